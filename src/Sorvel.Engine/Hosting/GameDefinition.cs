@@ -1,0 +1,12 @@
+namespace Sorvel.Engine;
+
+/// <summary>What the content tells the engine about the game. It holds recipes only, so games can share it.</summary>
+public sealed record GameDefinition
+{
+    /// <summary>The scenes of the build; a scene's place in this list is its build index.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    public IReadOnlyList<ContentPackage> Packages { get; init; } = [];
+
+    public IReadOnlyList<Resource> Resources { get; init; } = [];
+}

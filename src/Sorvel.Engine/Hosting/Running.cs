@@ -1,0 +1,14 @@
+namespace Sorvel.Engine;
+
+/// <summary>
+/// The parts of the game that runs on this thread. Every project imports these names, so a component writes
+/// <c>Time.Delta</c> and no state has to be class-wide.
+/// </summary>
+public static class Running
+{
+    public static Logbook Log => Runtime.Current.Log;
+    public static Clock Time => Runtime.Current.Time;
+    public static RandomSource Rng => Runtime.Current.Rng;
+    public static ResourceLoader Resources => Runtime.Current.Resources;
+    public static SceneManager Scenes => Runtime.Current.Scenes;
+}

@@ -1,0 +1,86 @@
+namespace Sorvel.Engine;
+
+/// <summary>
+/// One running game: it owns all mutable state and advances only when its host calls <see cref="Frame"/>.
+/// A thread runs one game at a time, so tests can run many side by side.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    public Runtime(GameDefinition game, Platform platform)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("A game is already running on this thread.");
+
+        Game = game;
+        Platform = platform;
+        Log = platform.Log;
+        Rng = new RandomSource(platform.Seed);
+        Resources = new ResourceLoader(game.Resources);
+        Scenes = new SceneManager(game, LifeCycle);
+        current = this;
+    }
+
+    public static Runtime Current =>
+        current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public GameDefinition Game { get; }
+    public Platform Platform { get; }
+    public Logbook Log { get; }
+    public Clock Time { get; } = new();
+    public RandomSource Rng { get; }
+    public ResourceLoader Resources { get; }
+    public SceneManager Scenes { get; }
+
+    /// <summary>The game wants to end; the host finishes the frame and disposes of it.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal LifeCycle LifeCycle { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal Dictionary<object, object> PerGameValues { get; } = [];
+
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Advances the game. Components depend on the order of these calls.</summary>
+    public void Frame(float seconds = Clock.FrameStep)
+    {
+        Time.BeginFrame(seconds);
+
+        LifeCycle.RunFirstTicks();
+        Scenes.FinishRequests();
+
+        while (Time.NextPhysicsStep())
+        {
+            LifeCycle.Run(Hook.PhysicsTick);
+        }
+
+        LifeCycle.Run(Hook.Tick);
+        Scheduler.ResumeRoutines();
+        Scheduler.RunDelayedCalls();
+        LifeCycle.Run(Hook.Animate);
+        LifeCycle.Run(Hook.LateTick);
+        LifeCycle.Run(Hook.Settle);
+        Scheduler.ResumeAtEndOfFrame();
+        LifeCycle.DestroyPending();
+    }
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+
+        try
+        {
+            LifeCycle.Run(Hook.Quit);
+            Scenes.UnloadAll();
+            foreach (var value in PerGameValues.Values.OfType<IDisposable>())
+                value.Dispose();
+        }
+        finally
+        {
+            current = null;
+        }
+    }
+}
