@@ -1,0 +1,7 @@
+namespace Sorvel.Content;
+
+/// <summary>The whole game, as the engine sees it.</summary>
+public static class SorvelGame
+{
+    public static GameDefinition Definition { get; } = new() { Scenes = [] };
+}
