@@ -6,5 +6,8 @@ public sealed record Platform
     /// <summary>The same seed and the same input give the same run.</summary>
     public int Seed { get; init; }
 
+    /// <summary>With none, nothing is mixed; sources and the audio clock run all the same.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
+
     public Logbook Log { get; init; } = new();
 }

@@ -9,6 +9,7 @@ public static class Running
     public static Logbook Log => Runtime.Current.Log;
     public static Clock Time => Runtime.Current.Time;
     public static RandomSource Rng => Runtime.Current.Rng;
+    public static AudioEngine Audio => Runtime.Current.Audio;
     public static ResourceLoader Resources => Runtime.Current.Resources;
     public static SceneManager Scenes => Runtime.Current.Scenes;
 }

@@ -18,6 +18,7 @@ public sealed class Runtime : IDisposable
         Platform = platform;
         Log = platform.Log;
         Rng = new RandomSource(platform.Seed);
+        Audio = new AudioEngine(platform.AudioOutput);
         Resources = new ResourceLoader(game.Resources);
         Scenes = new SceneManager(game, LifeCycle);
         current = this;
@@ -31,6 +32,7 @@ public sealed class Runtime : IDisposable
     public Logbook Log { get; }
     public Clock Time { get; } = new();
     public RandomSource Rng { get; }
+    public AudioEngine Audio { get; }
     public ResourceLoader Resources { get; }
     public SceneManager Scenes { get; }
 
@@ -64,6 +66,7 @@ public sealed class Runtime : IDisposable
         LifeCycle.Run(Hook.Settle);
         Scheduler.ResumeAtEndOfFrame();
         LifeCycle.DestroyPending();
+        Audio.Commit(Time.UnscaledDelta);
     }
 
     public void Dispose()
