@@ -6,6 +6,8 @@ public sealed record GameDefinition
     /// <summary>The scenes of the build; a scene's place in this list is its build index.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
 
+    public ActionMap Controls { get; init; } = new();
+
     public IReadOnlyList<ContentPackage> Packages { get; init; } = [];
 
     public IReadOnlyList<Resource> Resources { get; init; } = [];

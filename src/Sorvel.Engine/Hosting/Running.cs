@@ -8,6 +8,7 @@ public static class Running
 {
     public static Logbook Log => Runtime.Current.Log;
     public static Clock Time => Runtime.Current.Time;
+    public static InputState Input => Runtime.Current.Input;
     public static RandomSource Rng => Runtime.Current.Rng;
     public static AudioEngine Audio => Runtime.Current.Audio;
     public static ResourceLoader Resources => Runtime.Current.Resources;

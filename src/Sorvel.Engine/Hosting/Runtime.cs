@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
         Game = game;
         Platform = platform;
         Log = platform.Log;
+        Input = new InputState(game.Controls);
         Rng = new RandomSource(platform.Seed);
         Audio = new AudioEngine(platform.AudioOutput);
         Resources = new ResourceLoader(game.Resources);
@@ -31,6 +32,7 @@ public sealed class Runtime : IDisposable
     public Platform Platform { get; }
     public Logbook Log { get; }
     public Clock Time { get; } = new();
+    public InputState Input { get; }
     public RandomSource Rng { get; }
     public AudioEngine Audio { get; }
     public ResourceLoader Resources { get; }
@@ -49,6 +51,7 @@ public sealed class Runtime : IDisposable
     public void Frame(float seconds = Clock.FrameStep)
     {
         Time.BeginFrame(seconds);
+        Input.BeginFrame();
 
         LifeCycle.RunFirstTicks();
         Scenes.FinishRequests();

@@ -1,0 +1,8 @@
+namespace Sorvel.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
