@@ -6,6 +6,16 @@ public sealed record Platform
     /// <summary>The same seed and the same input give the same run.</summary>
     public int Seed { get; init; }
 
+    public IDataFolder DataFolder { get; init; } = new MemoryFolder();
+
+    /// <summary>
+    /// Whether a frame waits for the file work of the frame before, so that it completes at the same moment in every
+    /// run. A window would rather not hold its picture for a slow disk.
+    /// </summary>
+    public bool WaitsForFiles { get; init; } = true;
+
+    public DeviceInfo Device { get; init; } = new();
+
     /// <summary>With none, nothing is mixed; sources and the audio clock run all the same.</summary>
     public IAudioOutput? AudioOutput { get; init; }
 

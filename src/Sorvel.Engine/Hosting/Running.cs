@@ -9,6 +9,9 @@ public static class Running
     public static Logbook Log => Runtime.Current.Log;
     public static Clock Time => Runtime.Current.Time;
     public static InputState Input => Runtime.Current.Input;
+    public static DataFiles Files => Runtime.Current.Files;
+    public static PreferenceStore Preferences => Runtime.Current.Preferences;
+    public static DeviceInfo Device => Runtime.Current.Platform.Device;
     public static RandomSource Rng => Runtime.Current.Rng;
     public static AudioEngine Audio => Runtime.Current.Audio;
     public static ResourceLoader Resources => Runtime.Current.Resources;

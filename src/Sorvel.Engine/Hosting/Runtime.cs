@@ -18,6 +18,8 @@ public sealed class Runtime : IDisposable
         Platform = platform;
         Log = platform.Log;
         Input = new InputState(game.Controls);
+        Files = new DataFiles(platform);
+        Preferences = new PreferenceStore(platform.DataFolder, Log);
         Rng = new RandomSource(platform.Seed);
         Audio = new AudioEngine(platform.AudioOutput);
         Resources = new ResourceLoader(game.Resources);
@@ -33,6 +35,8 @@ public sealed class Runtime : IDisposable
     public Logbook Log { get; }
     public Clock Time { get; } = new();
     public InputState Input { get; }
+    public DataFiles Files { get; }
+    public PreferenceStore Preferences { get; }
     public RandomSource Rng { get; }
     public AudioEngine Audio { get; }
     public ResourceLoader Resources { get; }
@@ -69,6 +73,8 @@ public sealed class Runtime : IDisposable
         LifeCycle.Run(Hook.Settle);
         Scheduler.ResumeAtEndOfFrame();
         LifeCycle.DestroyPending();
+        Files.FinishRequests();
+        Preferences.SaveChanges();
         Audio.Commit(Time.UnscaledDelta);
     }
 
@@ -86,6 +92,8 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
+            Preferences.SaveChanges();
+            Files.Close();
             current = null;
         }
     }
