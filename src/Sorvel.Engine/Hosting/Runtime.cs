@@ -33,6 +33,8 @@ public sealed class Runtime : IDisposable
     public GameDefinition Game { get; }
     public Platform Platform { get; }
     public Logbook Log { get; }
+    public ScreenInfo Screen { get; } = new();
+    public GraphicsSystem Graphics { get; } = new();
     public Clock Time { get; } = new();
     public InputState Input { get; }
     public DataFiles Files { get; }
@@ -76,6 +78,7 @@ public sealed class Runtime : IDisposable
         Files.FinishRequests();
         Preferences.SaveChanges();
         Audio.Commit(Time.UnscaledDelta);
+        Graphics.BuildDrawList();
     }
 
     public void Dispose()

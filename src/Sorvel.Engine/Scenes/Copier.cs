@@ -48,6 +48,8 @@ internal sealed class Copier
 
     private object? Map(object? value)
     {
+        if (value is OwnableAsset { Owner: { } owner } owned && copies.TryGetValue(owner, out var newOwner))
+            return copies.GetValueOrDefault(owned) ?? Remember(owned, owned.CopyFor((Component)newOwner));
         if (
             value is null or string or Asset or Scene or MemberInfo
             || value.GetType() is { IsPrimitive: true } or { IsEnum: true }

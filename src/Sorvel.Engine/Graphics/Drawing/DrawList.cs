@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+
+namespace Sorvel.Engine;
+
+/// <summary>All that the host needs to draw the latest frame, or any moment since the one before. Each frame refills it.</summary>
+public sealed class DrawList
+{
+    public const int MaxLightsPerPass = 12;
+
+    private readonly PropertyBlock globals;
+    private readonly List<int> indices = [];
+    private readonly List<DrawPass> passes = [];
+    private readonly List<DrawBatch> batches = [];
+    private readonly List<ShaderValue> values = [];
+    private readonly List<DrawLight> lights = [];
+    private List<Vertex> vertices = [];
+    private List<Vertex> previousVertices = [];
+    private int passesBelowEffects;
+    private int firstBatchOfPass;
+    private int firstLightOfPass;
+    private Piece lastPiece;
+
+    internal DrawList(PropertyBlock globals) => this.globals = globals;
+
+    /// <summary>Counts the times that it has been filled.</summary>
+    public long Number { get; private set; }
+
+    public int Width { get; private set; } = 1;
+    public int Height { get; private set; } = 1;
+    public RenderPipeline Pipeline { get; private set; } = new();
+
+    /// <summary>Game time in x and unscaled time in y.</summary>
+    public Vector2 Times { get; private set; }
+    public Vector2 PreviousTimes { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<ShaderValue> Values => CollectionsMarshal.AsSpan(values);
+    public ReadOnlySpan<DrawLight> Lights => CollectionsMarshal.AsSpan(lights);
+    public ReadOnlySpan<DrawPass> PassesBelowEffects => CollectionsMarshal.AsSpan(passes)[..passesBelowEffects];
+    public ReadOnlySpan<DrawPass> PassesAboveEffects => CollectionsMarshal.AsSpan(passes)[passesBelowEffects..];
+
+    internal ReadOnlySpan<Vertex> PreviousVertices => CollectionsMarshal.AsSpan(previousVertices);
+
+    internal void Begin(RenderPipeline pipeline)
+    {
+        Number++;
+        (Width, Height, Pipeline) = (Screen.Width, Screen.Height, pipeline);
+        (PreviousTimes, Times) = (Times, new Vector2(Time.Now, Time.UnscaledNow));
+        (previousVertices, vertices) = (vertices, previousVertices);
+        vertices.Clear();
+        indices.Clear();
+        passes.Clear();
+        batches.Clear();
+        values.Clear();
+        lights.Clear();
+        passesBelowEffects = firstBatchOfPass = firstLightOfPass = 0;
+    }
+
+    internal Span<Vertex> VerticesFrom(int start) => CollectionsMarshal.AsSpan(vertices)[start..];
+
+    internal Span<Vertex> AddVertices(int count)
+    {
+        var start = vertices.Count;
+        CollectionsMarshal.SetCount(vertices, start + count);
+        return VerticesFrom(start);
+    }
+
+    internal void Add(in DrawLight light)
+    {
+        if (lights.Count - firstLightOfPass < MaxLightsPerPass)
+            lights.Add(light);
+    }
+
+    /// <summary>Extends the last batch when the piece comes out looking the same, even through another material.</summary>
+    internal void Add(in Piece piece, ReadOnlySpan<int> pieceIndices)
+    {
+        var isFirst = batches.Count == firstBatchOfPass;
+        var isLikeLast =
+            piece.Material == lastPiece.Material
+            && piece.Properties == lastPiece.Properties
+            && piece.Texture == lastPiece.Texture;
+        if (isFirst || !isLikeLast)
+        {
+            var batch = Resolve(piece);
+            if (isFirst || !LookAlike(batch, batches[^1]))
+                batches.Add(batch);
+            else
+                CollectionsMarshal.SetCount(values, batch.Values.Start.Value);
+        }
+
+        lastPiece = piece;
+        indices.AddRange(pieceIndices);
+        batches[^1] = batches[^1] with { IndexCount = indices.Count - batches[^1].FirstIndex };
+    }
+
+    internal void EndPass(RenderTexture? target, Color? background, in View previous, in View latest)
+    {
+        var (itsBatches, itsLights) = (firstBatchOfPass..batches.Count, firstLightOfPass..lights.Count);
+        passes.Add(new DrawPass(target, background, previous, latest, itsBatches, itsLights));
+        (firstBatchOfPass, firstLightOfPass) = (batches.Count, lights.Count);
+    }
+
+    internal void PlaceEffects() => passesBelowEffects = passes.Count;
+
+    private DrawBatch Resolve(in Piece piece)
+    {
+        var (material, first) = (piece.Material, values.Count);
+        foreach (var property in material.Shader.Properties)
+        {
+            values.Add(
+                piece.Properties?.Find(property.Id)
+                    ?? material.Values.Find(property.Id)
+                    ?? globals.Find(property.Id)
+                    ?? new ShaderValue(property.Default)
+            );
+        }
+
+        var texture =
+            piece.Properties?.GetTexture(PropertyId.MainTexture)
+            ?? piece.Texture
+            ?? material.MainTexture
+            ?? Texture.White;
+        return new DrawBatch(material.Shader, material.Blend, texture, first..values.Count, indices.Count, 0);
+    }
+
+    private bool LookAlike(in DrawBatch a, in DrawBatch b) =>
+        a.Shader == b.Shader
+        && a.Blend == b.Blend
+        && a.Texture == b.Texture
+        && Values[a.Values].SequenceEqual(Values[b.Values]);
+}

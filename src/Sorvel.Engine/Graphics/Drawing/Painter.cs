@@ -1,0 +1,184 @@
+using System.Runtime.InteropServices;
+
+namespace Sorvel.Engine;
+
+/// <summary>
+/// Takes a renderer's triangles, which are drawn in the order given and from both sides. A span that it hands out has
+/// to be filled completely, and before the next call.
+/// </summary>
+public sealed class Painter
+{
+    private readonly DrawList list;
+    private readonly Material plain = new();
+    private readonly List<Piece> pieces = [];
+    private readonly List<int> indices = [];
+
+    private Renderer? renderer;
+    private Piece open;
+    private (MotionTrace? Trace, int Start, Vector3 Anchor) followed;
+    private bool isCut;
+
+    internal Painter(DrawList list) => this.list = list;
+
+    /// <summary>Of the first camera that sees the renderer.</summary>
+    public View View { get; private set; }
+
+    /// <summary>
+    /// Sets the look of what follows. The texture defaults to the material's, and the material and the properties to the
+    /// renderer's.
+    /// </summary>
+    public void Use(Texture? texture, Material? material = null, PropertyBlock? properties = null)
+    {
+        ClosePiece();
+        properties ??= renderer?.PropertiesIfAny;
+        open = new Piece(
+            material ?? renderer?.SharedMaterial ?? plain,
+            properties is { IsEmpty: false } ? properties : null,
+            texture,
+            indices.Count,
+            IndexCount: 0
+        );
+    }
+
+    /// <summary>
+    /// Ties the vertices that follow to a trace of their own, for a renderer whose parts come and go one by one.
+    /// Otherwise all of a renderer's vertices are traced together.
+    /// </summary>
+    /// <param name="anchor">A point that moves with the part.</param>
+    public void Follow(MotionTrace trace, Vector3 anchor)
+    {
+        StopFollowing();
+        followed = (trace, list.Vertices.Length, anchor);
+    }
+
+    /// <summary>The vertices that follow keep the previous state that they are given.</summary>
+    public void StopFollowing()
+    {
+        if (followed is ({ } trace, var start, var anchor) && start < list.Vertices.Length)
+        {
+            if (isCut)
+                trace.Cut();
+            trace.Advance(list, start, anchor, View.HeightAt(anchor));
+        }
+        followed = default;
+    }
+
+    public void Quad(in Matrix4x4 toWorld, Rect area, Rect uv, Color color)
+    {
+        var corners = Quads(1);
+        var origin = Vector3.Transform(area.Min.WithZ(0), toWorld);
+        var (across, up) = (toWorld.X.AsVector3() * area.Width, toWorld.Y.AsVector3() * area.Height);
+        corners[0] = new Vertex(origin, uv.Min, color);
+        corners[1] = new Vertex(origin + across, new Vector2(uv.Max.X, uv.Min.Y), color);
+        corners[2] = new Vertex(origin + across + up, uv.Max, color);
+        corners[3] = new Vertex(origin + up, new Vector2(uv.Min.X, uv.Max.Y), color);
+    }
+
+    /// <summary>Four vertices for each quad, in order round its edge.</summary>
+    public Span<Vertex> Quads(int count)
+    {
+        var first = list.Vertices.Length;
+        for (var i = 0; i < count; i++, first += 4)
+            Connect(first, first + 1, first + 2, first + 3);
+        return list.AddVertices(4 * count);
+    }
+
+    /// <summary>Rows of vertices, each joined to the next by quads.</summary>
+    public Span<Vertex> Grid(int rows, int columns)
+    {
+        for (var row = 0; row < rows - 1; row++)
+        {
+            var first = list.Vertices.Length + row * columns;
+            for (var corner = first; corner < first + columns - 1; corner++)
+                Connect(corner, corner + 1, corner + columns + 1, corner + columns);
+        }
+        return list.AddVertices(rows * columns);
+    }
+
+    /// <param name="triangles">Three places in the returned span for each triangle.</param>
+    public Span<Vertex> Triangles(int vertexCount, ReadOnlySpan<int> triangles)
+    {
+        if (triangles.Length % 3 != 0 || triangles.ContainsAnyExceptInRange(0, vertexCount - 1))
+            throw new ArgumentException($"The triangles do not fit {vertexCount} vertices.");
+
+        var first = list.Vertices.Length;
+        foreach (var index in triangles)
+            indices.Add(first + index);
+        return list.AddVertices(vertexCount);
+    }
+
+    internal void Clear()
+    {
+        pieces.Clear();
+        indices.Clear();
+        open = default;
+    }
+
+    /// <summary>Has the renderer paint, unless it already has for another camera, and adds it to the open pass.</summary>
+    internal void Paint(Renderer subject, in View view, bool viewHasCut)
+    {
+        if (subject.PaintedIn != list.Number)
+        {
+            (renderer, View, isCut) = (subject, view, viewHasCut);
+            subject.PaintedIn = list.Number;
+            subject.Pieces = Record(subject);
+            renderer = null;
+        }
+        Submit(subject.Pieces);
+    }
+
+    /// <summary>Adds a quad that fills a view of pixels to the open pass.</summary>
+    internal void Fill(in View view, Texture texture, Material material)
+    {
+        var first = pieces.Count;
+        Use(texture, material);
+        Quad(Matrix4x4.Identity, new Rect(default, view.Size), new Rect(default, Vector2.One), Color.White);
+        ClosePiece();
+        Submit(first..pieces.Count);
+    }
+
+    private Range Record(Renderer subject)
+    {
+        var first = pieces.Count;
+        try
+        {
+            Use(null);
+            Follow(subject.Trace, subject.Transform.Position);
+            subject.Draw(this);
+            StopFollowing();
+            ClosePiece();
+            return first..pieces.Count;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, subject);
+            followed = default;
+            ClosePiece();
+            return default;
+        }
+    }
+
+    private void Submit(Range range)
+    {
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces)[range])
+            list.Add(piece, CollectionsMarshal.AsSpan(indices).Slice(piece.FirstIndex, piece.IndexCount));
+    }
+
+    private void ClosePiece()
+    {
+        if (indices.Count > open.FirstIndex)
+            pieces.Add(open with { IndexCount = indices.Count - open.FirstIndex });
+        open = open with { FirstIndex = indices.Count };
+    }
+
+    private void Connect(int a, int b, int c, int d) => indices.AddRange([a, b, c, a, c, d]);
+}
+
+/// <summary>A run of one renderer's triangles that share a look.</summary>
+internal readonly record struct Piece(
+    Material Material,
+    PropertyBlock? Properties,
+    Texture? Texture,
+    int FirstIndex,
+    int IndexCount
+);

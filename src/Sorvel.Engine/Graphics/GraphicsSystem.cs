@@ -1,0 +1,193 @@
+using System.Runtime.InteropServices;
+
+namespace Sorvel.Engine;
+
+/// <summary>Knows the active cameras, renderers and lights, and turns them into a draw list at the end of each frame.</summary>
+public sealed class GraphicsSystem
+{
+    private readonly Painter painter;
+    private readonly Material copying = new(blend: BlendMode.Opaque);
+    private readonly List<Renderer> renderers = [];
+    private readonly List<(Texture Source, RenderTexture Target, Material Material)> blits = [];
+    private readonly List<RenderTexture> spareTargets = [];
+    private readonly List<Ranked<Camera>> cameraOrder = [];
+    private readonly List<Ranked<Renderer>> seen = [];
+    private readonly List<DrawLight> shining = [];
+    private readonly List<Ranked<DrawLight>> seenLights = [];
+
+    internal GraphicsSystem()
+    {
+        DrawList = new DrawList(Globals);
+        painter = new Painter(DrawList);
+    }
+
+    public DrawList DrawList { get; }
+
+    /// <summary>Values for every shader whose material does not set them.</summary>
+    public PropertyBlock Globals { get; } = new();
+
+    public RenderPipeline Pipeline { get; set; } = new();
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<PointLight> Lights { get; } = [];
+
+    /// <summary>
+    /// Replaces the target's picture with the source's, drawn through a material. A frame's blits run in order, after the
+    /// cameras that have a target and before those that draw to the screen, with the values that the frame ends on.
+    /// </summary>
+    public void Blit(Texture source, RenderTexture target, Material? material = null) =>
+        blits.Add((source, target, material ?? copying));
+
+    /// <summary>A texture for the steps between blits, with whatever picture it was returned with.</summary>
+    public RenderTexture RentTarget(int width, int height)
+    {
+        foreach (var spare in spareTargets)
+        {
+            if (spare.Width == width && spare.Height == height && spareTargets.Remove(spare))
+                return spare;
+        }
+        return new RenderTexture(width, height);
+    }
+
+    public void ReturnTarget(RenderTexture target) => spareTargets.Add(target);
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.PlaceInList = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var last = renderers[^1];
+        (renderers[renderer.PlaceInList], last.PlaceInList) = (last, renderer.PlaceInList);
+        renderers.RemoveAt(renderers.Count - 1);
+    }
+
+    internal void BuildDrawList()
+    {
+        DrawList.Begin(Pipeline);
+        painter.Clear();
+
+        shining.Clear();
+        foreach (var light in Lights)
+            shining.Add(light.Advance());
+
+        cameraOrder.Clear();
+        foreach (var camera in Cameras)
+            cameraOrder.Add(new(0, camera.Depth, camera.CreationOrder, camera));
+        cameraOrder.Sort();
+
+        AddCameras(static camera => camera.Target is not null);
+        AddBlits();
+        AddCameras(static camera => camera is { Target: null, IsAboveEffects: false });
+        DrawList.PlaceEffects();
+        AddCameras(static camera => camera is { Target: null, IsAboveEffects: true });
+        AddOverlay();
+    }
+
+    private void AddCameras(Predicate<Camera> isDue)
+    {
+        foreach (var (_, _, _, camera) in cameraOrder)
+        {
+            if (!isDue(camera))
+                continue;
+
+            var view = camera.View;
+            var previous = camera.Advance(view);
+            var frustum = new Frustum(previous ?? view, view);
+            Cull(camera.CullingMask, view, frustum);
+            PaintSeen(view, viewHasCut: previous is null);
+            AddLights(view, frustum);
+            DrawList.EndPass(camera.Target, camera.Background, previous ?? view, view);
+        }
+    }
+
+    private void Cull(int layers, in View view, in Frustum frustum)
+    {
+        var forward = view.Forward;
+        foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
+        {
+            if ((layers != ~0 && (layers >> renderer.SceneObject.Layer & 1) == 0) || renderer.IsOverlay)
+                continue;
+
+            var bounds = BoundsOf(renderer);
+            if (!frustum.Touches(bounds))
+                continue;
+
+            // Rounded, so that things in one plane do not swap places over an error in the last digit.
+            var depth = MathF.Round(Vector3.Dot(bounds.Center, forward) * 1000);
+            seen.Add(new(renderer.SortingOrder, -depth, renderer.CreationOrder, renderer));
+        }
+    }
+
+    private static Bounds BoundsOf(Renderer renderer)
+    {
+        try
+        {
+            return renderer.Bounds;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, renderer);
+            return Bounds.Empty;
+        }
+    }
+
+    private void PaintSeen(in View view, bool viewHasCut)
+    {
+        seen.Sort();
+        foreach (var each in seen)
+            painter.Paint(each.Item, view, viewHasCut);
+        seen.Clear();
+    }
+
+    /// <summary>Where there are too many, the lights nearest to the middle of the picture stay.</summary>
+    private void AddLights(in View view, in Frustum frustum)
+    {
+        foreach (var light in shining)
+        {
+            var (position, range, color) = light.Latest;
+            if (range > 0 && color != Vector3.Zero && frustum.Touches(new Bounds(position, position).Grown(range)))
+                seenLights.Add(new(0, (position - view.Position).XY.Length() - range, seenLights.Count, light));
+        }
+
+        seenLights.Sort();
+        foreach (var each in seenLights)
+            DrawList.Add(each.Item);
+        seenLights.Clear();
+    }
+
+    private void AddBlits()
+    {
+        foreach (var (source, target, material) in blits)
+        {
+            var view = View.OfPixels(new Vector2(target.Width, target.Height));
+            painter.Fill(view, source, material);
+            DrawList.EndPass(target, Color.Clear, view, view);
+        }
+        blits.Clear();
+    }
+
+    private void AddOverlay()
+    {
+        foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
+        {
+            if (renderer.IsOverlay)
+                seen.Add(new(renderer.SortingOrder, 0, renderer.CreationOrder, renderer));
+        }
+
+        var view = View.OfPixels(Screen.Size);
+        PaintSeen(view, viewHasCut: false);
+        DrawList.EndPass(target: null, background: null, view, view);
+    }
+
+    /// <summary>No two have the same <c>Age</c>, so the order is the same in every frame.</summary>
+    private readonly record struct Ranked<T>(int Order, float Place, long Age, T Item) : IComparable<Ranked<T>>
+    {
+        public int CompareTo(Ranked<T> other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Place != other.Place ? Place.CompareTo(other.Place)
+            : Age.CompareTo(other.Age);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Sorvel.Engine;
+
+/// <summary>
+/// What is done to the picture after the cameras have drawn it and before the overlay. As constructed it does nothing.
+/// One that is changed during play belongs to one game.
+/// </summary>
+public sealed class RenderPipeline : Asset
+{
+    /// <summary>Keeps light beyond white for the bloom and the tone mapping. It is dear on a software rasteriser.</summary>
+    public bool HighDynamicRange { get; set; }
+
+    /// <summary>How much of the bright parts is spread over their surroundings; 1 is a full glow.</summary>
+    public float Bloom { get; set; }
+
+    /// <summary>The brightness at which things begin to glow.</summary>
+    public float BloomThreshold { get; set; } = 0.63f;
+
+    /// <summary>From a tight rim at 0 to a wide haze at 1.</summary>
+    public float BloomSpread { get; set; } = 0.6f;
+
+    /// <summary>Multiplies the picture, so it sets the exposure as well as the cast.</summary>
+    public Color ColorFilter { get; set; } = Color.White;
+
+    public float Contrast { get; set; } = 1;
+    public float Saturation { get; set; } = 1;
+
+    /// <summary>Lets light near and beyond full strength pale to white, where it would otherwise clip and change hue.</summary>
+    public bool ToneMapping { get; set; }
+
+    /// <summary>How dark the corners are, from 0 to 1.</summary>
+    public float Vignette { get; set; }
+
+    /// <summary>From sharp at 0 to a backdrop for a menu at 1.</summary>
+    public float Blur { get; set; }
+}

@@ -1,0 +1,98 @@
+namespace Sorvel.Engine;
+
+/// <summary>
+/// Something that is drawn. There is no depth buffer: renderers paint over each other by <see cref="SortingOrder"/>, then
+/// from far to near, then in the order of their creation.
+/// </summary>
+public abstract class Renderer : Component
+{
+    [Authored]
+    private PropertyBlock? properties;
+    private Bounds bounds;
+    private bool hasMoved = true;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material that it draws with, whoever else uses it. Null draws plainly, blended by alpha.</summary>
+    public Material? SharedMaterial { get; set; }
+
+    /// <summary>A material that only this renderer uses: reading it replaces a shared one with a copy.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (SharedMaterial?.Owner != this)
+                SharedMaterial = (Material)(SharedMaterial ?? new Material()).CopyFor(this);
+            return SharedMaterial;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>Values that override the material's for this renderer alone.</summary>
+    public PropertyBlock Properties
+    {
+        get => properties ??= new PropertyBlock();
+        set => properties = value;
+    }
+
+    /// <summary>In the world.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (hasMoved || !KeepsItsShape)
+                (bounds, hasMoved) = (Measure(Transform.LocalToWorld), !IsActiveAndEnabled);
+            return bounds;
+        }
+    }
+
+    /// <summary>Whether it was drawn in the latest finished frame.</summary>
+    public bool IsVisible => PaintedIn == Graphics.DrawList.Number;
+
+    /// <summary>Drawn over the cameras and the post effects, with positions in screen pixels, and never culled.</summary>
+    public virtual bool IsOverlay => false;
+
+    internal PropertyBlock? PropertiesIfAny => properties;
+
+    internal MotionTrace Trace { get; } = new();
+    internal int PlaceInList { get; set; }
+    internal long PaintedIn { get; set; } = -1;
+    internal Range Pieces { get; set; }
+
+    /// <summary>
+    /// True while <see cref="Measure"/> would give the same answer for the same pose, which makes a renderer that is off
+    /// screen nearly free.
+    /// </summary>
+    protected virtual bool KeepsItsShape => false;
+
+    /// <summary>It was put here and did not travel: the pictures between this frame and the last must not show a flight.</summary>
+    public virtual void Cut() => Trace.Cut();
+
+    /// <inheritdoc cref="MotionTrace.Reshape"/>
+    protected void Reshape() => Trace.Reshape();
+
+    /// <summary>The box in the world around all that <see cref="Draw"/> would paint.</summary>
+    protected abstract Bounds Measure(in Matrix4x4 localToWorld);
+
+    /// <summary>Paints in world positions, at most once a frame, and only if a camera sees the bounds.</summary>
+    protected internal abstract void Draw(Painter painter);
+
+    protected override void OnActivated()
+    {
+        Graphics.Add(this);
+        Transform.Invalidated += NoteMove;
+    }
+
+    protected override void OnDeactivated()
+    {
+        Graphics.Remove(this);
+        Transform.Invalidated -= NoteMove;
+        hasMoved = true;
+
+        // A pool may hand the object out again, somewhere else, within this frame.
+        Trace.Cut();
+    }
+
+    // Kept, because pools switch renderers all the time and each conversion of a method to a delegate allocates.
+    private Action NoteMove => field ??= () => hasMoved = true;
+}
