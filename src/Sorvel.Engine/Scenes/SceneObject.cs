@@ -98,7 +98,13 @@ public sealed partial class SceneObject : Destroyable
     /// <summary>Destroys the object and all below it at the end of the frame.</summary>
     public void Destroy() => Runtime.Current.LifeCycle.DestroyLater(this);
 
-    public void Destroy(float afterSeconds) => Runtime.Current.Scheduler.CallAfter(this, afterSeconds, Destroy);
+    public void Destroy(float afterSeconds)
+    {
+        if (afterSeconds > 0)
+            Runtime.Current.Scheduler.CallAfter(this, afterSeconds, Destroy);
+        else
+            Destroy();
+    }
 
     /// <summary>Moves the object to the top of the one scene that no load replaces.</summary>
     public void KeepAcrossScenes() => Scenes.Persistent.Add(this);

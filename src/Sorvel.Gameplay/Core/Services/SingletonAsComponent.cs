@@ -1,0 +1,36 @@
+namespace Sorvel.Core;
+
+/// <summary>A manager of which there is one: the one in the scene, or else a fresh one without authored settings.</summary>
+public abstract class SingletonAsComponent<T> : Component
+    where T : SingletonAsComponent<T>, new()
+{
+    private static readonly PerGame<T?> Stored = new(() => null);
+
+    private bool _alive = true;
+
+    /// <summary>Asks without creating one, which matters while the game shuts down.</summary>
+    public static bool IsAlive => Stored.Value is var stored && stored.Exists() && stored._alive;
+
+    public static T _Instance
+    {
+        get => Stored.Value is var stored && stored.Exists() ? stored : Stored.Value = FindOrCreate();
+        set => Stored.Value = value;
+    }
+
+    protected override void OnQuit() => _alive = false;
+
+    protected override void OnRemoved() => _alive = false;
+
+    private static T FindOrCreate()
+    {
+        var found = Scenes.FindAll<T>();
+        if (found is [var only])
+            return only;
+
+        if (found.Count > 1)
+            Log.Error($"You have more than one {typeof(T).Name} in the sceme. You only need 1, it's a singleton!");
+        foreach (var rival in found)
+            rival.SceneObject.Destroy();
+        return Scenes.Spawn(typeof(T).Name).Add<T>();
+    }
+}
