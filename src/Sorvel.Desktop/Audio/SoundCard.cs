@@ -11,8 +11,8 @@ namespace Sorvel.Desktop;
 /// </summary>
 public sealed unsafe class SoundCard : IAudioOutput, IDisposable
 {
-    /// <summary>About 11 ms. SDL's own choice is twice that, which a played note would have to wait out.</summary>
-    private const string DeviceBlock = "512";
+    /// <summary>10 ms. SDL's own choice is twice that, which a played note would have to wait out.</summary>
+    private const string DeviceBlock = "480";
 
     private static readonly TimeSpan LongestDrain = TimeSpan.FromSeconds(0.25);
 

@@ -28,8 +28,6 @@ public sealed class PlaybackBuffer
     /// <summary>A backlog beyond this, as frames catching up on a stall leave, is skipped: nudging would take too long.</summary>
     private const int LargestBacklog = 60 * Millisecond;
 
-    private const int LongestHeadStart = 8 * FrameSamples;
-
     private readonly Lock gate = new();
     private readonly Vector2[] ring = new Vector2[AudioEngine.SampleRate];
     private long written;
@@ -39,12 +37,6 @@ public sealed class PlaybackBuffer
     private int toSkip;
     private int watched;
     private int leastWaiting = int.MaxValue;
-
-    /// <summary>
-    /// How much has to be waiting for the sound to begin. It grows each time the sound runs out before a whole
-    /// <see cref="Watch"/> has passed, or a card that reads in long bursts would stutter for ever.
-    /// </summary>
-    private int headStart = FrameSamples;
 
     /// <summary>How fast the card should play what it reads; 1 is its own pace.</summary>
     public float Speed { get; private set; } = 1;
@@ -79,7 +71,7 @@ public sealed class PlaybackBuffer
     {
         lock (gate)
         {
-            isFlowing |= Waiting > samples.Length + headStart;
+            isFlowing |= Waiting > samples.Length + FrameSamples;
             foreach (ref var sample in samples)
                 sample = isFlowing ? Next() : Vector2.Zero;
             if (isFlowing)
@@ -98,10 +90,7 @@ public sealed class PlaybackBuffer
         var sample = ring[read++ % ring.Length];
         fadeLevel = Math.Min(toSkip > 0 ? fadeLevel - 1 : fadeLevel + 1, Math.Min(Fade, Waiting));
         if (Waiting == 0)
-        {
             StartOver();
-            headStart = Math.Min(headStart + FrameSamples, LongestHeadStart);
-        }
         return sample * Maths.SmoothStep(0, 1, (float)fadeLevel / Fade);
     }
 
@@ -117,7 +106,7 @@ public sealed class PlaybackBuffer
             toSkip = surplus;
         else
             Speed = 1 + Math.Clamp(surplus / Settling, -LargestNudge, LargestNudge);
-        (watched, leastWaiting, headStart) = (0, int.MaxValue, 0);
+        (watched, leastWaiting) = (0, int.MaxValue);
     }
 
     private void StartOver()

@@ -48,13 +48,16 @@ public sealed class PlaybackBufferTests
         Assert.False(buffer.IsFlowing);
     }
 
-    [Fact]
-    public void A_card_that_reads_in_long_bursts_is_given_a_longer_queue()
+    [Theory]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(16)]
+    public void A_card_that_reads_in_long_bursts_settles_on_a_longer_queue(int blocks)
     {
-        block = new Vector2[8 * 512];
-        Run(3, _ => 1, _ => { });
+        block = new Vector2[blocks * 512];
+        Run(10, _ => 1, _ => { }, jitter: 0.017);
 
-        Run(30, _ => 1, heard => Assert.DoesNotContain(Vector2.Zero, heard));
+        Run(30, _ => 1, heard => Assert.DoesNotContain(Vector2.Zero, heard), jitter: 0.017);
     }
 
     [Fact]
