@@ -16,6 +16,9 @@ public sealed record Platform
 
     public DeviceInfo Device { get; init; } = new();
 
+    /// <summary>Whether frames get drawn, which makes it worth painting a scene's art while it loads.</summary>
+    public bool ShowsPictures { get; init; }
+
     /// <summary>With none, nothing is mixed; sources and the audio clock run all the same.</summary>
     public IAudioOutput? AudioOutput { get; init; }
 

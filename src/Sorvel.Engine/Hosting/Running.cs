@@ -9,6 +9,7 @@ public static class Running
     public static Logbook Log => Runtime.Current.Log;
     public static ScreenInfo Screen => Runtime.Current.Screen;
     public static GraphicsSystem Graphics => Runtime.Current.Graphics;
+    public static TextSystem Typesetter => Runtime.Current.Typesetter;
     public static Clock Time => Runtime.Current.Time;
     public static InputState Input => Runtime.Current.Input;
     public static DataFiles Files => Runtime.Current.Files;

@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioEngine(platform.AudioOutput);
         Resources = new ResourceLoader(game.Resources);
         Scenes = new SceneManager(game, LifeCycle);
+        Art = new ArtAtlas(Scenes, Screen, Log, platform.ShowsPictures);
         current = this;
     }
 
@@ -35,6 +36,7 @@ public sealed class Runtime : IDisposable
     public Logbook Log { get; }
     public ScreenInfo Screen { get; } = new();
     public GraphicsSystem Graphics { get; } = new();
+    public TextSystem Typesetter { get; } = new();
     public Clock Time { get; } = new();
     public InputState Input { get; }
     public DataFiles Files { get; }
@@ -49,6 +51,7 @@ public sealed class Runtime : IDisposable
 
     internal LifeCycle LifeCycle { get; } = new();
     internal Scheduler Scheduler { get; } = new();
+    internal ArtAtlas Art { get; }
     internal Dictionary<object, object> PerGameValues { get; } = [];
 
     public void Quit() => IsQuitRequested = true;
@@ -78,6 +81,7 @@ public sealed class Runtime : IDisposable
         Files.FinishRequests();
         Preferences.SaveChanges();
         Audio.Commit(Time.UnscaledDelta);
+        Art.Refresh();
         Graphics.BuildDrawList();
     }
 

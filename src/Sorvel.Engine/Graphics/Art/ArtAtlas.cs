@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Sorvel.Engine;
+
+/// <summary>
+/// Where one game's <see cref="Artwork"/> lies. It is packed afresh when a scene brings new pieces or the window outgrows
+/// it, and then holds only what the loaded scenes use.
+/// </summary>
+internal sealed class ArtAtlas
+{
+    /// <summary>64 MB before mipmaps. Beyond it the largest pieces lose detail, which spares the actors.</summary>
+    public const int PixelBudget = 16 << 20;
+
+    /// <summary>The largest texture that every graphics card takes.</summary>
+    private const int LongestSide = 4096;
+
+    private readonly SceneManager scenes;
+    private readonly ScreenInfo screen;
+    private readonly Logbook log;
+    private readonly bool isShown;
+    private readonly Dictionary<Artwork, Sprite> places = [];
+    private int packedDensity;
+    private bool hasNewScene;
+
+    public ArtAtlas(SceneManager scenes, ScreenInfo screen, Logbook log, bool isShown)
+    {
+        (this.scenes, this.screen, this.log, this.isShown) = (scenes, screen, log, isShown);
+        packedDensity = Density;
+        scenes.SceneLoaded += (_, _) => hasNewScene = true;
+    }
+
+    /// <summary>Pixels to a unit. It rises in a few steps, so that dragging the window's edge seldom repaints.</summary>
+    private int Density =>
+        screen.Height switch
+        {
+            <= 810 => 45,
+            <= 1200 => 64,
+            <= 1620 => 90,
+            _ => 120,
+        };
+
+    public Sprite PlaceOf(Artwork piece)
+    {
+        if (places.TryGetValue(piece, out var place))
+            return place;
+        Pack([piece], PixelBudget / 4);
+        return places[piece];
+    }
+
+    public void Refresh()
+    {
+        var isOutgrown = Density > packedDensity;
+        if (!isShown || !(hasNewScene || isOutgrown))
+            return;
+
+        var wanted = ArtSurvey.Of(scenes.AllObjects());
+        if (isOutgrown || !wanted.Pieces.TrueForAll(places.ContainsKey))
+        {
+            List<Artwork> pieces = hasNewScene ? wanted.Pieces : [.. wanted.Pieces.Union(places.Keys)];
+            places.Clear();
+            packedDensity = Density;
+            Pack(pieces, PixelBudget);
+        }
+        hasNewScene = false;
+
+        foreach (var texture in places.Values.Select(place => (StillTexture)place.Texture).Union(wanted.Textures))
+            PaintNow(texture);
+    }
+
+    private void PaintNow(StillTexture texture)
+    {
+        try
+        {
+            _ = texture.Pixels;
+        }
+        catch (Exception exception)
+        {
+            log.Exception(exception);
+        }
+    }
+
+    private void Pack(List<Artwork> pieces, float budget)
+    {
+        var cells = new List<(Artwork, SKSizeI)>();
+        // From the smallest up, each takes what it asks for or an even share of what is left.
+        foreach (var piece in pieces.OrderBy(each => each.Size.X * each.Size.Y * each.Detail * each.Detail))
+        {
+            var cell = CellFor(piece, budget / (pieces.Count - cells.Count));
+            budget -= cell.Width * cell.Height;
+            cells.Add((piece, cell));
+        }
+
+        foreach (var (piece, place) in AtlasPage.Pack(cells).SelectMany(page => page.Places(log)))
+            places[piece] = place;
+    }
+
+    private SKSizeI CellFor(Artwork piece, float mostPixels)
+    {
+        var size = piece.Size * piece.Detail * packedDensity;
+        size *= MathF.Min(1, MathF.Sqrt(MathF.Max(mostPixels, 0) / (size.X * size.Y)));
+        return new SKSizeI(WithMargins(size.X), WithMargins(size.Y));
+
+        static int WithMargins(float pixels) =>
+            Math.Clamp((int)MathF.Ceiling(pixels / AtlasPage.Grid), 1, LongestSide / AtlasPage.Grid - 1)
+                * AtlasPage.Grid
+            + 2 * AtlasPage.Margin;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Sorvel.Engine;
+
+/// <summary>
+/// A sprite that is drawn in code, at a resolution that follows the window:
+/// <c>static readonly Artwork Pearl = new(2, canvas => canvas.Dot(default, 0.9f, Color.White));</c>
+/// </summary>
+/// <remarks>
+/// The drawing may run on any thread, many times or never, so it must leave the running game alone; for chance it makes
+/// a <see cref="RandomSource"/> of its own. A piece is painted while its scene loads if the scene's authored fields lead
+/// to it, and otherwise when first seen.
+/// </remarks>
+public sealed class Artwork : Sprite
+{
+    private readonly Rect bounds;
+    private readonly Action<ArtCanvas> draw;
+
+    /// <summary>A square around the origin.</summary>
+    public Artwork(float size, Action<ArtCanvas> draw)
+        : this(size, size, draw) { }
+
+    /// <summary>A rectangle around the origin.</summary>
+    public Artwork(float width, float height, Action<ArtCanvas> draw)
+        : this(Rect.Around(Vector2.Zero, new Vector2(width, height)), draw) { }
+
+    /// <param name="bounds">What is painted, in units. The origin is the pivot, and may lie outside.</param>
+    public Artwork(Rect bounds, Action<ArtCanvas> draw)
+        : base(Texture.White)
+    {
+        if (!(bounds.Width > 0 && bounds.Height > 0))
+            throw new ArgumentException($"There is nothing to paint on in {bounds}.", nameof(bounds));
+        (this.bounds, this.draw) = (bounds, draw);
+        Pivot = -bounds.Min / bounds.Size;
+    }
+
+    /// <summary>
+    /// 1 is sharp while the window shows 18 units or more from top to bottom. Raise it for what is shown enlarged, and
+    /// lower it for what is soft or far: memory and loading time go with its square.
+    /// </summary>
+    public float Detail { get; init; } = 1;
+
+    public override Vector2 Size => bounds.Size;
+    public override Texture Texture => Runtime.Current.Art.PlaceOf(this).Texture;
+    public override Rect Region => Runtime.Current.Art.PlaceOf(this).Region;
+
+    /// <summary>Paints this piece as a part of another.</summary>
+    public void Draw(ArtCanvas canvas)
+    {
+        using (canvas.Inside(Outline.Box(bounds)))
+            draw(canvas);
+    }
+
+    /// <summary>The picture as a whole texture of a fixed size, for a material. It is painted when first needed.</summary>
+    public StillTexture ToTexture(int width, int height, bool repeats = false) =>
+        new(width, height, () => ArtCanvas.Paint(width, height, bounds, draw)) { Name = Name, Repeats = repeats };
+
+    internal void Paint(byte[] pixels, int pictureWidth, SkiaSharp.SKRectI block) =>
+        ArtCanvas.Paint(pixels, pictureWidth, block, bounds, draw);
+}

@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Sorvel.Engine;
+
+/// <summary>Pieces of art that share a texture, in rows.</summary>
+internal sealed class AtlasPage
+{
+    /// <summary>
+    /// Cells lie on a grid of this many pixels and have half as many of margin, so down to a sixteenth of the size no
+    /// texel mixes two pieces and no sample reaches a neighbour.
+    /// </summary>
+    public const int Grid = 16;
+    public const int Margin = Grid / 2;
+
+    private const int Side = 2048;
+
+    private readonly List<(Artwork Piece, SKRectI Cell)> cells = [];
+    private SKRectI used;
+
+    /// <summary>Shares the pieces out among pages. One that is larger than a page has its own.</summary>
+    /// <param name="pieces">With the size of each one's cell, margins included.</param>
+    public static List<AtlasPage> Pack(IEnumerable<(Artwork Piece, SKSizeI Cell)> pieces)
+    {
+        var pages = new List<AtlasPage>();
+        var rows = new List<Row>();
+        foreach (var (piece, size) in pieces.OrderByDescending(each => each.Cell.Height))
+        {
+            var row = rows.Find(each => each.Right + size.Width <= Side);
+            if (row is null)
+            {
+                var page = pages.Find(each => Math.Max(each.used.Bottom + size.Height, each.used.Right) <= Side);
+                if (page is null || size.Width > Side)
+                    pages.Add(page = new AtlasPage());
+                rows.Add(row = new Row(page, page.used.Bottom));
+            }
+
+            var cell = SKRectI.Create(new SKPointI(row.Right, row.Top), size);
+            row.Page.cells.Add((piece, cell));
+            row.Page.used = SKRectI.Union(row.Page.used, cell);
+            row.Right = cell.Right;
+        }
+        return pages;
+    }
+
+    /// <summary>Where each piece lies in a texture that is painted when its pixels are first read.</summary>
+    public IEnumerable<(Artwork Piece, Sprite Place)> Places(Logbook log)
+    {
+        var texture = new StillTexture(used.Width, used.Height, () => Paint(log)) { Name = "Art" };
+        foreach (var (piece, cell) in cells)
+        {
+            var block = Inner(cell);
+            var region = texture.Region(block.Left, block.Top, block.Width, block.Height);
+            yield return (piece, new Sprite(texture) { Region = region });
+        }
+    }
+
+    private static SKRectI Inner(SKRectI cell) => SKRectI.Inflate(cell, -Margin, -Margin);
+
+    private byte[] Paint(Logbook log)
+    {
+        var pixels = new byte[used.Width * used.Height * Texture.BytesPerPixel];
+        var failures = new ConcurrentQueue<string>();
+        Parallel.ForEach(
+            Partitioner.Create(cells, loadBalance: true),
+            each =>
+            {
+                try
+                {
+                    each.Piece.Paint(pixels, used.Width, Inner(each.Cell));
+                    FillMargin(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), each.Cell);
+                }
+                catch (Exception exception)
+                {
+                    failures.Enqueue($"{each.Piece} could not be painted: {exception}");
+                }
+            }
+        );
+        foreach (var failure in failures)
+            log.Error(failure);
+        return pixels;
+    }
+
+    /// <summary>Repeats the outermost pixels, so that art which reaches its edge does not fade there.</summary>
+    private void FillMargin(Span<uint> pixels, SKRectI cell)
+    {
+        var block = Inner(cell);
+        for (var y = block.Top; y < block.Bottom; y++)
+        {
+            var row = pixels.Slice(y * used.Width + cell.Left, cell.Width);
+            row[..Margin].Fill(row[Margin]);
+            row[^Margin..].Fill(row[^(Margin + 1)]);
+        }
+        for (var y = cell.Top; y < cell.Bottom; y++)
+        {
+            var nearest = Math.Clamp(y, block.Top, block.Bottom - 1);
+            if (nearest != y)
+                pixels
+                    .Slice(nearest * used.Width + cell.Left, cell.Width)
+                    .CopyTo(pixels[(y * used.Width + cell.Left)..]);
+        }
+    }
+
+    /// <summary>The tallest pieces are packed first, so a row is high enough for any that follows.</summary>
+    private sealed record Row(AtlasPage Page, int Top)
+    {
+        public int Right { get; set; }
+    }
+}

@@ -1,0 +1,145 @@
+namespace Sorvel.Tests;
+
+public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPictures = true })
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void DrawingIsInUnitsWithYUpAndScopesEnd()
+    {
+        var piece = new Artwork(
+            new Rect(new Vector2(-1, 0), new Vector2(3, 4)),
+            canvas =>
+            {
+                using (canvas.At(new Vector2(2, 2), degrees: 90))
+                using (canvas.Inside(Outline.Svg("M0 -1H2V1H0Z")))
+                    canvas.Fill(Red);
+                using (canvas.Additive())
+                    canvas.Dot(new Vector2(2, 3.5f), 0.2f, Blue);
+                canvas.Stroke(Outline.Arc(new Vector2(0, 1), 0.5f, 0, 90), Blue, 0.2f);
+                canvas.Dot(new Vector2(1.5f, 3.5f), 0.2f, Blue);
+            }
+        );
+        Show(piece);
+
+        Assert.Equal(new Rect(new Vector2(-1, 0), new Vector2(3, 4)), piece.Area);
+        Assert.Equal(Red, ColorAt(piece, new Vector2(2, 3)));
+        Assert.Equal(Color.Clear, ColorAt(piece, new Vector2(2, 1)));
+        Assert.Equal(new Color(1, 0, 1), ColorAt(piece, new Vector2(2, 3.5f)));
+        Assert.Equal(Blue, ColorAt(piece, new Vector2(1.5f, 3.5f)));
+        Assert.Equal(Blue, ColorAt(piece, new Vector2(0.35f, 1.35f)));
+        Assert.Equal(Color.Clear, ColorAt(piece, new Vector2(0.35f, 0.65f)));
+    }
+
+    [Fact]
+    public void PiecesShareAPageAndKeepTheirOwnColourBeyondTheirEdges()
+    {
+        var random = new RandomSource(1);
+        var colors = Enumerable.Range(0, 200).Select(i => Color.Hex(i * 0x010305)).ToArray();
+        var pieces = Array.ConvertAll(
+            colors,
+            color => new Artwork(random.Range(0.1f, 3), random.Range(0.1f, 3), canvas => canvas.Fill(color))
+        );
+        Show(pieces);
+
+        Assert.Single(pieces.Select(piece => piece.Texture).Distinct());
+        foreach (var (piece, color) in pieces.Zip(colors))
+        {
+            var beyond = piece.Size / TexelsOf(piece) * (AtlasPage.Margin - 0.5f);
+            Assert.Equal(color, ColorAt(piece, piece.Area.Min - beyond));
+            Assert.Equal(color, ColorAt(piece, piece.Area.Max + beyond));
+        }
+    }
+
+    [Fact]
+    public void ALoadPaintsWhatTheSceneMayComeToShowAndSurvivesABrokenPiece()
+    {
+        var painted = 0;
+        Artwork Counted() => new(1, _ => Interlocked.Increment(ref painted));
+        var (captured, template) = (Counted(), new SceneObject("Template"));
+        template.Add(new SpriteRenderer { Sprite = Counted() });
+        var material = new Material { MainTexture = Counted().ToTexture(4, 4) };
+        var broken = new Artwork(1, _ => throw new InvalidOperationException("smudge"));
+
+        Show(broken, template, material, new Dictionary<int, Sprite[]> { [0] = [Counted()] }, () => captured);
+
+        Assert.Equal(4, painted);
+        Assert.Contains("smudge", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void ResolutionFollowsTheWindowAndTheLargestPiecesPayForTheBudget()
+    {
+        var actor = new Artwork(4, _ => { });
+        var soft = new Artwork(4, _ => { }) { Detail = 0.25f };
+        var scenery = Enumerable.Range(0, 12).Select(_ => new Artwork(30, _ => { })).ToArray();
+        Show(actor, soft, scenery);
+        var before = actor.Texture;
+
+        Screen.Resize(1366, 768);
+        Frames();
+        Assert.Same(before, actor.Texture);
+
+        Screen.Resize(3840, 2160);
+        Frames();
+        Assert.Equal(480, TexelsOf(actor).X, 0.1f);
+        Assert.Equal(128, TexelsOf(soft).X, 0.1f);
+        var pages = scenery.Append(actor).Select(piece => piece.Texture).Distinct();
+        Assert.InRange(pages.Sum(page => page.Width * page.Height), 0, ArtAtlas.PixelBudget * 1.25);
+    }
+
+    [Fact]
+    public void ANewSceneLetsGoOfTheOldOnesPages()
+    {
+        WeakReference PageOfAScene()
+        {
+            var piece = new Artwork(1, _ => { });
+            Show(piece);
+            return new WeakReference(piece.Texture);
+        }
+
+        var (old, current) = (PageOfAScene(), PageOfAScene());
+        GC.Collect();
+        Assert.Equal((false, true), (old.IsAlive, current.IsAlive));
+    }
+
+    [Fact]
+    public void AGameWithNoWindowPaintsNothing()
+    {
+        Runtime.Dispose();
+        using var game = new Runtime(new GameDefinition(), new Platform());
+        var isPainted = false;
+        var renderer = new SpriteRenderer { Sprite = new Artwork(1, _ => isPainted = true) };
+
+        Scenes.Load(new SceneDefinition("Dark", scene => scene.Add("Piece").Add(renderer)));
+        game.Frame();
+        Scenes.Spawn("Camera", new Vector3(0, 0, -10)).Add<Camera>();
+        game.Frame();
+
+        Assert.Equal((true, false), (renderer.IsVisible, isPainted));
+    }
+
+    private static Vector2 TexelsOf(Sprite sprite) =>
+        sprite.Region.Size * new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+
+    private static Color ColorAt(Sprite sprite, Vector2 point)
+    {
+        var texture = (StillTexture)sprite.Texture;
+        var uv = sprite.Region.Min + (point - sprite.Area.Min) / sprite.Size * sprite.Region.Size;
+        var index = (int)((1 - uv.Y) * texture.Height) * texture.Width + (int)(uv.X * texture.Width);
+        var pixel = texture.Pixels[(index * Texture.BytesPerPixel)..];
+        return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
+    private void Show(params object[] things)
+    {
+        Scenes.Load(new SceneDefinition("Gallery", scene => scene.Add("Shelf").Add(new Shelf { Things = things })));
+        Frames();
+    }
+
+    private sealed class Shelf : Component
+    {
+        public object[] Things = [];
+    }
+}
