@@ -1,0 +1,51 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// The real game with no window, in a fresh data folder, stepped as fast as it goes. The Workbench and the tests share
+/// it, so what passes in one passes in the other.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly List<string> errors = [];
+
+    public HeadlessGame(Platform? platform = null)
+    {
+        platform = (platform ?? new Platform()) with { DataFolder = new DiskFolder(folder.Path) };
+        platform.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        };
+        Runtime = new Runtime(SorvelGame.Definition, platform);
+    }
+
+    public event Action? FrameStarting;
+    public event Action? FrameEnded;
+
+    public Runtime Runtime { get; }
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Loads a scene by itself and runs its first frame.</summary>
+    public void Start(SceneDefinition scene)
+    {
+        var load = Scenes.Load(scene);
+        while (!load.IsDone)
+            Step();
+    }
+
+    public void Step()
+    {
+        FrameStarting?.Invoke();
+        Runtime.Frame();
+        FrameEnded?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Sorvel.Workbench;
+
+/// <summary>How a person gets through a scene. Every subclass is found and run; each scene has exactly one.</summary>
+public abstract class Walkthrough
+{
+    public abstract SceneDefinition Scene { get; }
+
+    public static Walkthrough Of(SceneDefinition scene) =>
+        typeof(Walkthrough)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Walkthrough)) && !type.IsAbstract)
+            .Select(type => (Walkthrough)Activator.CreateInstance(type)!)
+            .SingleOrDefault(walkthrough => walkthrough.Scene == scene)
+        ?? throw new WalkthroughFailure($"{scene.Name} has no walkthrough.");
+
+    /// <summary>Starts the scene and plays it through.</summary>
+    /// <exception cref="WalkthroughFailure">A goal was not reached, or the game logged an error.</exception>
+    public void Run(Pilot pilot)
+    {
+        pilot.Start(Scene);
+        Play(pilot);
+        pilot.Finish();
+    }
+
+    protected abstract void Play(Pilot pilot);
+}
+
+public sealed class WalkthroughFailure(string message) : Exception(message);

@@ -1,0 +1,29 @@
+using System.CommandLine;
+
+namespace Sorvel.Workbench;
+
+internal sealed class PlayVerb : Verb
+{
+    private readonly Argument<string> sceneName;
+    private readonly Option<InputDevice> device;
+
+    public PlayVerb()
+        : base("play", "Runs a scene's walkthrough with no window, as fast as it can.")
+    {
+        sceneName = AddScene();
+        device = AddOption<InputDevice>("--device", "What the pilot plays with; the keyboard includes the mouse.");
+    }
+
+    protected override bool Run(ParseResult arguments)
+    {
+        var scene = SceneCatalog.Named(arguments.GetRequiredValue(sceneName));
+        using var game = new HeadlessGame();
+        var clock = game.Runtime.Time;
+        var pilot = new Pilot(game, arguments.GetValue(device));
+        pilot.MilestoneReached += name => Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
+
+        Walkthrough.Of(scene).Run(pilot);
+        Print($"{scene.Name} passed in {clock.UnscaledNow:0.0} s of game time.");
+        return true;
+    }
+}
