@@ -171,7 +171,7 @@ public sealed class Painter
         open = open with { FirstIndex = indices.Count };
     }
 
-    private void Connect(int a, int b, int c, int d) => indices.AddRange([a, b, c, a, c, d]);
+    private void Connect(int a, int b, int c, int d) => indices.AddRange((ReadOnlySpan<int>)[a, b, c, a, c, d]);
 }
 
 /// <summary>A run of one renderer's triangles that share a look.</summary>
