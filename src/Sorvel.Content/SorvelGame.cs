@@ -3,5 +3,11 @@ namespace Sorvel.Content;
 /// <summary>The whole game, as the engine sees it.</summary>
 public static class SorvelGame
 {
-    public static GameDefinition Definition { get; } = new() { Controls = Controls.Map, Scenes = [] };
+    public static GameDefinition Definition { get; } =
+        new()
+        {
+            Controls = Controls.Map,
+            Layers = GameLayers.Table,
+            Scenes = [],
+        };
 }

@@ -8,6 +8,8 @@ public sealed record GameDefinition
 
     public ActionMap Controls { get; init; } = new();
 
+    public LayerTable Layers { get; init; } = LayerTable.Unnamed;
+
     public IReadOnlyList<ContentPackage> Packages { get; init; } = [];
 
     public IReadOnlyList<Resource> Resources { get; init; } = [];

@@ -17,6 +17,7 @@ public static class Running
     public static DeviceInfo Device => Runtime.Current.Platform.Device;
     public static RandomSource Rng => Runtime.Current.Rng;
     public static AudioEngine Audio => Runtime.Current.Audio;
+    public static PhysicsWorld Physics => Runtime.Current.Physics;
     public static ResourceLoader Resources => Runtime.Current.Resources;
     public static SceneManager Scenes => Runtime.Current.Scenes;
 }

@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         Preferences = new PreferenceStore(platform.DataFolder, Log);
         Rng = new RandomSource(platform.Seed);
         Audio = new AudioEngine(platform.AudioOutput);
+        Physics = new PhysicsWorld(game.Layers);
         Resources = new ResourceLoader(game.Resources);
         Scenes = new SceneManager(game, LifeCycle);
         Art = new ArtAtlas(Scenes, Screen, Log, platform.ShowsPictures);
@@ -43,6 +44,7 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Preferences { get; }
     public RandomSource Rng { get; }
     public AudioEngine Audio { get; }
+    public PhysicsWorld Physics { get; }
     public ResourceLoader Resources { get; }
     public SceneManager Scenes { get; }
 
@@ -68,6 +70,7 @@ public sealed class Runtime : IDisposable
         while (Time.NextPhysicsStep())
         {
             LifeCycle.Run(Hook.PhysicsTick);
+            Physics.Step();
         }
 
         LifeCycle.Run(Hook.Tick);

@@ -32,6 +32,8 @@ public static class Vectors
 
         public bool IsNearZero => vector.LengthSquared() < SameSquared;
 
+        public bool IsAllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
+
         /// <summary>A quarter turn counter-clockwise.</summary>
         public Vector2 Perpendicular => new(-vector.Y, vector.X);
 

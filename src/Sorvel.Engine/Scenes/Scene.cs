@@ -17,6 +17,9 @@ public sealed class Scene
     /// <summary>Whatever the scene's builder returned: its own handles on what it made.</summary>
     public object? Layout { get; internal set; }
 
+    /// <summary>Its objects are being destroyed, or have been.</summary>
+    internal bool IsUnloading { get; set; }
+
     internal List<SceneObject> RootList { get; } = [];
 
     public SceneObject Add(string name, Vector3 position = default) =>

@@ -191,6 +191,8 @@ public sealed class SceneManager
 
     private void Empty(Scene scene)
     {
+        scene.IsUnloading = true;
+
         // A dying component may spawn another. One that always does so must not hang the game.
         const int MaxSweeps = 8;
         for (var sweep = 0; sweep < MaxSweeps && scene.RootList.Count > 0; sweep++)
