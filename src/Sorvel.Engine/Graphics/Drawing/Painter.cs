@@ -10,6 +10,7 @@ public sealed class Painter
 {
     private readonly DrawList list;
     private readonly Material plain = new();
+    private readonly Ribbon ribbon = new();
     private readonly List<Piece> pieces = [];
     private readonly List<int> indices = [];
 
@@ -106,6 +107,9 @@ public sealed class Painter
             indices.Add(first + index);
         return list.AddVertices(vertexCount);
     }
+
+    /// <summary>A band through the points, with clean corners and smooth edges.</summary>
+    public void Ribbon(ReadOnlySpan<RibbonPoint> points, bool loop = false) => ribbon.Paint(this, points, loop);
 
     internal void Clear()
     {

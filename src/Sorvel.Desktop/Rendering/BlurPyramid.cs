@@ -1,0 +1,107 @@
+using Silk.NET.OpenGL;
+
+namespace Sorvel.Desktop;
+
+/// <summary>
+/// A wide, soft blur for little cost: the picture is halved again and again, then grown back with each step mixed into
+/// the next finer one. It starts at a fixed height, so it looks and costs the same in a window of any size.
+/// </summary>
+internal sealed class BlurPyramid(GL gl) : IDisposable
+{
+    private const int FinestHeight = 180;
+    private const int Levels = 5;
+
+    private const string Gathering = """
+        uniform sampler2D source;
+        uniform vec2 pixel;
+        uniform float threshold;
+        vec3 bright(vec2 offset) {
+            vec3 rgb = min(texture(source, uv + offset * pixel).rgb, 8.0);
+            float level = 0.5 * (max(rgb.r, max(rgb.g, rgb.b)) + dot(rgb, vec3(0.299, 0.587, 0.114)));
+            return rgb * smoothstep(threshold - 0.1, threshold + 0.25, level);
+        }
+        void main() {
+            vec3 sum = bright(vec2(-0.25, -0.25)) + bright(vec2(0.25, -0.25)) + bright(vec2(-0.25, 0.25)) + bright(vec2(0.25, 0.25));
+            result = vec4(sum / 4.0, 1.0);
+        }
+        """;
+
+    private const string Averaging = """
+        uniform sampler2D source;
+        vec3 around(sampler2D picture, vec2 reach) {
+            vec2 turned = vec2(reach.x, -reach.y);
+            return (texture(picture, uv - reach) + texture(picture, uv + reach)
+                + texture(picture, uv - turned) + texture(picture, uv + turned)).rgb / 4.0;
+        }
+        """;
+
+    private const string Shrinking = $$"""
+        {{Averaging}}
+        uniform vec2 pixel;
+        void main() { result = vec4(around(source, 0.5 * pixel), 1.0); }
+        """;
+
+    private const string Growing = $$"""
+        {{Averaging}}
+        uniform sampler2D coarser;
+        uniform vec2 pixel;
+        uniform float spread, isLast;
+        void main() {
+            vec3 rgb = mix(around(source, 0.6 * pixel), around(coarser, 1.1 * pixel), spread);
+            result = vec4(isLast > 0.0 ? sqrt(rgb) : rgb, 1.0);
+        }
+        """;
+
+    private readonly ScreenFilter gather = new(gl, nameof(Gathering), Gathering);
+    private readonly ScreenFilter shrink = new(gl, nameof(Shrinking), Shrinking);
+    private readonly ScreenFilter grow = new(gl, nameof(Growing), Growing);
+    private readonly GlTarget[] shrunk = [.. Enumerable.Range(0, Levels).Select(_ => new GlTarget(gl))];
+    private readonly GlTarget[] grown = [.. Enumerable.Range(0, Levels - 1).Select(_ => new GlTarget(gl))];
+
+    /// <summary>
+    /// The square root of the blurred picture. Eight bits are much the fastest to read on a software rasteriser, and the
+    /// root spends them on the faint light, where steps would show.
+    /// </summary>
+    public uint Result => grown[0].Texture;
+
+    /// <param name="threshold">Darker parts are left out; a negative one takes everything.</param>
+    /// <param name="spread">The share of the coarser level at each step.</param>
+    public void Blur(GlTarget source, float threshold, float spread)
+    {
+        var (width, height) = (Math.Clamp(FinestHeight * source.Width / source.Height, 1, 2048), FinestHeight);
+        Begin(gather, source, shrunk[0], width, height);
+        gather.Program.Set("threshold", threshold);
+        gather.Draw();
+
+        for (var i = 1; i < Levels; i++)
+        {
+            (width, height) = ((width + 1) / 2, (height + 1) / 2);
+            Begin(shrink, shrunk[i - 1], shrunk[i], width, height);
+            shrink.Draw();
+        }
+
+        var coarser = shrunk[^1];
+        for (var i = Levels - 2; i >= 0; coarser = grown[i--])
+        {
+            Begin(grow, shrunk[i], grown[i], shrunk[i].Width, shrunk[i].Height);
+            grow.Program.SetTexture("coarser", 1, coarser.Texture);
+            grow.Program.Set("spread", spread);
+            grow.Program.Set("isLast", i == 0 ? 1f : 0f);
+            grow.Draw();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[gather, shrink, grow, .. shrunk, .. grown])
+            part.Dispose();
+    }
+
+    private void Begin(ScreenFilter filter, GlTarget source, GlTarget target, int width, int height)
+    {
+        target.Bind(width, height, floats: target != grown[0]);
+        filter.Program.Use();
+        filter.Program.SetTexture("source", 0, source.Texture);
+        filter.Program.Set("pixel", target.PixelSize);
+    }
+}

@@ -1,0 +1,115 @@
+using Silk.NET.OpenGL;
+
+namespace Sorvel.Desktop;
+
+/// <summary>Draws the game's draw lists with OpenGL 3.3. It must be the only user of its context.</summary>
+public sealed class GlRenderer : IDisposable
+{
+    private readonly GL gl;
+    private readonly GlTextures textures;
+    private readonly GlGeometry geometry;
+    private readonly PassDrawer passes;
+    private readonly PostEffects effects;
+    private readonly GlTarget scene;
+    private readonly GlTarget picture;
+    private (DrawList? List, long Number) uploaded;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        textures = new GlTextures(gl);
+        geometry = new GlGeometry(gl);
+        passes = new PassDrawer(gl, textures, geometry);
+        effects = new PostEffects(gl);
+        scene = new GlTarget(gl);
+        picture = new GlTarget(gl);
+    }
+
+    /// <summary>Draws into the window.</summary>
+    /// <param name="blend">The moment to show: 0 is the frame before the list's, 1 the list's own.</param>
+    public void Draw(DrawList list, float blend) => Draw(list, blend, output: null);
+
+    /// <summary>Draws without touching the window and returns opaque RGBA pixels, top row first.</summary>
+    public byte[] Capture(DrawList list, float blend)
+    {
+        DrawOffscreen(list, blend);
+        return picture.ReadPixels();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in new IDisposable[] { textures, geometry, passes, effects, scene, picture })
+            part.Dispose();
+    }
+
+    internal void DrawOffscreen(DrawList list, float blend) => Draw(list, blend, picture);
+
+    private void Draw(DrawList list, float blend, GlTarget? output)
+    {
+        Upload(list);
+        blend = Maths.Clamp01(blend);
+        var pipeline = list.Pipeline;
+        var hasEffects = PostEffects.ChangeThePicture(pipeline);
+
+        foreach (ref readonly var pass in list.PassesBelowEffects)
+        {
+            if (pass.Target is null)
+                continue;
+            textures.BindTarget(pass.Target);
+            passes.Draw(list, pass, blend);
+        }
+
+        if (hasEffects)
+            scene.Bind(list.Width, list.Height, pipeline.HighDynamicRange);
+        else
+            Bind(output, list);
+        gl.ClearTo(Color.Black);
+        DrawScreenPasses(list, list.PassesBelowEffects, blend);
+
+        if (hasEffects)
+        {
+            effects.Prepare(scene, pipeline);
+            Bind(output, list);
+            effects.Compose(scene, pipeline);
+        }
+        DrawScreenPasses(list, list.PassesAboveEffects, blend);
+    }
+
+    private void DrawScreenPasses(DrawList list, ReadOnlySpan<DrawPass> some, float blend)
+    {
+        foreach (ref readonly var pass in some)
+        {
+            if (pass.Target is null)
+                passes.Draw(list, pass, blend);
+        }
+    }
+
+    private void Bind(GlTarget? output, DrawList list)
+    {
+        if (output is not null)
+        {
+            output.Bind(list.Width, list.Height);
+            return;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)list.Width, (uint)list.Height);
+    }
+
+    /// <summary>Once for each frame of the game, however many pictures are drawn from it.</summary>
+    private void Upload(DrawList list)
+    {
+        if (uploaded == (list, list.Number))
+            return;
+
+        uploaded = (list, list.Number);
+        geometry.Upload(list);
+        textures.Sweep();
+        foreach (ref readonly var batch in list.Batches)
+            textures.Fetch(batch.Texture);
+        foreach (ref readonly var value in list.Values)
+        {
+            if (value.Texture is { } texture)
+                textures.Fetch(texture);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+using Texture = Sorvel.Engine.Texture;
+
+namespace Sorvel.Desktop;
+
+/// <summary>The driver's copies of the game's textures, made on first use and freed when the game has done with them.</summary>
+internal sealed class GlTextures(GL gl) : IDisposable
+{
+    /// <summary>
+    /// A dropped texture may wait long for the collector, so a copy that can be made again also goes when no frame has
+    /// used it for this many.
+    /// </summary>
+    private const int IdleFrames = 900;
+
+    private readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
+    private readonly List<Copy> copies = [];
+    private long frame;
+
+    public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> target, int width)
+    {
+        var rowLength = width * Texture.BytesPerPixel;
+        for (var start = 0; start < source.Length; start += rowLength)
+            source.Slice(start, rowLength).CopyTo(target[(source.Length - start - rowLength)..]);
+    }
+
+    /// <summary>Call it before a pass binds its target, for a render texture that is new changes the binding.</summary>
+    public uint Fetch(Texture texture)
+    {
+        var copy = CopyOf(texture);
+        switch (texture)
+        {
+            case StillTexture still when copy.Version < 0:
+                Upload(copy, still, still.Pixels, (0, still.Height), still.HasMipmaps);
+                copy.Version = 0;
+                break;
+            case WritableTexture writable when copy.Version < writable.Version:
+                Upload(copy, writable, writable.Pixels, writable.RowsChangedSince(copy.Version), writable.HasMipmaps);
+                copy.Version = writable.Version;
+                break;
+        }
+        return copy.Handle;
+    }
+
+    public void BindTarget(RenderTexture texture) =>
+        CopyOf(texture).Target!.Bind(texture.Width, texture.Height, repeats: texture.Repeats);
+
+    /// <summary>Frees what is no longer needed. Call it once for each frame of the game, before drawing.</summary>
+    public void Sweep()
+    {
+        frame++;
+        for (var i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (copy.Texture.TryGetTarget(out var texture))
+            {
+                if (texture is RenderTexture drawn ? drawn.Releases == copy.Version : frame - copy.UsedIn < IdleFrames)
+                    continue;
+                byTexture.Remove(texture);
+            }
+            Free(copy);
+            copies.RemoveAt(i);
+        }
+    }
+
+    public void Dispose() => copies.ForEach(Free);
+
+    private Copy CopyOf(Texture texture)
+    {
+        if (!byTexture.TryGetValue(texture, out var copy))
+        {
+            copy = Create(texture);
+            byTexture.Add(texture, copy);
+            copies.Add(copy);
+        }
+        copy.UsedIn = frame;
+        return copy;
+    }
+
+    private Copy Create(Texture texture)
+    {
+        if (texture is RenderTexture drawn)
+        {
+            var target = new GlTarget(gl);
+            target.Bind(drawn.Width, drawn.Height, repeats: drawn.Repeats);
+            return new Copy(new(texture), target.Texture, target) { Version = drawn.Releases };
+        }
+
+        var handle = gl.GenTexture();
+        gl.Allocate(handle, texture.Width, texture.Height, InternalFormat.Rgba8, texture.Repeats);
+        return new Copy(new(texture), handle, Target: null) { Version = -1 };
+    }
+
+    private void Upload(Copy copy, Texture texture, ReadOnlySpan<byte> pixels, (int Top, int Count) rows, bool mipmaps)
+    {
+        var rowLength = texture.Width * Texture.BytesPerPixel;
+        var flipped = ArrayPool<byte>.Shared.Rent(rows.Count * rowLength);
+        FlipRows(pixels.Slice(rows.Top * rowLength, rows.Count * rowLength), flipped, texture.Width);
+
+        gl.BindToUnit(GlCalls.UploadUnit, copy.Handle);
+        var bottom = texture.Height - rows.Top - rows.Count;
+        gl.TexSubImage2D<byte>(
+            TextureTarget.Texture2D,
+            0,
+            0,
+            bottom,
+            (uint)texture.Width,
+            (uint)rows.Count,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            flipped.AsSpan()
+        );
+        ArrayPool<byte>.Shared.Return(flipped);
+
+        if (mipmaps)
+        {
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+            gl.SetSampling(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
+
+            // Unbiased, art that is shown at about its own size is already half blurred.
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.5f);
+        }
+    }
+
+    private void Free(Copy copy)
+    {
+        if (copy.Target is null)
+            gl.DeleteTexture(copy.Handle);
+        else
+            copy.Target.Dispose();
+    }
+
+    private sealed record Copy(WeakReference<Texture> Texture, uint Handle, GlTarget? Target)
+    {
+        /// <summary>The texture's count of writes or of releases when the copy was last brought up to date.</summary>
+        public long Version { get; set; }
+        public long UsedIn { get; set; }
+    }
+}

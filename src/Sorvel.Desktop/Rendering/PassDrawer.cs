@@ -1,0 +1,103 @@
+using Silk.NET.OpenGL;
+using Shader = Sorvel.Engine.Shader;
+using Texture = Sorvel.Engine.Texture;
+
+namespace Sorvel.Desktop;
+
+/// <summary>Draws the batches of a pass into whatever is bound.</summary>
+internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry) : IDisposable
+{
+    // By their code, so that a scene that makes its shaders anew does not compile them again.
+    private readonly Dictionary<(string, string?), GlProgram?> programs = [];
+    private readonly HashSet<GlProgram> toldOfPass = [];
+
+    public void Draw(DrawList list, in DrawPass pass, float blend)
+    {
+        if (pass.Background is { } background)
+            gl.ClearTo(background);
+
+        toldOfPass.Clear();
+        var view = View.Lerp(pass.PreviousView, pass.View, blend);
+        foreach (ref readonly var batch in list.Batches[pass.Batches])
+        {
+            if (ProgramOf(batch.Shader) is not { } program)
+                continue;
+
+            program.Use();
+            if (toldOfPass.Add(program))
+            {
+                SetMoment(program, list, view, blend);
+                SetLights(program, list.Lights[pass.Lights], blend);
+            }
+            SetValues(program, batch, list.Values[batch.Values]);
+            gl.SetBlend(batch.Blend);
+            geometry.Draw(batch);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+            program?.Dispose();
+    }
+
+    private static void SetMoment(GlProgram program, DrawList list, in View view, float blend)
+    {
+        var times = Vector2.Lerp(list.PreviousTimes, list.Times, blend);
+        program.Set("FrameBlend", blend);
+        program.Set("Time", times.X);
+        program.Set("UnscaledTime", times.Y);
+        program.Set("WorldToClip", view.WorldToClip);
+        program.Set("CameraPosition", view.Position);
+        program.Set("TargetSize", view.Size);
+    }
+
+    private static void SetLights(GlProgram program, ReadOnlySpan<DrawLight> lights, float blend)
+    {
+        if (!program.Reads("LightCount"))
+            return;
+
+        Span<Vector4> places = stackalloc Vector4[lights.Length];
+        Span<Vector4> colors = stackalloc Vector4[lights.Length];
+        for (var i = 0; i < lights.Length; i++)
+        {
+            var (from, to) = lights[i];
+            var range = MathF.Max(float.Lerp(from.Range, to.Range, blend), 1e-3f);
+            places[i] = new Vector4(Vector3.Lerp(from.Position, to.Position, blend), 1 / range);
+            colors[i] = new Vector4(Vector3.Lerp(from.Color, to.Color, blend), 0);
+        }
+        program.Set("LightCount", lights.Length);
+        program.Set("LightPlaces", places);
+        program.Set("LightColors", colors);
+    }
+
+    private void SetValues(GlProgram program, in DrawBatch batch, ReadOnlySpan<ShaderValue> values)
+    {
+        var unit = 0;
+        program.SetTexture("_MainTex", unit++, textures.Fetch(batch.Texture));
+        for (var i = 0; i < values.Length; i++)
+        {
+            var ((name, kind, _), (numbers, texture)) = (batch.Shader.Properties[i], values[i]);
+            // csharpier-ignore
+            switch (kind)
+            {
+                case ShaderValueKind.Float: program.Set(name, numbers.X); break;
+                case ShaderValueKind.Vec2: program.Set(name, numbers.AsVector2()); break;
+                case ShaderValueKind.Vec3: program.Set(name, numbers.AsVector3()); break;
+                case ShaderValueKind.Vec4: program.Set(name, numbers); break;
+                default: program.SetTexture(name, unit++, textures.Fetch(texture ?? Texture.White)); break;
+            }
+        }
+    }
+
+    private GlProgram? ProgramOf(Shader shader)
+    {
+        var code = (shader.Fragment, shader.Vertex);
+        if (!programs.TryGetValue(code, out var program))
+        {
+            program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), ShaderPrelude.Fragment(shader));
+            programs[code] = program;
+        }
+        return program;
+    }
+}

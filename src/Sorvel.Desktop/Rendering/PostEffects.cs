@@ -1,0 +1,106 @@
+using Silk.NET.OpenGL;
+
+namespace Sorvel.Desktop;
+
+/// <summary>Applies a <see cref="RenderPipeline"/> in a single full-size pass, which is what a software rasteriser can afford.</summary>
+internal sealed class PostEffects(GL gl) : IDisposable
+{
+    private const float KeepEverything = -1;
+
+    private const string Composing = """
+        uniform sampler2D scene, glow, blurred;
+        uniform vec3 colorFilter;
+        uniform float bloom, blur, contrast, saturation, toneMapping, vignette;
+
+        vec3 unpack(sampler2D roots) {
+            vec3 root = texture(roots, uv).rgb;
+            return root * root;
+        }
+
+        // The brightest channel eases into 1 with the hue kept, and what is lost on the way turns to white.
+        vec3 toneMap(vec3 rgb) {
+            const float shoulder = 0.85, room = 1.0 - shoulder;
+            float peak = max(max(rgb.r, rgb.g), max(rgb.b, shoulder)), over = peak - shoulder;
+            float eased = shoulder + room * over / (over + 0.5 * room + 0.5 * room * room / (room + over));
+            float lost = peak - eased;
+            return mix(rgb * (eased / peak), vec3(eased), lost / (lost + 1.5));
+        }
+
+        void main() {
+            vec3 rgb = texelFetch(scene, ivec2(gl_FragCoord.xy), 0).rgb;
+        #if BLUR
+            rgb = mix(rgb, unpack(blurred), blur);
+        #endif
+        #if BLOOM
+            rgb += bloom * unpack(glow) * max(1.0 - rgb, 0.0);
+        #endif
+            rgb = (rgb * colorFilter - 0.5) * contrast + 0.5;
+            rgb = max(mix(vec3(dot(rgb, vec3(0.299, 0.587, 0.114))), rgb, saturation), 0.0);
+            rgb = mix(rgb, toneMap(rgb), toneMapping);
+
+            vec2 fromCenter = uv - 0.5;
+            rgb *= 1.0 - vignette * smoothstep(0.05, 0.55, dot(fromCenter, fromCenter));
+
+            // Noise of less than one step breaks up the bands of the glow and the vignette.
+            float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5;
+            result = vec4(rgb + dither / 256.0, 1.0);
+        }
+        """;
+
+    private readonly BlurPyramid glow = new(gl);
+    private readonly BlurPyramid blurred = new(gl);
+    private readonly Dictionary<(bool Bloom, bool Blur), ScreenFilter> composers = [];
+
+    public static bool ChangeThePicture(RenderPipeline pipeline) =>
+        pipeline is not { Bloom: <= 0, Blur: <= 0, Vignette: <= 0, Contrast: 1, Saturation: 1, ToneMapping: false }
+        || pipeline.ColorFilter != Color.White;
+
+    /// <summary>Draws the small pictures that <see cref="Compose"/> reads.</summary>
+    public void Prepare(GlTarget scene, RenderPipeline pipeline)
+    {
+        if (pipeline.Bloom > 0)
+            glow.Blur(scene, pipeline.BloomThreshold, Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread));
+        if (pipeline.Blur > 0)
+            blurred.Blur(scene, KeepEverything, Maths.Lerp(0, 0.6f, pipeline.Blur));
+    }
+
+    /// <summary>Draws the finished picture into whatever is bound.</summary>
+    public void Compose(GlTarget scene, RenderPipeline pipeline)
+    {
+        var composer = Composer(pipeline.Bloom > 0, pipeline.Blur > 0);
+        var program = composer.Program;
+        program.Use();
+        program.SetTexture("scene", 0, scene.Texture);
+        program.SetTexture("glow", 1, glow.Result);
+        program.SetTexture("blurred", 2, blurred.Result);
+        program.Set("bloom", pipeline.Bloom);
+
+        // The sharp picture fades out early, for with it showing through the blur reads as mist.
+        program.Set("blur", Maths.Clamp01(pipeline.Blur * 3));
+        program.Set("colorFilter", pipeline.ColorFilter.ToVector().AsVector3());
+        program.Set("contrast", pipeline.Contrast);
+        program.Set("saturation", pipeline.Saturation);
+        program.Set("toneMapping", pipeline.ToneMapping ? 1f : 0f);
+        program.Set("vignette", pipeline.Vignette);
+        composer.Draw();
+    }
+
+    public void Dispose()
+    {
+        glow.Dispose();
+        blurred.Dispose();
+        foreach (var composer in composers.Values)
+            composer.Dispose();
+    }
+
+    /// <summary>A software rasteriser runs both sides of a branch, so what is off is left out of the code.</summary>
+    private ScreenFilter Composer(bool bloom, bool blur)
+    {
+        if (!composers.TryGetValue((bloom, blur), out var composer))
+        {
+            var switches = $"#define BLOOM {(bloom ? 1 : 0)}\n#define BLUR {(blur ? 1 : 0)}\n";
+            composers[(bloom, blur)] = composer = new ScreenFilter(gl, nameof(Composing), switches + Composing);
+        }
+        return composer;
+    }
+}
