@@ -4,11 +4,13 @@ namespace Sorvel.Tests;
 public sealed class CrowdTests : PhysicsTest
 {
     [Fact]
-    public async Task The_same_input_gives_the_same_state_and_notices_also_in_games_side_by_side()
+    public void The_same_input_gives_the_same_state_and_notices_also_in_games_side_by_side()
     {
-        var runs = await Task.WhenAll(
-            Enumerable.Range(0, 3).Select(_ => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning))
-        );
+        // Not awaited: the test's own game belongs to this thread and has to be disposed of on it.
+        var runs = new (string Notices, Vector2[] Positions)[3];
+        var threads = runs.Select((_, i) => new Thread(() => runs[i] = Run())).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
 
         Assert.Contains(".Hit", runs[0].Notices);
         Assert.Contains(".Exit", runs[0].Notices);
