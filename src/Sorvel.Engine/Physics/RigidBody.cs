@@ -16,7 +16,10 @@ public enum CollisionDetection
     /// <summary>Looks once a step. A body that covers more than its own radius in a step may cross a thin wall.</summary>
     Discrete,
 
-    /// <summary>Follows the whole path of each step, at a higher cost.</summary>
+    /// <summary>
+    /// Follows the whole path of each step. Aether allocates for that, about a kilobyte a frame for a body at a wall,
+    /// so keep it for the few that need it.
+    /// </summary>
     Continuous,
 }
 

@@ -28,6 +28,24 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void Notices_follow_each_physics_tick_and_stand_still_in_a_pause()
+    {
+        var zone = ContactProbe.On(Zone("zone", 0));
+        zone.SceneObject.Probe("zone");
+        var ball = Ball("ball", 0, 0, new(3, 0));
+
+        Frames();
+        Time.Scale = 0;
+        Frames();
+
+        Assert.Equal(
+            "zone.Physics zone>ball.Enter zone.Physics zone>ball.Stay zone.Tick zone.Tick",
+            Probe.Take("Physics", "Enter", "Stay", "Tick")
+        );
+        Near.Equal(new Vector2(0.1f, 0), At(ball));
+    }
+
+    [Fact]
     public void A_concave_trigger_is_not_its_hull()
     {
         var band = new PolygonCollider { Points = [new(-5, 5), new(0, 0), new(5, 5), new(0, -9)], IsTrigger = true };

@@ -36,14 +36,13 @@ public sealed class CrowdTests : PhysicsTest
     {
         for (var i = 0; i < 5000; i++)
             Scenes.Spawn("idle").Add<Idle>();
-        var listeners = FillRoom(200).ConvertAll(body => body.SceneObject.Add<Counter>());
+
+        // The pools of contacts grow whenever more things touch than ever before, so the crowd starts in a crush.
+        var listeners = FillRoom(200, spread: 5).ConvertAll(body => body.SceneObject.Add<Counter>());
         Seconds(20);
         var before = listeners.Sum(listener => listener.Enters);
 
-        // The pools of contacts still grow whenever more things touch than ever before, but not in most frames.
-        var frames = Enumerable.Range(0, 60).Select(_ => AllocatedBy(() => Frames())).ToList();
-
-        Assert.True(frames.Count(bytes => bytes == 0) >= 57, string.Join(' ', frames));
+        Assert.Equal(0, AllocatedBy(() => Seconds(5)));
         Assert.True(listeners.Sum(listener => listener.Enters) > before + 200, "The crowd has come to rest.");
     }
 
@@ -67,7 +66,7 @@ public sealed class CrowdTests : PhysicsTest
         }
     }
 
-    private static List<RigidBody> FillRoom(int count)
+    private static List<RigidBody> FillRoom(int count, float spread = 18)
     {
         Place("room", 0, 0, new EdgeCollider { Points = [.. Ring(20)] });
         for (var i = -2; i <= 2; i++)
@@ -79,7 +78,7 @@ public sealed class CrowdTests : PhysicsTest
         var bodies = new List<RigidBody>();
         for (var i = 0; i < count; i++)
         {
-            var position = Rng.InsideUnitCircle() * 18;
+            var position = Rng.InsideUnitCircle() * spread;
             bodies.Add(Ball($"ball{i}", position.X, position.Y, Rng.OnUnitCircle() * 8));
             bodies[i].SceneObject.Require<Collider>().Restitution = 1;
         }
