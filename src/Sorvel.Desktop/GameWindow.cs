@@ -20,7 +20,10 @@ internal sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = new GlWindow(title, FirstWidth, FirstHeight, flags);
         waitsForDisplay = SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window.Handle, SmallestWidth, SmallestHeight);
@@ -35,7 +38,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSize(window.Handle, &width, &height);
             return new Vector2(width, height);
         }
@@ -45,7 +49,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
             return new Vector2(width, height);
         }
@@ -62,13 +67,19 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public Presentation Presentation =>
-        HasAny(SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED) ? Presentation.Hidden
+        HasAny(
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+        )
+            ? Presentation.Hidden
         : waitsForDisplay ? Presentation.Synchronised
         : Presentation.Unsynchronised;
 
     public void ShowPicture() => window.Swap();
 
-    public void ToggleFullScreen() => SDL_SetWindowFullscreen(window.Handle, !HasAny(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(window.Handle, !HasAny(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     public void Dispose() => window.Dispose();
 

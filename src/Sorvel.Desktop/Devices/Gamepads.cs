@@ -72,6 +72,8 @@ internal sealed unsafe class Gamepads : IDisposable
     {
         var axis = (PadAxis)motion.axis;
         var value = motion.value / (float)short.MaxValue;
-        input.Send(DeviceEvent.PadAxis((int)motion.which, axis, axis is PadAxis.LeftY or PadAxis.RightY ? -value : value));
+        input.Send(
+            DeviceEvent.PadAxis((int)motion.which, axis, axis is PadAxis.LeftY or PadAxis.RightY ? -value : value)
+        );
     }
 }

@@ -44,7 +44,8 @@ internal sealed class Pointers(InputState input)
         }
     }
 
-    private void MoveMouse(float x, float y) => input.Send(DeviceEvent.MouseMove(ToPixels(new Vector2(x, y) / WindowSize)));
+    private void MoveMouse(float x, float y) =>
+        input.Send(DeviceEvent.MouseMove(ToPixels(new Vector2(x, y) / WindowSize)));
 
     private void Click(in SDL_MouseButtonEvent click)
     {

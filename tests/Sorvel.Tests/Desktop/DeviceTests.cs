@@ -11,8 +11,30 @@ public sealed class DeviceTests : GameTest
     {
         var pointers = new Pointers(Input) { WindowSize = new(800, 400), PixelSize = new(1600, 800) };
 
-        pointers.Handle(new SDL_Event { button = new() { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, button = 3, down = true, x = 200, y = 100 } });
-        pointers.Handle(new SDL_Event { tfinger = new() { type = SDL_EventType.SDL_EVENT_FINGER_DOWN, x = 0.25f, y = 0.25f } });
+        pointers.Handle(
+            new SDL_Event
+            {
+                button = new()
+                {
+                    type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+                    button = 3,
+                    down = true,
+                    x = 200,
+                    y = 100,
+                },
+            }
+        );
+        pointers.Handle(
+            new SDL_Event
+            {
+                tfinger = new()
+                {
+                    type = SDL_EventType.SDL_EVENT_FINGER_DOWN,
+                    x = 0.25f,
+                    y = 0.25f,
+                },
+            }
+        );
         Frames();
 
         Assert.True(Input.WentDown(MouseButton.Right));
@@ -28,7 +50,12 @@ public sealed class DeviceTests : GameTest
     [InlineData(SDL_Scancode.SDL_SCANCODE_3, SDL_Keymod.SDL_KMOD_NONE, Key.Digit3, false)]
     public void AKeyGoesToTheGameOrTheWindowButNeverBoth(SDL_Scancode place, SDL_Keymod held, Key? key, bool toggles)
     {
-        var stroke = new SDL_KeyboardEvent { scancode = place, mod = held, down = true };
+        var stroke = new SDL_KeyboardEvent
+        {
+            scancode = place,
+            mod = held,
+            down = true,
+        };
 
         Keyboard.Handle(stroke, Input);
         Frames();
