@@ -1,0 +1,65 @@
+namespace Sorvel.Content;
+
+/// <summary>White pictures for particles and lights to tint. Each is two units wide.</summary>
+public static class ParticleArt
+{
+    private static readonly Color White = Color.White;
+
+    /// <summary>Light with no edge and no core.</summary>
+    public static readonly Artwork Glow = new(2, canvas => canvas.Haze(default, 1, White));
+
+    /// <summary>A bright core in a halo.</summary>
+    public static readonly Artwork Dot = new(2, canvas => WithHalo(canvas, Outline.Circle(0.2f)));
+
+    public static readonly Artwork Sparkle = new(2, canvas => WithHalo(canvas, Shapes.Sparkle.Scaled(0.7f)));
+
+    public static readonly Artwork Star = new(2, canvas => WithHalo(canvas, Shapes.Star)) { Detail = 2 };
+
+    /// <summary>A drop of light with its head up, for stretched particles.</summary>
+    public static readonly Artwork Streak = new(
+        2,
+        canvas =>
+            canvas.Fill(
+                Outline.Svg("M0 1C1 1 .5 0 0 -1C-.5 0 -1 1 0 1Z"),
+                Brush.Linear(Vector2.UnitY, -Vector2.UnitY, White, White.WithAlpha(0))
+            )
+    );
+
+    /// <summary>Clear at its centre and dense at its edge. It is shown large, so it has detail to spare.</summary>
+    public static readonly Artwork Wave = new(2, PaintWave) { Detail = 6 };
+
+    public static readonly Artwork Bubble = new(2, PaintBubble);
+
+    public static readonly Artwork Petal = new(2, PaintPetal);
+
+    private static void WithHalo(ArtCanvas canvas, Outline core)
+    {
+        canvas.Haze(default, 1, White.WithAlpha(0.6f));
+        canvas.Fill(core, White);
+    }
+
+    private static void PaintWave(ArtCanvas canvas)
+    {
+        const float Radius = 0.94f;
+        canvas.Dot(default, Radius, Film(Radius, White.WithAlpha(0.3f)));
+        canvas.Stroke(Outline.Circle(0.82f), White.WithAlpha(0.14f), 0.004f);
+        canvas.GlowingLine(Outline.Circle(Radius), White, 0.012f);
+    }
+
+    private static void PaintBubble(ArtCanvas canvas)
+    {
+        const float Radius = 0.92f;
+        canvas.Dot(default, Radius, Film(Radius, White.WithAlpha(0.4f)));
+        canvas.Stroke(Outline.Circle(Radius), White.WithAlpha(0.8f), 0.09f);
+        canvas.Stroke(Outline.Arc(default, 0.62f, 105, 160), White, 0.13f);
+    }
+
+    private static void PaintPetal(ArtCanvas canvas)
+    {
+        using (canvas.At(-Vector2.UnitY, 90, 2))
+            canvas.Banded(Shapes.Petal, light: 90, White, (0.2f, new Color(0.78f, 0.74f, 0.88f)));
+    }
+
+    private static Brush Film(float radius, Color edge) =>
+        Brush.Radial(default, radius, (0.45f, edge.WithAlpha(0)), (0.86f, edge.WithAlpha(edge.A / 3)), (1, edge));
+}
