@@ -95,6 +95,8 @@ internal sealed class GameLoop : IDisposable
     {
         var pixels = window.PixelSize;
         game.Screen.Resize((int)pixels.X, (int)pixels.Y);
+        if (game.Screen.Size != pointers.PixelSize)
+            Log.Info($"The picture is {game.Screen.Width}x{game.Screen.Height}.");
         (pointers.WindowSize, pointers.PixelSize) = (Vector2.Max(window.Size, Vector2.One), game.Screen.Size);
     }
 }

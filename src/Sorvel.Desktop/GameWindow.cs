@@ -20,6 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SkipWaylandWhereItCannotBe();
         var flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -82,6 +83,14 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowFullscreen(window.Handle, !HasAny(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     public void Dispose() => window.Dispose();
+
+    /// <summary>Merely looking for it there makes its library print an error that would baffle the player.</summary>
+    private static void SkipWaylandWhereItCannotBe()
+    {
+        string[] signs = ["XDG_RUNTIME_DIR", "WAYLAND_DISPLAY", "WAYLAND_SOCKET"];
+        if (OperatingSystem.IsLinux() && signs.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
 
     private bool HasAny(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window.Handle) & flags) != 0;
 
