@@ -12,6 +12,8 @@ internal sealed class PostEffects(GL gl) : IDisposable
         uniform vec3 colorFilter;
         uniform float bloom, blur, contrast, saturation, toneMapping, vignette;
 
+        float brightest(vec3 rgb) { return max(rgb.r, max(rgb.g, rgb.b)); }
+
         vec3 unpack(sampler2D roots) {
             vec3 root = texture(roots, uv).rgb;
             return root * root;
@@ -19,9 +21,9 @@ internal sealed class PostEffects(GL gl) : IDisposable
 
         // The brightest channel eases into 1 with the hue kept, and what is lost on the way turns to white.
         vec3 toneMap(vec3 rgb) {
-            const float shoulder = 0.85, room = 1.0 - shoulder;
-            float peak = max(max(rgb.r, rgb.g), max(rgb.b, shoulder)), over = peak - shoulder;
-            float eased = shoulder + room * over / (over + 0.5 * room + 0.5 * room * room / (room + over));
+            const float shoulder = 0.9, room = 1.0 - shoulder;
+            float peak = max(brightest(rgb), shoulder), over = peak - shoulder;
+            float eased = shoulder + room * tanh(min(over / room, 8.0));
             float lost = peak - eased;
             return mix(rgb * (eased / peak), vec3(eased), lost / (lost + 1.5));
         }
@@ -32,7 +34,10 @@ internal sealed class PostEffects(GL gl) : IDisposable
             rgb = mix(rgb, unpack(blurred), blur);
         #endif
         #if BLOOM
-            rgb += bloom * unpack(glow) * max(1.0 - rgb, 0.0);
+            // Strong enough for a hairline to have a halo, but eased off around large lights, and mostly kept off the
+            // lights themselves so that they keep their colour.
+            vec3 halo = 3.5 * unpack(glow);
+            rgb += bloom * halo / (1.0 + 1.2 * brightest(halo)) * max(1.0 - 0.85 * brightest(rgb), 0.0);
         #endif
             rgb = (rgb * colorFilter - 0.5) * contrast + 0.5;
             rgb = max(mix(vec3(dot(rgb, vec3(0.299, 0.587, 0.114))), rgb, saturation), 0.0);

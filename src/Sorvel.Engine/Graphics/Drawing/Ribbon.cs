@@ -18,39 +18,20 @@ internal sealed class Ribbon
 {
     private const float SharpestMitre = 40 * Maths.DegreesToRadians;
     private const float RoundingStep = 25 * Maths.DegreesToRadians;
+    private const float ShortestStep = 1e-4f;
     private const int VerticesAcross = 4;
 
+    private readonly List<RibbonPoint> distinct = [];
     private readonly List<Section> sections = [];
 
-    public void Paint(Painter painter, ReadOnlySpan<RibbonPoint> points, bool loop)
+    public void Paint(Painter painter, ReadOnlySpan<RibbonPoint> given, bool loop)
     {
-        if (FirstHeading(points, loop) is not { } heading)
+        var points = WithoutRepeats(given, loop);
+        if (points.Length < 2)
             return;
 
-        sections.Clear();
         var pixel = painter.View.PixelSizeAt(points[0].Position);
-        var arriving = new Step(heading, loop ? Step.Between(points[^1], points[0], heading).Length : float.MaxValue);
-        if (!loop)
-            sections.Add(Section.Fringe(points[0], heading, -heading * pixel));
-
-        for (var i = 0; i < points.Length; i++)
-        {
-            var leaving =
-                loop || i < points.Length - 1
-                    ? Step.Between(points[i], points[(i + 1) % points.Length], arriving.Heading)
-                    : arriving;
-            AddJoin(points[i], arriving, leaving, pixel);
-            arriving = leaving;
-        }
-
-        sections.Add(
-            loop
-                ? sections[0] with
-                {
-                    Point = points[0] with { Along = 1 },
-                }
-                : Section.Fringe(points[^1], arriving.Heading, arriving.Heading * pixel)
-        );
+        FindSections(points, loop, pixel);
 
         var vertices = painter.Grid(sections.Count, VerticesAcross);
         foreach (ref readonly var section in CollectionsMarshal.AsSpan(sections))
@@ -60,18 +41,45 @@ internal sealed class Ribbon
         }
     }
 
-    /// <summary>The direction in which the first point is reached; null when all the points coincide.</summary>
-    private static Vector2? FirstHeading(ReadOnlySpan<RibbonPoint> points, bool loop)
+    private static bool Coincide(in RibbonPoint a, in RibbonPoint b) =>
+        (a.Position - b.Position).XY.LengthSquared() < ShortestStep * ShortestStep;
+
+    /// <summary>Of points that coincide the first stays, except at the far end: the ends are what moves in a trail.</summary>
+    private ReadOnlySpan<RibbonPoint> WithoutRepeats(ReadOnlySpan<RibbonPoint> points, bool loop)
     {
-        for (var i = 1; i < points.Length; i++)
+        distinct.Clear();
+        foreach (ref readonly var point in points)
         {
-            var heading = (loop ? points[0].Position - points[^i].Position : points[i].Position - points[0].Position)
-                .XY
-                .Normalized;
-            if (heading != Vector2.Zero)
-                return heading;
+            if (distinct.Count == 0 || !Coincide(distinct[^1], point))
+                distinct.Add(point);
         }
-        return null;
+
+        if (distinct.Count > 1 && !Coincide(distinct[^2], points[^1]))
+            distinct[^1] = points[^1];
+        while (loop && distinct.Count > 1 && Coincide(distinct[0], distinct[^1]))
+            distinct.RemoveAt(distinct.Count - 1);
+        return CollectionsMarshal.AsSpan(distinct);
+    }
+
+    private void FindSections(ReadOnlySpan<RibbonPoint> points, bool loop, float pixel)
+    {
+        sections.Clear();
+        var arriving = loop ? Step.Between(points[^1], points[0]) : Step.Between(points[0], points[1]);
+        if (!loop)
+            sections.Add(Section.Fringe(points[0], arriving.Heading, -arriving.Heading * pixel));
+
+        for (var i = 0; i < points.Length; i++)
+        {
+            var leaving = loop || i < points.Length - 1 ? Step.Between(points[i], points[(i + 1) % points.Length]) : arriving;
+            AddJoin(points[i], arriving, leaving, pixel);
+            arriving = leaving;
+        }
+
+        sections.Add(
+            loop
+                ? sections[0] with { Point = points[0] with { Along = 1 } }
+                : Section.Fringe(points[^1], arriving.Heading, arriving.Heading * pixel)
+        );
     }
 
     private void AddJoin(in RibbonPoint point, Step arriving, Step leaving, float pixel)
@@ -99,12 +107,10 @@ internal sealed class Ribbon
 
     private readonly record struct Step(Vector2 Heading, float Length)
     {
-        public static Step Between(in RibbonPoint from, in RibbonPoint to, Vector2 headingIfNone)
+        public static Step Between(in RibbonPoint from, in RibbonPoint to)
         {
             var offset = (to.Position - from.Position).XY;
-            return offset.Length() is > 1e-5f and var length
-                ? new Step(offset / length, length)
-                : new Step(headingIfNone, float.MaxValue);
+            return new Step(offset / offset.Length(), offset.Length());
         }
     }
 

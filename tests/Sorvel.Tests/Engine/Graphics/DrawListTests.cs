@@ -1,0 +1,131 @@
+namespace Sorvel.Tests;
+
+public sealed class DrawListTests : DrawingTest
+{
+    [Fact]
+    public void Things_are_drawn_by_sorting_order_then_from_far_to_near_then_by_age()
+    {
+        Marked(5, At(z: 9), order: 1);
+        var toggled = Marked(3, At(x: 4));
+        Marked(4, At(x: -1));
+        Marked(2, At(z: 2));
+        Marked(1, At(z: -5), order: -1);
+        toggled.Enabled = false;
+        toggled.Enabled = true;
+        Frames();
+
+        Assert.Equal([1, 2, 3, 4, 5], MarksIn(Drawn.PassesBelowEffects[0]));
+        Assert.Equal(1, Drawn.Batches.Length);
+    }
+
+    [Fact]
+    public void What_is_out_of_sight_is_left_out_until_it_moves_or_grows_into_view()
+    {
+        var parent = At(x: 40);
+        Marked(1, parent.AddChild("Child"));
+        var swapped = Marked(2, At(x: 40));
+        Marked(3, At(z: -20));
+        var mesh = At(x: 40).Add(new MeshRenderer { SharedMesh = Mesh.Quad() });
+        Frames(2);
+        Assert.True(Drawn.Vertices.IsEmpty);
+
+        parent.Transform.Position = new Vector3(10.5f, 0, 0);
+        swapped.Sprite = new Sprite(Texture.White) { PixelsPerUnit = 0.01f };
+        var vertices = mesh.Mesh.Vertices;
+        vertices[0].X = -40;
+        mesh.Mesh.Vertices = vertices;
+        Frames();
+        Assert.Equal([1, 2, 1], MarksIn(Drawn.PassesBelowEffects[0]));
+        Assert.True(mesh.IsVisible);
+    }
+
+    [Fact]
+    public void Passes_go_from_target_cameras_through_blits_and_the_screen_to_the_overlay()
+    {
+        var (layer, blurred) = (new RenderTexture(64, 64), new RenderTexture(16, 16));
+        At(z: -10).Add(new Camera { Depth = -5, IsAboveEffects = true, CullingMask = 0 });
+        At(z: -10).Add(new Camera { Depth = 9, Target = layer, CullingMask = 1 << 3 });
+        At(z: -10).Add(new Camera { Depth = -1, CullingMask = 1 });
+        Marked(7, At());
+        Marked(8, At()).SceneObject.Layer = 3;
+        At().Add(new Scripted(isOverlay: true, painter => painter.Quad(Matrix4x4.Identity, default, default, new(9, 0, 0))));
+        Graphics.Blit(layer, blurred);
+        Frames();
+
+        var below = Drawn.PassesBelowEffects.ToArray();
+        Assert.Equal([layer, blurred, null, null], below.Select(pass => pass.Target));
+        Assert.Equal([[8], [1], [7], [7, 8]], below.Select(MarksIn));
+        Assert.Equal([[], [9]], Drawn.PassesAboveEffects.ToArray().Select(MarksIn));
+    }
+
+    [Fact]
+    public void A_renderer_that_throws_is_logged_and_the_rest_is_drawn()
+    {
+        Marked(1, At(), order: -1);
+        At().Add(new Scripted(isOverlay: false, painter => painter.Triangles(painter.Quads(1).Length, [0, 1, 4])));
+        Marked(2, At());
+        Frames();
+
+        Assert.Contains("Thing (Scripted)", Assert.Single(TakeErrors()));
+        Assert.Equal([1, 2], MarksIn(Drawn.PassesBelowEffects[0]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_positions_and_rays_agree_with_what_is_drawn(bool isOrthographic)
+    {
+        Screen.Resize(800, 600);
+        Camera.IsOrthographic = isOrthographic;
+        Camera.Transform.Position = new Vector3(3, -1, -12);
+        Camera.Transform.EulerAngles = new Vector3(5, -8, 20);
+        var point = new Vector3(4, 2, 1);
+
+        var onScreen = Camera.WorldToScreen(point);
+        var clip = Vector4.Transform(point, Camera.View.WorldToClip);
+        Near.Equal((clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size, onScreen.XY, within: 0.01f);
+        Assert.True(onScreen is { X: > 400, Y: > 300 });
+        Near.Equal(point, Camera.ScreenToWorld(onScreen.XY, onScreen.Z));
+        var ray = Camera.ScreenRay(onScreen.XY);
+        Near.Equal(point, ray.At(Vector3.Distance(ray.Origin, point)));
+    }
+
+    [Fact]
+    public void A_busy_frame_allocates_nothing()
+    {
+        var mover = At();
+        var blinker = Marked(1, mover);
+        mover.Add<TrailRenderer>();
+        mover.Add<PointLight>();
+        mover.Add(new LineRenderer { Points = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)], Loop = true });
+        var mesh = mover.Add(new MeshRenderer { SharedMesh = Mesh.Quad() });
+        for (var i = 0; i < 100; i++)
+            Marked(i, At(x: i - 50), order: i % 3).Properties.Set(PropertyId.Color, new Color(i % 2, 1, 1));
+
+        Play();
+        Assert.Equal(0, AllocatedBy(Play));
+
+        void Play()
+        {
+            for (var frame = 0; frame < 90; frame++)
+            {
+                mover.Transform.Position = Vectors.Direction(frame * 8).WithZ(0);
+                blinker.Enabled ^= true;
+                mesh.Material.Color = new Color(frame, 0, 0);
+                var target = Graphics.RentTarget(8, 8);
+                Graphics.Blit(Texture.White, target);
+                Graphics.ReturnTarget(target);
+                Frames();
+            }
+        }
+    }
+
+    private sealed class Scripted(bool isOverlay, Action<Painter> draw) : Renderer
+    {
+        public override bool IsOverlay => isOverlay;
+
+        protected override Bounds Measure(in Matrix4x4 localToWorld) => default;
+
+        protected internal override void Draw(Painter painter) => draw(painter);
+    }
+}
