@@ -15,15 +15,19 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         uniform sampler2D source;
         uniform vec2 pixel;
         uniform float threshold;
+
+        // Pixel by pixel: judged after averaging, a thin line would glow in patches that crawl as it moves.
         vec3 bright(vec2 offset) {
-            vec3 rgb = min(texture(source, uv + offset * pixel).rgb, 8.0);
+            vec3 rgb = min(texelFetch(source, ivec2((uv + offset * pixel) * textureSize(source, 0)), 0).rgb, 8.0);
             float level = 0.5 * (max(rgb.r, max(rgb.g, rgb.b)) + dot(rgb, vec3(0.299, 0.587, 0.114)));
-            return rgb * smoothstep(threshold - 0.1, threshold + 0.25, level);
+            return rgb * smoothstep(threshold - 0.15, threshold + 0.2, level);
         }
-        void main() {
-            vec3 sum = bright(vec2(-0.25, -0.25)) + bright(vec2(0.25, -0.25)) + bright(vec2(-0.25, 0.25)) + bright(vec2(0.25, 0.25));
-            result = vec4(sum / 4.0, 1.0);
+
+        vec3 row(float y) {
+            return bright(vec2(-0.375, y)) + bright(vec2(-0.125, y)) + bright(vec2(0.125, y)) + bright(vec2(0.375, y));
         }
+
+        void main() { result = vec4((row(-0.375) + row(-0.125) + row(0.125) + row(0.375)) / 16.0, 1.0); }
         """;
 
     private const string Averaging = """
@@ -65,8 +69,9 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     public uint Result => grown[0].Texture;
 
     /// <param name="threshold">Darker parts are left out; a negative one takes everything.</param>
-    /// <param name="spread">The share of the coarser level at each step.</param>
-    public void Blur(GlTarget source, float threshold, float spread)
+    /// <param name="spread">The share of the coarser level in the finest.</param>
+    /// <param name="taper">How much less that share is at each further level. It is kept within 0 and 1.</param>
+    public void Blur(GlTarget source, float threshold, float spread, float taper)
     {
         var (width, height) = (Math.Clamp(FinestHeight * source.Width / source.Height, 1, 2048), FinestHeight);
         Begin(gather, source, shrunk[0], width, height);
@@ -85,7 +90,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         {
             Begin(grow, shrunk[i], grown[i], shrunk[i].Width, shrunk[i].Height);
             grow.Program.SetTexture("coarser", 1, coarser.Texture);
-            grow.Program.Set("spread", spread);
+            grow.Program.Set("spread", Maths.Clamp01(spread - taper * i));
             grow.Program.Set("isLast", i == 0 ? 1f : 0f);
             grow.Draw();
         }

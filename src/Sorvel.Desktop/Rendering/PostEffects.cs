@@ -63,22 +63,22 @@ internal sealed class PostEffects(GL gl) : IDisposable
     /// <summary>Draws the small pictures that <see cref="Compose"/> reads.</summary>
     public void Prepare(GlTarget scene, RenderPipeline pipeline)
     {
-        if (pipeline.Bloom > 0)
-            glow.Blur(scene, pipeline.BloomThreshold, Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread));
+        if (BloomOf(pipeline) > 0)
+            glow.Blur(scene, pipeline.BloomThreshold, Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread), taper: 0);
         if (pipeline.Blur > 0)
-            blurred.Blur(scene, KeepEverything, Maths.Lerp(0, 0.6f, pipeline.Blur));
+            blurred.Blur(scene, KeepEverything, Maths.Lerp(0, 2.2f, pipeline.Blur), taper: 1);
     }
 
     /// <summary>Draws the finished picture into whatever is bound.</summary>
     public void Compose(GlTarget scene, RenderPipeline pipeline)
     {
-        var composer = Composer(pipeline.Bloom > 0, pipeline.Blur > 0);
+        var composer = Composer(BloomOf(pipeline) > 0, pipeline.Blur > 0);
         var program = composer.Program;
         program.Use();
         program.SetTexture("scene", 0, scene.Texture);
         program.SetTexture("glow", 1, glow.Result);
         program.SetTexture("blurred", 2, blurred.Result);
-        program.Set("bloom", pipeline.Bloom);
+        program.Set("bloom", BloomOf(pipeline));
 
         // The sharp picture fades out early, for with it showing through the blur reads as mist.
         program.Set("blur", Maths.Clamp01(pipeline.Blur * 3));
@@ -97,6 +97,9 @@ internal sealed class PostEffects(GL gl) : IDisposable
         foreach (var composer in composers.Values)
             composer.Dispose();
     }
+
+    /// <summary>The glow is taken from the sharp picture, so it has to give way to the blur.</summary>
+    private static float BloomOf(RenderPipeline pipeline) => pipeline.Bloom * Maths.Clamp01(1 - pipeline.Blur);
 
     /// <summary>A software rasteriser runs both sides of a branch, so what is off is left out of the code.</summary>
     private ScreenFilter Composer(bool bloom, bool blur)

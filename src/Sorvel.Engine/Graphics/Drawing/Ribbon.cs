@@ -70,14 +70,18 @@ internal sealed class Ribbon
 
         for (var i = 0; i < points.Length; i++)
         {
-            var leaving = loop || i < points.Length - 1 ? Step.Between(points[i], points[(i + 1) % points.Length]) : arriving;
+            var leaving =
+                loop || i < points.Length - 1 ? Step.Between(points[i], points[(i + 1) % points.Length]) : arriving;
             AddJoin(points[i], arriving, leaving, pixel);
             arriving = leaving;
         }
 
         sections.Add(
             loop
-                ? sections[0] with { Point = points[0] with { Along = 1 } }
+                ? sections[0] with
+                {
+                    Point = points[0] with { Along = 1 },
+                }
                 : Section.Fringe(points[^1], arriving.Heading, arriving.Heading * pixel)
         );
     }

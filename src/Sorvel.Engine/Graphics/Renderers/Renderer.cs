@@ -10,6 +10,7 @@ public abstract class Renderer : Component
     private PropertyBlock? properties;
     private Bounds bounds;
     private bool hasMoved = true;
+    private bool watchesPose;
 
     public int SortingOrder { get; set; }
 
@@ -41,7 +42,7 @@ public abstract class Renderer : Component
         get
         {
             if (hasMoved || !KeepsItsShape)
-                (bounds, hasMoved) = (Measure(Transform.LocalToWorld), !IsActiveAndEnabled);
+                (bounds, hasMoved) = (Measure(Transform.LocalToWorld), !watchesPose);
             return bounds;
         }
     }
@@ -80,19 +81,22 @@ public abstract class Renderer : Component
     protected override void OnActivated()
     {
         Graphics.Add(this);
-        Transform.Invalidated += NoteMove;
+
+        // Once and for good: pools switch renderers all the time, and changing an event's subscribers allocates.
+        if (!watchesPose)
+            Transform.Invalidated += NoteMove;
+        watchesPose = true;
     }
 
     protected override void OnDeactivated()
     {
         Graphics.Remove(this);
-        Transform.Invalidated -= NoteMove;
-        hasMoved = true;
 
         // A pool may hand the object out again, somewhere else, within this frame.
         Trace.Cut();
     }
 
-    // Kept, because pools switch renderers all the time and each conversion of a method to a delegate allocates.
-    private Action NoteMove => field ??= () => hasMoved = true;
+    protected override void OnRemoved() => Transform.Invalidated -= NoteMove;
+
+    private void NoteMove() => hasMoved = true;
 }

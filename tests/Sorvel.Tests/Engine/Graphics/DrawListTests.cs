@@ -43,19 +43,55 @@ public sealed class DrawListTests : DrawingTest
     public void Passes_go_from_target_cameras_through_blits_and_the_screen_to_the_overlay()
     {
         var (layer, blurred) = (new RenderTexture(64, 64), new RenderTexture(16, 16));
-        At(z: -10).Add(new Camera { Depth = -5, IsAboveEffects = true, CullingMask = 0 });
-        At(z: -10).Add(new Camera { Depth = 9, Target = layer, CullingMask = 1 << 3 });
+        At(z: -10)
+            .Add(
+                new Camera
+                {
+                    Depth = -5,
+                    IsAboveEffects = true,
+                    CullingMask = 0,
+                }
+            );
+        At(z: -10)
+            .Add(
+                new Camera
+                {
+                    Depth = 9,
+                    Target = layer,
+                    CullingMask = 1 << 3,
+                }
+            );
         At(z: -10).Add(new Camera { Depth = -1, CullingMask = 1 });
         Marked(7, At());
         Marked(8, At()).SceneObject.Layer = 3;
-        At().Add(new Scripted(isOverlay: true, painter => painter.Quad(Matrix4x4.Identity, default, default, new(9, 0, 0))));
+        At()
+            .Add(
+                new Scripted(
+                    isOverlay: true,
+                    painter => painter.Quad(Matrix4x4.Identity, default, default, new(9, 0, 0))
+                )
+            );
         Graphics.Blit(layer, blurred);
         Frames();
 
         var below = Drawn.PassesBelowEffects.ToArray();
         Assert.Equal([layer, blurred, null, null], below.Select(pass => pass.Target));
-        Assert.Equal([[8], [1], [7], [7, 8]], below.Select(MarksIn));
-        Assert.Equal([[], [9]], Drawn.PassesAboveEffects.ToArray().Select(MarksIn));
+        Assert.Equal(
+            [
+                [8],
+                [1],
+                [7],
+                [7, 8],
+            ],
+            below.Select(MarksIn)
+        );
+        Assert.Equal(
+            [
+                [],
+                [9],
+            ],
+            Drawn.PassesAboveEffects.ToArray().Select(MarksIn)
+        );
     }
 
     [Fact]

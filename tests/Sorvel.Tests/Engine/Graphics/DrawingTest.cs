@@ -20,12 +20,21 @@ public abstract class DrawingTest : GameTest
 
     /// <summary>A unit square that carries a number in its red channel, for <see cref="MarksIn"/> to read back.</summary>
     protected static SpriteRenderer Marked(int mark, SceneObject owner, int order = 0) =>
-        owner.Add(new SpriteRenderer { Sprite = Square, Color = new Color(mark, 0, 0), SortingOrder = order });
+        owner.Add(
+            new SpriteRenderer
+            {
+                Sprite = Square,
+                Color = new Color(mark, 0, 0),
+                SortingOrder = order,
+            }
+        );
 
     /// <summary>The squares that a pass draws, in order.</summary>
     protected static int[] MarksIn(DrawPass pass) =>
         [
-            .. Drawn.Batches[pass.Batches].ToArray()
+            .. Drawn
+                .Batches[pass.Batches]
+                .ToArray()
                 .SelectMany(batch => Drawn.Indices.Slice(batch.FirstIndex, batch.IndexCount).ToArray().Chunk(6))
                 .Select(quad => (int)Drawn.Vertices[quad[0]].Color.R),
         ];

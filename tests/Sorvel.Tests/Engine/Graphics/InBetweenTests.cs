@@ -62,7 +62,10 @@ public sealed class InBetweenTests : DrawingTest
         bone.LocalPosition += Vector3.UnitY;
         mesh.Colors = [Color.Black, Color.White, Color.White, Color.White];
         Frames();
-        Assert.Equal([0, 1, 0.5f, 0], Drawn.Vertices.ToArray().Select(each => (each.Position - each.PreviousPosition).Y));
+        Assert.Equal(
+            [0, 1, 0.5f, 0],
+            Drawn.Vertices.ToArray().Select(each => (each.Position - each.PreviousPosition).Y)
+        );
         Assert.Equal((Color.White, Color.Black), (Drawn.Vertices[0].PreviousColor, Drawn.Vertices[0].Color));
     }
 

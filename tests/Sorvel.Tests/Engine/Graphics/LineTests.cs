@@ -15,7 +15,15 @@ public sealed class LineTests : DrawingTest
     public void A_line_covers_its_length_times_its_width(bool loop, float length, float[] coordinates)
     {
         Vector3[] points = [.. coordinates.Chunk(2).Select(pair => new Vector3(pair[0], pair[1], 0))];
-        At().Add(new LineRenderer { Points = points, Loop = loop, Width = Width });
+        At()
+            .Add(
+                new LineRenderer
+                {
+                    Points = points,
+                    Loop = loop,
+                    Width = Width,
+                }
+            );
         Frames();
         Assert.Equal(length * Width, PaintedArea(), tolerance: length * Width * 0.01f);
     }
@@ -31,11 +39,15 @@ public sealed class LineTests : DrawingTest
     }
 
     private static float PaintedArea() =>
-        Drawn.Indices.ToArray()
+        Drawn
+            .Indices.ToArray()
             .Select(index => Drawn.Vertices[index])
             .Chunk(3)
             .Sum(corners =>
-                Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position).Length() / 2
+                Vector3
+                    .Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position)
+                    .Length()
+                / 2
                 * corners.Average(corner => corner.Color.A)
             );
 }
