@@ -22,6 +22,11 @@ internal static class ObjectRules
             select new Mistake(component, $"{field.Name} is not set");
     }
 
+    public static IEnumerable<Mistake> AnimationsFindTheirTargets(SceneSurvey survey) =>
+        from player in survey.All<IAnimationPlayer>()
+        from problem in player.FindUnboundTargets()
+        select new Mistake(player, problem);
+
     public static IEnumerable<Mistake> CollidersAreNamedOnPurpose(SceneSurvey survey) =>
         from thing in survey.Objects
         from telling in TellingWords

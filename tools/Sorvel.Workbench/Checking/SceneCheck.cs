@@ -16,6 +16,7 @@ public static class SceneCheck
         SaveRules.IdsAreUnique,
         SaveRules.IdsAreStable,
         ObjectRules.RequiredFieldsAreSet,
+        ObjectRules.AnimationsFindTheirTargets,
         ObjectRules.CollidersAreNamedOnPurpose,
     ];
 

@@ -10,14 +10,15 @@ internal sealed class SequenceRun
     private readonly double from;
     private readonly double skipBefore;
     private readonly Queue<Cue> cues;
-    private readonly List<SequenceTrack> open = [];
-    private readonly Stack<SequenceTrack> begun = [];
+    private readonly List<SequenceTrack> open;
+    private readonly Stack<SequenceTrack> begun;
 
     /// <param name="isResumed">What is due at <paramref name="from"/> itself was done in an earlier run.</param>
     public SequenceRun(SequencePlayer player, double from, bool isResumed)
     {
         (this.player, this.from) = (player, from);
         skipBefore = from + (isResumed ? Clock.Tolerance : -Clock.Tolerance);
+        (open, begun) = (new(player.Sequence.Tracks.Count), new(player.Sequence.Tracks.Count));
 
         // Where one span ends as another starts, the end comes first, so that one camera hands over to the next.
         cues = new(
