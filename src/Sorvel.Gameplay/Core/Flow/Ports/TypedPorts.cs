@@ -51,3 +51,5 @@ public sealed class OutputSceneObject : OutputVariable<SceneObject?>;
 public sealed class InputAnimationCurve : InputVariable<Curve?>;
 
 public sealed class OutputAnimationCurve : OutputVariable<Curve?>;
+
+public sealed class OutputCamera : OutputVariable<Camera?>;

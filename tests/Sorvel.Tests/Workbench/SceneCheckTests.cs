@@ -1,0 +1,87 @@
+using Sorvel.Content;
+using Sorvel.Core.Flow;
+using Sorvel.Workbench;
+
+namespace Sorvel.Tests;
+
+public sealed class SceneCheckTests : GameTest
+{
+    /// <summary>Each way to get a scene wrong, by what the report has to say about it.</summary>
+    private static readonly Dictionary<string, Action<SceneObject>> Slips = new()
+    {
+        ["no output event \"misspelt\""] = thing =>
+        {
+            var relay = thing.Add<SingleEvent>();
+            relay.outEvent.Fires(relay.inEvent);
+            relay.inEvent.referenceList[0].sourceEventName = "misspelt";
+        },
+        ["is a template"] = thing =>
+            new SceneObject("Stray").Add<SingleEvent>().outEvent.Fires(thing.Add<SingleEvent>().inEvent),
+        ["m_InputBool: has no source"] = thing => Flag(thing),
+        ["no output variable \"misspelt\""] = thing => Flag(thing).Refer(thing.Add<LevelGlobals>(), "misspelt"),
+        ["reads Boolean, but"] = thing => Flag(thing).Refer(thing.Add<LevelGlobals>(), "index"),
+        ["has a local value"] = thing => Flag(thing).m_localValue = true,
+        ["nothing publishes the global \"game/paused\""] = thing =>
+            Flag(thing).Reads(new GlobalName<bool>("game/paused")),
+        ["holds Int32"] = thing =>
+        {
+            thing.Add(new LevelGlobals { m_variablesPrefix = "level" });
+            Flag(thing).Reads(new GlobalName<bool>("level/index"));
+        },
+        ["has no id"] = thing => thing.Add<ToggleSurface>(),
+        ["is reserved"] = thing => thing.Add(new ToggleSurface { m_id = "Verir" }),
+        ["shares the id"] = thing =>
+            thing.Add(new ToggleSurface { m_id = "a" }).SceneObject.Add(new ToggleSurface { m_id = "a" }),
+        ["in the next build"] = thing => thing.Add(new ToggleSurface { m_id = $"{Guid.NewGuid()}" }),
+        ["trackedObject is not set"] = thing => thing.Add<DeltaMovementSpeed>(),
+        ["\"string\" in a name"] = thing => thing.AddChild("Hamstring"),
+        ["\"electro\" in a name"] = thing => thing.AddChild("Electron"),
+        ["Thing template (BoolFlowToEvent)"] = thing =>
+            thing.Add<SpawnBubble>().m_template.Is(Flag(new SceneObject("Thing template")).host!.SceneObject),
+        ["cannot be built"] = _ => throw new InvalidOperationException(),
+    };
+
+    public static TheoryData<string> Reports => [.. Slips.Keys];
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void Each_kind_of_mistake_is_reported_once_with_its_place(string report)
+    {
+        var mistake = Assert.Single(Check(Slips[report])).ToString();
+
+        Assert.Contains(report, mistake);
+        Assert.StartsWith("Thing", mistake);
+    }
+
+    [Fact]
+    public void Sound_wiring_passes()
+    {
+        var mistakes = Check(thing =>
+        {
+            var source = thing.AddChild(ColliderNames.String).Add<OutputBoolOnObjectEnable>().m_OutputBool;
+            source.PublishAs(new GlobalName<bool>("lit"));
+            thing.Add<GameManagerGlobalVariable>();
+            thing.Add(new ToggleSurface { m_save = false });
+            Flag(thing).Is(true);
+            Flag(thing).Reads(source);
+            Flag(thing).Reads(new GlobalName<bool>("lit"));
+            Flag(thing).Reads(new GlobalName<bool>("game/paused"));
+        });
+
+        Assert.Empty(mistakes);
+    }
+
+    private static InputBool Flag(SceneObject thing) => thing.Add<BoolFlowToEvent>().m_InputBool;
+
+    private static IReadOnlyList<Mistake> Check(Action<SceneObject> build) =>
+        SceneCheck.Run(
+            new SceneDefinition(
+                "Things",
+                scene =>
+                {
+                    build(scene.Add("Thing"));
+                    return null;
+                }
+            )
+        );
+}
