@@ -27,8 +27,10 @@ public static class AuthoredFields
 
     private static bool IsAuthored(FieldInfo field)
     {
+        if (field.IsDefined(typeof(AuthoredAttribute)))
+            return true;
         if (!field.Name.EndsWith(BackingSuffix, StringComparison.Ordinal))
-            return (field.IsPublic || field.IsDefined(typeof(AuthoredAttribute))) && !IsExcluded(field);
+            return field.IsPublic && !IsExcluded(field);
 
         var property = field.DeclaringType!.GetProperty(field.Name[1..^BackingSuffix.Length], Declared);
         return property is { GetMethod.IsPublic: true, SetMethod: null or { IsPublic: true } } && !IsExcluded(property);
