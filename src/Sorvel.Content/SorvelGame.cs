@@ -8,6 +8,6 @@ public static class SorvelGame
         {
             Controls = Controls.Map,
             Layers = GameLayers.Table,
-            Scenes = [],
+            Scenes = [EngineTrial.Definition],
         };
 }

@@ -5,5 +5,8 @@ var workbench = new RootCommand("Checks, plays, maps, opens and measures Sorvel'
 {
     new CheckVerb(),
     new PlayVerb(),
+    new MapVerb(),
+    new OpenVerb(),
+    new BenchVerb(),
 };
 return workbench.Parse(args).Invoke();

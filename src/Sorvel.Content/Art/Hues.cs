@@ -17,6 +17,8 @@ public static class Hues
 
     public static readonly Color Space = Color.Hex(0x060716);
     public static readonly Color Foreground = Color.Hex(0x04040F);
+    public static readonly Color VioletNebula = Color.Hex(0x6A40A8);
+    public static readonly Color BlueNebula = Color.Hex(0x2C5CB8);
     public static readonly Color ColdStar = Color.Hex(0xBFD4FF);
     public static readonly Color WarmStar = Color.Hex(0xFFE3C4);
 

@@ -6,12 +6,16 @@ internal sealed class PlayVerb : Verb
 {
     private readonly Argument<string> sceneName;
     private readonly Option<InputDevice> device;
+    private readonly Option<DirectoryInfo?> shots;
+    private readonly Option<int?> height;
 
     public PlayVerb()
         : base("play", "Runs a scene's walkthrough with no window, as fast as it can.")
     {
         sceneName = AddScene();
         device = AddOption<InputDevice>("--device", "What the pilot plays with; the keyboard includes the mouse.");
+        shots = AddOption<DirectoryInfo?>("--shots", "Saves a picture at each milestone into this folder.");
+        height = AddOption<int?>("--height", "The screen's height in pixels, at 16:9; 720 unless given.");
     }
 
     protected override bool Run(ParseResult arguments)
@@ -21,6 +25,10 @@ internal sealed class PlayVerb : Verb
         var clock = game.Runtime.Time;
         var pilot = new Pilot(game, arguments.GetValue(device));
         pilot.MilestoneReached += name => Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
+
+        if (arguments.GetValue(height) is { } pixels)
+            Screen.Resize(pixels * 16 / 9, pixels);
+        using var album = arguments.GetValue(shots) is { } folder ? new ShotAlbum(folder, scene, pilot) : null;
 
         Walkthrough.Of(scene).Run(pilot);
         Print($"{scene.Name} passed in {clock.UnscaledNow:0.0} s of game time.");

@@ -4,6 +4,10 @@ namespace Sorvel.Core;
 
 public static class GlobalSorvelValues
 {
+    private static readonly PerGame<EditableValues> EditableOfGame = new(() => new EditableValues());
+
+    public static EditableValues Editable => EditableOfGame.Value;
+
     /// <summary>Tuning that several components have to agree on.</summary>
     public static class Constants
     {
@@ -63,5 +67,18 @@ public static class GlobalSorvelValues
         public const float DOOR_NODE_LERP_VALUE = 1;
         public const float DOOR_NODE_DIAMETER = 1;
         public const float DOOR_COLLIDER_XSIZE = 1.1f;
+    }
+
+    /// <summary>What the note visuals work out once and then share.</summary>
+    public sealed class EditableValues
+    {
+        public int NOTE_FILLER_OBSTACLE_LAYER_MASK;
+        public int NOTE_LAYER_MASK;
+        public Vector2[] FILLER_DIRECTION = [];
+        public Vector3[] FILLER_OUTER_LAYER = [];
+        public float NOTE_ANGLE_DIVISION;
+        public float NOTE_FILLER_FEEDBACK_TIME_MULTIPLIER;
+        public CastHit[] NOTE_FILLER_HITS = [];
+        public ContactFilter NOTE_FILLER_RAYCAST_FILTER;
     }
 }

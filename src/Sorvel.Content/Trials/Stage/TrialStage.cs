@@ -1,0 +1,81 @@
+namespace Sorvel.Content;
+
+/// <summary>The bare set that trials play on: a camera, the night sky and one lit bubble.</summary>
+internal static class TrialStage
+{
+    public const float BubbleRadius = 8;
+
+    public static Camera AddCamera(Scene scene)
+    {
+        var eye = scene.Add("Camera", new Vector3(0, 0, -24.5f));
+        eye.Add(
+            new PipelineChoice
+            {
+                Pipeline = new RenderPipeline
+                {
+                    Bloom = 0.9f,
+                    Vignette = 0.4f,
+                    ToneMapping = true,
+                },
+            }
+        );
+        return eye.Add(
+            new Camera
+            {
+                IsMain = true,
+                FieldOfView = 40,
+                Background = Hues.Space,
+            }
+        );
+    }
+
+    public static void AddSky(Scene scene)
+    {
+        var sky = scene.Add("Sky");
+        sky.AddSprite(TrialArt.Nebulae, order: -30);
+
+        var chance = new RandomSource(7);
+        for (var i = 0; i < 160; i++)
+        {
+            var star = sky.AddChild("Star", new Vector3(chance.Range(-20f, 20f), chance.Range(-11f, 11f), 0));
+            var size = 0.07f + 0.25f * MathF.Pow(chance.Value(), 5);
+            star.Transform.LocalScale = new Vector3(size);
+            star.AddSprite(ParticleArt.Star, order: -29).Color = i % 3 == 0 ? Hues.WarmStar : Hues.ColdStar;
+        }
+    }
+
+    /// <summary>A membrane that holds bodies in.</summary>
+    public static SceneObject AddBubble(Scene scene, Palette palette)
+    {
+        var bubble = scene.Add("Bubble");
+        var rim = Figures.Circle(BubbleRadius, 180);
+        bubble.AddSprite(TrialArt.Water(palette), order: -20);
+        bubble.AddGlowingLine(rim, Color.Lerp(palette.Light, palette.Glow, 0.4f), loop: true, core: 0.07f);
+        bubble.Add(new EdgeCollider { Points = [.. rim, rim[0]] });
+        return bubble.On(GameLayers.BubbleHard);
+    }
+
+    public static SpriteRenderer AddSprite(this SceneObject owner, Sprite sprite, int order = 0) =>
+        owner.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+
+    public static SceneObject On(this SceneObject thing, string layer)
+    {
+        thing.Layer = GameLayers.Table.IndexOf(layer);
+        return thing;
+    }
+
+    /// <summary>Where the mouse or a finger went down in this frame, as a ray into the world.</summary>
+    public static Ray? Press()
+    {
+        if (Input.WentDown(MouseButton.Left))
+            return Camera.Main?.ScreenRay(Input.MousePosition);
+        return Input.Touches is [{ Phase: TouchPhase.Began } touch, ..] ? Camera.Main?.ScreenRay(touch.Position) : null;
+    }
+
+    private sealed class PipelineChoice : Component
+    {
+        public RenderPipeline Pipeline = new();
+
+        protected override void OnActivated() => Graphics.Pipeline = Pipeline;
+    }
+}

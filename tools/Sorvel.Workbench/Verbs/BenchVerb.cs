@@ -1,0 +1,30 @@
+using System.CommandLine;
+
+namespace Sorvel.Workbench;
+
+internal sealed class BenchVerb : Verb
+{
+    private readonly Argument<string> sceneName;
+
+    public BenchVerb()
+        : base("bench", "Measures each scene over its walkthrough, and fails when a figure is over its budget.") =>
+        sceneName = AddScene(isOptional: true);
+
+    protected override bool Run(ParseResult arguments)
+    {
+        var over = 0;
+        foreach (var scene in SceneCatalog.NamedOrAll(arguments.GetValue(sceneName)))
+            over += Report(scene.Name, SceneBench.Measure(scene));
+
+        Print($"Figures over budget: {over}.");
+        return over == 0;
+    }
+
+    private static int Report(string subject, IReadOnlyList<Figure> figures)
+    {
+        Print($"{subject}");
+        foreach (var figure in figures)
+            Print($"  {figure}");
+        return figures.Count(figure => !figure.IsWithinBudget);
+    }
+}
