@@ -1,7 +1,7 @@
 namespace Sorvel.Desktop;
 
 /// <summary>How the pictures of a window reach the player.</summary>
-internal enum Presentation
+internal enum SwapMode
 {
     /// <summary>Showing a picture waits for the display.</summary>
     Synchronised,
@@ -27,13 +27,13 @@ internal sealed class FramePacer
     public float Blend => (float)(unplayed / Clock.FrameStep);
 
     /// <summary>How long to sleep after a picture, so that the loop never spins faster than anyone can see.</summary>
-    public static double Rest(double spent, double refreshInterval, Presentation presentation)
+    public static double Rest(double spent, double refreshInterval, SwapMode swapMode)
     {
-        var shortestTurn = presentation switch
+        var shortestTurn = swapMode switch
         {
             // The display sets the pace. This only catches a driver that promises to wait for it and does not.
-            Presentation.Synchronised => refreshInterval / 2,
-            Presentation.Unsynchronised => refreshInterval,
+            SwapMode.Synchronised => refreshInterval / 2,
+            SwapMode.Unsynchronised => refreshInterval,
             _ => Clock.FrameStep,
         };
         return Math.Max(0, shortestTurn - spent);

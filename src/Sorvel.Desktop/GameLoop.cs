@@ -37,18 +37,18 @@ internal sealed class GameLoop : IDisposable
             turnBegan = now;
 
             TakeEvents();
-            var (refreshInterval, presentation) = (window.RefreshInterval, window.Presentation);
+            var (refreshInterval, swapMode) = (window.RefreshInterval, window.SwapMode);
             for (var due = pacer.Advance(elapsed, refreshInterval); due > 0 && !until(); due--)
                 game.Frame();
 
-            if (presentation != Presentation.Hidden)
+            if (swapMode != SwapMode.Hidden)
             {
                 renderer.Draw(game.Graphics.DrawList, pacer.Blend);
                 window.ShowPicture();
             }
 
             var spent = Stopwatch.GetElapsedTime(turnBegan).TotalSeconds;
-            SDL_DelayNS((ulong)(FramePacer.Rest(spent, refreshInterval, presentation) * 1e9));
+            SDL_DelayNS((ulong)(FramePacer.Rest(spent, refreshInterval, swapMode) * 1e9));
         }
     }
 

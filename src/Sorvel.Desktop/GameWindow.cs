@@ -67,15 +67,15 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public Presentation Presentation =>
+    public SwapMode SwapMode =>
         HasAny(
             SDL_WindowFlags.SDL_WINDOW_HIDDEN
                 | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
                 | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
         )
-            ? Presentation.Hidden
-        : waitsForDisplay ? Presentation.Synchronised
-        : Presentation.Unsynchronised;
+            ? SwapMode.Hidden
+        : waitsForDisplay ? SwapMode.Synchronised
+        : SwapMode.Unsynchronised;
 
     public void ShowPicture() => window.Swap();
 

@@ -32,13 +32,13 @@ public sealed class FramePacerTests
     }
 
     [Theory]
-    [InlineData(nameof(Presentation.Unsynchronised), 0.002, 60)]
-    [InlineData(nameof(Presentation.Unsynchronised), 0.05, 20)]
-    [InlineData(nameof(Presentation.Synchronised), 0.002, 120)]
-    [InlineData(nameof(Presentation.Hidden), 0, 30)]
-    public void WhenNothingWaitsForTheDisplayTheLoopLimitsItself(string presentation, double work, int turnsASecond)
+    [InlineData(nameof(SwapMode.Unsynchronised), 0.002, 60)]
+    [InlineData(nameof(SwapMode.Unsynchronised), 0.05, 20)]
+    [InlineData(nameof(SwapMode.Synchronised), 0.002, 120)]
+    [InlineData(nameof(SwapMode.Hidden), 0, 30)]
+    public void WhenNothingWaitsForTheDisplayTheLoopLimitsItself(string swapMode, double work, int turnsASecond)
     {
-        var turn = work + FramePacer.Rest(work, 1 / 60.0, Enum.Parse<Presentation>(presentation));
+        var turn = work + FramePacer.Rest(work, 1 / 60.0, Enum.Parse<SwapMode>(swapMode));
         for (var i = 0; i < 10 * turnsASecond; i++)
             frames += pacer.Advance(turn, 1 / 60.0);
 
