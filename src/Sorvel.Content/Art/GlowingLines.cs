@@ -13,7 +13,7 @@ public static class GlowingLines
             float cores = abs(uv.y - 0.5) * 16.0;
             float core = coverage(cores - 1.0);
             float halo = 0.42 * exp(-0.42 * cores) * smoothstep(8.0, 6.0, cores);
-            return vec4(mix(color.rgb, vec3(1.0), 0.6) * core + color.rgb * halo, 0.0) * color.a;
+            return vec4(mix(color.rgb, vec3(1.0), 0.4) * core + color.rgb * halo, 0.0) * color.a;
         }
         """
     );
@@ -38,15 +38,15 @@ public static class GlowingLines
             }
         );
 
-    public static TrailRenderer AddGlowingTrail(this SceneObject owner, Color color, float lifetime, float core) =>
+    public static TrailRenderer AddGlowingTrail(this SceneObject owner, Color color, float lifetime, float width) =>
         owner.Add(
             new TrailRenderer
             {
                 Lifetime = lifetime,
-                Width = core * Halo,
+                Width = width,
                 WidthCurve = Curve.Linear(1, 0),
                 Gradient = Gradient.Between(color, color.WithAlpha(0)),
-                SharedMaterial = Shared.Value,
+                SharedMaterial = Blends.Additive,
             }
         );
 }

@@ -26,4 +26,22 @@ public sealed class SceneTests
 
         Walkthrough.Of(SceneCatalog.Named(name)).Run(new Pilot(game));
     }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_run_and_another_seed_does_not()
+    {
+        Assert.Equal(Poses(seed: 1), Poses(seed: 1));
+        Assert.NotEqual(Poses(seed: 1), Poses(seed: 2));
+
+        static List<Matrix4x4> Poses(int seed)
+        {
+            using var game = new HeadlessGame(new Platform { Seed = seed });
+            var poses = new List<Matrix4x4>();
+            var pilot = new Pilot(game);
+            pilot.MilestoneReached += _ =>
+                poses.AddRange(Scenes.AllObjects().Select(each => each.Transform.LocalToWorld));
+            Walkthrough.Of(SceneCatalog.Named("trial-engine")).Run(pilot);
+            return poses;
+        }
+    }
 }

@@ -60,7 +60,7 @@ public sealed class EngineTrial
         ball.AddGlowingTrail(
             color == Color.White ? Palette.Storm.Glow.WithAlpha(0.5f) : color,
             trail,
-            core: radius / 2
+            width: 1.3f * radius
         );
 
         var look = ball.AddChild("Look");
@@ -114,10 +114,11 @@ public sealed class EngineTrial
     private SweepingBeam Lighthouse(Vector2 at)
     {
         var lamp = scene.Add("Lighthouse", at.WithZ(0));
-        lamp.AddSprite(ParticleArt.Star, order: 3);
+        lamp.Transform.LocalScale = new Vector3(0.7f);
+        lamp.AddSprite(ParticleArt.Dot, order: 3);
 
         var spot = lamp.AddChild("Spot");
-        spot.AddSprite(ParticleArt.Star, order: 3).Color = Hues.WarmStar;
+        spot.AddSprite(ParticleArt.Sparkle, order: 3).Color = Hues.WarmStar;
         var line = lamp.AddGlowingLine([at, at], Hues.WarmStar, core: 0.03f);
         line.UsesWorldSpace = true;
         spot.Add(new LineEnd { Line = line });

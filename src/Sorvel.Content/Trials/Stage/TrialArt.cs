@@ -122,13 +122,10 @@ internal static class TrialArt
             }
         );
 
-    /// <summary>Three hard bands and a thin rim light.</summary>
-    private static void Ball(ArtCanvas canvas, Color light, Color band, Color shade)
+    private static void Ball(ArtCanvas canvas, Color lit, Color band, Color shade)
     {
-        using var inside = canvas.Inside(Outline.Circle(1));
-        canvas.Fill(shade);
-        canvas.Dot(new Vector2(-0.15f, 0.18f), 0.98f, band);
-        canvas.Dot(new Vector2(-0.35f, 0.4f), 0.85f, light);
-        canvas.Stroke(Outline.Circle(1), Color.Hex(0xBDF8FF, 0.4f), 0.07f);
+        const float Light = 130;
+        canvas.Banded(Outline.Circle(1), Light, lit, (0.5f, band), (0.2f, shade));
+        canvas.Rim(Outline.Circle(1), Light, Hues.Rim.WithAlpha(0.6f), width: 0.06f);
     }
 }

@@ -11,12 +11,7 @@ internal static class TrialStage
         eye.Add(
             new PipelineChoice
             {
-                Pipeline = new RenderPipeline
-                {
-                    Bloom = 0.9f,
-                    Vignette = 0.4f,
-                    ToneMapping = true,
-                },
+                Pipeline = new RenderPipeline { Bloom = 1.1f, Vignette = 0.4f },
             }
         );
         return eye.Add(
@@ -38,7 +33,7 @@ internal static class TrialStage
         for (var i = 0; i < 160; i++)
         {
             var star = sky.AddChild("Star", new Vector3(chance.Range(-20f, 20f), chance.Range(-11f, 11f), 0));
-            var size = 0.07f + 0.25f * MathF.Pow(chance.Value(), 5);
+            var size = 0.06f + 0.17f * MathF.Pow(chance.Value(), 8);
             star.Transform.LocalScale = new Vector3(size);
             star.AddSprite(ParticleArt.Star, order: -29).Color = i % 3 == 0 ? Hues.WarmStar : Hues.ColdStar;
         }

@@ -9,12 +9,16 @@ namespace Sorvel.Engine;
 /// </summary>
 public sealed class ArtCanvas
 {
+    /// <summary>Pixels to the unit from which a single one goes unnoticed.</summary>
+    private const float FinestGrain = 24;
+
     private readonly SKCanvas canvas;
+    private readonly float pixelsPerUnit;
     private readonly SKPaint paint;
     private SKBlendMode blend = SKBlendMode.SrcOver;
 
     private ArtCanvas(SKCanvas canvas, SKPaint paint, Rect bounds) =>
-        (this.canvas, this.paint, Bounds) = (canvas, paint, bounds);
+        (this.canvas, this.paint, Bounds, pixelsPerUnit) = (canvas, paint, bounds, canvas.TotalMatrix.ScaleX);
 
     /// <summary>All that there is to paint on.</summary>
     public Rect Bounds { get; }
@@ -153,6 +157,9 @@ public sealed class ArtCanvas
     {
         brush.ApplyTo(paint);
         paint.Style = style;
+
+        // Wide, dark gradients show bands in eight bits, but dither that is shown enlarged is worse: a woven pattern.
+        paint.IsDither = paint.Shader is not null && pixelsPerUnit >= FinestGrain;
         paint.BlendMode = blend;
         return paint;
     }

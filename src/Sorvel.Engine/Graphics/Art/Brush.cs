@@ -41,8 +41,6 @@ public readonly struct Brush
         using var shader = createShader?.Invoke();
         paint.ColorF = color.ToSkia();
         paint.Shader = shader;
-        // Wide, dark gradients show bands in eight bits.
-        paint.IsDither = shader is not null;
     }
 
     private static Brush Shaded((float At, Color Color)[] stops, Func<SKColorF[], float[], SKShader> create) =>

@@ -19,7 +19,7 @@ internal sealed class Ribbon
     private const float SharpestMitre = 40 * Maths.DegreesToRadians;
     private const float RoundingStep = 25 * Maths.DegreesToRadians;
     private const float ShortestStep = 1e-4f;
-    private const int VerticesAcross = 4;
+    private const int VerticesAcross = 5;
 
     private readonly List<RibbonPoint> distinct = [];
     private readonly List<Section> sections = [];
@@ -141,8 +141,11 @@ internal sealed class Ribbon
             var (inner, outer) = ((width - pixel) / 2, (width + pixel) / 2);
             across[0] = At(Right * outer, 0, color.WithAlpha(0));
             across[1] = At(Right * inner, 0.5f - inner / width, color);
-            across[2] = At(Left * inner, 0.5f + inner / width, color);
-            across[3] = At(Left * outer, 1, color.WithAlpha(0));
+
+            // Without a vertex on the spine, the texture's middle would zigzag wherever the band tapers.
+            across[2] = At(Vector2.Zero, 0.5f, color);
+            across[3] = At(Left * inner, 0.5f + inner / width, color);
+            across[4] = At(Left * outer, 1, color.WithAlpha(0));
         }
 
         private Vertex At(Vector2 offset, float v, Color color) =>

@@ -83,7 +83,7 @@ public sealed class InBetweenTests : DrawingTest
         Assert.Equal(5, solid[0].Position.X, 0.01f);
         Assert.Equal(5 - 15 * 0.25f, solid[^1].Position.X, 0.01f);
         Assert.All([solid[0], solid[^1]], end => Assert.Equal(0.25f, end.Position.X - end.PreviousPosition.X, 0.01f));
-        Assert.All(solid[2..^2], vertex => Assert.Equal(vertex.Position, vertex.PreviousPosition));
+        Assert.All(solid[3..^3], vertex => Assert.Equal(vertex.Position, vertex.PreviousPosition));
 
         Seconds(1);
         Assert.True(Drawn.Vertices.IsEmpty);
