@@ -4,6 +4,10 @@ namespace Sorvel.Content;
 public static class Blends
 {
     private static readonly PerGame<Material> Light = new(() => new Material(blend: BlendMode.Additive));
+    private static readonly PerGame<Material> Thread = new(() =>
+        new Material(blend: BlendMode.Additive) { MainTexture = ParticleArt.Thread }
+    );
 
     public static Material Additive => Light.Value;
+    public static Material GlowingTrail => Thread.Value;
 }

@@ -32,6 +32,17 @@ public static class ParticleArt
 
     public static readonly Artwork Petal = new(2, PaintPetal);
 
+    /// <summary>For trails: bright along its middle and soft at its edges, which also hides their pixel steps.</summary>
+    public static readonly Texture Thread = new Artwork(2, PaintThread).ToTexture(4, 32);
+
+    private static void PaintThread(ArtCanvas canvas)
+    {
+        var (edge, halo) = (White.WithAlpha(0), White.WithAlpha(0.25f));
+        canvas.Fill(
+            Brush.Linear(-Vector2.UnitY, Vector2.UnitY, (0, edge), (0.3f, halo), (0.5f, White), (0.7f, halo), (1, edge))
+        );
+    }
+
     private static void WithHalo(ArtCanvas canvas, Outline core)
     {
         canvas.Haze(default, 1, White.WithAlpha(0.6f));

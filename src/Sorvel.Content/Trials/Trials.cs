@@ -3,5 +3,6 @@ namespace Sorvel.Content;
 /// <summary>Small scenes that each show one mechanism by itself. Only the Workbench starts them.</summary>
 public static class Trials
 {
-    public static IReadOnlyList<SceneDefinition> All { get; } = [EngineTrial.Definition, FlowTrial.Definition];
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+    [EngineTrial.Definition, FlowTrial.Definition, EffectsTrial.Definition];
 }

@@ -16,10 +16,14 @@ internal readonly struct EmitterFrame(Transform emitter, ParticleSpace space)
     private readonly Matrix4x4 toWorld = emitter.LocalToWorld;
     private readonly Quaternion rotation = emitter.Rotation;
 
-    /// <summary>What the emitter's scale does to sizes and speeds. Local particles are scaled when they are drawn.</summary>
+    /// <summary>
+    /// What the emitter's scale does to sizes and speeds. Local particles are scaled when they are drawn.
+    /// </summary>
     public float Scale { get; } = space == ParticleSpace.World ? SizeScale(emitter) : 1;
 
-    /// <summary>Particles keep their proportions, so an unevenly scaled emitter sizes them by its narrower side.</summary>
+    /// <summary>
+    /// Particles keep their proportions, so an unevenly scaled emitter sizes them by its narrower side.
+    /// </summary>
     public static float SizeScale(Transform emitter) =>
         MathF.Min(MathF.Abs(emitter.WorldScale.X), MathF.Abs(emitter.WorldScale.Y));
 

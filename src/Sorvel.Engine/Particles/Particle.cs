@@ -23,7 +23,9 @@ public struct Particle
     /// <summary>On its system's own clock.</summary>
     internal double BornAt;
 
-    /// <summary>Its place between the limits of over-life values, kept so that it does not flicker between them.</summary>
+    /// <summary>
+    /// Its place between the limits of over-life values, kept so that it does not flicker between them.
+    /// </summary>
     internal Vector4 Chance;
 
     internal ParticleLook PreviousLook;

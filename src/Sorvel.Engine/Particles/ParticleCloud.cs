@@ -24,7 +24,9 @@ internal sealed class ParticleCloud(ParticleSystem system)
 
     public ParticleTrailStore Trails => field ??= new ParticleTrailStore();
 
-    /// <summary>Holds every particle's centre, allowing for how far they may have flown since they were last moved.</summary>
+    /// <summary>
+    /// Holds every particle's centre, allowing for how far they may have flown since they were last moved.
+    /// </summary>
     public Bounds Extent => new Bounds(min, max).Grown(TopSpeed * (float)(now - movedAt + Clock.FrameStep));
 
     public float LargestSize => largestSize;

@@ -5,7 +5,9 @@ internal sealed class ParticleEmitter(ParticleSystem system, ParticleCloud cloud
 {
     private const float ShortestCycle = 0.01f;
 
-    /// <summary>An emitter that moves farther in one frame was put there, and leaves no line of particles behind.</summary>
+    /// <summary>
+    /// An emitter that moves farther in one frame was put there, and leaves no line of particles behind.
+    /// </summary>
     private const float LongestStride = 5;
 
     // A source of its own, so that no effect can change what the game's rules draw from theirs.
@@ -90,7 +92,9 @@ internal sealed class ParticleEmitter(ParticleSystem system, ParticleCloud cloud
             Stream(ref owedByDistance, Draw(system.RateOverDistance) * stride.Length(), frameSeconds, frameSeconds);
     }
 
-    /// <summary>Gives each particle its own moment within the span, or a fast emitter would lay them in clumps.</summary>
+    /// <summary>
+    /// Gives each particle its own moment within the span, or a fast emitter would lay them in clumps.
+    /// </summary>
     private void Stream(ref float owed, float amount, float span, float oldestAge)
     {
         if (!(amount > 0))

@@ -27,7 +27,9 @@ public sealed partial class ParticleSystem
     public bool IsPaused => state == State.Paused;
     public bool IsStopped => state == State.Stopped;
 
-    /// <summary>It has particles or will still emit some. After <see cref="Stop"/> this lasts until they have died.</summary>
+    /// <summary>
+    /// It has particles or will still emit some. After <see cref="Stop"/> this lasts until they have died.
+    /// </summary>
     public bool IsAlive => emitter is { IsRunning: true } || cloud is { IsEmpty: false };
 
     /// <summary>Oldest first.</summary>
@@ -144,6 +146,8 @@ public sealed partial class ParticleSystem
         state = State.Stopped;
     }
 
-    /// <summary>A parent is activated before its children, and what it tells them then outranks their own start.</summary>
+    /// <summary>
+    /// A parent is activated before its children, and what it tells them then outranks their own start.
+    /// </summary>
     private void NoteOrder() => wasToldBeforeActivation = !IsActiveAndEnabled && Enabled && IsOnActiveObject;
 }

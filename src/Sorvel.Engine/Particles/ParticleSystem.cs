@@ -35,7 +35,9 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Degrees about z.</summary>
     public ParticleValue StartRotation;
 
-    /// <summary>Also tilts particles out of the plane, by <see cref="StartRotationX"/> and <see cref="StartRotationY"/>.</summary>
+    /// <summary>
+    /// Also tilts particles out of the plane, by <see cref="StartRotationX"/> and <see cref="StartRotationY"/>.
+    /// </summary>
     public bool StartRotation3D;
 
     public ParticleValue StartRotationX;

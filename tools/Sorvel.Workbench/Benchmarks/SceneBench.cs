@@ -37,7 +37,7 @@ internal static class SceneBench
         GC.Collect();
         var costs = new List<Cost>();
         var before = Cost.SoFar;
-        using var game = new HeadlessGame();
+        using var game = new HeadlessGame(new Platform { ShowsPictures = draws });
         using var renderer = draws ? new OffscreenRenderer() : null;
         game.FrameStarting += () => before = Cost.SoFar;
         game.FrameEnded += () =>

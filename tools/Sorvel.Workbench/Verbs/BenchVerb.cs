@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Sorvel.Content;
 
 namespace Sorvel.Workbench;
 
@@ -12,9 +13,12 @@ internal sealed class BenchVerb : Verb
 
     protected override bool Run(ParseResult arguments)
     {
+        var scenes = SceneCatalog.NamedOrAll(arguments.GetValue(sceneName));
         var over = 0;
-        foreach (var scene in SceneCatalog.NamedOrAll(arguments.GetValue(sceneName)))
+        foreach (var scene in scenes)
             over += Report(scene.Name, SceneBench.Measure(scene));
+        if (scenes.Contains(EffectsTrial.Definition))
+            over += Report("particles", ParticleBench.Measure());
 
         Print($"Figures over budget: {over}.");
         return over == 0;

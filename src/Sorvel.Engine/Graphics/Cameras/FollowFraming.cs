@@ -1,6 +1,8 @@
 namespace Sorvel.Engine;
 
-/// <summary>How a <see cref="VirtualCamera"/> keeps its target in the picture. Every value may change from frame to frame.</summary>
+/// <summary>
+/// How a <see cref="VirtualCamera"/> keeps its target in the picture. Every value may change from frame to frame.
+/// </summary>
 public sealed class FollowFraming
 {
     /// <summary>Nothing swims this fast: the target was put there, which says nothing of where it is heading.</summary>
@@ -27,7 +29,9 @@ public sealed class FollowFraming
     /// <summary>Roughly the seconds by which the camera trails; 0 ties it to the target.</summary>
     public float Damping = 0.3f;
 
-    /// <summary>The camera aims where the target will be in so many seconds. It leads once this exceeds <see cref="Damping"/>.</summary>
+    /// <summary>
+    /// The camera aims where the target will be in so many seconds. It leads once this exceeds <see cref="Damping"/>.
+    /// </summary>
     public float LookaheadTime;
 
     /// <summary>From 0 to 30: how slowly the look-ahead believes a change of course. 10 is half a second.</summary>

@@ -7,14 +7,17 @@ public sealed class DrawList
 {
     public const int MaxLightsPerPass = 12;
 
+    /// <summary>Enough for a busy room, so that a burst of particles does not have the lists regrow in the middle of play.</summary>
+    private const int RoomyVertexCount = 1 << 13;
+
     private readonly PropertyBlock globals;
     private readonly List<int> indices = [];
     private readonly List<DrawPass> passes = [];
     private readonly List<DrawBatch> batches = [];
     private readonly List<ShaderValue> values = [];
     private readonly List<DrawLight> lights = [];
-    private List<Vertex> vertices = [];
-    private List<Vertex> previousVertices = [];
+    private List<Vertex> vertices = new(RoomyVertexCount);
+    private List<Vertex> previousVertices = new(RoomyVertexCount);
     private int passesBelowEffects;
     private int firstBatchOfPass;
     private int firstLightOfPass;

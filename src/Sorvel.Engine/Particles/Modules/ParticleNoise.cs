@@ -21,7 +21,9 @@ public sealed class ParticleNoise : ParticleModule
     /// <summary>Eddies to a unit.</summary>
     public float Frequency = 0.5f;
 
-    /// <summary>Eddies that drift past in a second. In a field that stands still, particles gather where it is calm.</summary>
+    /// <summary>
+    /// Eddies that drift past in a second. In a field that stands still, particles gather where it is calm.
+    /// </summary>
     public ParticleValue ScrollSpeed = 0.3f;
 
     /// <summary>Divides the strength by the frequency, so that finer eddies keep the shape of coarse ones.</summary>

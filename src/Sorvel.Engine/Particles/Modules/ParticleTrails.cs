@@ -1,6 +1,8 @@
 namespace Sorvel.Engine;
 
-/// <summary>A ribbon behind each particle, drawn with the renderer's trail material. It ends with its particle.</summary>
+/// <summary>
+/// A ribbon behind each particle, drawn with the renderer's trail material. It ends with its particle.
+/// </summary>
 public sealed class ParticleTrails : ParticleModule
 {
     /// <summary>Seconds of its past that a particle drags behind it.</summary>

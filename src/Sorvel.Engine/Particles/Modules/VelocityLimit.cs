@@ -13,7 +13,10 @@ public sealed class VelocityLimit : ParticleModule
     /// <summary>The share of the excess speed that is lost in one <see cref="Clock.FrameStep"/>.</summary>
     public float Dampen = 1;
 
-    /// <summary>Slows the particle, and returns its mean momentum over the step, so that long steps go no farther than short ones.</summary>
+    /// <summary>
+    /// Slows the particle, and returns its mean momentum over the step, so that long steps go no farther than short
+    /// ones.
+    /// </summary>
     internal Vector3 Apply(ref Particle particle, float scale, float seconds)
     {
         var allowed = Allowed(particle, scale);

@@ -1,7 +1,7 @@
 namespace Sorvel.Engine;
 
 /// <summary>Four unrelated values from -1 to 1 at every point, changing smoothly over about one unit.</summary>
-internal static class NoiseField
+public static class NoiseField
 {
     private const int TableBits = 10;
 
