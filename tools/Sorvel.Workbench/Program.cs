@@ -3,6 +3,7 @@ using Sorvel.Workbench;
 
 var workbench = new RootCommand("Checks, plays, maps, opens and measures Sorvel's scenes.")
 {
+    new ScenesVerb(),
     new CheckVerb(),
     new PlayVerb(),
     new MapVerb(),

@@ -125,7 +125,7 @@ internal static class TrialArt
     private static void Ball(ArtCanvas canvas, Color lit, Color band, Color shade)
     {
         const float Light = 130;
-        canvas.Banded(Outline.Circle(1), Light, lit, (0.5f, band), (0.2f, shade));
+        canvas.Banded(Outline.Circle(1), Light, lit, (0.25f, band), (0.8f, shade));
         canvas.Rim(Outline.Circle(1), Light, Hues.Rim.WithAlpha(0.6f), width: 0.06f);
     }
 }

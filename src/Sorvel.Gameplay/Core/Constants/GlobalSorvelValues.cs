@@ -28,6 +28,7 @@ public static class GlobalSorvelValues
         public const int MESH_INTERPOLATION_ITERATIONS = 4;
         public const float MESH_INNER_VERTICES_AVERAGE_INTERPOLATION = 0.5f;
         public const float MESH_OUTER_VERTICES_AVERAGE_INTERPOLATION = 0.75f;
+        public static readonly VfxID FEEDBACK_COLLISION_SURFACE = new(1, 4, 0);
         public static readonly VfxID FEEDBACK_COLLISION_EDGE = new(1, 4, 1);
         public const float MAXIMUM_NOTE_RANGE = 8;
         public const float NOTE_SHADOW_TOLERANCE = 0.95f;
