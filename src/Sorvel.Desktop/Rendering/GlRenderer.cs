@@ -104,6 +104,8 @@ public sealed class GlRenderer : IDisposable
         uploaded = (list, list.Number);
         geometry.Upload(list);
         textures.Sweep();
+        foreach (var texture in list.Resident)
+            textures.Fetch(texture);
         foreach (ref readonly var batch in list.Batches)
             textures.Fetch(batch.Texture);
         foreach (ref readonly var value in list.Values)

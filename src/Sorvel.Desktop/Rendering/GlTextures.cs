@@ -35,6 +35,11 @@ internal sealed class GlTextures(GL gl) : IDisposable
                 Upload(copy, still, still.Pixels, (0, still.Height), still.HasMipmaps);
                 copy.Version = 0;
                 break;
+            case PaintedTexture painted when copy.Version < 0:
+                using (var picture = painted.Paint())
+                    Upload(copy, painted, picture.GetPixelSpan(), (0, painted.Height), painted.MipLevels > 0);
+                copy.Version = 0;
+                break;
             case WritableTexture writable when copy.Version < writable.Version:
                 Upload(copy, writable, writable.Pixels, writable.RowsChangedSince(copy.Version), writable.HasMipmaps);
                 copy.Version = writable.Version;
@@ -55,7 +60,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
             var copy = copies[i];
             if (copy.Texture.TryGetTarget(out var texture))
             {
-                if (texture is RenderTexture drawn ? drawn.Releases == copy.Version : frame - copy.UsedIn < IdleFrames)
+                if (IsNeeded(texture, copy))
                     continue;
                 byTexture.Remove(texture);
             }
@@ -65,6 +70,14 @@ internal sealed class GlTextures(GL gl) : IDisposable
     }
 
     public void Dispose() => copies.ForEach(Free);
+
+    private bool IsNeeded(Texture texture, Copy copy) =>
+        texture switch
+        {
+            RenderTexture drawn => drawn.Releases == copy.Version,
+            PaintedTexture { IsRetired: true } => false,
+            _ => frame - copy.UsedIn < IdleFrames,
+        };
 
     private Copy CopyOf(Texture texture)
     {
@@ -94,27 +107,33 @@ internal sealed class GlTextures(GL gl) : IDisposable
 
     private void Upload(Copy copy, Texture texture, ReadOnlySpan<byte> pixels, (int Top, int Count) rows, bool mipmaps)
     {
+        // In bands, or the pool would be left holding a buffer as large as the largest atlas.
+        const int BandRows = 64;
         var rowLength = texture.Width * Texture.BytesPerPixel;
-        var flipped = ArrayPool<byte>.Shared.Rent(rows.Count * rowLength);
-        FlipRows(pixels.Slice(rows.Top * rowLength, rows.Count * rowLength), flipped, texture.Width);
-
+        var flipped = ArrayPool<byte>.Shared.Rent(BandRows * rowLength);
         gl.BindToUnit(GlCalls.UploadUnit, copy.Handle);
-        var bottom = texture.Height - rows.Top - rows.Count;
-        gl.TexSubImage2D<byte>(
-            TextureTarget.Texture2D,
-            0,
-            0,
-            bottom,
-            (uint)texture.Width,
-            (uint)rows.Count,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            flipped.AsSpan()
-        );
+        for (int top = rows.Top, end = top + rows.Count; top < end; top += BandRows)
+        {
+            var count = Math.Min(BandRows, end - top);
+            FlipRows(pixels.Slice(top * rowLength, count * rowLength), flipped, texture.Width);
+            gl.TexSubImage2D<byte>(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                texture.Height - top - count,
+                (uint)texture.Width,
+                (uint)count,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                flipped.AsSpan()
+            );
+        }
         ArrayPool<byte>.Shared.Return(flipped);
 
         if (mipmaps)
         {
+            if (texture is PaintedTexture painted)
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, painted.MipLevels);
             gl.GenerateMipmap(TextureTarget.Texture2D);
             gl.SetSampling(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
 

@@ -1,7 +1,7 @@
 namespace Sorvel.Engine;
 
 /// <summary>Keeps values up to a budget. Beyond it, it forgets all that this frame and the last did not ask for.</summary>
-internal sealed class RecentCache<TKey, TValue>(long budget)
+internal sealed class RecentCache<TKey, TValue>(long budget, Action<TValue>? onForgotten = null)
     where TKey : notnull
     where TValue : class
 {
@@ -29,8 +29,11 @@ internal sealed class RecentCache<TKey, TValue>(long budget)
     {
         foreach (var (key, entry) in entries)
         {
-            if (entry.LastFrame < Time.FrameCount - 1 && entries.Remove(key))
-                spent -= entry.Cost;
+            if (entry.LastFrame >= Time.FrameCount - 1)
+                continue;
+            entries.Remove(key);
+            spent -= entry.Cost;
+            onForgotten?.Invoke(entry.Value);
         }
     }
 

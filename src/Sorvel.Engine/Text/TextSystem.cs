@@ -11,7 +11,7 @@ public sealed class TextSystem
     private const int Margin = 2;
 
     private readonly RecentCache<TextSpec, TextBlock> blocks = new(KeptBlocks);
-    private readonly RecentCache<(TextBlock, float Density), Sprite> sprites = new(KeptPixels);
+    private readonly RecentCache<(TextBlock, float Density), Sprite> sprites = new(KeptPixels, sprite => ((PaintedTexture)sprite.Texture).IsRetired = true);
 
     internal TextSystem() { }
 
@@ -50,11 +50,7 @@ public sealed class TextSystem
         var width = (int)MathF.Ceiling(block.Ink.Width * density) + 2 * Margin;
         var height = (int)MathF.Ceiling(block.Ink.Height * density) + 2 * Margin;
         var area = Rect.Around(block.Ink.Center, new Vector2(width, height) / density);
-        var texture = new StillTexture(width, height, () => ArtCanvas.Paint(width, height, area, block.Draw))
-        {
-            Name = "Text",
-            HasMipmaps = false,
-        };
+        var texture = new PaintedTexture(width, height, picture => ArtCanvas.Paint(picture, area, block.Draw)) { Name = "Text" };
         return new Sprite(texture) { PixelsPerUnit = density, Pivot = -area.Min / area.Size };
     }
 }

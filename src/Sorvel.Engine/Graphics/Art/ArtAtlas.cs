@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Sorvel.Engine;
@@ -16,18 +17,21 @@ internal sealed class ArtAtlas
 
     private readonly SceneManager scenes;
     private readonly ScreenInfo screen;
-    private readonly Logbook log;
     private readonly bool isShown;
     private readonly Dictionary<Artwork, Sprite> places = [];
+    private readonly List<Texture> resident = [];
     private int packedDensity;
     private bool hasNewScene;
 
-    public ArtAtlas(SceneManager scenes, ScreenInfo screen, Logbook log, bool isShown)
+    public ArtAtlas(SceneManager scenes, ScreenInfo screen, bool isShown)
     {
-        (this.scenes, this.screen, this.log, this.isShown) = (scenes, screen, log, isShown);
+        (this.scenes, this.screen, this.isShown) = (scenes, screen, isShown);
         packedDensity = Density;
         scenes.SceneLoaded += (_, _) => hasNewScene = true;
     }
+
+    /// <inheritdoc cref="DrawList.Resident"/>
+    public ReadOnlySpan<Texture> Resident => CollectionsMarshal.AsSpan(resident);
 
     /// <summary>Pixels to a unit. It rises in a few steps, so that dragging the window's edge seldom repaints.</summary>
     private int Density =>
@@ -57,26 +61,16 @@ internal sealed class ArtAtlas
         if (isOutgrown || !wanted.Pieces.TrueForAll(places.ContainsKey))
         {
             List<Artwork> pieces = hasNewScene ? wanted.Pieces : [.. wanted.Pieces.Union(places.Keys)];
+            foreach (var place in places.Values)
+                ((PaintedTexture)place.Texture).IsRetired = true;
             places.Clear();
             packedDensity = Density;
             Pack(pieces, PixelBudget);
         }
         hasNewScene = false;
 
-        foreach (var texture in places.Values.Select(place => (StillTexture)place.Texture).Union(wanted.Textures))
-            PaintNow(texture);
-    }
-
-    private void PaintNow(StillTexture texture)
-    {
-        try
-        {
-            _ = texture.Pixels;
-        }
-        catch (Exception exception)
-        {
-            log.Exception(exception);
-        }
+        resident.Clear();
+        resident.AddRange(places.Values.Select(place => place.Texture).Union(wanted.Textures));
     }
 
     private void Pack(List<Artwork> pieces, float budget)
@@ -90,7 +84,7 @@ internal sealed class ArtAtlas
             cells.Add((piece, cell));
         }
 
-        foreach (var (piece, place) in AtlasPage.Pack(cells).SelectMany(page => page.Places(log)))
+        foreach (var (piece, place) in AtlasPage.Pack(cells).SelectMany(page => page.Places()))
             places[piece] = place;
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Sorvel.Engine;
@@ -128,29 +127,26 @@ public sealed class ArtCanvas
 
     public Scope Blurred(float blur) => Layer(blur: blur);
 
-    /// <summary>Runs a drawing so that its bounds fill a block of a picture that is so many pixels wide.</summary>
-    internal static void Paint(byte[] pixels, int pictureWidth, SKRectI block, Rect bounds, Action<ArtCanvas> draw)
+    internal static SKBitmap Blank(int width, int height)
     {
-        var rowLength = pictureWidth * Texture.BytesPerPixel;
-        var format = new SKImageInfo(block.Width, block.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var pin = new PinnedGCHandle<byte[]>(pixels);
-        var corner = Marshal.UnsafeAddrOfPinnedArrayElement(
-            pixels,
-            block.Top * rowLength + block.Left * Texture.BytesPerPixel
-        );
-        using var surface = SKSurface.Create(format, corner, rowLength);
+        var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        picture.GetPixelSpan().Clear();
+        return picture;
+    }
+
+    internal static void Paint(SKBitmap picture, Rect bounds, Action<ArtCanvas> draw) =>
+        Paint(picture, picture.Info.Rect, bounds, draw);
+
+    /// <summary>Runs a drawing so that its bounds fill a block of a picture. Threads can paint blocks side by side.</summary>
+    internal static void Paint(SKBitmap picture, SKRectI block, Rect bounds, Action<ArtCanvas> draw)
+    {
+        var corner = picture.GetAddress(block.Left, block.Top);
+        using var surface = SKSurface.Create(picture.Info.WithSize(block.Size), corner, picture.RowBytes);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         using var restore = new SKAutoCanvasRestore(surface.Canvas);
         surface.Canvas.Scale(block.Width / bounds.Width, -block.Height / bounds.Height);
         surface.Canvas.Translate(-bounds.Min.X, -bounds.Max.Y);
         draw(new ArtCanvas(surface.Canvas, paint, bounds));
-    }
-
-    internal static byte[] Paint(int width, int height, Rect bounds, Action<ArtCanvas> draw)
-    {
-        var pixels = new byte[width * height * Texture.BytesPerPixel];
-        Paint(pixels, width, SKRectI.Create(width, height), bounds, draw);
-        return pixels;
     }
 
     private SKPaint Loaded(Brush brush, SKPaintStyle style)

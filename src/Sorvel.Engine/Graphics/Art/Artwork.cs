@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Sorvel.Engine;
 
 /// <summary>
@@ -51,8 +53,21 @@ public sealed class Artwork : Sprite
 
     /// <summary>The picture as a whole texture of a fixed size, for a material. It is painted when first needed.</summary>
     public StillTexture ToTexture(int width, int height, bool repeats = false) =>
-        new(width, height, () => ArtCanvas.Paint(width, height, bounds, draw)) { Name = Name, Repeats = repeats };
+        new(width, height, () => Pixels(width, height)) { Name = Name, Repeats = repeats };
 
-    internal void Paint(byte[] pixels, int pictureWidth, SkiaSharp.SKRectI block) =>
-        ArtCanvas.Paint(pixels, pictureWidth, block, bounds, draw);
+    internal void Paint(SKBitmap picture, SKRectI block) => ArtCanvas.Paint(picture, block, bounds, draw);
+
+    private byte[] Pixels(int width, int height)
+    {
+        using var picture = ArtCanvas.Blank(width, height);
+        try
+        {
+            ArtCanvas.Paint(picture, bounds, draw);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{this} could not be painted: {exception}");
+        }
+        return picture.Bytes;
+    }
 }

@@ -11,9 +11,10 @@ internal sealed class AtlasPage
     /// Cells lie on a grid of this many pixels and have half as many of margin, so down to a sixteenth of the size no
     /// texel mixes two pieces and no sample reaches a neighbour.
     /// </summary>
-    public const int Grid = 16;
+    public const int Grid = 1 << MipLevels;
     public const int Margin = Grid / 2;
 
+    private const int MipLevels = 4;
     private const int Side = 2048;
 
     private readonly List<(Artwork Piece, SKRectI Cell)> cells = [];
@@ -44,10 +45,10 @@ internal sealed class AtlasPage
         return pages;
     }
 
-    /// <summary>Where each piece lies in a texture that is painted when its pixels are first read.</summary>
-    public IEnumerable<(Artwork Piece, Sprite Place)> Places(Logbook log)
+    /// <summary>Where each piece lies in the page's texture.</summary>
+    public IEnumerable<(Artwork Piece, Sprite Place)> Places()
     {
-        var texture = new StillTexture(used.Width, used.Height, () => Paint(log)) { Name = "Art" };
+        var texture = new PaintedTexture(used.Width, used.Height, Paint) { Name = "Art", MipLevels = MipLevels };
         foreach (var (piece, cell) in cells)
         {
             var block = Inner(cell);
@@ -58,9 +59,8 @@ internal sealed class AtlasPage
 
     private static SKRectI Inner(SKRectI cell) => SKRectI.Inflate(cell, -Margin, -Margin);
 
-    private byte[] Paint(Logbook log)
+    private void Paint(SKBitmap picture)
     {
-        var pixels = new byte[used.Width * used.Height * Texture.BytesPerPixel];
         var failures = new ConcurrentQueue<string>();
         Parallel.ForEach(
             Partitioner.Create(cells, loadBalance: true),
@@ -68,8 +68,8 @@ internal sealed class AtlasPage
             {
                 try
                 {
-                    each.Piece.Paint(pixels, used.Width, Inner(each.Cell));
-                    FillMargin(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), each.Cell);
+                    each.Piece.Paint(picture, Inner(each.Cell));
+                    FillMargin(MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()), each.Cell);
                 }
                 catch (Exception exception)
                 {
@@ -78,8 +78,7 @@ internal sealed class AtlasPage
             }
         );
         foreach (var failure in failures)
-            log.Error(failure);
-        return pixels;
+            Log.Error(failure);
     }
 
     /// <summary>Repeats the outermost pixels, so that art which reaches its edge does not fade there.</summary>

@@ -44,6 +44,9 @@ public sealed class DrawList
     public ReadOnlySpan<DrawPass> PassesBelowEffects => CollectionsMarshal.AsSpan(passes)[..passesBelowEffects];
     public ReadOnlySpan<DrawPass> PassesAboveEffects => CollectionsMarshal.AsSpan(passes)[passesBelowEffects..];
 
+    /// <summary>The scene's art, to keep loaded whether or not this frame shows it, so that none arrives in mid-play.</summary>
+    public ReadOnlySpan<Texture> Resident => Runtime.Current.Art.Resident;
+
     internal ReadOnlySpan<Vertex> PreviousVertices => CollectionsMarshal.AsSpan(previousVertices);
 
     internal void Begin(RenderPipeline pipeline)

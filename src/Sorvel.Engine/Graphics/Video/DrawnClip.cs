@@ -20,12 +20,9 @@ public sealed class DrawnClip(int width, int height, float seconds, Action<ArtCa
         var frames = new SKWebpEncoderFrame[pictures.Length];
         try
         {
-            var pixels = new byte[width * height * Texture.BytesPerPixel];
             for (var i = 0; i < pictures.Length; i++)
             {
-                Paint(pixels, (float)i / framesPerSecond);
-                pictures[i] = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                pixels.CopyTo(pictures[i].GetPixelSpan());
+                pictures[i] = Paint((float)i / framesPerSecond);
                 frames[i] = new SKWebpEncoderFrame(pictures[i], StartOf(i + 1) - StartOf(i));
             }
 
@@ -44,22 +41,21 @@ public sealed class DrawnClip(int width, int height, float seconds, Action<ArtCa
 
     internal override IVideoReader Open() => new Showing(this, new WritableTexture(width, height), seconds);
 
-    private void Paint(byte[] pixels, float time)
+    private SKBitmap Paint(float time)
     {
-        Array.Clear(pixels);
-        ArtCanvas.Paint(pixels, width, SKRectI.Create(width, height), Bounds, canvas => draw(canvas, time));
+        var picture = ArtCanvas.Blank(width, height);
+        ArtCanvas.Paint(picture, Bounds, canvas => draw(canvas, time));
+        return picture;
     }
 
     private sealed record Showing(DrawnClip Clip, WritableTexture Picture, double Seconds) : IVideoReader
     {
-        private byte[]? pixels;
-
         public void AdvanceTo(double time)
         {
             if (!Runtime.Current.Platform.ShowsPictures)
                 return;
-            Clip.Paint(pixels ??= new byte[Picture.Pixels.Length], (float)time);
-            Picture.Write(pixels);
+            using var painted = Clip.Paint((float)time);
+            Picture.Write(painted.GetPixelSpan());
         }
 
         public void Dispose() { }

@@ -5,6 +5,8 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
+    private readonly Dictionary<Texture, byte[]> uploaded = [];
+
     [Fact]
     public void DrawingIsInUnitsWithYUpAndScopesEnd()
     {
@@ -92,16 +94,15 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
     [Fact]
     public void ANewSceneLetsGoOfTheOldOnesPages()
     {
-        WeakReference PageOfAScene()
-        {
-            var piece = new Artwork(1, _ => { });
-            Show(piece);
-            return new WeakReference(piece.Texture);
-        }
+        var (old, next) = (new Artwork(1, _ => { }), new Artwork(1, _ => { }));
+        Show(old);
+        var oldPage = (PaintedTexture)old.Texture;
+        Show(old);
+        Assert.False(oldPage.IsRetired);
 
-        var (old, current) = (PageOfAScene(), PageOfAScene());
-        GC.Collect();
-        Assert.Equal((false, true), (old.IsAlive, current.IsAlive));
+        Show(next);
+        Assert.True(oldPage.IsRetired);
+        Assert.Equal([next.Texture], Graphics.DrawList.Resident.ToArray());
     }
 
     [Fact]
@@ -118,17 +119,18 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
         game.Frame();
 
         Assert.Equal((true, false), (renderer.IsVisible, isPainted));
+        Assert.True(Graphics.DrawList.Resident.IsEmpty);
     }
 
     private static Vector2 TexelsOf(Sprite sprite) =>
         sprite.Region.Size * new Vector2(sprite.Texture.Width, sprite.Texture.Height);
 
-    private static Color ColorAt(Sprite sprite, Vector2 point)
+    private Color ColorAt(Sprite sprite, Vector2 point)
     {
-        var texture = (StillTexture)sprite.Texture;
+        var texture = sprite.Texture;
         var uv = sprite.Region.Min + (point - sprite.Area.Min) / sprite.Size * sprite.Region.Size;
         var index = (int)((1 - uv.Y) * texture.Height) * texture.Width + (int)(uv.X * texture.Width);
-        var pixel = texture.Pixels[(index * Texture.BytesPerPixel)..];
+        var pixel = uploaded[texture].AsSpan(index * Texture.BytesPerPixel);
         return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
     }
 
@@ -136,6 +138,11 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
     {
         Scenes.Load(new SceneDefinition("Gallery", scene => scene.Add("Shelf").Add(new Shelf { Things = things })));
         Frames();
+        foreach (var texture in Graphics.DrawList.Resident)
+        {
+            using var picture = (texture as PaintedTexture)?.Paint();
+            uploaded[texture] = picture?.Bytes ?? ((StillTexture)texture).Pixels.ToArray();
+        }
     }
 
     private sealed class Shelf : Component

@@ -89,7 +89,8 @@ public sealed class TypesettingTests : GameTest
     public void ColourTagsColourTheirStretchAndAreNotShown()
     {
         var block = Lay(Fonts.Latin, "<color=red>I</color>I <b>");
-        var pixels = ((StillTexture)Typesetter.SpriteOf(block, 40)!.Texture).Pixels.ToArray().Chunk(4).ToList();
+        using var picture = ((PaintedTexture)Typesetter.SpriteOf(block, 40)!.Texture).Paint();
+        var pixels = picture.Bytes.Chunk(4).ToList();
 
         Assert.Equal("II <b>", Assert.Single(block.Lines));
         Assert.Contains(pixels, pixel => pixel is [255, < 128, < 128, 255]);
@@ -121,6 +122,7 @@ public sealed class TypesettingTests : GameTest
             Show($"Timer {frame}");
         }
         Assert.NotSame(gone, Show("Gone"));
+        Assert.True(gone!.Texture is PaintedTexture { IsRetired: true });
         Assert.Equal(0, AllocatedBy(() => Show("Continue")));
     }
 
