@@ -16,6 +16,7 @@ public sealed class GlRenderer : IDisposable
 
     public GlRenderer(GL gl)
     {
+        NativeHeap.ReturnLargeBlocksAtOnce();
         this.gl = gl;
         textures = new GlTextures(gl);
         geometry = new GlGeometry(gl);

@@ -11,7 +11,10 @@ public sealed class TextSystem
     private const int Margin = 2;
 
     private readonly RecentCache<TextSpec, TextBlock> blocks = new(KeptBlocks);
-    private readonly RecentCache<(TextBlock, float Density), Sprite> sprites = new(KeptPixels, sprite => ((PaintedTexture)sprite.Texture).IsRetired = true);
+    private readonly RecentCache<(TextBlock, float Density), Sprite> sprites = new(
+        KeptPixels,
+        sprite => ((PaintedTexture)sprite.Texture).IsRetired = true
+    );
 
     internal TextSystem() { }
 
@@ -50,7 +53,10 @@ public sealed class TextSystem
         var width = (int)MathF.Ceiling(block.Ink.Width * density) + 2 * Margin;
         var height = (int)MathF.Ceiling(block.Ink.Height * density) + 2 * Margin;
         var area = Rect.Around(block.Ink.Center, new Vector2(width, height) / density);
-        var texture = new PaintedTexture(width, height, picture => ArtCanvas.Paint(picture, area, block.Draw)) { Name = "Text" };
+        var texture = new PaintedTexture(width, height, picture => ArtCanvas.Paint(picture, area, block.Draw))
+        {
+            Name = "Text",
+        };
         return new Sprite(texture) { PixelsPerUnit = density, Pivot = -area.Min / area.Size };
     }
 }

@@ -9,7 +9,7 @@ namespace Sorvel.Engine;
 /// </summary>
 internal sealed class ArtAtlas
 {
-    /// <summary>64 MB before mipmaps. Beyond it the largest pieces lose detail, which spares the actors.</summary>
+    /// <summary>64 MB before margins and mipmaps. A scene that asks for more is painted as for a smaller window.</summary>
     public const int PixelBudget = 16 << 20;
 
     /// <summary>The largest texture that every graphics card takes.</summary>
@@ -75,23 +75,15 @@ internal sealed class ArtAtlas
 
     private void Pack(List<Artwork> pieces, float budget)
     {
-        var cells = new List<(Artwork, SKSizeI)>();
-        // From the smallest up, each takes what it asks for or an even share of what is left.
-        foreach (var piece in pieces.OrderBy(each => each.Size.X * each.Size.Y * each.Detail * each.Detail))
-        {
-            var cell = CellFor(piece, budget / (pieces.Count - cells.Count));
-            budget -= cell.Width * cell.Height;
-            cells.Add((piece, cell));
-        }
-
+        var squareUnits = pieces.Sum(piece => piece.Size.X * piece.Size.Y * piece.Detail * piece.Detail);
+        var density = MathF.Min(packedDensity, MathF.Sqrt(budget / squareUnits));
+        var cells = pieces.Select(piece => (piece, CellFor(piece.Size * piece.Detail * density)));
         foreach (var (piece, place) in AtlasPage.Pack(cells).SelectMany(page => page.Places()))
             places[piece] = place;
     }
 
-    private SKSizeI CellFor(Artwork piece, float mostPixels)
+    private static SKSizeI CellFor(Vector2 size)
     {
-        var size = piece.Size * piece.Detail * packedDensity;
-        size *= MathF.Min(1, MathF.Sqrt(MathF.Max(mostPixels, 0) / (size.X * size.Y)));
         return new SKSizeI(WithMargins(size.X), WithMargins(size.Y));
 
         static int WithMargins(float pixels) =>

@@ -71,12 +71,12 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
     }
 
     [Fact]
-    public void ResolutionFollowsTheWindowAndTheLargestPiecesPayForTheBudget()
+    public void ResolutionFollowsTheWindowAsFarAsTheBudgetAllows()
     {
         var actor = new Artwork(4, _ => { });
         var soft = new Artwork(4, _ => { }) { Detail = 0.25f };
         var scenery = Enumerable.Range(0, 12).Select(_ => new Artwork(30, _ => { })).ToArray();
-        Show(actor, soft, scenery);
+        Show(actor, soft);
         var before = actor.Texture;
 
         Screen.Resize(1366, 768);
@@ -87,8 +87,11 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
         Frames();
         Assert.Equal(480, TexelsOf(actor).X, 0.1f);
         Assert.Equal(128, TexelsOf(soft).X, 0.1f);
+
+        Show(actor, scenery);
         var pages = scenery.Append(actor).Select(piece => piece.Texture).Distinct();
         Assert.InRange(pages.Sum(page => page.Width * page.Height), 0, ArtAtlas.PixelBudget * 1.25);
+        Assert.InRange(TexelsOf(scenery[0]).X, 1100, 1200);
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Sorvel.Desktop;
+
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+
+    /// <summary>
+    /// Once it has seen an atlas freed, Linux's allocator serves blocks of that size from a heap that seldom shrinks,
+    /// and a few scene changes cost another 100 MB. With fixed thresholds large blocks go straight back to the system.
+    /// </summary>
+    public static void ReturnLargeBlocksAtOnce()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        SetOption(MapThreshold, 2 << 20);
+        SetOption(TrimThreshold, 8 << 20);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial void SetOption(int option, int value);
+}
