@@ -1,0 +1,4 @@
+namespace Sorvel.Core;
+
+/// <summary>What a note's announcement names as its source.</summary>
+public class Transmitter : FlowBehaviour;
