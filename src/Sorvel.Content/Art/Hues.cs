@@ -7,6 +7,17 @@ public static class Hues
     public static readonly Color Conservation = Color.Hex(0x3FE6D2);
     public static readonly Color Destruction = Color.Hex(0xFF5C93);
 
+    public static readonly Color Leaf = Color.Hex(0xA8EE6E);
+    public static readonly Color Ripple = Color.Hex(0x6FB8FF);
+    public static readonly Color Moon = Color.Hex(0xC79BFF);
+    public static readonly Color Spiral = Color.Hex(0xFF9A62);
+
+    public static readonly Color Wrong = Color.Hex(0xE8504F);
+    public static readonly Color Fuse = Color.Hex(0xFFA552);
+
+    /// <summary>The dark that signs are written on, and written in.</summary>
+    public static readonly Color Ink = Color.Hex(0x0B0C22);
+
     public static readonly Color Pearl = Color.Hex(0xFFF9F0);
     public static readonly Color Rim = Color.Hex(0xBDF8FF);
     public static readonly Color Lamplight = Color.Hex(0xFFC9A0);
