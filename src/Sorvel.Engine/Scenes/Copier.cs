@@ -61,6 +61,7 @@ internal sealed class Copier
         return value switch
         {
             Destroyable outside => outside,
+            IComponentPart { Owner: { } host } when !copies.ContainsKey(host) => value,
             Delegate call => CopyDelegate(call),
             Array array => CopyArray(array),
             ValueType => CopyWhole(value),

@@ -31,6 +31,8 @@ public abstract class SingletonAsComponent<T> : Component
             Log.Error($"You have more than one {typeof(T).Name} in the sceme. You only need 1, it's a singleton!");
         foreach (var rival in found)
             rival.SceneObject.Destroy();
-        return Scenes.Spawn(typeof(T).Name).Add<T>();
+
+        // Stored before its first hooks, which may ask for it while the rivals can still be found.
+        return Scenes.Spawn(typeof(T).Name).Add(Stored.Value = new T());
     }
 }

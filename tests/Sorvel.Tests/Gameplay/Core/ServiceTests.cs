@@ -99,7 +99,14 @@ public sealed class ServiceTests()
             }
         );
 
-    private sealed class Manager : SingletonAsComponent<Manager>;
+    private sealed class Manager : SingletonAsComponent<Manager>
+    {
+        protected override void OnCreated()
+        {
+            if (SceneObject.Name == nameof(Manager))
+                Assert.Same(this, _Instance);
+        }
+    }
 
     private sealed class Music : Component, IMusic
     {
