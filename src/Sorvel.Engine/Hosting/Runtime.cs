@@ -71,6 +71,9 @@ public sealed class Runtime : IDisposable
         {
             LifeCycle.Run(Hook.PhysicsTick);
             Physics.Step();
+
+            // What a contact has switched on may have joined an update loop that is about to run.
+            LifeCycle.RunFirstTicks();
         }
 
         LifeCycle.Run(Hook.Tick);

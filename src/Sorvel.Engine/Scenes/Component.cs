@@ -7,6 +7,7 @@ namespace Sorvel.Engine;
 public abstract class Component : Destroyable
 {
     private SceneObject? owner;
+    private bool isCatchingUp;
 
     public SceneObject SceneObject =>
         owner ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to an object.");
@@ -18,6 +19,8 @@ public abstract class Component : Destroyable
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             if (owner is not null)
                 CatchUp();
@@ -58,7 +61,7 @@ public abstract class Component : Destroyable
 
     protected virtual void OnActivated() { }
 
-    /// <summary>Once, at the start of a frame after the first activation and before any other tick.</summary>
+    /// <summary>Once after the first activation and before any other tick: as a frame starts or a physics step ends.</summary>
     protected virtual void OnFirstTick() { }
 
     protected virtual void PhysicsTick() { }
@@ -95,11 +98,17 @@ public abstract class Component : Destroyable
     }
 
     /// <summary>
-    /// Runs the hooks that the flags now call for. A hook may change those flags again, so each step looks afresh and
-    /// a nested call leaves nothing for the outer one to repeat.
+    /// Runs the hooks that the flags now call for. A hook may change those flags again; what that calls for follows
+    /// once the hook has returned, so that a component is never taken down halfway through setting itself up.
     /// </summary>
     internal void CatchUp()
     {
+        if (!IsOnActiveObject)
+            StopAllRoutines();
+        if (isCatchingUp)
+            return;
+
+        isCatchingUp = true;
         if (!IsCreated && IsOnActiveObject)
         {
             IsCreated = true;
@@ -107,16 +116,14 @@ public abstract class Component : Destroyable
             Call(Hook.Created);
         }
 
-        if (!IsOnActiveObject)
-            StopAllRoutines();
-
-        if (IsActiveAndEnabled == (Enabled && IsOnActiveObject))
-            return;
-
-        IsActiveAndEnabled = !IsActiveAndEnabled;
-        if (IsActiveAndEnabled && !HasStarted)
-            Runtime.Current.LifeCycle.AwaitFirstTick(this);
-        Call(IsActiveAndEnabled ? Hook.Activated : Hook.Deactivated);
+        while (IsActiveAndEnabled != (Enabled && IsOnActiveObject))
+        {
+            IsActiveAndEnabled = !IsActiveAndEnabled;
+            if (IsActiveAndEnabled && !HasStarted)
+                Runtime.Current.LifeCycle.AwaitFirstTick(this);
+            Call(IsActiveAndEnabled ? Hook.Activated : Hook.Deactivated);
+        }
+        isCatchingUp = false;
     }
 
     internal bool IsOnActiveObject => !IsBeingDestroyed && SceneObject.IsActiveInHierarchy;

@@ -7,7 +7,6 @@ namespace Sorvel.Engine;
 public sealed partial class SceneObject : Destroyable
 {
     private readonly List<Component> components = [];
-    private bool isBeingDestroyed;
 
     /// <summary>Makes a template. <see cref="SceneManager.Spawn"/> makes a live object.</summary>
     public SceneObject(string name)
@@ -56,6 +55,9 @@ public sealed partial class SceneObject : Destroyable
     } = true;
 
     public bool IsActiveInHierarchy { get; private set; }
+
+    /// <summary>Its destruction has begun, or is over.</summary>
+    internal bool IsBeingDestroyed { get; private set; }
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -122,6 +124,8 @@ public sealed partial class SceneObject : Destroyable
 
         Rehome(scene);
         Refresh();
+        if (Parent is { IsBeingDestroyed: true })
+            Destroy();
     }
 
     /// <summary>Settles the flags of whole trees before any hook runs, so that every hook sees the finished picture.</summary>
@@ -138,10 +142,12 @@ public sealed partial class SceneObject : Destroyable
     internal static void DestroyNow(IReadOnlyList<SceneObject> roots)
     {
         foreach (var root in roots)
-            root.isBeingDestroyed = true;
+            root.IsBeingDestroyed = true;
         Refresh(roots);
 
         var objects = roots.SelectMany(root => root.SelfAndDescendants()).ToList();
+        foreach (var each in objects)
+            each.IsBeingDestroyed = true;
         foreach (var component in objects.SelectMany(each => each.components).ToList())
             component.FinishDestruction();
         foreach (var each in objects)
@@ -161,7 +167,7 @@ public sealed partial class SceneObject : Destroyable
         parent is null ? Scenes.Active.Add(copy) : parent.SceneObject.AddChild(copy);
 
     private bool ShouldBeActive =>
-        Active && !isBeingDestroyed && (Parent?.IsActiveInHierarchy ?? Scene is { IsLoaded: true });
+        Active && !IsBeingDestroyed && (Parent?.IsActiveInHierarchy ?? Scene is { IsLoaded: true });
 
     private void Refresh()
     {

@@ -55,8 +55,7 @@ public sealed class Transform : Destroyable
     public Quaternion Rotation
     {
         get => Fresh().rotation;
-        set =>
-            LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value);
+        set => LocalRotation = AsUnit(Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value);
     }
 
     /// <summary>The product of the scales up the tree; exact unless a turned child has an unevenly scaled parent.</summary>
@@ -130,6 +129,10 @@ public sealed class Transform : Destroyable
         if (parent?.IsSelfOrBelow(this) == true)
             throw new InvalidOperationException($"{this} cannot be placed below itself.");
 
+        // Pools shelve whatever they are handed, and a new parent must not bring the dead back.
+        if (SceneObject.IsBeingDestroyed && (parent is not null || scene is not null))
+            return;
+
         // The new local pose comes first, because the move may activate components that read it.
         if (keepWorldPose)
         {
@@ -148,6 +151,15 @@ public sealed class Transform : Destroyable
         parent?.ChildList.Add(this);
         Invalidate();
     }
+
+    /// <summary>Normalising again would change the last bits, and a saved rotation has to come back as it was.</summary>
+    private static Quaternion AsUnit(Quaternion turn) =>
+        turn.LengthSquared() switch
+        {
+            > 0.999999f and < 1.000001f => turn,
+            > 0 => Quaternion.Normalize(turn),
+            _ => Quaternion.Identity,
+        };
 
     private static Vector3 DivideOrZero(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

@@ -14,10 +14,7 @@ public abstract class UpdatedFlowBehaviour : FlowBehaviour, IUpdateable
     protected override void OnActivated()
     {
         base.OnActivated();
-
-        // Resolving the inputs can fire events, and one of those may already have switched this node off again.
-        if (IsActiveAndEnabled)
-            m_globalUpdater.Register(this, UpdatesEachFrame);
+        m_globalUpdater.Register(this, UpdatesEachFrame);
     }
 
     protected override void OnDeactivated()

@@ -62,6 +62,93 @@ public sealed class LifeCycleTests : GameTest
         Assert.Equal("a.Created a.Activated a.Deactivated", Probe.Take());
     }
 
+    [Theory]
+    [InlineData("Created", true, "a.Created a.Returned a.Activated")]
+    [InlineData("Activated", false, "a.Created a.Activated a.Returned a.Deactivated")]
+    [InlineData("Deactivated", true, "a.Created a.Activated a.Deactivated a.Returned a.Activated")]
+    public void A_hook_that_switches_its_own_component_returns_before_the_next_begins(
+        string hook,
+        bool enable,
+        string expected
+    )
+    {
+        var probe = new Probe { Name = "a", Enabled = hook != "Created" };
+        probe.On[hook] = () =>
+        {
+            probe.Enabled = enable;
+            Probe.Write("a.Returned");
+        };
+
+        Scenes.Spawn("Thing").Add(probe).Enabled &= hook != "Deactivated";
+
+        Assert.Equal(expected, Probe.Take());
+    }
+
+    [Fact]
+    public void Setting_a_neighbours_flag_to_what_it_is_does_not_bring_its_creation_forward()
+    {
+        var root = new SceneObject("Root");
+        var (a, b) = (root.Probe("a"), root.Probe("b"));
+        a.On["Created"] = () => b.Enabled = true;
+
+        Scenes.Active.Add(root);
+
+        Assert.Equal("a.Created a.Activated b.Created b.Activated", Probe.Take());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_parent_does_not_bring_a_destroyed_object_back(bool whileBeingRemoved)
+    {
+        var (shelf, root) = (Scenes.Spawn("Shelf").Transform, Scenes.Spawn("Root"));
+        var (owner, child) = (root.Probe("owner"), root.AddChild("Child").Probe("child"));
+        if (whileBeingRemoved)
+            owner.On["Removed"] = () => child.Transform.Parent = shelf;
+        Probe.Take();
+
+        root.Destroy();
+        Frames();
+        child.Transform.Parent = root.Transform.Parent = shelf;
+
+        Assert.Equal("owner.Removed child.Removed", Probe.Take("Activated", "Removed"));
+        Assert.Empty(shelf.Children);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_is_put_below_a_destroyed_object_goes_the_same_way(bool whileBeingRemoved)
+    {
+        var (shelf, stray) = (Scenes.Spawn("Shelf"), Scenes.Spawn("Stray").Probe("stray"));
+        if (whileBeingRemoved)
+            shelf.Probe("shelf").On["Removed"] = () => stray.Transform.Parent = shelf.Transform;
+
+        shelf.Destroy();
+        Frames();
+        stray.Transform.Parent = shelf.Transform;
+        Frames();
+
+        Assert.False(stray.Exists());
+        Assert.EndsWith("stray.Removed", Probe.Take("Removed"));
+    }
+
+    [Fact]
+    public void A_rotation_reads_back_as_it_was_set_and_an_empty_one_is_no_turn()
+    {
+        var transform = Scenes.Spawn("Wheel").Transform;
+        for (var degrees = 0; degrees < 360; degrees++)
+        {
+            transform.Rotate(Vector3.UnitZ);
+            var saved = transform.Rotation;
+            transform.Rotation = saved;
+            Assert.Equal(saved, transform.Rotation);
+        }
+
+        transform.Rotation = default;
+        Assert.Equal(Quaternion.Identity, transform.Rotation);
+    }
+
     [Fact]
     public void The_first_tick_comes_once_while_enabled_and_ticks_keep_creation_order()
     {
@@ -77,6 +164,19 @@ public sealed class LifeCycleTests : GameTest
         b.Enabled = true;
         Frames();
         Assert.Equal("a.First a.Tick b.Tick", Probe.Take("First", "Tick"));
+    }
+
+    [Fact]
+    public void What_a_physics_step_switches_on_is_started_before_anything_can_update_it()
+    {
+        var root = Scenes.Spawn("Root");
+        var (updater, woken) = (root.Probe("updater"), root.Probe("woken"));
+        woken.Enabled = false;
+        updater.On["Physics"] = () => woken.Enabled = true;
+
+        Frames();
+
+        Assert.StartsWith("updater.First updater.Physics woken.First updater.Physics", Probe.Take("First", "Physics"));
     }
 
     [Fact]

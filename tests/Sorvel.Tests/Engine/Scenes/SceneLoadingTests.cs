@@ -1,3 +1,5 @@
+using Sorvel.Content;
+
 namespace Sorvel.Tests;
 
 public sealed class SceneLoadingTests() : GameTest(Definition)
@@ -52,6 +54,28 @@ public sealed class SceneLoadingTests() : GameTest(Definition)
 
         Assert.Equal("dying.Removed ghost.Removed", Probe.Take("Removed"));
         Assert.Equal("c kept", Names());
+    }
+
+    [Fact]
+    public void Fifty_loads_leave_nothing_of_the_earlier_scenes_reachable()
+    {
+        var visited = new List<WeakReference>();
+        Scenes.SceneLoaded += (scene, _) =>
+            visited.AddRange(scene.AllObjects().Select(each => new WeakReference(each)));
+        SceneDefinition[] scenes = [EngineTrial.Definition, FlowTrial.Definition, EffectsTrial.Definition];
+
+        for (var load = 0; load < 50; load++)
+        {
+            Scenes.Load(scenes[load % scenes.Length]);
+            Frames(3);
+        }
+        var earlier = visited.ToArray();
+        Scenes.Load(scenes[0]);
+        Frames(3);
+        GC.Collect();
+
+        Assert.NotEmpty(earlier);
+        Assert.Empty(earlier.Select(each => each.Target).OfType<SceneObject>().Select(each => each.Path));
     }
 
     [Fact]

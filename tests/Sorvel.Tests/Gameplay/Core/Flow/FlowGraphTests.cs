@@ -114,6 +114,41 @@ public sealed class FlowGraphTests : FlowTest
     }
 
     [Fact]
+    public void A_call_bound_to_a_port_follows_it_into_a_copy_or_stays_with_it_outside()
+    {
+        var (outside, caller) = (Node(new Gauge()), Node(new Gauge()));
+        outside.alpha.Fires(outside.poke);
+        caller.alpha.Fires(caller.poke);
+        var template = caller.SceneObject.Add(new PlayerProximityTrigger { OnProximityEnter = outside.alpha.Trigger });
+        template.OnProximityEnter += caller.alpha.Trigger;
+        Start();
+
+        var copy = caller.SceneObject.Instantiate();
+        copy.Require<PlayerProximityTrigger>().OnProximityEnter!();
+
+        Assert.Equal((1, 0, 1), (outside.Pokes, caller.Pokes, copy.Require<Gauge>().Pokes));
+    }
+
+    [Fact]
+    public void A_node_that_its_own_publication_switches_off_is_left_unwired()
+    {
+        var (flag, publisher) = (Node(new BoolFlowToEvent()), Node(new FollowCondition()));
+        var published = new GlobalName<bool>("follows");
+        publisher.m_shouldFollow.PublishAs(published);
+        flag.m_InputBool.Reads(published);
+        flag.m_OnTurnedFalse.Subscribe(_ => publisher.Enabled = false);
+        var follow = Lever(publisher.m_startFollow);
+        Listen(publisher.m_onStartFollow);
+        Start();
+
+        follow();
+        publisher.Enabled = true;
+        follow();
+
+        Assert.Equal("m_onStartFollow", Heard());
+    }
+
+    [Fact]
     public void Events_messages_and_updates_allocate_nothing()
     {
         var (relay, receiver) = (Node(new GameMessageListener()), Node(new Gauge()));
