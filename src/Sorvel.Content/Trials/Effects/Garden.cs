@@ -3,7 +3,6 @@ namespace Sorvel.Content;
 /// <summary>The effects trial's room and the space around it.</summary>
 internal static class Garden
 {
-    public const int Sky = -50;
     public const int Backdrop = -40;
     public const int Plant = -30;
     public const int Ground = -20;
@@ -17,10 +16,7 @@ internal static class Garden
 
     public static void AddGarden(this Scene scene)
     {
-        var space = scene.Add("Space", new Vector3(0, 0, 25));
-        space.AddSprite(GardenArt.Nebula, Sky).SharedMaterial = new Material(blend: BlendMode.Opaque);
-        space.AddPicture("Planet", GardenArt.Planet, Sky + 2, new Vector2(-27, 9));
-        space.AddStars();
+        TrialStage.AddSky(scene);
 
         var room = scene.Add("Room");
         room.AddPicture("Distance", GardenArt.Distance, Backdrop);

@@ -11,8 +11,6 @@ internal static class GardenArt
 
     private static readonly Outline Room = Outline.Circle(Radius);
 
-    public static readonly Artwork Nebula = new(116, 78, PaintNebula) { Detail = 0.1f };
-    public static readonly Artwork Planet = new(12, 8, PaintPlanet) { Detail = 0.6f };
     public static readonly Artwork Frond = new(new Rect(new(-4, -1), new(4, 8.5f)), PaintFrond) { Detail = 0.4f };
     public static readonly Artwork Distance = new(
         Side,
@@ -25,60 +23,11 @@ internal static class GardenArt
     );
     public static readonly Artwork Bank = new(new Rect(new(-Radius), new(Radius, 0)), PaintBank);
 
-    private static void PaintNebula(ArtCanvas canvas)
-    {
-        (Vector2 At, Color Hue)[] clouds =
-        [
-            (new(-26, 9), Hues.VioletNebula * 0.6f),
-            (new(-17, 19), Color.Hex(0xD0608A) * 0.3f),
-            (new(25, -11), Hues.BlueNebula * 0.7f),
-            (new(27, 15), Color.Hex(0x3850B0) * 0.35f),
-            (new(-24, -16), Color.Hex(0x4048B0) * 0.45f),
-        ];
-        canvas.Shade(point =>
-        {
-            var swirl = Billows(point / 9);
-            var density =
-                0.12f + MathF.Pow(MathF.Max(0, 0.6f + Billows(point / 8 + 0.7f * new Vector2(swirl.X, swirl.Y)).Z), 2);
-            var color = Hues.Space;
-            foreach (var (at, hue) in clouds)
-                color += hue * (density * MathF.Exp(-Vector2.DistanceSquared(point, at) / 200));
-            return color.WithAlpha(1);
-        });
-    }
-
-    private static Vector4 Billows(Vector2 point)
-    {
-        var sum = Vector4.Zero;
-        for (var weight = 0.5f; weight > 0.04f; weight /= 2, point = point.Rotated(37) * 2)
-            sum += weight * NoiseField.At(point);
-        return sum;
-    }
-
     private static void PaintFrond(ArtCanvas canvas)
     {
         using var soft = canvas.Blurred(0.07f);
         using var large = canvas.At(default, scale: 7);
         Plants.Kelp(canvas, new RandomSource(2), Hues.Foreground, Hues.Foreground.Toward(Palette.Deep, 0.5f));
-    }
-
-    private static void PaintPlanet(ArtCanvas canvas)
-    {
-        var (rose, night) = (Color.Hex(0xE890B0), Color.Hex(0x2A1450));
-        using var tilt = canvas.At(default, 22, 2.2f);
-        var (globe, ring) = (Outline.Circle(1), Outline.Ellipse(default, 1.8f, 0.42f));
-        canvas.Glow(default, 1.8f, rose.WithAlpha(0.3f));
-        canvas.Stroke(ring, rose.WithAlpha(0.4f), 0.11f);
-        canvas.Banded(
-            globe,
-            light: 10,
-            rose,
-            (0.05f, rose.Toward(night, 0.3f)),
-            (0.28f, rose.Toward(night, 0.55f)),
-            (0.7f, rose.Toward(night, 0.85f))
-        );
-        using (canvas.Inside(globe.Without(Outline.Box(new Rect(-Vector2.UnitX, Vector2.One)))))
-            canvas.Stroke(ring, rose.WithAlpha(0.4f), 0.11f);
     }
 
     private static void PaintDistance(ArtCanvas canvas)

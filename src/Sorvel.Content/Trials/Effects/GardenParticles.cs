@@ -9,24 +9,6 @@ internal static class GardenParticles
 {
     private static Gradient Tapering => Gradient.Between(Color.White, Color.White.WithAlpha(0));
 
-    public static void AddStars(this SceneObject parent) =>
-        parent.AddParticles(
-            "Stars",
-            Light(ParticleArt.Star, Garden.Sky + 1),
-            new()
-            {
-                Loop = true,
-                PlayOnActivation = true,
-                Prewarm = true,
-                RateOverTime = 60,
-                Shape = EmitterShape.Box(104, 68, depth: 16),
-                StartLifetime = (8, 14),
-                StartSize = (0.12f, 0.6f),
-                StartColor = (Hues.ColdStar, Hues.WarmStar.WithAlpha(0.4f)),
-                ColorOverLife = ColorOverLife.Fade(0.3f, 0.3f),
-            }
-        );
-
     public static void AddMotes(this SceneObject parent) =>
         parent.AddParticles(
             "Motes",

@@ -6,8 +6,11 @@ internal static class TitleClip
     private const float Seconds = 3.6f;
     private const float HalfWidth = 2.3f;
 
+    /// <summary>A real WebP file. Encoding takes a second or so, and goes on while the garden plays.</summary>
+    private static readonly Task<byte[]> Encoded = Task.Run(() => new DrawnClip(512, 180, Seconds, Paint).ToWebp());
+
     public static VideoClip Clip { get; } =
-        new DrawnClip(512, 180, Seconds, Paint) { Name = "Title", Sound = Chimes.Of(587.3f, 784) };
+        new WebpClip(() => Encoded.Result) { Name = "Title", Sound = Chimes.Of(587.3f, 784) };
 
     private static void Paint(ArtCanvas canvas, float time)
     {

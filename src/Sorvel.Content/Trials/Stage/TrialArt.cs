@@ -3,30 +3,6 @@ namespace Sorvel.Content;
 /// <summary>Props for the trials. The white ones take their colour from the renderer.</summary>
 internal static class TrialArt
 {
-    public static readonly Artwork Nebulae = new(
-        44,
-        26,
-        canvas =>
-        {
-            var chance = new RandomSource(3);
-            for (var i = 0; i < 70; i++)
-            {
-                // Two drifts of cloud, one rising to the upper left and one sinking to the lower right.
-                var side = i % 2 == 0 ? -1 : 1;
-                var along = chance.Range(0f, 1f);
-                var center = side * new Vector2(5 + 12 * along, -7 + 7 * along) + chance.InsideUnitCircle() * 2.5f;
-                canvas.Haze(
-                    center,
-                    chance.Range(2f, 6f),
-                    (side < 0 ? Hues.VioletNebula : Hues.BlueNebula).WithAlpha(0.14f)
-                );
-            }
-        }
-    )
-    {
-        Detail = 0.15f,
-    };
-
     /// <summary>Of radius 1.</summary>
     public static readonly Artwork Pearl = new(
         2.1f,
@@ -125,7 +101,7 @@ internal static class TrialArt
     private static void Ball(ArtCanvas canvas, Color lit, Color band, Color shade)
     {
         const float Light = 130;
-        canvas.Banded(Outline.Circle(1), Light, lit, (0.25f, band), (0.8f, shade));
+        canvas.Banded(Outline.Circle(1), Light, lit, (0.45f, band), (1.1f, shade));
         canvas.Rim(Outline.Circle(1), Light, Hues.Rim.WithAlpha(0.6f), width: 0.06f);
     }
 }

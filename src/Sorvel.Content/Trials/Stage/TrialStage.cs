@@ -24,20 +24,7 @@ internal static class TrialStage
         );
     }
 
-    public static void AddSky(Scene scene)
-    {
-        var sky = scene.Add("Sky");
-        sky.AddSprite(TrialArt.Nebulae, order: -30);
-
-        var chance = new RandomSource(7);
-        for (var i = 0; i < 160; i++)
-        {
-            var star = sky.AddChild("Star", new Vector3(chance.Range(-20f, 20f), chance.Range(-11f, 11f), 0));
-            var size = 0.06f + 0.17f * MathF.Pow(chance.Value(), 8);
-            star.Transform.LocalScale = new Vector3(size);
-            star.AddSprite(ParticleArt.Star, order: -29).Color = i % 3 == 0 ? Hues.WarmStar : Hues.ColdStar;
-        }
-    }
+    public static void AddSky(Scene scene) => TrialSky.AddTo(scene);
 
     /// <summary>A membrane that holds bodies in.</summary>
     public static SceneObject AddBubble(Scene scene, Palette palette)

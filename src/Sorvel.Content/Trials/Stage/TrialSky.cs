@@ -1,0 +1,90 @@
+namespace Sorvel.Content;
+
+/// <summary>The space behind every trial: nebulae, twinkling stars and a planet, far enough back to drift as the camera moves.</summary>
+internal static class TrialSky
+{
+    private const int Order = -50;
+
+    private static readonly Artwork Nebula = new(116, 78, PaintNebula) { Detail = 0.1f };
+    private static readonly Artwork Planet = new(12, 8, PaintPlanet) { Detail = 0.6f };
+
+    public static void AddTo(Scene scene)
+    {
+        var space = scene.Add("Space", new Vector3(0, 0, 25));
+        space.AddSprite(Nebula, Order).SharedMaterial = new Material(blend: BlendMode.Opaque);
+        space.AddChild("Planet", new Vector3(-25, 9, 0)).AddSprite(Planet, Order + 2);
+        space.AddStars();
+    }
+
+    private static void AddStars(this SceneObject parent) =>
+        parent.AddParticles(
+            "Stars",
+            new ParticleRenderer
+            {
+                Sprite = ParticleArt.Star,
+                SharedMaterial = Blends.Additive,
+                SortingOrder = Order + 1,
+            },
+            new()
+            {
+                Loop = true,
+                PlayOnActivation = true,
+                Prewarm = true,
+                RateOverTime = 60,
+                Shape = EmitterShape.Box(104, 68, depth: 16),
+                StartLifetime = (8, 14),
+                StartSize = (0.12f, 0.6f),
+                StartColor = (Hues.ColdStar, Hues.WarmStar.WithAlpha(0.4f)),
+                ColorOverLife = ColorOverLife.Fade(0.3f, 0.3f),
+            }
+        );
+
+    private static void PaintNebula(ArtCanvas canvas)
+    {
+        (Vector2 At, Color Hue)[] clouds =
+        [
+            (new(-26, 9), Hues.VioletNebula * 0.6f),
+            (new(-17, 19), Color.Hex(0xD0608A) * 0.3f),
+            (new(25, -11), Hues.BlueNebula * 0.7f),
+            (new(27, 15), Color.Hex(0x3850B0) * 0.35f),
+            (new(-24, -16), Color.Hex(0x4048B0) * 0.45f),
+        ];
+        canvas.Shade(point =>
+        {
+            var swirl = Billows(point / 9);
+            var density =
+                0.12f + MathF.Pow(MathF.Max(0, 0.6f + Billows(point / 8 + 0.7f * new Vector2(swirl.X, swirl.Y)).Z), 2);
+            var color = Hues.Space;
+            foreach (var (at, hue) in clouds)
+                color += hue * (density * MathF.Exp(-Vector2.DistanceSquared(point, at) / 200));
+            return color.WithAlpha(1);
+        });
+    }
+
+    private static Vector4 Billows(Vector2 point)
+    {
+        var sum = Vector4.Zero;
+        for (var weight = 0.5f; weight > 0.04f; weight /= 2, point = point.Rotated(37) * 2)
+            sum += weight * NoiseField.At(point);
+        return sum;
+    }
+
+    private static void PaintPlanet(ArtCanvas canvas)
+    {
+        var (rose, night) = (Color.Hex(0xE890B0), Color.Hex(0x2A1450));
+        using var tilt = canvas.At(default, 22, 2.2f);
+        var (globe, ring) = (Outline.Circle(1), Outline.Ellipse(default, 1.8f, 0.42f));
+        canvas.Glow(default, 1.8f, rose.WithAlpha(0.3f));
+        canvas.Stroke(ring, rose.WithAlpha(0.4f), 0.11f);
+        canvas.Banded(
+            globe,
+            light: 10,
+            rose,
+            (0.05f, rose.Toward(night, 0.3f)),
+            (0.28f, rose.Toward(night, 0.55f)),
+            (0.7f, rose.Toward(night, 0.85f))
+        );
+        using (canvas.Inside(globe.Without(Outline.Box(new Rect(-Vector2.UnitX, Vector2.One)))))
+            canvas.Stroke(ring, rose.WithAlpha(0.4f), 0.11f);
+    }
+}
