@@ -35,6 +35,7 @@ internal static class Keyboard
             SDL_SCANCODE_SPACE => Key.Space,
             SDL_SCANCODE_RETURN => Key.Enter,
             SDL_SCANCODE_KP_ENTER => Key.KeypadEnter,
+            >= SDL_SCANCODE_KP_1 and <= SDL_SCANCODE_KP_3 => Key.Keypad1 + (place - SDL_SCANCODE_KP_1),
             SDL_SCANCODE_ESCAPE => Key.Escape,
             SDL_SCANCODE_BACKSPACE => Key.Backspace,
             SDL_SCANCODE_HOME => Key.Home,

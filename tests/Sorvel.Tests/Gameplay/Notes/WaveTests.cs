@@ -51,10 +51,14 @@ public sealed class WaveTests : FlowTest
         var arrival = Assert.Single(ear.Arrivals);
         Near.Equal(Origin + new Vector2(0, 4), arrival.contactPoint, within: 0.01f);
         Assert.Equal(0.4, arrival.notifyTime, 0.005);
-        Assert.Equal((Origin, wave.Transform, transmitter), (arrival.spawnPosition, arrival.noteTransform, arrival.transmitter));
+        Assert.Equal(
+            (Origin, wave.Transform, transmitter),
+            (arrival.spawnPosition, arrival.noteTransform, arrival.transmitter)
+        );
 
         // Its mouth faces the wave, so the side that closes it is met first.
-        static Vector2[] Cup(float mouth) => [new(-mouth / 2, -0.5f), new(-1, 0.5f), new(1, 0.5f), new(mouth / 2, -0.5f)];
+        static Vector2[] Cup(float mouth) =>
+            [new(-mouth / 2, -0.5f), new(-1, 0.5f), new(1, 0.5f), new(mouth / 2, -0.5f)];
     }
 
     [Fact]
