@@ -7,6 +7,7 @@ public static class SorvelGame
         new()
         {
             Controls = Controls.Map,
+            DefaultFont = Fonts.Latin,
             Layers = GameLayers.Table,
             Scenes = [EngineTrial.Definition],
         };

@@ -10,6 +10,9 @@ public sealed record GameDefinition
 
     public LayerTable Layers { get; init; } = LayerTable.Unnamed;
 
+    /// <summary>For labels that have no font of their own.</summary>
+    public Font? DefaultFont { get; init; }
+
     public IReadOnlyList<ContentPackage> Packages { get; init; } = [];
 
     public IReadOnlyList<Resource> Resources { get; init; } = [];

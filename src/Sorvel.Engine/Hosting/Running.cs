@@ -12,6 +12,7 @@ public static class Running
     public static TextSystem Typesetter => Runtime.Current.Typesetter;
     public static Clock Time => Runtime.Current.Time;
     public static InputState Input => Runtime.Current.Input;
+    public static PointerSystem Pointers => Runtime.Current.Pointers;
     public static DataFiles Files => Runtime.Current.Files;
     public static PreferenceStore Preferences => Runtime.Current.Preferences;
     public static DeviceInfo Device => Runtime.Current.Platform.Device;

@@ -40,6 +40,7 @@ public sealed class Runtime : IDisposable
     public TextSystem Typesetter { get; } = new();
     public Clock Time { get; } = new();
     public InputState Input { get; }
+    public PointerSystem Pointers { get; } = new();
     public DataFiles Files { get; }
     public PreferenceStore Preferences { get; }
     public RandomSource Rng { get; }
@@ -66,6 +67,7 @@ public sealed class Runtime : IDisposable
 
         LifeCycle.RunFirstTicks();
         Scenes.FinishRequests();
+        Pointers.Dispatch();
 
         while (Time.NextPhysicsStep())
         {

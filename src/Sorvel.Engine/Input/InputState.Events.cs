@@ -19,6 +19,7 @@ public sealed partial class InputState
         foreach (var pad in pads)
             pad.Buttons.BeginFrame();
 
+        LostFocus = false;
         usedThisFrame = ControllerType.None;
         while (pending.TryPeek(out var next) && !WouldHideAChange(next))
             Apply(pending.Dequeue());
@@ -45,6 +46,7 @@ public sealed partial class InputState
         switch (change.Kind)
         {
             case DeviceEventKind.FocusLost:
+                LostFocus = true;
                 ReleaseAll();
                 break;
             case DeviceEventKind.Key:

@@ -48,6 +48,9 @@ public sealed partial class InputState
     public bool AnyWentDown =>
         keys.AnyWentDown || mouseButtons.AnyWentDown || pads.Exists(static pad => pad.Buttons.AnyWentDown);
 
+    /// <summary>This frame's releases were not the player's doing.</summary>
+    internal bool LostFocus { get; private set; }
+
     internal bool IsTouched => touches.AnyDown;
 
     /// <summary>From -1 to 1. Opposite controls cancel out.</summary>

@@ -30,6 +30,7 @@ public abstract class Component : Destroyable
     /// <summary>True from <see cref="OnActivated"/> until <see cref="OnDeactivated"/>.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
+    internal bool IsAttached => owner is not null;
     internal bool IsCreated { get; private set; }
     internal bool HasStarted { get; set; }
     internal bool IsBeingDestroyed { get; private set; }
