@@ -4,5 +4,5 @@ namespace Sorvel.Content;
 public static class Trials
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
-    [EngineTrial.Definition, FlowTrial.Definition, EffectsTrial.Definition];
+    [EngineTrial.Definition, FlowTrial.Definition, EffectsTrial.Definition, WavesTrial.Definition];
 }

@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using Sorvel.Core.Flow;
 using Sorvel.Workbench;
 
@@ -38,6 +39,7 @@ public sealed class SceneCheckTests : GameTest
         ["\"electro\" in a name"] = thing => thing.AddChild("Electron"),
         ["Thing template (BoolFlowToEvent)"] = thing =>
             thing.Add<SpawnBubble>().m_template.Is(Flag(new SceneObject("Thing template")).host!.SceneObject),
+        ["Moon, which has no wave template"] = thing => thing.Add<PlayNote>().m_note.Is(Notes.Moon),
         ["cannot be built"] = _ => throw new InvalidOperationException(),
     };
 

@@ -18,6 +18,7 @@ public static class SceneCheck
         ObjectRules.RequiredFieldsAreSet,
         ObjectRules.AnimationsFindTheirTargets,
         ObjectRules.CollidersAreNamedOnPurpose,
+        NoteRules.NotesHaveWaves,
     ];
 
     /// <summary>Needs a running game, since builders use its assets.</summary>

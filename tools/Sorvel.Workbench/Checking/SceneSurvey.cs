@@ -8,6 +8,8 @@ internal sealed class SceneSurvey
 {
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> objects = [];
+    private readonly OrderedDictionary<Asset, Component> firstUsers = [];
+    private readonly Queue<Asset> newAssets = new();
 
     public SceneSurvey(SceneDefinition definition)
     {
@@ -20,7 +22,11 @@ internal sealed class SceneSurvey
         for (var i = 0; i < objects.Count; i++)
         {
             foreach (var component in objects[i].Components)
+            {
                 FollowFields(component);
+                while (newAssets.TryDequeue(out var asset))
+                    firstUsers.TryAdd(asset, component);
+            }
         }
     }
 
@@ -32,6 +38,10 @@ internal sealed class SceneSurvey
 
     /// <summary>Leaves the templates out.</summary>
     public IEnumerable<T> Placed<T>() => Scene.AllObjects().SelectMany(each => each.Components).OfType<T>();
+
+    /// <summary>Each asset of a kind that anything refers to, however indirectly, with the first component that does.</summary>
+    public IEnumerable<(T Asset, Component User)> Referenced<T>()
+        where T : Asset => from use in firstUsers where use.Key is T select ((T)use.Key, use.Value);
 
     private void Include(SceneObject root)
     {
@@ -67,6 +77,8 @@ internal sealed class SceneSurvey
                     Follow(item);
                 break;
             case not IEnumerable when !value.GetType().IsPrimitive && seen.Add(value):
+                if (value is Asset asset)
+                    newAssets.Enqueue(asset);
                 FollowFields(value);
                 break;
         }

@@ -19,6 +19,8 @@ internal sealed class BenchVerb : Verb
             over += Report(scene.Name, SceneBench.Measure(scene));
         if (scenes.Contains(EffectsTrial.Definition))
             over += Report("particles", ParticleBench.Measure());
+        if (scenes.Contains(WavesTrial.Definition))
+            over += Report("waves", WaveBench.Measure());
 
         Print($"Figures over budget: {over}.");
         return over == 0;

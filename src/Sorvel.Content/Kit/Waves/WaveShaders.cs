@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Sorvel.Content;
+
+/// <summary>How a wave is painted onto its two meshes.</summary>
+public static class WaveShaders
+{
+    private static readonly string Geometry = string.Create(
+        CultureInfo.InvariantCulture,
+        $$"""
+        uniform float _TransformX, _TransformY;
+        const float Reach = {{GlobalSorvelValues.Constants.NOTE_RADIUS:0.0##}};
+
+        """
+    );
+
+    /// <summary>
+    /// Clear at the centre and dense at the front, whose radius is the vertices' green. "_Color" is the front's and
+    /// "_Wake" what it fades to behind; the glints show the texture, so that notes differ by more than colour.
+    /// </summary>
+    public static Shader Filler { get; } =
+        new(
+            "Wave filler",
+            Geometry
+                + """
+                uniform vec4 _Color, _Wake;
+
+                float line(float away, float halfWidth, float pixel) {
+                    return clamp((max(halfWidth, 0.5 * pixel) - abs(away)) / pixel + 0.5, 0.0, 1.0);
+                }
+
+                float halo(float away, float width) {
+                    float near = max(1.0 - abs(away) / width, 0.0);
+                    return near * near;
+                }
+
+                float glints(vec2 p, float front, float pixel) {
+                    const float Count = 18.0, Turn = 6.28319;
+                    float slot = floor(atan(p.y, p.x) / Turn * Count);
+                    float chance = hash(vec2(slot, _TransformX)), depth = hash(vec2(_TransformY, slot + 40.0));
+                    float angle = (slot + 0.3 + 0.4 * chance) / Count * Turn;
+                    float size = mix(0.11, 0.2, chance) * (0.85 + 0.15 * sin(3.0 * front + slot)) * min(front / 3.0, 1.0);
+                    vec2 offset = p - vec2(cos(angle), sin(angle)) * front * (0.94 - 0.07 * depth);
+                    float side = 5.0 * size;
+                    vec2 texel = clamp(offset / side + 0.5, 0.0, 1.0);
+                    return textureGrad(_MainTex, texel, vec2(0.7 * pixel / side, 0), vec2(0, 0.7 * pixel / side)).a;
+                }
+
+                // It trails the front a little, as if it had been stirred up.
+                float dust(vec2 p, float front, float share, float pixel) {
+                    float cell = 0.055 * front + 0.08;
+                    vec2 place = floor(p / cell);
+                    float chance = hash(place + _TransformX);
+                    vec2 mote = (place + 0.2 + 0.6 * fract(chance * vec2(37.0, 91.0))) * cell;
+                    return line(distance(p, mote), 0.03 * fract(chance * 13.0), pixel) * smoothstep(0.0, 0.3, 0.6 * pow(share, 6.0) - chance);
+                }
+
+                vec4 shade() {
+                    vec2 p = world.xy - vec2(_TransformX, _TransformY);
+                    float radius = length(p), front = max(color.g * Reach, 0.001);
+                    float behind = front - radius, share = min(radius / front, 1.0);
+                    float pixel = length(dFdx(world.xy));
+                    float toRim = (1.0 - uv.x) * pixel / max(length(vec2(dFdx(uv.x), dFdy(uv.x))), 1e-6);
+
+                    // The front outlasts the rest, since it can be heard for as long as it moves.
+                    float body = 1.0 - smoothstep(0.8, 1.0, color.g), edge = 1.0 - smoothstep(0.95, 1.0, color.g);
+                    float passed = clamp(behind / pixel + 0.5, 0.0, 1.0);
+                    vec3 pale = mix(_Color.rgb, vec3(1.0), 0.65);
+                    if (uv.y > 0.0)
+                        return vec4(_Color.rgb, 0.0) * 0.3 * halo(uv.y, 1.0) * share * passed * body;
+
+                    float dense = share * share;
+                    vec4 lit = vec4(mix(_Wake.rgb, _Color.rgb, dense * dense * dense), 0.7)
+                        * (0.3 * dense + 0.3 * halo(behind, min(0.09 * front + 0.2, front))) * passed;
+                    if (share > 0.6 && behind > 0.0) {
+                        float echoes = 0.36 * line(radius - 0.96 * front, 0.0, pixel)
+                            + 0.16 * line(radius - 0.89 * front, 0.0, pixel)
+                            + 0.08 * line(radius - 0.78 * front, 0.0, pixel);
+                        float specks = 0.7 * dust(p, front, share, pixel) + (share > 0.78 ? glints(p, front, pixel) : 0.0);
+                        lit += vec4(pale, 0.7) * min(echoes + specks, 1.0);
+                    }
+                    lit *= body;
+                    lit.rgb += _Color.rgb * (0.5 * halo(behind, 0.17) + 0.16 * halo(behind, 0.55)) * edge;
+                    lit = mix(lit, vec4(pale, 1.0), line(behind, 0.035, pixel) * edge);
+
+                    vec4 shadow = vec4(0.03, 0.02, 0.1, 1.0) * 0.3 * smoothstep(0.0, 0.8, behind) * body;
+                    vec4 hairline = vec4(pale, 0.5) * line(toRim, 0.015, pixel) * (0.3 + 0.4 * dense) * passed * body;
+                    return mix(shadow, lit, clamp(toRim / pixel + 0.5, 0.0, 1.0)) + hairline;
+                }
+                """,
+            // Only what the front has reached is rasterised, and nothing once it has faded: the object lives on for seconds.
+            Geometry
+                + """
+                vec3 displace(vec3 world, vec2 uv, vec4 color) {
+                    vec2 center = vec2(_TransformX, _TransformY), outward = world.xy - center;
+                    float shown = color.g < 1.0 ? color.g * Reach + 0.6 : 0.0;
+                    return vec3(center + outward * min(shown / max(length(outward), 1e-4), 1.0), world.z);
+                }
+                """
+        );
+
+    /// <summary>A hairline of the vertices' colour, added as light: the stroke fades and is painted out by going black.</summary>
+    public static Shader Stroke { get; } =
+        new(
+            "Wave stroke",
+            """
+            vec4 shade() { return vec4(color.rgb, 0.0) * max(1.0 - abs(uv.y) / fwidth(uv.y), 0.0); }
+            """
+        );
+}

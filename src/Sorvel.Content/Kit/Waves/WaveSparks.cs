@@ -1,0 +1,85 @@
+using SorvelParticleSystems;
+
+namespace Sorvel.Content;
+
+/// <summary>What a wave strikes from an obstacle. It asks for an impact every two degrees, so each one is slight.</summary>
+internal static class WaveSparks
+{
+    private const int SortingOrder = 8;
+
+    /// <summary>Their particles stay in the world, so there need only be a copy for each hit of a single frame.</summary>
+    public static EffectPools WithWaveSparks(this EffectPools pools) =>
+        pools
+            .With(ParticleTypes.Collision_Impact, copies: 40, AddImpact)
+            .With(ParticleTypes.Collision_Edge, copies: 12, AddEdgeGlint);
+
+    /// <summary>The note's light on the face, and pale sparks that fly off it.</summary>
+    private static ParticleSystem AddImpact(SceneObject parent)
+    {
+        var light = parent.AddParticles(
+            "Wave impact",
+            Shining(ParticleArt.Glow),
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Space = ParticleSpace.World,
+                Bursts = [1],
+                MaxParticles = 8,
+                StartLifetime = (0.6f, 1),
+                StartSize = (0.8f, 1.2f),
+                ColorOverLife = new Gradient { AlphaKeys = [new(0, 0.1f), new(0.1f, 0.26f), new(1, 0)] },
+            }
+        );
+
+        var streaks = Shining(ParticleArt.Streak);
+        (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 1.6f, 0.08f);
+        light.SceneObject.AddParticles(
+            "Sparks",
+            streaks,
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Space = ParticleSpace.World,
+                Bursts = [2],
+                MaxParticles = 16,
+                Shape = EmitterShape.Ring(0.02f),
+                StartLifetime = (0.35f, 0.9f),
+                StartSpeed = (0.8f, 3.6f),
+                StartSize = (0.05f, 0.09f),
+                StartColor = Hues.Pearl,
+                VelocityLimit = new() { Dampen = 0.11f },
+                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
+            }
+        );
+        return light;
+    }
+
+    /// <summary>A star that slips off the obstacle's corner and along the edge of its shadow.</summary>
+    private static ParticleSystem AddEdgeGlint(SceneObject parent) =>
+        parent.AddParticles(
+            "Wave edge",
+            Shining(ParticleArt.Sparkle),
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Space = ParticleSpace.World,
+                Bursts = [1],
+                MaxParticles = 8,
+                Shape = EmitterShape.Cone(0),
+                StartLifetime = 0.8f,
+                StartSpeed = 4,
+                StartSize = 0.9f,
+                VelocityLimit = new() { Dampen = 0.035f },
+                SizeOverLife = Curve.Smooth((0, 0.3f), (0.15f, 1), (1, 0.3f)),
+                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.5f),
+            }
+        );
+
+    private static ParticleRenderer Shining(Sprite sprite) =>
+        new()
+        {
+            Sprite = sprite,
+            SharedMaterial = Blends.Additive,
+            SortingOrder = SortingOrder,
+        };
+}

@@ -1,0 +1,129 @@
+using Sorvel.Visuals;
+using static Sorvel.Core.GlobalSorvelValues.Constants;
+
+namespace Sorvel.Content;
+
+/// <summary>The pooled object that carries a note: one template for each note, shared by all who play it.</summary>
+public static class WaveTemplates
+{
+    /// <summary>Over the scenery and under whatever stands in the wave's way.</summary>
+    public const int SortingOrder = -5;
+
+    /// <summary>Of the wave's own slow clock: six real seconds, in which its sound rings out.</summary>
+    private const float LifeTime = 2;
+
+    private static readonly PerGame<Dictionary<Note, SceneObject>> Built = new(() => []);
+
+    public static GlobalName<Curve?> GrowthCurve { get; } = new("note/growthCurve");
+
+    /// <summary>
+    /// Quick off the mark and slowing, but never to a standstill: where the front crawls, the least error in a distance
+    /// would be a long wait. The picture and the listeners both go by it, which is why they agree.
+    /// </summary>
+    public static Curve Growth() => new() { Keys = [new(0, 0, OutSlope: 1.9f), new(1, 1, InSlope: 0.4f)] };
+
+    public static SceneObject Of(Note note)
+    {
+        if (!Built.Value.TryGetValue(note, out var template))
+            Built.Value[note] = template = Build(note);
+        return template;
+    }
+
+    private static SceneObject Build(Note note)
+    {
+        var root = new SceneObject($"{note.Name} wave");
+        var wave = root.Add(
+            new NoteVFX_Wave
+            {
+                m_animationCurve = Growth(),
+                m_animationCurveTime = NOTE_DURATION,
+                m_lifeTime = LifeTime,
+                m_circleSections = MAX_NOTE_VERTICES,
+
+                // The front runs to the difference of the two.
+                m_minimumRadius = NOTE_MIN_SIZE,
+                m_maximumRadius = NOTE_MIN_SIZE + NOTE_RADIUS,
+                m_Stroke = AddStroke(root.AddChild("Stroke"), note),
+                m_Filler = AddFiller(root.AddChild("Filler"), note),
+            }
+        );
+        wave.m_note.value = note;
+        root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Notes });
+
+        // A pool grows when it runs dry, and most levels hear little of most notes.
+        root.Add(new PoolSettingsComponent { m_initialPoolSize = 4 });
+        return root;
+    }
+
+    /// <summary>The faint line that carries the front on across the shadows.</summary>
+    private static NoteVFX_Stroke AddStroke(SceneObject ring, Note note)
+    {
+        // The wave counts its sections from the top, and the mesh its vertices from the right.
+        ring.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var faint = Color.Black.Toward(note.mainColor, 0.22f);
+        var stroke = ring.Add(
+            new NoteVFX_Stroke
+            {
+                m_Transform = ring.Transform,
+                m_MeshFilter = AddMesh(ring, WaveMeshes.Ring, new Material(WaveShaders.Stroke)),
+                m_MeshData = WaveMeshes.Ring,
+                m_StrokeGradient = Gradient.Of((0, faint), (0.5f, faint), (0.9f, Color.Black)),
+                m_PaintedColor = Color.Black,
+            }
+        );
+        stroke.m_AnimationCurve.Reads(GrowthCurve);
+        return stroke;
+    }
+
+    private static NoteVFX_Filler AddFiller(SceneObject disc, Note note)
+    {
+        var material = new Material(WaveShaders.Filler) { MainTexture = note.symbolMaterial?.MainTexture };
+        material.Set("_Wake", note.secondaryColor);
+
+        var filler = disc.Add(
+            new NoteVFX_Filler
+            {
+                m_Transform = disc.Transform,
+                m_MeshRenderer = AddMesh(disc, WaveMeshes.Disc, material),
+                m_Reorder = WaveMeshes.Disc,
+                m_StrokeColor = note.mainColor,
+                m_NoteFillerParticles = AddFlash(disc, note.mainColor),
+            }
+        );
+        filler.m_GrowthCurve.Reads(GrowthCurve);
+        return filler;
+    }
+
+    private static MeshRenderer AddMesh(SceneObject owner, ReorderedMeshVertexData rings, Material material) =>
+        owner.Add(
+            new MeshRenderer
+            {
+                SharedMesh = rings.m_Mesh,
+                SharedMaterial = material,
+                SortingOrder = SortingOrder,
+            }
+        );
+
+    /// <summary>Answers the note at once, while the front is still hidden behind whoever played it.</summary>
+    private static ParticleSystem AddFlash(SceneObject disc, Color color) =>
+        disc.AddParticles(
+            "Flash",
+            new ParticleRenderer
+            {
+                Sprite = ParticleArt.Glow,
+                SharedMaterial = Blends.Additive,
+                SortingOrder = SortingOrder,
+            },
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Bursts = [1],
+                MaxParticles = 1,
+                StartLifetime = 0.5f,
+                StartSize = 4,
+                StartColor = color.WithAlpha(0.8f),
+                SizeOverLife = Curve.EaseOut(0.6f, 1),
+                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.9f),
+            }
+        );
+}

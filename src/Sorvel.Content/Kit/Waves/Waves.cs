@@ -1,0 +1,65 @@
+namespace Sorvel.Content;
+
+/// <param name="Play">Starts a wave where the emitter is.</param>
+/// <param name="Swallowed">Fires in place of <paramref name="Played"/> inside an electro obstacle.</param>
+public sealed record Emitter(InputEvent Play, OutputEvent Played, OutputEvent Swallowed, Transmitter Transmitter);
+
+public static class Waves
+{
+    /// <summary>
+    /// What a scene needs once before any note is played in it: how waves grow, their sparks, and a pool for each note.
+    /// </summary>
+    public static NoteCurveGlobal AddWaves(this Scene scene, EffectPools effects)
+    {
+        effects.WithWaveSparks();
+        var root = scene.Add("Waves");
+        var globals = root.Add<NoteCurveGlobal>();
+        globals.m_GrowthCurve.value = WaveTemplates.Growth();
+        root.Add<NotePoolsSetup>().m_config.items =
+        [
+            .. Notes.All.Select(note => new NotePoolConfig(note, WaveTemplates.Of(note))),
+        ];
+        return globals;
+    }
+
+    /// <summary>Plays one note. It does not hear itself, if the object's collider is there by now.</summary>
+    public static Emitter AddEmitter(this SceneObject owner, Note note)
+    {
+        var selector = AddSelector(owner, [note]);
+        selector.m_inputNote.Is(note);
+        return AddTransmitter(owner, selector);
+    }
+
+    /// <summary>Plays whichever note an output holds at that moment.</summary>
+    public static Emitter AddEmitter(this SceneObject owner, OutputNote source)
+    {
+        var selector = AddSelector(owner, Notes.All);
+        selector.m_inputNote.Reads(source);
+        return AddTransmitter(owner, selector);
+    }
+
+    private static NoteTemplateSelect AddSelector(SceneObject owner, IEnumerable<Note> notes)
+    {
+        var selector = owner.Add<NoteTemplateSelect>();
+        selector.m_options.items =
+        [
+            .. notes.Select(note => new NoteTemplateSelect.Option { note = note, template = WaveTemplates.Of(note) }),
+        ];
+        return selector;
+    }
+
+    private static Emitter AddTransmitter(SceneObject owner, NoteTemplateSelect selector)
+    {
+        var transmitter = owner.Add(
+            new NoteTransmitter { m_creatorCollider = owner.GetInParents<Collider>(), m_checkCollision = true }
+        );
+        transmitter.m_waveTemplate.Reads(selector.m_selectedTemplate);
+        selector.m_onSelectOk.Fires(transmitter.m_createWaveRequest);
+        return new Emitter(
+            selector.m_selectRequest,
+            transmitter.m_onNoteCreated,
+            transmitter.m_onWaveDestroyed,
+            transmitter
+        );
+    }
+}

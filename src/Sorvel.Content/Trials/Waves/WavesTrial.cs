@@ -1,0 +1,118 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// A pearl sings among rocks, by itself. Three lamps light as its waves reach them and a fourth sits in a shadow. A
+/// melody is sung to a lock four times: rightly, with a wrong note, too slowly, and in a rush.
+/// </summary>
+public sealed class WavesTrial
+{
+    /// <summary>Seconds that the lock waits for the next note.</summary>
+    public const float Patience = 3;
+
+    private static readonly Vector2 Pearl = new(-0.6f, 1.2f);
+    private static readonly Note[] Tune = [Notes.Creation, Notes.Conservation, Notes.Destruction];
+
+    // csharpier-ignore
+    private static readonly (float Time, Note Note)[] Score =
+    [
+        (0.5f, Notes.Creation), (3, Notes.Conservation), (5.5f, Notes.Destruction),
+        (8, Notes.Creation), (8.6f, Notes.Destruction),
+        (11, Notes.Creation),
+        (16, Notes.Creation), (16.4f, Notes.Conservation), (16.8f, Notes.Destruction),
+    ];
+
+    private readonly Scene scene;
+
+    private WavesTrial(Scene scene)
+    {
+        this.scene = scene;
+        TrialStage.AddCamera(scene).Transform.Position = new Vector3(0, 0.8f, -26);
+        scene.AddGarden();
+        scene.AddWaves(new EffectPools(scene));
+
+        AddRock(Pearl + new Vector2(-2, 2.7f), 0.65f);
+        AddRock(Pearl + new Vector2(1.6f, 3.9f), 0.4f);
+        AddRock(Pearl + new Vector2(3.3f, -0.9f), 0.85f);
+        Lamps = [AddLamp(new(-1.5f, -1.3f)), AddLamp(new(4.1f, 2.3f)), AddLamp(new(-7.2f, 0.9f))];
+        ShadowedLamp = AddLamp(new(5.5f, -1.5f));
+        Lock = AddLock(Pearl + new Vector2(0.9f, -4.4f));
+        AddSinger();
+    }
+
+    public static SceneDefinition Definition { get; } = new("trial-waves", scene => new WavesTrial(scene));
+
+    /// <summary>From near to far.</summary>
+    public IReadOnlyList<NoteListener> Lamps { get; }
+    public NoteListener ShadowedLamp { get; }
+    public MelodyTrigger Lock { get; }
+
+    private static NoteListener AddEar(SceneObject owner, float radius)
+    {
+        owner.On(GameLayers.ObstacleNoteNotBreak).Add(new CircleCollider { Radius = radius, IsTrigger = true });
+        return owner.Add<NoteListener>();
+    }
+
+    private static SpriteRenderer AddBall(SceneObject owner, Sprite art, float radius)
+    {
+        var ball = owner.AddChild("Ball");
+        ball.Transform.LocalScale = new Vector3(radius);
+        return ball.AddSprite(art, Garden.Actor);
+    }
+
+    private void AddRock(Vector2 at, float radius)
+    {
+        var rock = scene.Add("Rock", at.WithZ(0)).On(GameLayers.ObstacleHard);
+        rock.Add(new CircleCollider { Radius = radius });
+        AddBall(rock, TrialArt.Rock, radius);
+    }
+
+    private NoteListener AddLamp(Vector2 fromPearl)
+    {
+        const float Radius = 0.3f;
+        var lamp = scene.Add("Lamp", (Pearl + fromPearl).WithZ(0));
+        var ear = AddEar(lamp, Radius);
+        var glow = lamp.Add(
+            new NoteLamp
+            {
+                Bulb = AddBall(lamp, TrialArt.Pearl, Radius),
+                Halo = lamp.AddLight(Color.Clear, 5 * Radius, Garden.Actor).Require<SpriteRenderer>(),
+            }
+        );
+        glow.Note.Reads(ear.m_note);
+        ear.m_onNoteReceived.Fires(glow.Light);
+        return ear;
+    }
+
+    private MelodyTrigger AddLock(Vector2 at)
+    {
+        var root = scene.Add("Lock", at.WithZ(0));
+        var ear = AddEar(root, radius: 0.5f);
+        var judge = root.Add<MelodyTrigger>();
+        judge.m_melody.Is(Melodies.Within(Patience, Tune));
+        judge.m_noteToProcess.Reads(ear.m_note);
+        ear.m_onNoteReceived.Fires(judge.m_processNote);
+
+        var relock = root.Add(new FlowEventTimedRelays { delay = 1.5f });
+        judge.m_onComplete.Fires(relock.triggerEvent);
+        relock.delayedEvent.Fires(judge.m_reset);
+        TuneDisplay.AddTo(judge, Tune);
+        return judge;
+    }
+
+    /// <summary>Added last, because its cue fires as the scene is activated and only those above it are listening by then.</summary>
+    private void AddSinger()
+    {
+        const float Radius = 0.45f;
+        var singer = scene.Add("Pearl", Pearl.WithZ(0));
+        AddBall(singer, TrialArt.Pearl, Radius);
+        var voices = Tune.ToDictionary(note => note, singer.AddEmitter);
+
+        var cue = singer.AddChild("Cue").Add<EventOnObjectActivation>();
+        foreach (var (time, note) in Score)
+        {
+            var timer = singer.Add(new FlowEventTimedRelays { delay = time });
+            cue.m_OnObjectEnabled.Fires(timer.triggerEvent);
+            timer.delayedEvent.Fires(voices[note].Play);
+        }
+    }
+}

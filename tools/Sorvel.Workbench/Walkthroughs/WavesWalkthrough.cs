@@ -1,0 +1,79 @@
+using Sorvel.Content;
+using Sorvel.Core;
+using Sorvel.Core.Flow;
+
+namespace Sorvel.Workbench;
+
+internal sealed class WavesWalkthrough : Walkthrough
+{
+    private const int MostFramesApart = 2;
+
+    public override SceneDefinition Scene => WavesTrial.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var trial = pilot.Layout<WavesTrial>();
+        var inShadow = new Tally(trial.ShadowedLamp.m_onNoteReceived);
+        var (completed, wrong, timedOut) = (
+            new Tally(trial.Lock.m_onComplete),
+            new Tally(trial.Lock.m_onWrongNote),
+            new Tally(trial.Lock.m_onTimeout)
+        );
+
+        foreach (var note in new[] { Notes.Creation, Notes.Conservation, Notes.Destruction })
+            FollowWave(pilot, trial, note);
+        pilot.Expect(completed.Count == 1 && wrong.Count == 0, "the three notes complete the melody");
+
+        pilot.Until(() => wrong.Count == 1, "the lock hears a wrong note");
+        pilot.Expect(trial.Lock.m_nextNoteIndex == 0, "a wrong note starts the melody over");
+        pilot.Milestone("A wrong note");
+
+        pilot.Until(() => trial.Lock.m_nextNoteIndex == 1, "the melody is begun again");
+        pilot.ExpectThroughout(WavesTrial.Patience - 0.1f, () => timedOut.Count == 0, "the lock is patient");
+        pilot.Until(() => timedOut.Count == 1, "its patience runs out", within: 0.2f);
+        pilot.Expect(trial.Lock.m_nextNoteIndex == 0 && completed.Count == 1, "a time-out starts the melody over");
+
+        // By now the first wave has been back to its pool, and a used one starts by another path than a new one.
+        FollowWave(pilot, trial, Notes.Creation);
+        pilot.Until(() => completed.Count == 2, "the melody completes when it is sung quickly");
+        pilot.Expect(inShadow.Count == 0, "the rock has shadowed the lamp behind it from every note");
+    }
+
+    /// <summary>Watches the picture of the next wave of a note, and holds it against what each lamp hears.</summary>
+    private static void FollowWave(Pilot pilot, WavesTrial trial, Note note)
+    {
+        pilot.Until(() => DrawnWave.Of(note) is not null, $"a wave of {note.Name} is drawn");
+        var heardAt = new Dictionary<NoteListener, long>();
+        foreach (var lamp in trial.Lamps)
+        {
+            lamp.m_onNoteReceived.Subscribe(_ =>
+            {
+                if (lamp.note == note)
+                    heardAt.TryAdd(lamp, Time.FrameCount);
+            });
+        }
+
+        foreach (var (index, lamp) in trial.Lamps.Index())
+        {
+            pilot.Until(() => Touches(lamp), $"the drawn front reaches lamp {index}", within: 2);
+            var seenAt = Time.FrameCount;
+            pilot.Expect(!Touches(trial.ShadowedLamp), "no light is drawn behind the rock");
+            pilot.Milestone($"{note.Name} reaches lamp {index}");
+
+            pilot.WaitFrames(MostFramesApart);
+            pilot.Expect(
+                heardAt.TryGetValue(lamp, out var frame) && frame >= seenAt - MostFramesApart,
+                $"lamp {index} hears {note.Name} when it is seen to arrive, in frame {seenAt}, and not in frame {frame}"
+            );
+        }
+
+        bool Touches(NoteListener lamp) => DrawnWave.Of(note)?.Touches(lamp.SceneObject.Require<Collider>()) == true;
+    }
+
+    private sealed class Tally
+    {
+        public Tally(OutputEvent output) => output.Subscribe(_ => Count++);
+
+        public int Count { get; private set; }
+    }
+}
