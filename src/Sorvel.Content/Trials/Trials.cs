@@ -4,5 +4,11 @@ namespace Sorvel.Content;
 public static class Trials
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
-    [EngineTrial.Definition, FlowTrial.Definition, EffectsTrial.Definition, WavesTrial.Definition];
+    [
+        EngineTrial.Definition,
+        FlowTrial.Definition,
+        EffectsTrial.Definition,
+        TextTrial.Definition,
+        WavesTrial.Definition,
+    ];
 }
