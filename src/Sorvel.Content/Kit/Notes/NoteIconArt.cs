@@ -13,6 +13,9 @@ internal static class NoteIconArt
     /// <summary>In white.</summary>
     public static Artwork Brackets { get; } = Layer(1.6f, canvas => PaintBrackets(canvas, Color.White));
 
+    /// <summary>Laid over an icon whose note was missed.</summary>
+    public static Artwork Crack { get; } = Layer(1.3f, PaintCrack);
+
     public static Artwork Symbol(Outline glyph, Color color) =>
         Layer(0.8f, canvas => canvas.Fill(glyph.Scaled(0.62f), color));
 
@@ -57,6 +60,15 @@ internal static class NoteIconArt
         var face = color.Toward(Hues.Shade, 0.08f);
         canvas.Banded(Outline.Circle(1.04f), light: 126, color.Toward(Color.White, 0.65f), (0.13f, face));
         canvas.Stamp(Shapes.Sparkle, new Vector2(0.82f), 0, 0.42f, color.Toward(Color.White, 0.8f));
+    }
+
+    private static void PaintCrack(ArtCanvas canvas)
+    {
+        var split = Outline.Svg("M.2 1.15L.15 .5L-.17 .1L.14 -.25L-.2 -1.15");
+        canvas.Dot(default, 1, Hues.Ink.Toward(Hues.Wrong, 0.15f).WithAlpha(0.5f));
+        canvas.Stroke(Outline.Circle(1), Hues.Wrong, 0.16f);
+        canvas.Stroke(split, Hues.Ink, 0.26f, roundEnds: false);
+        canvas.Stroke(split, Hues.Wrong, 0.07f);
     }
 
     private static void PaintBrackets(ArtCanvas canvas, Color color)
