@@ -10,10 +10,10 @@ internal sealed class ParticleEmitter(ParticleSystem system, ParticleCloud cloud
     /// </summary>
     private const float LongestStride = 5;
 
+    private static readonly PerGame<RandomSource> Seeds = new(() => new(Runtime.Current.Platform.Seed));
+
     // A source of its own, so that no effect can change what the game's rules draw from theirs.
-    private readonly RandomSource random = new(
-        unchecked(Runtime.Current.Platform.Seed * 7919 + (int)(system.CreationOrder * 2654435761))
-    );
+    private readonly RandomSource random = new(Seeds.Value.Range(0, int.MaxValue));
 
     private float delay;
     private double cycleTime;

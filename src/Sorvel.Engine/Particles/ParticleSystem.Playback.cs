@@ -42,10 +42,12 @@ public sealed partial class ParticleSystem
     internal float LastStep => steppedInFrame == Time.FrameCount ? step : 0;
 
     /// <summary>
-    /// Resumes a paused system and leaves a running loop alone. Anything else emits from the start, beside the
-    /// particles that still live, so that a one-shot answers every call. On an inactive object it does nothing.
+    /// Resumes a paused system, and only those of its children that are paused too. A running loop is left alone.
+    /// Anything else emits from the start, beside the particles that still live, so that a one-shot answers every call.
+    /// On an inactive object it does nothing.
     /// </summary>
-    public void Play(bool withChildren = true) => Tell(static system => system.PlayAlone(), withChildren);
+    public void Play(bool withChildren = true) =>
+        Tell(IsPaused ? static system => system.ResumeAlone() : static system => system.PlayAlone(), withChildren);
 
     public void Pause(bool withChildren = true) => Tell(static system => system.PauseAlone(), withChildren);
 
@@ -125,6 +127,12 @@ public sealed partial class ParticleSystem
         emitter.Start();
         if (Prewarm && Loop && cloud.IsEmpty)
             RunAhead(MathF.Min(MathF.Max(StartLifetime.Min, StartLifetime.Max), LongestPrewarm));
+    }
+
+    private void ResumeAlone()
+    {
+        if (IsPaused)
+            PlayAlone();
     }
 
     private void RunAhead(float seconds)

@@ -80,6 +80,34 @@ public sealed class ParticlePlaybackTests : GameTest
     }
 
     [Fact]
+    public void Resuming_does_not_set_off_again_a_child_that_was_over_before_the_pause()
+    {
+        var parent = Spawn(Stream());
+        var flash = parent.SceneObject.AddChild("Flash").Add(new ParticleSystem { Bursts = [5] });
+        parent.Play();
+        Seconds(2);
+
+        parent.Pause();
+        parent.Play();
+
+        Assert.Equal((true, false), (parent.IsPlaying, flash.IsAlive));
+    }
+
+    [Fact]
+    public void Systems_that_a_parent_starts_before_they_are_activated_do_not_scatter_alike()
+    {
+        var template = new SceneObject("Door");
+        template.Add<Starter>();
+        template.AddChild("Sparks").Add(new ParticleSystem { Bursts = [1], StartSpeed = 1 });
+
+        var first = template.Instantiate().GetInChildren<ParticleSystem>()!;
+        var second = template.Instantiate().GetInChildren<ParticleSystem>()!;
+        Frames();
+
+        Assert.NotEqual(first.Particles[0].Position, second.Particles[0].Position);
+    }
+
+    [Fact]
     public void Activation_starts_it_unless_a_parent_has_just_stopped_it_and_deactivation_clears_it()
     {
         var template = new SceneObject("Door");
@@ -161,6 +189,11 @@ public sealed class ParticlePlaybackTests : GameTest
     private static ParticleSystem Spawn(ParticleSystem system) => Scenes.Spawn("Effect").Add(system);
 
     private static ParticleSystem Stream() => new() { Loop = true, RateOverTime = 30 };
+
+    private sealed class Starter : Component
+    {
+        protected override void OnActivated() => SceneObject.GetInChildren<ParticleSystem>()!.Play();
+    }
 
     private sealed class Silencer : Component
     {
