@@ -56,6 +56,13 @@ public sealed class AudioEngine
         if (count == 0)
             return;
 
+        // Played ahead of an activation that never came, a source has had no deactivation to stop it.
+        foreach (var source in sources)
+        {
+            if (!source.IsActiveAndEnabled)
+                source.Stop();
+        }
+
         mixdown?.Mix(sources, count);
         sources.RemoveAll(static source => !source.IsPlaying);
         foreach (var source in sources)

@@ -72,7 +72,8 @@ public sealed class AudioSource : Component
     /// <summary>Plays from <see cref="Time"/>, or starts over if already playing. An inactive source stays silent.</summary>
     public void Play()
     {
-        if (!IsActiveAndEnabled || Clip is not { SampleCount: > 0 })
+        // The flags, not the hooks: whoever is activated just before this source may already play it.
+        if (!Enabled || !IsOnActiveObject || Clip is not { SampleCount: > 0 })
             return;
 
         if (IsPlaying)
@@ -99,7 +100,7 @@ public sealed class AudioSource : Component
     {
         if (Clip is not null)
             Audio.Prepare(Clip);
-        if (PlayOnActivation)
+        if (PlayOnActivation && !IsPlaying)
             Play();
     }
 

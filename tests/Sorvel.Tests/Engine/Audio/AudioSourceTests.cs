@@ -50,6 +50,21 @@ public sealed class AudioSourceTests : GameTest
         Assert.Equal((false, false), (emptied.IsPlaying, hidden.IsPlaying));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_component_that_is_activated_before_the_source_can_play_it(bool staysActive)
+    {
+        var template = new SceneObject("Bell");
+        template.Add(new Ringer { StaysActive = staysActive });
+        template.Add(new AudioSource { Clip = Tones.Clip(1), Loop = true });
+
+        var source = template.Instantiate().Require<AudioSource>();
+        Seconds(0.5f);
+
+        Assert.Equal((staysActive, staysActive ? 0.5f : 0), (source.IsPlaying, source.Time));
+    }
+
     [Fact]
     public void After_an_hour_a_loop_is_still_on_the_clock_which_does_not_leap_over_a_stall()
     {
@@ -71,5 +86,16 @@ public sealed class AudioSourceTests : GameTest
         Seconds(600);
 
         Assert.False(isMade);
+    }
+
+    private sealed class Ringer : Component
+    {
+        public bool StaysActive;
+
+        protected override void OnActivated()
+        {
+            SceneObject.Require<AudioSource>().Play();
+            SceneObject.Active = StaysActive;
+        }
     }
 }
