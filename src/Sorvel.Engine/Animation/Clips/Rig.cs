@@ -83,8 +83,8 @@ internal sealed class Rig
 
         if (!rests.TryGetValue(target, out var rest))
         {
-            var value = target.Property.Read(owner);
-            rests[target] = rest = new RestValue { Value = value, LeftAt = value };
+            rests[target] = rest = new RestValue();
+            rest.TakeFrom(owner, target.Property);
         }
         channels.Add(channelsByTarget[target] = new RigChannel(target, owner, rest, player));
         return channels[^1];

@@ -5,6 +5,13 @@ internal sealed class RestValue
 {
     public Vector4 Value;
     public Vector4 LeftAt;
+    public bool IsInherited;
+
+    public void TakeFrom(Destroyable owner, AnimatedProperty property)
+    {
+        Value = LeftAt = property.Read(owner);
+        IsInherited = property.IsInherited(owner);
+    }
 }
 
 /// <summary>
@@ -29,10 +36,10 @@ internal sealed class RigChannel(ClipTarget target, Destroyable owner, RestValue
         if (!owner.Exists() || (target.Property is PoseProperty && target.Path.Length > 0))
             return;
 
-        var value = target.Property.Read(owner);
-        if (value == rest.LeftAt)
+        // What is inherited was not left there by a clip, even if it equals what was.
+        if (target.Property.Read(owner) == rest.LeftAt && !target.Property.IsInherited(owner))
             return;
-        rest.Value = rest.LeftAt = value;
+        rest.TakeFrom(owner, target.Property);
         written = Neutral;
     }
 
@@ -71,7 +78,10 @@ internal sealed class RigChannel(ClipTarget target, Destroyable owner, RestValue
         written = value;
         try
         {
-            target.Property.Write(owner, value, rest.Value);
+            if (rest.IsInherited && value == rest.Value)
+                target.Property.Inherit(owner);
+            else
+                target.Property.Write(owner, value, rest.Value);
             rest.LeftAt = target.Property.Read(owner);
         }
         catch (Exception exception)

@@ -14,6 +14,12 @@ internal abstract class AnimatedProperty : Asset
     /// <param name="rest">What <see cref="Read"/> gave before any clip had a say.</param>
     public abstract void Write(Destroyable owner, Vector4 keyed, Vector4 rest);
 
+    /// <summary>The owner has no value of its own, and shows one from elsewhere that a write would hide.</summary>
+    public virtual bool IsInherited(Destroyable owner) => false;
+
+    /// <summary>Takes the owner's own value away again.</summary>
+    public virtual void Inherit(Destroyable owner) { }
+
     /// <summary>The keyed value that leaves the property at rest.</summary>
     public virtual Vector4 Neutral(Vector4 rest) => rest;
 

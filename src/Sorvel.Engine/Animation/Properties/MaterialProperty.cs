@@ -22,4 +22,8 @@ internal sealed class MaterialProperty(PropertyId id) : AnimatedProperty
 
     public override void Write(Destroyable owner, Vector4 keyed, Vector4 rest) =>
         ((Renderer)owner).Properties.Set(id, keyed);
+
+    public override bool IsInherited(Destroyable owner) => ((Renderer)owner).PropertiesIfAny?.Find(id) is null;
+
+    public override void Inherit(Destroyable owner) => ((Renderer)owner).PropertiesIfAny?.Remove(id);
 }

@@ -51,6 +51,12 @@ public sealed class PropertyBlock
             entries.Add(new Entry(id, value));
     }
 
+    internal void Remove(PropertyId id)
+    {
+        if (IndexOf(id) is >= 0 and var index)
+            entries.RemoveAt(index);
+    }
+
     private int IndexOf(PropertyId id)
     {
         var all = Entries;

@@ -83,6 +83,30 @@ public sealed class ClipTests : AnimationTest
         Assert.Equal((true, false), (Puppet.flag, Body.Active));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.5f)]
+    public void AKeyedMaterialValueGoesBackToWhoeverHadItBefore(float? ownValue)
+    {
+        var shared = new Material();
+        var sprite = Body.Add(new SpriteRenderer { SharedMaterial = shared });
+        if (ownValue is { } value)
+            sprite.Properties.Set("_Alpha", value);
+        var flash = AnimationClip.Once(0.5f, clip => clip.On("Body").Material("_Alpha", 4));
+        var animator = Run(controller => controller.Reaction("hit", flash));
+
+        for (var pass = 1; pass <= 2; pass++)
+        {
+            animator.SetTrigger("hit");
+            Seconds(0.3f);
+            shared.Set("_Alpha", pass);
+            Assert.Equal(4, sprite.Properties.GetFloat("_Alpha"));
+
+            Seconds(1);
+            Assert.Equal(ownValue, sprite.Properties.Find("_Alpha")?.Numbers.X);
+        }
+    }
+
     [Fact]
     public void AuthoringMistakesAreRefusedAtOnce()
     {

@@ -80,6 +80,22 @@ public sealed class SequenceTests : AnimationTest
     }
 
     [Fact]
+    public void ItsSoundWaitsWithItWhileTheGameIsPaused()
+    {
+        player.Play();
+        Seconds(1.2f);
+        var heardUpTo = speaker.Time;
+
+        Time.Scale = 0;
+        Seconds(5);
+        Assert.Equal((false, heardUpTo), (speaker.IsPlaying, speaker.Time));
+
+        Time.Scale = 1;
+        Seconds(0.5f);
+        Assert.Equal(heardUpTo + 0.5f, speaker.Time, 1e-4f);
+    }
+
+    [Fact]
     public void ACopyPlaysOnItsOwnObjects()
     {
         player.PlayOnActivation = true;
