@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Sorvel.Engine;
 
-/// <summary>A text that has been shaped, wrapped and aligned, in the units of its <see cref="TextSpec"/>, y up.</summary>
+/// <summary>A text that has been shaped, wrapped and aligned, in the units of its <see cref="TextRequest"/>, y up.</summary>
 public sealed class TextBlock
 {
     /// <summary>Ems from the middle of a line down to its baseline, which centres capitals and ideographs alike.</summary>
@@ -10,23 +10,23 @@ public sealed class TextBlock
 
     private const int ShrinkingSteps = 8;
 
-    private readonly TextSpec spec;
+    private readonly TextRequest request;
     private readonly string text;
     private readonly List<Color>? colors;
     private readonly List<Paragraph> paragraphs = [];
     private readonly List<TextLine> lines = [];
     private readonly List<PlacedGlyph> glyphs;
 
-    internal TextBlock(TextSpec spec)
+    internal TextBlock(TextRequest request)
     {
-        this.spec = spec;
-        (text, colors) = ColorTags.Parse(spec.Text.ReplaceLineEndings("\n").Replace('\t', ' '));
+        this.request = request;
+        (text, colors) = ColorTags.Parse(request.Text.ReplaceLineEndings("\n").Replace('\t', ' '));
         foreach (var range in text.AsSpan().Split('\n'))
-            paragraphs.Add(new Paragraph(spec.Font, text[range], range.Start.Value));
+            paragraphs.Add(new Paragraph(request.Font, text[range], range.Start.Value));
 
-        SetAt(spec.Size);
-        if (Overflows && spec.MinSize < spec.Size)
-            Shrink(spec.MinSize.Value);
+        SetAt(request.Size);
+        if (Overflows && request.MinSize < request.Size)
+            Shrink(request.MinSize.Value);
 
         glyphs = new List<PlacedGlyph>(text.Length);
         PlaceGlyphs();
@@ -80,13 +80,13 @@ public sealed class TextBlock
     {
         const float Rounding = 1.001f;
         FontSize = MathF.Max(size, 1e-6f);
-        var room = new Vector2(Limit(spec.Box.X), Limit(spec.Box.Y));
+        var room = new Vector2(Limit(request.Box.X), Limit(request.Box.Y));
 
         lines.Clear();
         foreach (var paragraph in paragraphs)
-            paragraph.Wrap(spec.Wraps ? room.X / FontSize : float.PositiveInfinity, lines);
+            paragraph.Wrap(request.Wraps ? room.X / FontSize : float.PositiveInfinity, lines);
 
-        Size = new Vector2(lines.Max(line => line.Width), lines.Count * spec.Font.LineHeight) * FontSize;
+        Size = new Vector2(lines.Max(line => line.Width), lines.Count * request.Font.LineHeight) * FontSize;
         Overflows = Size.X > room.X * Rounding || Size.Y > room.Y * Rounding || lines.Exists(line => line.SplitsWord);
 
         static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
@@ -94,7 +94,7 @@ public sealed class TextBlock
 
     private void Shrink(float smallest)
     {
-        var (fitting, tooLarge) = (smallest, spec.Size);
+        var (fitting, tooLarge) = (smallest, request.Size);
         for (var step = 0; step < ShrinkingSteps; step++)
         {
             SetAt((fitting + tooLarge) / 2);
@@ -105,26 +105,26 @@ public sealed class TextBlock
 
     private void PlaceGlyphs()
     {
-        var box = spec.Box / FontSize;
+        var box = request.Box / FontSize;
         var height = Size.Y / FontSize;
-        var top = spec.VerticalAlignment switch
+        var top = request.VerticalAlignment switch
         {
             VerticalAlignment.Top => box.Y / 2,
             VerticalAlignment.Bottom => height - box.Y / 2,
             _ => height / 2,
         };
 
-        var baseline = top - spec.Font.LineHeight / 2 - BaselineDrop;
+        var baseline = top - request.Font.LineHeight / 2 - BaselineDrop;
         foreach (var line in lines)
         {
-            var left = (spec.Alignment, line.Paragraph.IsRightToLeft) switch
+            var left = (request.Alignment, line.Paragraph.IsRightToLeft) switch
             {
                 (TextAlignment.Left, _) or (TextAlignment.Start, false) => -box.X / 2,
                 (TextAlignment.Right, _) or (TextAlignment.Start, true) => box.X / 2 - line.Width,
                 _ => -line.Width / 2,
             };
             line.Paragraph.Place(line, new Vector2(left, baseline), glyphs);
-            baseline -= spec.Font.LineHeight;
+            baseline -= request.Font.LineHeight;
         }
     }
 

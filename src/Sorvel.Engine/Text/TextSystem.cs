@@ -10,7 +10,7 @@ public sealed class TextSystem
     /// <summary>Clear pixels round the ink, so that the quad's edge never cuts a glyph's.</summary>
     private const int Margin = 2;
 
-    private readonly RecentCache<TextSpec, TextBlock> blocks = new(KeptBlocks);
+    private readonly RecentCache<TextRequest, TextBlock> blocks = new(KeptBlocks);
     private readonly RecentCache<(TextBlock, float Density), Sprite> sprites = new(
         KeptPixels,
         sprite => ((PaintedTexture)sprite.Texture).IsRetired = true
@@ -18,7 +18,8 @@ public sealed class TextSystem
 
     internal TextSystem() { }
 
-    public TextBlock Lay(in TextSpec spec) => blocks.Find(spec) ?? blocks.Add(spec, new TextBlock(spec), 1);
+    public TextBlock Lay(in TextRequest request) =>
+        blocks.Find(request) ?? blocks.Add(request, new TextBlock(request), 1);
 
     /// <summary>
     /// The block in white, with its pivot at the middle of the box; null if there is nothing to see. Ask in every frame

@@ -6,7 +6,7 @@ namespace Sorvel.Engine;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private (TextSpec Spec, TextBlock? Block) laid;
+    private (TextRequest Request, TextBlock? Block) laid;
 
     /// <summary>Line feeds part its paragraphs, and <see cref="ColorTags"/> may colour stretches of it.</summary>
     public string Text { get; set; } = "";
@@ -32,7 +32,7 @@ public sealed class Label : Graphic
             if (string.IsNullOrEmpty(Text) || (Font ?? Runtime.Current.Game.DefaultFont) is not { } font)
                 return null;
 
-            var spec = new TextSpec(font, Text, FontSize)
+            var request = new TextRequest(font, Text, FontSize)
             {
                 Box = Vector2.Max(Rect.Size, Vector2.Zero),
                 Alignment = Alignment,
@@ -40,9 +40,9 @@ public sealed class Label : Graphic
                 Wraps = Wraps,
                 MinSize = MinFontSize,
             };
-            if (spec != laid.Spec)
+            if (request != laid.Request)
             {
-                laid = (spec, Typesetter.Lay(spec));
+                laid = (request, Typesetter.Lay(request));
                 Trace.Reshape();
             }
             return laid.Block;

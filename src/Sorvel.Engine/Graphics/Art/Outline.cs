@@ -81,7 +81,7 @@ public sealed class Outline
 
     /// <summary>Lettering, centred on the origin.</summary>
     public static Outline Text(Font font, string text, float size) =>
-        new TextBlock(new TextSpec(font, text, size)).Trace(static _ => true);
+        new TextBlock(new TextRequest(font, text, size)).Trace(static _ => true);
 
     public Outline Moved(Vector2 offset) => Transformed(Matrix3x2.CreateTranslation(offset));
 

@@ -44,22 +44,22 @@ public sealed class TypesettingTests : GameTest
     [InlineData("بتث 12 ببببب", 3.5f, "بتث 12|ببببب")]
     public void LinesBreakWhereTheScriptAllows(string text, float width, string lines)
     {
-        var block = Typesetter.Lay(new TextSpec(Fonts.Latin, text, 10) { Box = new Vector2(width * 10, 0) });
+        var block = Typesetter.Lay(new TextRequest(Fonts.Latin, text, 10) { Box = new Vector2(width * 10, 0) });
         Assert.Equal(lines, string.Join('|', block.Lines));
     }
 
     [Fact]
     public void ATextShrinksUntilItFitsButNotBelowItsMinimum()
     {
-        var spec = new TextSpec(Fonts.Latin, "Geheimnissen", 40) { Box = new Vector2(200, 200), MinSize = 10 };
+        var request = new TextRequest(Fonts.Latin, "Geheimnissen", 40) { Box = new Vector2(200, 200), MinSize = 10 };
 
-        var fitted = Typesetter.Lay(spec);
+        var fitted = Typesetter.Lay(request);
         Assert.Single(fitted.Lines);
         Assert.InRange(fitted.Size.X, 195, 200.1f);
 
-        var tooLong = Typesetter.Lay(spec with { Box = new Vector2(20, 5) });
+        var tooLong = Typesetter.Lay(request with { Box = new Vector2(20, 5) });
         Assert.Equal((10, true), (tooLong.FontSize, tooLong.Overflows));
-        Assert.Equal(40, Typesetter.Lay(spec with { Text = "Tür" }).FontSize);
+        Assert.Equal(40, Typesetter.Lay(request with { Text = "Tür" }).FontSize);
     }
 
     [Theory]
@@ -75,13 +75,13 @@ public sealed class TypesettingTests : GameTest
         int y
     )
     {
-        var spec = new TextSpec(Fonts.Latin, text, 10)
+        var request = new TextRequest(Fonts.Latin, text, 10)
         {
             Box = new Vector2(200, 100),
             Alignment = across,
             VerticalAlignment = up,
         };
-        var area = Typesetter.SpriteOf(Typesetter.Lay(spec), 3)!.Area;
+        var area = Typesetter.SpriteOf(Typesetter.Lay(request), 3)!.Area;
         Assert.InRange(Vector2.Distance(area.Center, new Vector2(x, y)), 0, 1);
     }
 
@@ -134,7 +134,7 @@ public sealed class TypesettingTests : GameTest
         Assert.All(TextSamples.MixedDirections, text => Assert.Empty(Fonts.Arabic.Missing(text)));
     }
 
-    private static TextBlock Lay(Font font, string text) => Typesetter.Lay(new TextSpec(font, text, 1));
+    private static TextBlock Lay(Font font, string text) => Typesetter.Lay(new TextRequest(font, text, 1));
 
     /// <summary>The characters behind the glyphs, before mirroring.</summary>
     private static string Order(Font font, string text) =>

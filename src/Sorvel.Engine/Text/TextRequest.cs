@@ -20,7 +20,7 @@ public enum VerticalAlignment
 /// <summary>A text and how to set it. All lengths are in one unit of the caller's choosing.</summary>
 /// <param name="Text">Line feeds part its paragraphs, and <see cref="ColorTags"/> may colour stretches of it.</param>
 /// <param name="Size">The em: capitals come to about 0.7 of it.</param>
-public readonly record struct TextSpec(Font Font, string Text, float Size)
+public readonly record struct TextRequest(Font Font, string Text, float Size)
 {
     /// <summary>What the text is aligned in, around the origin. A side of 0 sets no limit in that direction.</summary>
     public Vector2 Box { get; init; }
