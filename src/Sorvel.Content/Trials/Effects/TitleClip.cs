@@ -7,7 +7,7 @@ internal static class TitleClip
     private const float HalfWidth = 2.3f;
 
     /// <summary>A real WebP file. Encoding takes a second or so, and goes on while the garden plays.</summary>
-    private static readonly Task<byte[]> Encoded = Task.Run(() => new DrawnClip(512, 180, Seconds, Paint).ToWebp());
+    private static readonly Task<byte[]> Encoded = Task.Run(() => new DrawnClip(400, 140, Seconds, Paint).ToWebp());
 
     public static VideoClip Clip { get; } =
         new WebpClip(() => Encoded.Result) { Name = "Title", Sound = Chimes.Of(587.3f, 784) };
