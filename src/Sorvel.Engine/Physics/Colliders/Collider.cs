@@ -33,10 +33,7 @@ public abstract class Collider : Component
         set => Change(ref field, value);
     }
 
-    /// <summary>
-    /// 0 stops dead and 1 rebounds at full speed; a contact takes the higher of the two. An approach slower than one
-    /// unit a second never rebounds.
-    /// </summary>
+    /// <summary>0 stops dead and 1 rebounds at full speed; a contact takes the higher of the two.</summary>
     public float Restitution
     {
         get;

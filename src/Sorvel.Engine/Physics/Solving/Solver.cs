@@ -19,9 +19,12 @@ internal sealed class Solver
     {
         this.contacts = contacts;
         world.ContactManager.ContactFilter = (first, second) => mayMeet((Collider)first.Tag, (Collider)second.Tag);
-
-        // Noted as they are solved, because a fast body can touch and leave again within one step.
-        world.ContactManager.PreSolve = (contact, ref _) => Note(contact, PairOf(contact));
+        world.ContactManager.PreSolve = (contact, ref _) =>
+        {
+            // Noted as they are solved, because a fast body can touch and leave again within one step.
+            Note(contact, PairOf(contact));
+            SlowRebound.Give(contact);
+        };
     }
 
     public ChangedColliders Changed { get; } = new();

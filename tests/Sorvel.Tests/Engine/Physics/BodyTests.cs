@@ -47,6 +47,47 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(0.3f, 0, 1)]
+    [InlineData(0.5f, 3, 1)]
+    [InlineData(1, 0, 0.5f)]
+    [InlineData(4, 3, 0.5f)]
+    public void A_rebound_is_the_same_however_slow_or_glancing_the_approach(float across, float along, float restitution)
+    {
+        Wall(0.6f).Restitution = restitution;
+        var ball = Ball("ball", 0, 0, new(across, along));
+
+        Steps(40);
+
+        Near.Equal(new Vector2(-across * restitution, along), ball.Velocity);
+    }
+
+    [Fact]
+    public void A_ball_that_skims_a_round_room_keeps_its_speed()
+    {
+        Place("ring", 0, 0, new EdgeCollider { Points = [.. Ring(5)] });
+        var ball = Ball("ball", 4.3f, 0, new(0, 2));
+        ball.SceneObject.Require<Collider>().Restitution = 1;
+
+        Seconds(60);
+
+        Assert.InRange(At(ball).Length(), 0, 4.6f);
+        Assert.Equal(2, ball.Velocity.Length(), tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void Slow_balls_share_a_rebound_by_their_mass()
+    {
+        var (heavy, light) = (Ball("heavy", 0, 0, new(0.4f, 0)), Ball("light", 1.1f, 0));
+        heavy.Mass = 3;
+        light.SceneObject.Require<Collider>().Restitution = 1;
+
+        Steps(40);
+
+        Near.Equal(new Vector2(0.2f, 0), heavy.Velocity);
+        Near.Equal(new Vector2(0.6f, 0), light.Velocity);
+    }
+
+    [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 0)]
     public void Friction_decides_whether_a_body_slides(float friction, float speedAlongWall)
