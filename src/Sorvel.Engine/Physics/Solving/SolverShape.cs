@@ -86,18 +86,25 @@ internal sealed class SolverShape
         return !isSame;
     }
 
-    /// <summary>Aether would silently put the hull in the place of any other polygon.</summary>
+    /// <summary>Aether would silently put the hull in the place of any other polygon, and throws on a flattened one.</summary>
     private bool IsSmallAndConvex()
     {
-        if (points.Count < 3 || points.Count > Settings.MaxPolygonVertices)
+        var corners = points.Count;
+        if (corners < 3 || corners > Settings.MaxPolygonVertices)
             return false;
 
-        var turns = 0;
-        for (var i = 0; i < points.Count; i++)
-            turns += MathF.Sign(
-                new Segment(points[i], Around(i + 1, points.Count)).SideOf(Around(i + 2, points.Count))
-            );
-        return Math.Abs(turns) == points.Count;
+        var inward = MathF.Sign(new Segment(points[0], points[1]).SideOf(points[2]));
+        for (var i = 0; i < corners; i++)
+        {
+            var side = new Segment(points[i], Around(i + 1, corners));
+            for (var other = i + 2; other < i + corners; other++)
+            {
+                if (inward * side.SideOf(Around(other, corners)) <= Tolerance * Vector2.Distance(side.Start, side.End))
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private void WriteCircle()
