@@ -7,6 +7,14 @@ namespace Sorvel.Engine;
 /// <summary>The Aether joint behind a <see cref="DistanceJoint"/>. It exists only while both bodies are simulated.</summary>
 internal sealed class SolverJoint(World world, DistanceJoint source)
 {
+    /// <summary>
+    /// Aether divides by the distance between a joint's ends. One end sits a hair off its body's origin, and the joint
+    /// is never shorter than <see cref="Shortest"/>, so that two bodies in one place still have a direction.
+    /// </summary>
+    private static readonly Vector2 OffCenter = new(0.0011f, 0.0007f);
+
+    private const float Shortest = 0.01f;
+
     private (Body? Own, Body? Other, float Distance, bool IsRope) written;
     private Joint? native;
 
@@ -25,9 +33,10 @@ internal sealed class SolverJoint(World world, DistanceJoint source)
         if (own is null || other is null || own == other)
             return;
 
+        var length = MathF.Max(source.Distance, Shortest);
         native = source.IsRope
-            ? new RopeJoint(own, other, default, default) { MaxLength = source.Distance }
-            : new RodJoint(own, other, default, default) { Length = source.Distance };
+            ? new RopeJoint(own, other, default, OffCenter.ToSolver()) { MaxLength = length }
+            : new RodJoint(own, other, default, OffCenter.ToSolver()) { Length = length };
         native.CollideConnected = true;
         world.Add(native);
         own.Awake = other.Awake = true;

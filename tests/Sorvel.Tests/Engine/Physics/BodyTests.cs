@@ -51,7 +51,11 @@ public sealed class BodyTests : PhysicsTest
     [InlineData(0.5f, 3, 1)]
     [InlineData(1, 0, 0.5f)]
     [InlineData(4, 3, 0.5f)]
-    public void A_rebound_is_the_same_however_slow_or_glancing_the_approach(float across, float along, float restitution)
+    public void A_rebound_is_the_same_however_slow_or_glancing_the_approach(
+        float across,
+        float along,
+        float restitution
+    )
     {
         Wall(0.6f).Restitution = restitution;
         var ball = Ball("ball", 0, 0, new(across, along));
@@ -270,6 +274,28 @@ public sealed class BodyTests : PhysicsTest
         joint.Enabled = false;
     }
 
+    [Theory]
+    [InlineData(true, 2, 0)]
+    [InlineData(false, 2, 2)]
+    [InlineData(false, 0, 0)]
+    public void A_joint_copes_with_two_bodies_in_one_place(bool isRope, float distance, float endsApart)
+    {
+        var tug = Scenes.Spawn("tug").Add(new RigidBody { Kind = BodyKind.Kinematic });
+        var load = Scenes.Spawn("load").Add<RigidBody>();
+        load.SceneObject.Add(
+            new DistanceJoint
+            {
+                ConnectedBody = tug,
+                Distance = distance,
+                IsRope = isRope,
+            }
+        );
+
+        Steps(60);
+
+        Assert.Equal(endsApart, At(load).Length(), tolerance: 0.02f);
+    }
+
     [Fact]
     public void A_copy_of_a_template_collides_as_authored()
     {
@@ -282,6 +308,25 @@ public sealed class BodyTests : PhysicsTest
         Steps(60);
 
         Assert.Equal(1, copy.Transform.Position.X, tolerance: 0.03f);
+    }
+
+    [Fact]
+    public void A_solid_that_its_parent_squeezes_flat_is_still_a_wall()
+    {
+        var door = Scenes.Spawn("door", new Vector3(2, 0, 0));
+        var leaf = door.AddChild("leaf").Add(new BoxCollider { Size = new(2, 3) });
+        door.Transform.LocalScale = new Vector3(0, 1, 1);
+        for (var degrees = 0; degrees < 360; degrees++)
+        {
+            door.Transform.Rotation = Quaternion.AboutZ(degrees);
+            leaf.Transform.LocalRotation = Quaternion.AboutZ(7 * degrees);
+            Steps();
+        }
+
+        var ball = Ball("ball", 0, 0);
+        Drive(ball, new(3, 0), steps: 60);
+
+        Assert.Equal(1.5f, At(ball).X, tolerance: 0.05f);
     }
 
     [Fact]

@@ -85,7 +85,11 @@ public sealed class CrowdTests : PhysicsTest
         return bodies;
     }
 
-    private sealed class Idle : Component;
+    /// <summary>It overrides a hook, or no pass would visit it at all.</summary>
+    private sealed class Idle : Component
+    {
+        protected override void Tick() { }
+    }
 
     private sealed class Counter : Component, ITriggerListener, ICollisionListener
     {
