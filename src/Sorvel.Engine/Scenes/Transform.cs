@@ -81,6 +81,9 @@ public sealed class Transform : Destroyable
 
     internal List<Transform> ChildList { get; } = [];
 
+    /// <summary>Whether the latest change of parent was to leave it where it was in the world.</summary>
+    internal bool KeptWorldPose { get; private set; }
+
     private Transform? ParentLink { get; set; }
 
     /// <summary>The object joins its new parent's scene; without a parent it stays in its own.</summary>
@@ -134,6 +137,7 @@ public sealed class Transform : Destroyable
             return;
 
         // The new local pose comes first, because the move may activate components that read it.
+        KeptWorldPose = keepWorldPose;
         if (keepWorldPose)
         {
             var (position, turn, scale) = (Position, Rotation, WorldScale);

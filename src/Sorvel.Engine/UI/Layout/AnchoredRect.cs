@@ -3,7 +3,8 @@ namespace Sorvel.Engine;
 /// <summary>
 /// A rectangle tied to that of its parent. The object's <see cref="Transform"/> sits at the pivot, and turns and scales
 /// the rectangle about it. Moving the transform and writing <see cref="AnchoredPosition"/> are two ways to do the same
-/// thing. When the parent is resized or exchanged, the rectangle keeps its offset from the anchors.
+/// thing. When the parent is resized, or another adopts it with its local pose, the rectangle keeps its offset from the
+/// anchors.
 /// </summary>
 public sealed class AnchoredRect : Component
 {
@@ -63,7 +64,8 @@ public sealed class AnchoredRect : Component
 
     protected override void OnCreated() => LayOut();
 
-    internal override void OnAncestryChanged() => LayOut();
+    internal override void OnAncestryChanged() =>
+        Place(Transform.KeptWorldPose ? Transform.LocalPosition.XY - RestingPlace(AnchoredArea) : AnchoredPosition);
 
     private void Change<T>(ref T stored, T value)
         where T : IEquatable<T>
@@ -77,11 +79,13 @@ public sealed class AnchoredRect : Component
 
     private void LayOut() => Place(AnchoredPosition);
 
+    private Vector2 RestingPlace(Rect anchoredArea) => anchoredArea.Min + anchoredArea.Size * Pivot;
+
     private Rect Place(Vector2 anchoredPosition)
     {
         var area = AnchoredArea;
         offset = anchoredPosition;
-        placedAt = area.Min + area.Size * Pivot + offset;
+        placedAt = RestingPlace(area) + offset;
         Transform.LocalPosition = placedAt.WithZ(Transform.LocalPosition.Z);
 
         var size = area.Size + SizeDelta;

@@ -56,9 +56,15 @@ public sealed class PointerSystem
         else if (Input.Touches.Count > 0 && mouse.Held.Count == 0)
             isMouseInUse = false;
 
-        // While a pad steers the selection, the resting mouse neither takes it nor gives it up.
+        // While a pad steers the selection, the resting mouse neither takes it nor gives it up. It forgets what
+        // goes away from under it, or it would enter that again when a menu comes back.
         if (Input.LastController != ControllerType.Pad || mouse.Held.Count > 0 || Input.WentDown(MouseButton.Left))
             mouse.Over = isMouseInUse ? TargetAt(Input.MousePosition) : null;
+        else if (
+            mouse.Over is { } left
+            && !(left == TargetAt(Input.MousePosition) && CanvasGroup.AllowInteraction(left))
+        )
+            mouse.Over = null;
     }
 
     private void TrackFingers()

@@ -68,6 +68,20 @@ public sealed class LayoutTests : GameTest
     }
 
     [Fact]
+    public void ANewParentLeavesARectangleWhereItIsOnTheScreen()
+    {
+        var badge = canvas.AddRect("Badge", new(10), at: new(-5, -5), Anchors.TopRight);
+        var dot = badge.AddRect("Dot", new(2), at: new(1, 1), Anchors.BottomLeft);
+        var card = canvas.AddRect("Card", new(200, 100), at: new(30, 0));
+        var (badgeWas, dotWas) = (badge.Transform.Position, dot.Transform.Position);
+
+        badge.Transform.Parent = card.Transform;
+
+        Near.Equal(badgeWas, badge.Transform.Position);
+        Near.Equal(dotWas, dot.Transform.Position);
+    }
+
+    [Fact]
     public void ARowClosesUpRoundWhatIsLeftOutOfIt()
     {
         var row = canvas.AddRect("Row");

@@ -149,6 +149,33 @@ public sealed class PointerTests : DrawingTest
         Assert.Equal("popup enter", Heard());
     }
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("canvas")]
+    [InlineData("group")]
+    public void AMouseThatWasLeftForAPadDoesNotEnterAMenuThatOpensAgain(string switchedBy)
+    {
+        var group = screen.Add<CanvasGroup>();
+        Target("quit", Left);
+        Input.Send(DeviceEvent.MouseMove(Left));
+        Assert.Equal("quit enter", Heard());
+        Input.Send(DeviceEvent.PadConnected(1, "Pad"));
+        Input.Send(DeviceEvent.PadButton(1, PadButton.South, isDown: true));
+        Assert.Equal("", Heard());
+
+        Switch(false);
+        Assert.Equal("quit exit", Heard());
+        Switch(true);
+        Assert.Equal("", Heard());
+
+        void Switch(bool isOpen)
+        {
+            screen.Active = isOpen || switchedBy != "object";
+            screen.Require<Canvas>().Enabled = isOpen || switchedBy != "canvas";
+            group.IsInteractable = isOpen || switchedBy != "group";
+        }
+    }
+
     [Fact]
     public void ACopiedButtonCallsItsOwnCopyAndGreysOutInRealTime()
     {
