@@ -5,11 +5,14 @@ namespace Sorvel.Engine;
 /// <summary>Knows the active cameras, renderers and lights, and turns them into a draw list at the end of each frame.</summary>
 public sealed class GraphicsSystem
 {
+    /// <summary>A returned target that nobody rents for this many frames is of a size that the window no longer has.</summary>
+    private const int SpareFrames = 60;
+
     private readonly Painter painter;
     private readonly Material copying = new(blend: BlendMode.Opaque);
     private readonly List<Renderer> renderers = [];
     private readonly List<(Texture Source, RenderTexture Target, Material Material)> blits = [];
-    private readonly List<RenderTexture> spareTargets = [];
+    private readonly List<(RenderTexture Target, long ReturnedIn)> spareTargets = [];
     private readonly List<Ranked<Camera>> cameraOrder = [];
     private readonly List<Ranked<Renderer>> seen = [];
     private readonly List<DrawLight> shining = [];
@@ -43,13 +46,13 @@ public sealed class GraphicsSystem
     {
         foreach (var spare in spareTargets)
         {
-            if (spare.Width == width && spare.Height == height && spareTargets.Remove(spare))
-                return spare;
+            if (spare.Target.Width == width && spare.Target.Height == height && spareTargets.Remove(spare))
+                return spare.Target;
         }
         return new RenderTexture(width, height);
     }
 
-    public void ReturnTarget(RenderTexture target) => spareTargets.Add(target);
+    public void ReturnTarget(RenderTexture target) => spareTargets.Add((target, Time.FrameCount));
 
     internal void Add(Renderer renderer)
     {
@@ -66,6 +69,7 @@ public sealed class GraphicsSystem
 
     internal void BuildDrawList()
     {
+        FreeIdleTargets();
         DrawList.Begin(Pipeline);
         painter.Clear();
 
@@ -84,6 +88,15 @@ public sealed class GraphicsSystem
         DrawList.PlaceEffects();
         AddCameras(static camera => camera is { Target: null, IsAboveEffects: true });
         AddOverlay();
+    }
+
+    private void FreeIdleTargets()
+    {
+        while (spareTargets is [var oldest, ..] && Time.FrameCount - oldest.ReturnedIn > SpareFrames)
+        {
+            oldest.Target.Release();
+            spareTargets.RemoveAt(0);
+        }
     }
 
     private void AddCameras(Predicate<Camera> isDue)

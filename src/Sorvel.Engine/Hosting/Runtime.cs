@@ -107,7 +107,7 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
-            Preferences.SaveChanges();
+            Preferences.Close();
             Files.Close();
             current = null;
         }

@@ -10,6 +10,7 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, string> values = [];
     private bool hasChanged;
+    private FileOperation? saving;
 
     internal PreferenceStore(IDataFolder folder, Logbook log)
     {
@@ -48,10 +49,21 @@ public sealed class PreferenceStore
         values.Clear();
     }
 
+    /// <summary>One write at a time: a dragged slider must not bury the saved games in a queue on a slow disk.</summary>
     internal void SaveChanges()
     {
-        if (!hasChanged)
-            return;
+        if (hasChanged && saving is not { IsDone: false })
+            Save();
+    }
+
+    internal void Close()
+    {
+        if (hasChanged || saving is { Failure: not null })
+            Save();
+    }
+
+    private void Save()
+    {
         hasChanged = false;
 
         using var buffer = new MemoryStream();
@@ -63,7 +75,7 @@ public sealed class PreferenceStore
             json.WriteEndObject();
         }
 
-        Files.Write(FileName, buffer.ToArray());
+        saving = Files.Write(FileName, buffer.ToArray());
     }
 
     private static Dictionary<string, string> Parse(byte[] file)

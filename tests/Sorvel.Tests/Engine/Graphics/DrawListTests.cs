@@ -127,6 +127,22 @@ public sealed class DrawListTests : DrawingTest
     }
 
     [Fact]
+    public void A_returned_target_is_kept_while_it_is_asked_for_and_then_freed()
+    {
+        var (outgrown, wanted) = (Graphics.RentTarget(8, 8), Graphics.RentTarget(16, 16));
+        Graphics.ReturnTarget(outgrown);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Graphics.ReturnTarget(wanted);
+            Frames();
+            Assert.Same(wanted, Graphics.RentTarget(16, 16));
+        }
+
+        Assert.Equal((1, 0), (outgrown.Releases, wanted.Releases));
+        Assert.NotSame(outgrown, Graphics.RentTarget(8, 8));
+    }
+
+    [Fact]
     public void A_busy_frame_allocates_nothing()
     {
         var mover = At();

@@ -60,5 +60,59 @@ public sealed class PreferenceTests
         Assert.Equal(7, Preferences.GetFloat("Volume", 7));
     }
 
+    [Fact]
+    public void ASliderDoesNotQueueAWriteAFrameOnASlowDiskAndItsLastValueIsKept()
+    {
+        var catchUp = new TaskCompletionSource();
+        var disk = new TroubledFolder(folder, _ => catchUp.Task.Wait());
+        using (var game = new Runtime(new GameDefinition(), new Platform { DataFolder = disk, WaitsForFiles = false }))
+        {
+            for (var volume = 1; volume <= 30; volume++)
+            {
+                Preferences.SetInt("Volume", volume);
+                game.Frame();
+            }
+            catchUp.SetResult();
+        }
+
+        using (Start())
+            Assert.Equal((30, 2), (Preferences.GetInt("Volume"), disk.Writes));
+    }
+
+    [Fact]
+    public void AFailedWriteIsTriedOnceMoreAtTheExit()
+    {
+        var disk = new TroubledFolder(folder, write => _ = write > 1 ? 0 : throw new IOException("The disk is full."));
+        using (var game = new Runtime(new GameDefinition(), new Platform { DataFolder = disk }))
+        {
+            Preferences.SetInt("Lang", 3);
+            for (var frame = 0; frame < 5; frame++)
+                game.Frame();
+            Assert.Equal(1, disk.Writes);
+        }
+
+        using (Start())
+            Assert.Equal(3, Preferences.GetInt("Lang"));
+    }
+
     private Runtime Start() => new(new GameDefinition(), new Platform { DataFolder = folder });
+
+    private sealed class TroubledFolder(IDataFolder inner, Action<int> beforeWrite) : IDataFolder
+    {
+        public int Writes { get; private set; }
+
+        public bool Exists(string path) => inner.Exists(path);
+
+        public byte[] Read(string path) => inner.Read(path);
+
+        public void Write(string path, byte[] data)
+        {
+            beforeWrite(++Writes);
+            inner.Write(path, data);
+        }
+
+        public void Delete(string path) => inner.Delete(path);
+
+        public void CreateFolder(string path) => inner.CreateFolder(path);
+    }
 }
