@@ -69,6 +69,9 @@ public abstract class Collider : Component
     /// <inheritdoc cref="ColliderOutline.ClosestPoint"/>
     public Vector2 ClosestPoint(Vector2 point) => Outline.ClosestPoint(point);
 
+    /// <summary>By shape alone, whatever their layers and whether or not they are active.</summary>
+    public bool Overlaps(Collider other) => Outline.Overlaps(other.Outline);
+
     internal bool Ignores(Collider other) => ignored?.Contains(other) == true;
 
     /// <returns>Whether that changed anything.</returns>
