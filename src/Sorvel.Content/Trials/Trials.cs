@@ -10,5 +10,6 @@ public static class Trials
         EffectsTrial.Definition,
         TextTrial.Definition,
         WavesTrial.Definition,
+        StringsTrial.Definition,
     ];
 }

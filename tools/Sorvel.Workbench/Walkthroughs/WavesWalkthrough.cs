@@ -1,6 +1,5 @@
 using Sorvel.Content;
 using Sorvel.Core;
-using Sorvel.Core.Flow;
 
 namespace Sorvel.Workbench;
 
@@ -68,12 +67,5 @@ internal sealed class WavesWalkthrough : Walkthrough
         }
 
         bool Touches(NoteListener lamp) => DrawnWave.Of(note)?.Touches(lamp.SceneObject.Require<Collider>()) == true;
-    }
-
-    private sealed class Tally
-    {
-        public Tally(OutputEvent output) => output.Subscribe(_ => Count++);
-
-        public int Count { get; private set; }
     }
 }

@@ -9,7 +9,12 @@ internal sealed class CordRenderer : Renderer
     private const float Pitch = 5.5f;
 
     private static readonly Strand Thread = new(Swing: 0, Core: 0.03f, Brightness: 0);
-    private static readonly Strand[] Strands = [new(0.36f, 0.06f, 1), new(-0.26f, 0.03f, 0.6f), new(0.12f, 0.03f, 0.5f)];
+    private static readonly Strand[] Strands =
+    [
+        new(0.36f, 0.06f, 1),
+        new(-0.26f, 0.03f, 0.6f),
+        new(0.12f, 0.03f, 0.5f),
+    ];
 
     public Cord Cord = null!;
 

@@ -29,7 +29,13 @@ internal static class StringArt
         {
             using var mirrored = canvas.At(default, 0, new Vector2(1, side));
             canvas.Banded(Fin, light: 86, Color.Hex(0xC9B0A8), (0.1f, Color.Hex(0x6A5680)));
-            canvas.Banded(Claw, light: 97, Color.Hex(0xFFF0CF), (0.1f, Color.Hex(0xD2A86E)), (0.36f, Color.Hex(0x8A6658)));
+            canvas.Banded(
+                Claw,
+                light: 97,
+                Color.Hex(0xFFF0CF),
+                (0.1f, Color.Hex(0xD2A86E)),
+                (0.36f, Color.Hex(0x8A6658))
+            );
         }
         canvas.Dot(default, 0.66f, Color.Hex(0x2A1C3C));
         canvas.Stroke(Outline.Circle(0.66f), Color.Hex(0xD8B47A), 0.1f);

@@ -76,7 +76,14 @@ public static class Strings
                 FarAnchor = AddAnchor(root, box.Size.X / 2, facing: 180),
             }
         );
-        drawn.Add(new CordRenderer { Cord = cord, SharedMaterial = GlowingLines.Material, SortingOrder = SortingOrder });
+        drawn.Add(
+            new CordRenderer
+            {
+                Cord = cord,
+                SharedMaterial = GlowingLines.Material,
+                SortingOrder = SortingOrder,
+            }
+        );
 
         root.Add(new GameMessageListener { m_messageId = GameMessageId.AudioThemeBeat })
             .m_onMessageReceived.Fires(look.m_Metronome);

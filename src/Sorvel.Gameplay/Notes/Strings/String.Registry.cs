@@ -103,14 +103,13 @@ public sealed partial class String
         m_electro.ForEach(MeasureElectro);
     }
 
-    private bool IsLeftBehind(Obstacle known) =>
-        !known.collider.Exists() || !known.collider.Overlaps(m_boxCollider);
+    private bool IsLeftBehind(Obstacle known) => !known.collider.Exists() || !known.collider.Overlaps(m_boxCollider);
 
     /// <summary>A Varuva is met at the edge of the strip and swims on, so it counts with its whole circle.</summary>
     private void MeasureListener(NoteListeners entry)
     {
         var collider = entry.collider;
-        var (from, to) = IsRorev(collider) ? strip.Around(collider, RadiusOf(collider)) : strip.ProcessRange(collider);
+        var (from, to) = IsRorev(collider) ? strip.Beside(collider, RadiusOf(collider)) : strip.ProcessRange(collider);
         (entry.rangeA, entry.rangeB) = (strip.CrossLine(from), strip.CrossLine(to));
     }
 

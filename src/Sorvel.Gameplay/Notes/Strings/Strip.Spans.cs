@@ -32,6 +32,16 @@ internal sealed partial class Strip
         return (center + m_largeDirection * radius, center - m_largeDirection * radius);
     }
 
+    /// <summary>
+    /// As <see cref="Around"/>, but on the strip's axis. Cross lines through a centre that is still outside the strip
+    /// would miss the notes that run along its far side.
+    /// </summary>
+    public (Vector2, Vector2) Beside(Collider obstacle, float radius)
+    {
+        var along = Vector2.Dot(obstacle.Transform.Position.XY - m_center, m_largeDirection);
+        return (m_center + m_largeDirection * (along + radius), m_center + m_largeDirection * (along - radius));
+    }
+
     public bool TouchesRimOf(CircleCollider circle)
     {
         for (var degrees = 1; degrees < 360; degrees += 5)

@@ -1,0 +1,74 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// A pearl sings behind a wall. A string takes its note across, and hands it to a second string that runs through an
+/// electro obstacle to a portal. The first note dies in the obstacle; then that goes out, and the second gets through.
+/// </summary>
+public sealed class StringsTrial
+{
+    private static readonly Vector2 Pearl = new(-8.4f, 1.2f);
+    private static readonly (Vector2 From, Vector2 To) Across = (new(-7.2f, 3.6f), new(1.6f, 5.4f));
+    private static readonly (Vector2 From, Vector2 To) Down = (new(0.1f, 7), new(-1.5f, -2.6f));
+
+    private readonly Scene scene;
+
+    private StringsTrial(Scene scene)
+    {
+        this.scene = scene;
+        TrialStage.AddCamera(scene).Transform.Position = new Vector3(0, 0.8f, -26);
+        scene.AddGarden();
+        scene.AddWaves(new EffectPools(scene));
+        scene.AddStringEffects();
+
+        var room = scene.Add("Puzzle");
+        AddWall(new Vector2(-5, 2.4f), new Vector2(0.8f, 9));
+        Bridge = room.AddString(Across.From, Across.To);
+        Crossing = room.AddString(Down.From, Down.To);
+        Obstacle = room.AddElectroObstacle("coil", Along(Down, 0.7f));
+
+        BehindWall = scene.AddNoteLock(Along(Across, 0.5f) + new Vector2(-0.15f, 0.75f), Notes.Conservation);
+        OnCrossing = scene.AddNoteLock(Along(Down, 0.4f) + new Vector2(0.75f, -0.12f), Notes.Conservation);
+        Portal = scene.AddNotePortal("trial", near: Along(Down, 1.08f), far: new Vector2(8.8f, 1));
+        BeyondPortal = scene.AddNoteLock(new Vector2(6, 4), Notes.Creation);
+        AddSinger();
+    }
+
+    public static SceneDefinition Definition { get; } = new("trial-strings", scene => new StringsTrial(scene));
+
+    public NoteString Bridge { get; }
+    public NoteString Crossing { get; }
+    public ElectroObstacle Obstacle { get; }
+    public NotePortal Portal { get; }
+    public NoteLock BehindWall { get; }
+    public NoteLock OnCrossing { get; }
+    public NoteLock BeyondPortal { get; }
+
+    private static Vector2 Along((Vector2 From, Vector2 To) line, float share) =>
+        Vector2.Lerp(line.From, line.To, share);
+
+    private void AddWall(Vector2 at, Vector2 size)
+    {
+        var wall = scene.Add("Wall", at.WithZ(0)).On(GameLayers.ObstacleHard);
+        wall.Add(new BoxCollider { Size = size });
+        wall.AddSprite(TrialArt.Slab(size), Garden.Actor);
+    }
+
+    /// <summary>Added last, because its cue fires as the scene is activated and only those above it are listening by then.</summary>
+    private void AddSinger()
+    {
+        var singer = scene.Add("Pearl", Pearl.WithZ(0));
+        singer.AddPicture("Ball", TrialArt.Pearl, Garden.Actor).Transform.LocalScale = new Vector3(0.45f);
+
+        var cue = singer.AddChild("Cue").Add<EventOnObjectActivation>();
+        At(0.5f, singer.AddEmitter(Notes.Conservation).Play);
+        At(5, Obstacle.SwitchOff);
+        At(6, singer.AddEmitter(Notes.Creation).Play);
+
+        void At(float seconds, InputEvent action)
+        {
+            var timer = singer.Add(new FlowEventTimedRelays { delay = seconds });
+            cue.m_OnObjectEnabled.Fires(timer.triggerEvent);
+            timer.delayedEvent.Fires(action);
+        }
+    }
+}
