@@ -40,6 +40,30 @@ public sealed class SceneCheckTests : GameTest
         ["Thing template (BoolFlowToEvent)"] = thing =>
             thing.Add<SpawnBubble>().m_template.Is(Flag(new SceneObject("Thing template")).host!.SceneObject),
         ["Moon, which has no wave template"] = thing => thing.Add<PlayNote>().m_note.Is(Notes.Moon),
+        ["the id 0 belongs to"] = thing =>
+        {
+            foreach (var note in new[] { new Note(), new Note() })
+            {
+                var template = new SceneObject("Wave");
+                template.Add<Wave>().m_note.value = note;
+                thing.Add<NotePoolsSetup>().m_config.items = [new(note, template)];
+            }
+        },
+        ["can never be finished"] = thing => Judge(thing).m_melody.Is(Melodies.Of()),
+        ["has no collider"] = thing => thing.Add<NoteListener>(),
+        ["a slave without a master"] = thing => Ear(thing).m_IsSlaveListener = true,
+        ["notes do not reach"] = thing =>
+            Ear(thing).SceneObject.Require<CollisionEntity>().m_collisionLayer = CollisionLayer.Wind,
+        ["slip between"] = thing => Ear(thing, radius: 0.1f),
+        ["has an offset"] = thing => Ear(thing).SceneObject.Require<Collider>().Offset = Vector2.One,
+        ["a scaled parent"] = thing => Ear(thing).Transform.Parent!.LocalScale = new Vector3(2),
+        ["the world's origin"] = thing => thing.AddEar(radius: 1),
+        ["(NoteListener): is not updated every frame"] = thing => Ear(thing).updateFrequently = false,
+        ["(MelodyTrigger): is not updated every frame"] = thing => Judge(thing).updateEveryFrame = false,
+        ["(CollisionDetector): is not updated every frame"] = thing => thing.Add<CollisionDetector>(),
+        ["would hear its own notes"] = thing => Ear(thing).SceneObject.Add<Transmitter>().m_waveTemplate.Is(null),
+        ["has no aperture"] = thing => thing.Add<NotePortalConnection>().m_noteToProcess.Is(null),
+        ["has no connection"] = thing => thing.Add<NotePortalAperture>().m_noteToProcess.Is(null),
         ["cannot be built"] = _ => throw new InvalidOperationException(),
     };
 
@@ -64,6 +88,8 @@ public sealed class SceneCheckTests : GameTest
             source.PublishAs(new GlobalName<bool>("lit"));
             thing.Add<GameManagerGlobalVariable>();
             thing.Add(new ToggleSurface { m_save = false });
+            var (master, slave) = (thing.Add<NoteListener>(), Ear(thing));
+            (slave.m_IsSlaveListener, slave.m_MasterListener) = (true, master);
             Flag(thing).Is(true);
             Flag(thing).Reads(source);
             Flag(thing).Reads(new GlobalName<bool>("lit"));
@@ -74,6 +100,17 @@ public sealed class SceneCheckTests : GameTest
     }
 
     private static InputBool Flag(SceneObject thing) => thing.Add<BoolFlowToEvent>().m_InputBool;
+
+    private static NoteListener Ear(SceneObject thing, float radius = 1) =>
+        thing.AddChild("Ear", Vector3.UnitX).AddEar(radius);
+
+    private static MelodyTrigger Judge(SceneObject thing)
+    {
+        var judge = thing.Add<MelodyTrigger>();
+        judge.m_melody.Is(null);
+        judge.m_noteToProcess.Is(null);
+        return judge;
+    }
 
     private static IReadOnlyList<Mistake> Check(Action<SceneObject> build) =>
         SceneCheck.Run(

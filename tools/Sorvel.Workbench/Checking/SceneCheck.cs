@@ -19,6 +19,12 @@ public static class SceneCheck
         ObjectRules.AnimationsFindTheirTargets,
         ObjectRules.CollidersAreNamedOnPurpose,
         NoteRules.NotesHaveWaves,
+        MelodyRules.EachNoteHasOneAsset,
+        MelodyRules.MelodiesCanBeFinished,
+        HearingRules.ListenersCanBeReached,
+        HearingRules.ListenersKeepTime,
+        HearingRules.EmittersDoNotHearThemselves,
+        HearingRules.PortalsLeadSomewhere,
     ];
 
     /// <summary>Needs a running game, since builders use its assets.</summary>

@@ -1,22 +1,25 @@
 namespace Sorvel.Content;
 
-/// <summary>Petals that lie wrapped round a heart and spring out as it opens. It shows a state and decides nothing.</summary>
+/// <summary>Petals that lie dim and drawn in behind a heart, and spring out as it opens. It shows a state and decides nothing.</summary>
 internal sealed class Flower : FlowBehaviour
 {
-    private const float WrappedDegrees = 78;
+    private const float ClosedSize = 0.48f;
+    private const float OpenSize = 0.95f;
     private const float Stiffness = 90;
     private const float Damping = 10;
     private const float PulsesPerSecond = 2;
+
+    private static readonly Color SleepingPetal = Color.Hex(0xA898C0);
 
     public readonly InputBool IsOpen = new();
     public readonly InputEvent Pulse = new();
 
     public Transform Crown = null!;
-    public Transform[] Petals = [];
+    public SpriteRenderer[] Petals = [];
     public SpriteRenderer Glow = null!;
     public Color Light;
 
-    /// <summary>How far the petals still lean when it is open.</summary>
+    /// <summary>How far the petals lean to one side when it is open.</summary>
     public float OpenDegrees;
 
     /// <summary>Degrees a second, when it is open.</summary>
@@ -32,7 +35,7 @@ internal sealed class Flower : FlowBehaviour
     public static Flower OfLock(SceneObject owner, Color light, OutputBool isOpen)
     {
         owner.AddLayer("Socket", LockArt.Socket, 2);
-        var flower = Grow(owner, LockArt.BronzePetal, count: 8, radius: 0.5f, isOpen);
+        var flower = Grow(owner, LockArt.BronzePetal, count: 12, radius: 0.4f, isOpen);
         (flower.Light, flower.Spin) = (light, -12);
         return flower;
     }
@@ -44,18 +47,19 @@ internal sealed class Flower : FlowBehaviour
             new Flower
             {
                 Crown = crown.Transform,
-                Petals = [.. Enumerable.Range(0, count).Select(i => AddPetal(360f * i / count))],
+                Petals = [.. Enumerable.Range(0, count).Select(i => AddPetal(360f * i / count, isBehind: i % 2 == 1))],
                 Glow = owner.AddGlow(radius + 2),
             }
         );
         flower.IsOpen.Reads(isOpen);
         return flower;
 
-        Transform AddPetal(float degrees)
+        SpriteRenderer AddPetal(float degrees, bool isBehind)
         {
             var stalk = crown.AddChild("Stalk", (Vectors.Direction(degrees) * radius).WithZ(0));
             stalk.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
-            return stalk.AddLayer("Petal", petal, 1, scale: 0.7f).Transform;
+            stalk.Transform.LocalScale = new Vector3(isBehind ? 0.82f : 1);
+            return stalk.AddLayer("Petal", petal, isBehind ? 0 : 1);
         }
     }
 
@@ -72,9 +76,13 @@ internal sealed class Flower : FlowBehaviour
         pulse = Maths.MoveTowards(pulse, 0, PulsesPerSecond * Time.Delta);
 
         var breath = MathF.Sin(1.7f * Time.Now + Transform.Position.X);
-        var lean = Maths.LerpUnclamped(WrappedDegrees, OpenDegrees, openness) - 22 * pulse * pulse + 3 * breath;
+        var size = Maths.LerpUnclamped(ClosedSize, OpenSize, openness) + 0.2f * pulse * pulse + 0.015f * breath;
         foreach (var petal in Petals)
-            petal.LocalEulerAngles = new Vector3(0, 0, lean);
+        {
+            petal.Transform.LocalEulerAngles = new Vector3(0, 0, OpenDegrees * openness);
+            petal.Transform.LocalScale = new Vector3(size, Maths.Lerp(size, OpenSize, 0.4f), 1);
+            petal.Color = SleepingPetal.Toward(Color.White, openness + pulse);
+        }
 
         Crown.Rotate(new Vector3(0, 0, Spin * (0.25f + 0.75f * openness) * Time.Delta));
         Glow.Color = Light.WithAlpha(Maths.Clamp01((0.4f + 0.05f * breath) * openness + 0.35f * pulse));

@@ -2,11 +2,11 @@ namespace Sorvel.Content;
 
 internal static class LockArt
 {
-    /// <summary>The lowest of a lock's few layers: over the waves, under whatever swims.</summary>
+    /// <summary>Where a lock's few layers are counted from. They all lie over the waves.</summary>
     public const int SortingOrder = 1;
 
-    public static Artwork BronzePetal { get; } = Petal(0xFFF0CF, 0xD2A86E, 0x8A6658);
-    public static Artwork SilverPetal { get; } = Petal(0xF2EEFF, 0xA9A2E0, 0x5C508C);
+    public static Artwork BronzePetal { get; } = Petal(0xFFF0CF, 0xC89A62, 0x8A6658);
+    public static Artwork SilverPetal { get; } = Petal(0xD8F4FF, 0x7C94CC, 0x48508C);
 
     /// <summary>The bronze ring that holds a lock's heart.</summary>
     public static Artwork Socket { get; } =
@@ -54,19 +54,20 @@ internal static class LockArt
     /// <summary>A white glow that adds its colour to what is behind. It starts dark.</summary>
     public static SpriteRenderer AddGlow(this SceneObject parent, float radius)
     {
-        var glow = parent.AddLayer("Glow", ParticleArt.Glow, 0, radius);
+        var glow = parent.AddLayer("Glow", ParticleArt.Glow, -1, radius);
         (glow.SharedMaterial, glow.Color) = (Blends.Additive, Color.Clear);
         return glow;
     }
 
-    /// <summary>Of length 1, from the origin along +x.</summary>
+    /// <summary>Of length 1, from the origin along +x. It is round, since anything pointed and turning reads as a blade.</summary>
     private static Artwork Petal(int lit, int band, int shade) =>
         new(
             new Rect(new Vector2(-0.05f, -0.4f), new Vector2(1.05f, 0.4f)),
             canvas =>
             {
-                var petal = Shapes.Leaf.Scaled(1, 1.45f);
-                canvas.Banded(petal, 90, Color.Hex(lit), (0.06f, Color.Hex(band)), (0.34f, Color.Hex(shade)));
+                var petal = Outline.Svg("M0 .1C.3 .36 .72 .4 .94 .12Q1.02 0 .94 -.12C.72 -.4 .3 -.36 0 -.1Z");
+                canvas.Banded(petal, 15, Color.Hex(lit), (0.05f, Color.Hex(band)), (0.36f, Color.Hex(shade)));
+                canvas.Stroke(Outline.Line(new(0.2f, 0), new(0.76f, 0)), Color.Hex(lit, 0.5f), 0.025f);
             }
         )
         {

@@ -33,7 +33,7 @@ public static class Locks
         judge.m_noteToProcess.Reads(ear.m_note);
         ear.m_onNoteReceived.Fires(judge.m_processNote);
 
-        var dial = NoteDial.Showing(judge, root, melody, radius: 1.75f);
+        var dial = NoteDial.Showing(judge, root, melody, radius: 1.9f);
         var flower = Flower.OfLock(root, Hues.Lamplight, dial.IsComplete);
         flower.AddHeart(LockArt.Pearl, asleep: Hues.Shade.Toward(Hues.ColdStar, 0.5f));
         judge.m_onCorrectNote.Fires(flower.Pulse);

@@ -57,7 +57,7 @@ internal static class NoteIconArt
 
     private static void PaintSolid(ArtCanvas canvas, Color color)
     {
-        var face = color.Toward(Hues.Shade, 0.08f);
+        var face = color.Toward(Hues.Shade, 0.16f);
         canvas.Banded(Outline.Circle(1.04f), light: 126, color.Toward(Color.White, 0.65f), (0.13f, face));
         canvas.Stamp(Shapes.Sparkle, new Vector2(0.82f), 0, 0.42f, color.Toward(Color.White, 0.8f));
     }

@@ -40,7 +40,7 @@ public static class Notes
             m_melodyPattern_BG_On = NoteIconArt.SolidPlate(color),
             m_melodyPattern_BG_Special = NoteIconArt.CrownedPlate(color),
             m_melodyPattern_Symbol_Off = NoteIconArt.Symbol(glyph, color),
-            m_melodyPattern_Symbol_On = NoteIconArt.Symbol(glyph, color.Toward(Hues.Ink, 0.82f)),
+            m_melodyPattern_Symbol_On = NoteIconArt.Symbol(glyph, color.Toward(Hues.Ink, 0.93f)),
             m_symbolMaterial = new Material(blend: BlendMode.Additive) { MainTexture = Glyphs.Glowing(glyph) },
             t_bell_Atlas = Glyphs.Sheet,
             m_rowIndex = id / Glyphs.SheetColumns,

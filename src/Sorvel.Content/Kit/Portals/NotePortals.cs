@@ -43,8 +43,8 @@ public static class NotePortals
         end.m_onConnectionNoteReceived.Fires(mouth.AddEmitter(end.m_connectionNote).Play);
 
         mouth.AddLayer("Well", PortalArt.Well, 2);
-        var flower = Flower.Grow(mouth, LockArt.SilverPetal, count: 12, Radius - 0.08f, end.m_isOpen);
-        (flower.Light, flower.OpenDegrees, flower.Spin) = (Hues.ColdStar, 38, -50);
+        var flower = Flower.Grow(mouth, LockArt.SilverPetal, count: 18, Radius - 0.22f, end.m_isOpen);
+        (flower.Light, flower.OpenDegrees, flower.Spin) = (Hues.ColdStar, 32, -40);
         flower.AddHeart(PortalArt.Whirl, asleep: Hues.ColdStar.WithAlpha(0.2f), turns: true);
         end.m_onNoteReceived.Fires(flower.Pulse);
         end.m_onConnectionNoteReceived.Fires(flower.Pulse);
@@ -59,7 +59,7 @@ public static class NotePortals
         judge.m_noteToProcess.Reads(ear.m_note);
         judge.m_onComplete.Fires(aperture.m_open);
         aperture.m_onClose.Fires(judge.m_reset);
-        NoteDial.Showing(judge, aperture.SceneObject, key, radius: Radius + 1.2f);
+        NoteDial.Showing(judge, aperture.SceneObject, key, radius: Radius + 1.25f);
         return judge;
     }
 }

@@ -1,0 +1,102 @@
+using Sorvel.Content;
+using Sorvel.Core;
+using static Sorvel.Content.Notes;
+
+namespace Sorvel.Tests;
+
+/// <summary>The Kit's portals and locks with real waves. A singer stands by the near end, and a lock by the far one.</summary>
+public sealed class NotePortalTests() : GameTest(new GameDefinition { Layers = GameLayers.Table })
+{
+    private static readonly Vector2 Near = new(10, 0);
+    private static readonly Vector2 Far = new(50, 0);
+
+    [Fact]
+    public void A_locked_portal_passes_notes_only_between_its_melody_and_its_closing()
+    {
+        var place = Build(key: Melodies.Of(Leaf, Moon));
+
+        Sing(place, Leaf, Moon);
+        Assert.True(place.Portal.Far.m_isOpen);
+        Assert.Equal(0, place.Lock.Progress);
+
+        Sing(place, Leaf, Ripple);
+        Assert.True(place.Lock.IsOpen);
+        Assert.Null(place.Bystander.Far.m_connectionNote.value);
+
+        place.Portal.Close.OnOutputInvoke(default);
+        Sing(place, Spiral);
+        Assert.Equal((false, Ripple), (place.Portal.Far.m_isOpen.value, place.Portal.Far.m_connectionNote.value));
+
+        Sing(place, Leaf, Moon);
+        Assert.True(place.Portal.IsOpen);
+    }
+
+    [Fact]
+    public void An_open_portal_works_both_ways_and_never_hears_its_own_echo()
+    {
+        var place = Build(key: null);
+        var passed = new List<Note?>();
+        foreach (var end in new NotePortalEnd[] { place.Portal.Near, place.Portal.Far })
+            end.m_onConnectionNoteReceived.Subscribe(_ => passed.Add(end.m_connectionNote));
+
+        Sing(place, Leaf);
+        place.Portal.Far.SceneObject.Require<NoteListener>().Announce(Moon);
+        Seconds(8);
+
+        Assert.Equal([Leaf, Moon], passed);
+    }
+
+    [Fact]
+    public void A_press_on_the_open_button_comes_out_mirrored_at_the_far_one()
+    {
+        var (near, far) = Build(key: null).Portal;
+        var button = near.m_inputButtonCollider!.SceneObject;
+        far.m_invertInputHorizontal = true;
+
+        near.PassPress(button, new Vector3(10.5f, 0.25f, 0));
+        near.PassPress(near.SceneObject, Near.WithZ(0));
+        near.m_close.OnOutputInvoke(default);
+        near.PassPress(button, Near.WithZ(0));
+
+        Assert.True(far.latestPoint.IsNear(new Vector3(49.5f, 0.25f, 0)));
+    }
+
+    private Place Build(Melody? key)
+    {
+        Place? place = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Portals",
+                scene =>
+                {
+                    scene.AddWaves(new EffectPools(scene));
+                    var singer = scene.Add("Singer", new Vector3(8, 0, 0));
+                    return place = new Place(
+                        All.ToDictionary(note => note, singer.AddEmitter),
+                        scene.AddNotePortal("a", Near, Far, key),
+                        scene.AddNotePortal("b", new Vector2(0, 40), new Vector2(0, 80)),
+                        scene.AddMelodyLock(Far + new Vector2(3, 0), Melodies.Of(Leaf, Ripple))
+                    );
+                }
+            )
+        );
+        Frames(3);
+        return place!;
+    }
+
+    private void Sing(Place place, params Note[] notes)
+    {
+        foreach (var note in notes)
+        {
+            place.Voices[note].Play.OnOutputInvoke(default);
+            Seconds(1.5f);
+        }
+    }
+
+    private sealed record Place(
+        Dictionary<Note, Emitter> Voices,
+        NotePortal Portal,
+        NotePortal Bystander,
+        MelodyLock Lock
+    );
+}
