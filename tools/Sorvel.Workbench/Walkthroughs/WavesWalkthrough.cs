@@ -19,8 +19,9 @@ internal sealed class WavesWalkthrough : Walkthrough
             new Tally(trial.Lock.m_onTimeout)
         );
 
-        foreach (var note in new[] { Notes.Creation, Notes.Conservation, Notes.Destruction })
-            FollowWave(pilot, trial, note);
+        var firstWave = FollowWave(pilot, trial, Notes.Creation);
+        FollowWave(pilot, trial, Notes.Conservation);
+        FollowWave(pilot, trial, Notes.Destruction);
         pilot.Expect(completed.Count == 1 && wrong.Count == 0, "the three notes complete the melody");
 
         pilot.Until(() => wrong.Count == 1, "the lock hears a wrong note");
@@ -32,14 +33,21 @@ internal sealed class WavesWalkthrough : Walkthrough
         pilot.Until(() => timedOut.Count == 1, "its patience runs out", within: 0.2f);
         pilot.Expect(trial.Lock.m_nextNoteIndex == 0 && completed.Count == 1, "a time-out starts the melody over");
 
-        // By now the first wave has been back to its pool, and a used one starts by another path than a new one.
-        FollowWave(pilot, trial, Notes.Creation);
         pilot.Until(() => completed.Count == 2, "the melody completes when it is sung quickly");
+
+        // A used wave starts by another path than a new one, and a pool hands out all its new ones first.
+        pilot.Until(() => DrawnWave.Of(Notes.Creation) is null, "the rush has faded");
+        pilot.Expect(FollowWave(pilot, trial, Notes.Creation) == firstWave, "the last note reuses the first wave");
+
+        pilot.Expect(Distance(trial.ShadowedLamp) < Distance(trial.Lamps[^1]), "the shadowed lamp is within reach");
         pilot.Expect(inShadow.Count == 0, "the rock has shadowed the lamp behind it from every note");
+
+        float Distance(NoteListener lamp) => Vector3.Distance(lamp.Transform.Position, firstWave.Position);
     }
 
     /// <summary>Watches the picture of the next wave of a note, and holds it against what each lamp hears.</summary>
-    private static void FollowWave(Pilot pilot, WavesTrial trial, Note note)
+    /// <returns>The wave that the lamps heard.</returns>
+    private static Transform FollowWave(Pilot pilot, WavesTrial trial, Note note)
     {
         pilot.Until(() => DrawnWave.Of(note) is not null, $"a wave of {note.Name} is drawn");
         var heardAt = new Dictionary<NoteListener, long>();
@@ -65,6 +73,7 @@ internal sealed class WavesWalkthrough : Walkthrough
                 $"lamp {index} hears {note.Name} when it is seen to arrive, in frame {seenAt}, and not in frame {frame}"
             );
         }
+        return trial.Lamps[^1].m_transform.value!;
 
         bool Touches(NoteListener lamp) => DrawnWave.Of(note)?.Touches(lamp.SceneObject.Require<Collider>()) == true;
     }

@@ -2,7 +2,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// A pearl sings among rocks, by itself. Three lamps light as its waves reach them and a fourth sits in a shadow. A
-/// melody is sung to a lock four times: rightly, with a wrong note, too slowly, and in a rush.
+/// melody is sung to a lock four times: rightly, with a wrong note, too slowly, and in a rush. One more note
+/// follows, on a wave that has been used before.
 /// </summary>
 public sealed class WavesTrial
 {
@@ -19,6 +20,7 @@ public sealed class WavesTrial
         (8, Notes.Creation), (8.6f, Notes.Destruction),
         (11, Notes.Creation),
         (16, Notes.Creation), (16.4f, Notes.Conservation), (16.8f, Notes.Destruction),
+        (19.5f, Notes.Creation),
     ];
 
     private readonly Scene scene;

@@ -116,6 +116,28 @@ public sealed class WavePictureTests : FlowTest
         Assert.Empty(Painted(stroke));
     }
 
+    [Fact]
+    public void A_wave_that_comes_back_from_its_pool_is_drawn_afresh_where_it_is_played()
+    {
+        WaveTemplates.Of(Notes.Creation).Require<PoolSettingsComponent>().m_initialPoolSize = 1;
+        Wall(90, distance: 1, length: 2);
+        var wave = Play();
+        Seconds(6.2f);
+
+        transmitter.Transform.Position += new Vector3(0, 4, 0);
+        Assert.Same(wave, Play());
+        var (stroke, filler) = (wave.m_Stroke, wave.m_Filler);
+        Assert.True(filler.m_NoteFillerParticles.IsPlaying);
+        Assert.Equal(34, filler.m_MeshRenderer.Properties.GetFloat("_TransformY"));
+        Assert.Equal(7.5, Reach(filler, ring: 1, degrees: 90), 0.001);
+        Assert.Equal(3, Reach(filler, ring: 1, degrees: 270), 0.02);
+
+        Seconds(1);
+        Assert.Equal(0.5, filler.m_MeshRenderer.Mesh.Colors[0].G, 0.04);
+        Assert.Equal(0.5, stroke.m_Transform.LocalScale.X / stroke.m_FinalSize.X, 0.04);
+        Assert.Empty(Painted(stroke));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(150)]
