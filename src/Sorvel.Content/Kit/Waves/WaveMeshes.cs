@@ -9,9 +9,13 @@ internal static class WaveMeshes
     /// <summary>The filler rounds a shadow's edge over about three directions, so this many keep it sharp.</summary>
     private const int Directions = 360;
 
+    /// <summary>How many directions to either side the outline's wings lean.</summary>
+    private const int WingSpread = 7;
+
     /// <summary>
-    /// U is 0 at the centre, 1 on the rim and 2 on the frame, so the lit part and the shadows meet at 1. A band from the
-    /// inner ring to the rim is laid over the lit part, and V, which is 0 everywhere else, rises inward across it.
+    /// Four layers, which the shader tells apart by their coordinates. The lit fan has U from 0 at the centre to 1 on the
+    /// rim, and the shadows go on to 2 on the frame. The glow along the rim has V above 0. The outline has V below 0: it is
+    /// two wings on each piece of the rim, so that there is something to draw on to both sides of a shadow's edge.
     /// </summary>
     public static ReorderedMeshVertexData Disc { get; } = Describe(BuildDisc());
 
@@ -23,19 +27,24 @@ internal static class WaveMeshes
         const int Inner = 0,
             Rim = Directions,
             Frame = 2 * Directions,
-            Center = 3 * Directions;
+            WingTips = 3 * Directions,
+            Center = 4 * Directions;
         var steps = Enumerable.Range(0, Directions).Select(i => (This: i, Next: (i + 1) % Directions)).ToArray();
         return new Mesh
         {
-            Vertices = [.. Circle(1), .. Circle(2), .. Circle(3), Vector3.Zero],
-            Uvs = [.. Uvs(1, 1), .. Uvs(1, 0), .. Uvs(2, 0), Vector2.Zero],
+            Vertices = [.. Circle(1), .. Circle(2), .. Circle(3), .. Circle(MAXIMUM_NOTE_RANGE), Vector3.Zero],
+            Uvs = [.. Uvs(1, 1), .. Uvs(1, 0), .. Uvs(2, 0), .. Uvs(2, -1), Vector2.Zero],
             Triangles =
             [
                 .. steps.SelectMany(step => new[] { Center, Rim + step.This, Rim + step.Next }),
                 .. steps.SelectMany(step => Quad(Rim, Frame, step.This, step.Next)),
                 .. steps.SelectMany(step => Quad(Inner, Rim, step.This, step.Next)),
+                .. steps.SelectMany(step => Wing(step.This, step.Next, step.This - WingSpread)),
+                .. steps.SelectMany(step => Wing(step.This, step.Next, step.Next + WingSpread)),
             ],
         };
+
+        static int[] Wing(int from, int to, int tip) => [Rim + from, Rim + to, WingTips + (tip + Directions) % Directions];
 
         static IEnumerable<Vector3> Circle(float radius) =>
             Enumerable.Range(0, Directions).Select(i => (Vectors.Direction(360f * i / Directions) * radius).WithZ(0));

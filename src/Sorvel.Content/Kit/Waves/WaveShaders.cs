@@ -39,53 +39,66 @@ public static class WaveShaders
                     float slot = floor(atan(p.y, p.x) / Turn * Count);
                     float chance = hash(vec2(slot, _TransformX)), depth = hash(vec2(_TransformY, slot + 40.0));
                     float angle = (slot + 0.3 + 0.4 * chance) / Count * Turn;
-                    float size = mix(0.11, 0.2, chance) * (0.85 + 0.15 * sin(3.0 * front + slot)) * min(front / 3.0, 1.0);
+                    float size = mix(0.1, 0.18, chance) * (0.85 + 0.15 * sin(3.0 * front + slot)) * min(front / 3.0, 1.0);
                     vec2 offset = p - vec2(cos(angle), sin(angle)) * front * (0.94 - 0.07 * depth);
                     float side = 5.0 * size;
                     vec2 texel = clamp(offset / side + 0.5, 0.0, 1.0);
                     return textureGrad(_MainTex, texel, vec2(0.7 * pixel / side, 0), vec2(0, 0.7 * pixel / side)).a;
                 }
 
-                // It trails the front a little, as if it had been stirred up.
+                // Its grid grows more slowly than the front, so the motes trail as if they had been stirred up.
                 float dust(vec2 p, float front, float share, float pixel) {
                     float cell = 0.055 * front + 0.08;
                     vec2 place = floor(p / cell);
                     float chance = hash(place + _TransformX);
                     vec2 mote = (place + 0.2 + 0.6 * fract(chance * vec2(37.0, 91.0))) * cell;
-                    return line(distance(p, mote), 0.03 * fract(chance * 13.0), pixel) * smoothstep(0.0, 0.3, 0.6 * pow(share, 6.0) - chance);
+                    return line(distance(p, mote), 0.03 * fract(chance * 13.0), pixel) * smoothstep(0.0, 0.3, 0.75 * pow(share, 5.0) - chance);
+                }
+
+                vec4 pale() { return vec4(mix(_Color.rgb, vec3(1.0), 0.5), 1.0); }
+
+                // The film of light behind the front, with its echoes and specks.
+                vec4 film(vec2 p, float front, float pixel) {
+                    float radius = length(p), share = radius / front;
+                    float density = 0.38 * share * share + 0.2 * halo(front - radius, min(0.09 * front + 0.1, front));
+                    vec4 light = vec4(mix(_Wake.rgb, _Color.rgb, pow(share, 9.0)), 0.9) * density;
+                    if (share < 0.6) return light;
+
+                    float marks = 0.24 * line(radius - 0.96 * front, 0.0, pixel)
+                        + 0.12 * line(radius - 0.89 * front, 0.0, pixel)
+                        + 0.06 * line(radius - 0.78 * front, 0.0, pixel)
+                        + 0.8 * dust(p, front, share, pixel);
+                    if (share > 0.78) marks += glints(p, front, pixel);
+                    return mix(light, pale(), min(marks, 1.0));
+                }
+
+                // Where the front is cut off. The axes run along and across the cut.
+                float star(vec2 offset, float size, float pixel) {
+                    vec2 root = sqrt(abs(offset) / size);
+                    return clamp((1.0 - root.x - root.y) * 0.5 * size / pixel, 0.0, 1.0);
                 }
 
                 vec4 shade() {
                     vec2 p = world.xy - vec2(_TransformX, _TransformY);
-                    float radius = length(p), front = max(color.g * Reach, 0.001);
-                    float behind = front - radius, share = min(radius / front, 1.0);
+                    float front = max(color.g * Reach, 0.001), behind = front - length(p);
                     float pixel = length(dFdx(world.xy));
                     float toRim = (1.0 - uv.x) * pixel / max(length(vec2(dFdx(uv.x), dFdy(uv.x))), 1e-6);
+                    float share = min(length(p) / front, 1.0), passed = clamp(behind / pixel + 0.5, 0.0, 1.0);
 
                     // The front outlasts the rest, since it can be heard for as long as it moves.
-                    float body = 1.0 - smoothstep(0.8, 1.0, color.g), edge = 1.0 - smoothstep(0.95, 1.0, color.g);
-                    float passed = clamp(behind / pixel + 0.5, 0.0, 1.0);
-                    vec3 pale = mix(_Color.rgb, vec3(1.0), 0.65);
-                    if (uv.y > 0.0)
-                        return vec4(_Color.rgb, 0.0) * 0.3 * halo(uv.y, 1.0) * share * passed * body;
+                    float body = 1.0 - smoothstep(0.84, 1.0, color.g), edge = 1.0 - smoothstep(0.95, 1.0, color.g);
 
-                    float dense = share * share;
-                    vec4 lit = vec4(mix(_Wake.rgb, _Color.rgb, dense * dense * dense), 0.7)
-                        * (0.3 * dense + 0.3 * halo(behind, min(0.09 * front + 0.2, front))) * passed;
-                    if (share > 0.6 && behind > 0.0) {
-                        float echoes = 0.36 * line(radius - 0.96 * front, 0.0, pixel)
-                            + 0.16 * line(radius - 0.89 * front, 0.0, pixel)
-                            + 0.08 * line(radius - 0.78 * front, 0.0, pixel);
-                        float specks = 0.7 * dust(p, front, share, pixel) + (share > 0.78 ? glints(p, front, pixel) : 0.0);
-                        lit += vec4(pale, 0.7) * min(echoes + specks, 1.0);
+                    if (uv.y < 0.0) {
+                        float hairline = line(toRim, 0.018, pixel) * (0.3 + 0.4 * share * share) * passed;
+                        return pale() * max(hairline, star(vec2(toRim, behind), min(0.08 * front, 0.36), pixel)) * body;
                     }
-                    lit *= body;
-                    lit.rgb += _Color.rgb * (0.5 * halo(behind, 0.17) + 0.16 * halo(behind, 0.55)) * edge;
-                    lit = mix(lit, vec4(pale, 1.0), line(behind, 0.035, pixel) * edge);
+                    if (uv.y > 0.0) return vec4(_Color.rgb, 0.3) * 0.2 * halo(uv.y, 1.0) * share * passed * body;
+                    if (uv.x > 1.0) return vec4(0.03, 0.02, 0.1, 1.0) * 0.34 * smoothstep(0.0, 0.8, behind) * body;
 
-                    vec4 shadow = vec4(0.03, 0.02, 0.1, 1.0) * 0.3 * smoothstep(0.0, 0.8, behind) * body;
-                    vec4 hairline = vec4(pale, 0.5) * line(toRim, 0.015, pixel) * (0.3 + 0.4 * dense) * passed * body;
-                    return mix(shadow, lit, clamp(toRim / pixel + 0.5, 0.0, 1.0)) + hairline;
+                    vec4 light = behind > 0.0 ? film(p, front, pixel) * body : vec4(0.0);
+                    float glow = 0.75 * halo(behind, 0.2) + 0.14 * halo(behind, 0.55);
+                    light += vec4(_Color.rgb, 0.8) * (1.0 - 0.6 * light.a) * glow * edge;
+                    return mix(light, pale() + vec4(0.1, 0.1, 0.1, 0.0), line(behind, 0.028, pixel) * edge);
                 }
                 """,
             // Only what the front has reached is rasterised, and nothing once it has faded: the object lives on for seconds.

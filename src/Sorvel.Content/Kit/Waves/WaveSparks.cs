@@ -25,14 +25,14 @@ internal static class WaveSparks
                 Space = ParticleSpace.World,
                 Bursts = [1],
                 MaxParticles = 8,
-                StartLifetime = (0.6f, 1),
+                StartLifetime = (0.8f, 1.3f),
                 StartSize = (0.8f, 1.2f),
-                ColorOverLife = new Gradient { AlphaKeys = [new(0, 0.1f), new(0.1f, 0.26f), new(1, 0)] },
+                ColorOverLife = new Gradient { AlphaKeys = [new(0, 0.1f), new(0.08f, 0.17f), new(0.6f, 0.14f), new(1, 0)] },
             }
         );
 
         var streaks = Shining(ParticleArt.Streak);
-        (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 1.6f, 0.08f);
+        (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 2.4f, 0.08f);
         light.SceneObject.AddParticles(
             "Sparks",
             streaks,
@@ -43,10 +43,10 @@ internal static class WaveSparks
                 Bursts = [2],
                 MaxParticles = 16,
                 Shape = EmitterShape.Ring(0.02f),
-                StartLifetime = (0.35f, 0.9f),
-                StartSpeed = (0.8f, 3.6f),
-                StartSize = (0.05f, 0.09f),
-                StartColor = Hues.Pearl,
+                StartLifetime = (0.45f, 1.1f),
+                StartSpeed = (0.8f, 4.2f),
+                StartSize = (0.04f, 0.08f),
+                StartColor = Hues.WarmStar,
                 VelocityLimit = new() { Dampen = 0.11f },
                 ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
             }
@@ -54,7 +54,7 @@ internal static class WaveSparks
         return light;
     }
 
-    /// <summary>A star that slips off the obstacle's corner and along the edge of its shadow.</summary>
+    /// <summary>A star that slips off the obstacle's corner, the way that the wave goes.</summary>
     private static ParticleSystem AddEdgeGlint(SceneObject parent) =>
         parent.AddParticles(
             "Wave edge",
@@ -66,10 +66,10 @@ internal static class WaveSparks
                 Bursts = [1],
                 MaxParticles = 8,
                 Shape = EmitterShape.Cone(0),
-                StartLifetime = 0.8f,
-                StartSpeed = 4,
-                StartSize = 0.9f,
-                VelocityLimit = new() { Dampen = 0.035f },
+                StartLifetime = 0.6f,
+                StartSpeed = 1.2f,
+                StartSize = 0.6f,
+                VelocityLimit = new() { Dampen = 0.1f },
                 SizeOverLife = Curve.Smooth((0, 0.3f), (0.15f, 1), (1, 0.3f)),
                 ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.5f),
             }

@@ -20,7 +20,7 @@ internal sealed class NoteLamp : FlowBehaviour
     protected override void LateTick()
     {
         Bulb.Color = Unlit.Toward(hue, 2 * brightness);
-        Halo.Color = hue.WithAlpha(brightness * brightness);
+        Halo.Color = hue.WithAlpha(0.6f * brightness * brightness);
         brightness = Maths.MoveTowards(brightness, 0, Time.Delta / Afterglow);
     }
 }

@@ -22,11 +22,12 @@ internal sealed class TuneDisplay : Component
 
     protected override void LateTick()
     {
+        var played = Judge.m_nextNote.value is null ? Icons.Length : Judge.m_nextNoteIndex.value;
         for (var i = 0; i < Icons.Length; i++)
         {
             var (note, plate, symbol) = Icons[i];
             (plate.Sprite, symbol.Sprite) =
-                i < Judge.m_nextNoteIndex.value
+                i < played
                     ? (note.melodyPattern_bgOn, note.melodyPattern_symbolOn)
                     : (note.melodyPattern_bgOff, note.melodyPattern_symbolOff);
         }

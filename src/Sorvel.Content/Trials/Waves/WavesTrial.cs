@@ -35,7 +35,8 @@ public sealed class WavesTrial
         AddRock(Pearl + new Vector2(-2, 2.7f), 0.65f);
         AddRock(Pearl + new Vector2(1.6f, 3.9f), 0.4f);
         AddRock(Pearl + new Vector2(3.3f, -0.9f), 0.85f);
-        Lamps = [AddLamp(new(-1.5f, -1.3f)), AddLamp(new(4.1f, 2.3f)), AddLamp(new(-7.2f, 0.9f))];
+        AddSlab(Pearl + new Vector2(-3.3f, -3.1f), degrees: -30);
+        Lamps = [AddLamp(new(-1.9f, 0.1f)), AddLamp(new(5.2f, 2.9f)), AddLamp(new(-7, 2))];
         ShadowedLamp = AddLamp(new(5.5f, -1.5f));
         Lock = AddLock(Pearl + new Vector2(0.9f, -4.4f));
         AddSinger();
@@ -66,6 +67,15 @@ public sealed class WavesTrial
         var rock = scene.Add("Rock", at.WithZ(0)).On(GameLayers.ObstacleHard);
         rock.Add(new CircleCollider { Radius = radius });
         AddBall(rock, TrialArt.Rock, radius);
+    }
+
+    private void AddSlab(Vector2 at, float degrees)
+    {
+        var size = new Vector2(2.2f, 0.45f);
+        var slab = scene.Add("Slab", at.WithZ(0)).On(GameLayers.ObstacleHard);
+        slab.Transform.LocalRotation = Quaternion.AboutZ(degrees);
+        slab.Add(new BoxCollider { Size = size });
+        slab.AddSprite(TrialArt.Slab(size), Garden.Actor);
     }
 
     private NoteListener AddLamp(Vector2 fromPearl)
