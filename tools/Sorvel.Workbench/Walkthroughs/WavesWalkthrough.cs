@@ -34,6 +34,7 @@ internal sealed class WavesWalkthrough : Walkthrough
         pilot.Expect(trial.Lock.m_nextNoteIndex == 0 && completed.Count == 1, "a time-out starts the melody over");
 
         pilot.Until(() => completed.Count == 2, "the melody completes when it is sung quickly");
+        pilot.Milestone("Three waves at once");
 
         // A used wave starts by another path than a new one, and a pool hands out all its new ones first.
         pilot.Until(() => DrawnWave.Of(Notes.Creation) is null, "the rush has faded");

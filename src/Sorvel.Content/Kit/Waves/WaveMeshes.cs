@@ -44,7 +44,8 @@ internal static class WaveMeshes
             ],
         };
 
-        static int[] Wing(int from, int to, int tip) => [Rim + from, Rim + to, WingTips + (tip + Directions) % Directions];
+        static int[] Wing(int from, int to, int tip) =>
+            [Rim + from, Rim + to, WingTips + (tip + Directions) % Directions];
 
         static IEnumerable<Vector3> Circle(float radius) =>
             Enumerable.Range(0, Directions).Select(i => (Vectors.Direction(360f * i / Directions) * radius).WithZ(0));

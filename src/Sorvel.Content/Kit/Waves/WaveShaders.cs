@@ -90,7 +90,10 @@ public static class WaveShaders
 
                     if (uv.y < 0.0) {
                         float hairline = line(toRim, 0.018, pixel) * (0.3 + 0.4 * share * share) * passed;
-                        return pale() * max(hairline, star(vec2(toRim, behind), min(0.08 * front, 0.36), pixel)) * body;
+
+                        // It shrinks away before the front gets to where the edge bends, and neighbouring wings disagree.
+                        float size = min(0.08 * front, 0.36) * (1.0 - 0.99 * smoothstep(0.8, 0.93, color.g));
+                        return pale() * max(hairline, star(vec2(toRim, behind), size, pixel)) * body;
                     }
                     if (uv.y > 0.0) return vec4(_Color.rgb, 0.3) * 0.2 * halo(uv.y, 1.0) * share * passed * body;
                     if (uv.x > 1.0) return vec4(0.03, 0.02, 0.1, 1.0) * 0.34 * smoothstep(0.0, 0.8, behind) * body;
@@ -101,12 +104,12 @@ public static class WaveShaders
                     return mix(light, pale() + vec4(0.1, 0.1, 0.1, 0.0), line(behind, 0.028, pixel) * edge);
                 }
                 """,
-            // Only what the front has reached is rasterised, and nothing once it has faded: the object lives on for seconds.
+            // Only what the front has reached is rasterised, with a margin for its glow.
             Geometry
                 + """
                 vec3 displace(vec3 world, vec2 uv, vec4 color) {
                     vec2 center = vec2(_TransformX, _TransformY), outward = world.xy - center;
-                    float shown = color.g < 1.0 ? color.g * Reach + 0.6 : 0.0;
+                    float shown = color.g * Reach + 0.6;
                     return vec3(center + outward * min(shown / max(length(outward), 1e-4), 1.0), world.z);
                 }
                 """

@@ -27,7 +27,10 @@ internal static class WaveSparks
                 MaxParticles = 8,
                 StartLifetime = (0.8f, 1.3f),
                 StartSize = (0.8f, 1.2f),
-                ColorOverLife = new Gradient { AlphaKeys = [new(0, 0.1f), new(0.08f, 0.17f), new(0.6f, 0.14f), new(1, 0)] },
+                ColorOverLife = new Gradient
+                {
+                    AlphaKeys = [new(0, 0.1f), new(0.08f, 0.17f), new(0.6f, 0.14f), new(1, 0)],
+                },
             }
         );
 

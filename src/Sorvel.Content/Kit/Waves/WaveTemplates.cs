@@ -49,6 +49,7 @@ public static class WaveTemplates
         );
         wave.m_note.value = note;
         root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Notes });
+        HideOnceFaded(root);
 
         // A pool grows when it runs dry, and most levels hear little of most notes.
         root.Add(new PoolSettingsComponent { m_initialPoolSize = 4 });
@@ -94,15 +95,30 @@ public static class WaveTemplates
         return filler;
     }
 
-    private static MeshRenderer AddMesh(SceneObject owner, ReorderedMeshVertexData rings, Material material) =>
-        owner.Add(
-            new MeshRenderer
-            {
-                SharedMesh = rings.m_Mesh,
-                SharedMaterial = material,
-                SortingOrder = SortingOrder,
-            }
+    private static MeshRenderer AddMesh(SceneObject owner, ReorderedMeshVertexData rings, Material material)
+    {
+        var renderer = new MeshRenderer
+        {
+            SharedMesh = rings.m_Mesh,
+            SharedMaterial = material,
+            SortingOrder = SortingOrder,
+        };
+
+        // With a mesh of its own in the template, each wave gets its copy when the pool is filled and not in mid-play.
+        _ = renderer.Mesh;
+        return owner.Add(renderer);
+    }
+
+    /// <summary>The object outlives its picture by seconds, and an invisible mesh costs as much to draw as any other.</summary>
+    private static void HideOnceFaded(SceneObject root)
+    {
+        var shutter = root.Add(
+            new EnableDisableComponents { m_components = [.. root.GetAllInChildren<MeshRenderer>()] }
         );
+        var timer = root.Add(new FlowEventTimedRelays { delay = NOTE_DURATION + 2 * Clock.FrameStep });
+        root.Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(shutter.m_enable, timer.triggerEvent);
+        timer.delayedEvent.Fires(shutter.m_disable);
+    }
 
     /// <summary>Answers the note at once, while the front is still hidden behind whoever played it.</summary>
     private static ParticleSystem AddFlash(SceneObject disc, Color color) =>

@@ -7,11 +7,11 @@ public sealed class DrawList
 {
     public const int MaxLightsPerPass = 12;
 
-    /// <summary>Enough for a busy room, so that a burst of particles does not have the lists regrow in the middle of play.</summary>
-    private const int RoomyVertexCount = 1 << 13;
+    /// <summary>Enough for a busy room, so that waves and particles do not have the lists regrow in the middle of play.</summary>
+    private const int RoomyVertexCount = 1 << 14;
 
     private readonly PropertyBlock globals;
-    private readonly List<int> indices = [];
+    private readonly List<int> indices = new(4 * RoomyVertexCount);
     private readonly List<DrawPass> passes = [];
     private readonly List<DrawBatch> batches = [];
     private readonly List<ShaderValue> values = [];

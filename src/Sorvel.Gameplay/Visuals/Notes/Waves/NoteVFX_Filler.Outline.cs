@@ -45,7 +45,7 @@ public sealed partial class NoteVFX_Filler
 
     private void PrepareOutline()
     {
-        m_Vertices = [.. m_MeshRenderer.Mesh.Vertices];
+        m_Vertices = m_MeshRenderer.Mesh.Vertices;
         var rings = m_Reorder.m_Layer;
         (m_Layer0, m_Layer1, m_Layer2) = (rings[0].m_Vertices, rings[1].m_Vertices, rings[2].m_Vertices);
         (m_Layer0Values, m_AverageLayer0Values) = (new float[m_VertexCount], new float[m_VertexCount]);

@@ -41,7 +41,7 @@ public sealed partial class NoteVFX_Filler : UpdatedFlowBehaviour
     {
         m_IsInitialized = true;
         m_VertexCount = m_Reorder.m_Layer[2].m_Vertices.Length;
-        m_Colors = [.. m_MeshRenderer.Mesh.Colors];
+        m_Colors = m_MeshRenderer.Mesh.Colors;
         m_MatPropBlock = m_MeshRenderer.Properties;
         m_MatPropBlock.Set(PropertyId.Color, m_StrokeColor);
 

@@ -49,7 +49,7 @@ public sealed class NoteVFX_Stroke : FlowBehaviour
     public void Initialize()
     {
         m_IsInitialized = true;
-        m_MeshColors = [.. m_MeshFilter.Mesh.Colors];
+        m_MeshColors = m_MeshFilter.Mesh.Colors;
         (m_InnerVertices, m_OuterVertices) = (m_MeshData.m_Layer[0].m_Vertices, m_MeshData.m_Layer[1].m_Vertices);
 
         var (inner, outer) = (m_InnerVertices.Length, m_OuterVertices.Length);
