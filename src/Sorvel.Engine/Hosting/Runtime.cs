@@ -67,12 +67,12 @@ public sealed class Runtime : IDisposable
 
         LifeCycle.RunFirstTicks();
         Scenes.FinishRequests();
-        Pointers.Dispatch();
+        Guarded(static game => game.Pointers.Dispatch());
 
         while (Time.NextPhysicsStep())
         {
             LifeCycle.Run(Hook.PhysicsTick);
-            Physics.Step();
+            Guarded(static game => game.Physics.Step());
 
             // What a contact has switched on may have joined an update loop that is about to run.
             LifeCycle.RunFirstTicks();
@@ -110,6 +110,19 @@ public sealed class Runtime : IDisposable
             Preferences.Close();
             Files.Close();
             current = null;
+        }
+    }
+
+    /// <summary>For the steps that work on components' data outside any hook: a slip in that data must not end the game.</summary>
+    private void Guarded(Action<Runtime> step)
+    {
+        try
+        {
+            step(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 }

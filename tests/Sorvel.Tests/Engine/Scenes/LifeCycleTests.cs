@@ -217,6 +217,21 @@ public sealed class LifeCycleTests : GameTest
     }
 
     [Fact]
+    public void A_pointer_target_without_a_rectangle_is_logged_and_the_frame_goes_on()
+    {
+        var canvas = Scenes.Spawn("Canvas");
+        canvas.AsScreenCanvas();
+        canvas.AddChild("Shapeless").Add(new Image { IsPointerTarget = true });
+        canvas.Probe("a");
+        Input.Send(DeviceEvent.MouseMove(Screen.Size / 2));
+
+        Frames(2);
+
+        Assert.Equal("a.Tick a.Tick", Probe.Take("Tick"));
+        Assert.Contains(TakeErrors(), error => error.Contains("Canvas/Shapeless"));
+    }
+
+    [Fact]
     public void Lookups_go_depth_first_and_pass_over_inactive_objects_unless_asked()
     {
         var root = Scenes.Spawn("Root");
