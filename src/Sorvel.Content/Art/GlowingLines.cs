@@ -4,7 +4,7 @@ namespace Sorvel.Content;
 public static class GlowingLines
 {
     /// <summary>The ribbon is this many times as wide as its core.</summary>
-    public const float Halo = 8;
+    private const float Halo = 8;
 
     private static readonly Shader Shader = new(
         "Glowing line",
@@ -19,9 +19,6 @@ public static class GlowingLines
     );
 
     private static readonly PerGame<Material> Shared = new(() => new Material(Shader, BlendMode.Additive));
-
-    /// <summary>For ribbons that are drawn by hand.</summary>
-    public static Material Material => Shared.Value;
 
     public static LineRenderer AddGlowingLine(
         this SceneObject owner,

@@ -34,8 +34,10 @@ internal sealed class StringsWalkthrough : Walkthrough
         pilot.Until(() => !trial.Obstacle.Field.Active, "the obstacle goes out");
         pilot.Expect(passedIn.Count == 0 && !trial.BeyondPortal.IsOpen, "nothing has reached the portal");
 
-        pilot.Until(() => passedIn.Count == 1, "the second note enters the portal");
-        pilot.Milestone("Into the portal");
+        pilot.Until(() => trial.Crossing.HasNotes, "the second note reaches the crossing");
+        pilot.Wait(0.95f);
+        pilot.Milestone("Past the dead obstacle");
+        pilot.Until(() => passedIn.Count == 1, "it enters the portal");
         pilot.Until(() => trial.BeyondPortal.IsOpen, "the lock beyond the portal opens");
         pilot.Wait(0.3f);
         pilot.Milestone("Out of the portal");

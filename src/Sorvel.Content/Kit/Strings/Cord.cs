@@ -88,7 +88,7 @@ internal sealed class Cord : FlowBehaviour
     /// <param name="Age">Seconds since a note passed.</param>
     internal record struct Knot(float Age, Color Color)
     {
-        public readonly float Glow => MathF.Exp(-1.3f * Age);
+        public readonly float Glow => MathF.Exp(-0.7f * Age * Age);
     }
 
     internal sealed record Anchor(SpriteRenderer Gem, SpriteRenderer Halo)
@@ -96,7 +96,7 @@ internal sealed class Cord : FlowBehaviour
         public void Show(Knot end)
         {
             Gem.Color = StringArt.Silver.Toward(end.Color, 2 * end.Glow);
-            Halo.Color = Gem.Color.WithAlpha(0.14f + 0.8f * end.Glow);
+            Halo.Color = Gem.Color.WithAlpha(0.1f + 0.5f * end.Glow);
         }
     }
 }

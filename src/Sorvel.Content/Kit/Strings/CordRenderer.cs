@@ -6,15 +6,10 @@ internal sealed class CordRenderer : Renderer
     private const float WidestSwing = 0.6f;
 
     /// <summary>Radians of the shiver to a unit of the cord.</summary>
-    private const float Pitch = 5.5f;
+    private const float Pitch = 4.4f;
 
-    private static readonly Strand Thread = new(Swing: 0, Core: 0.03f, Brightness: 0);
-    private static readonly Strand[] Strands =
-    [
-        new(0.36f, 0.06f, 1),
-        new(-0.26f, 0.03f, 0.6f),
-        new(0.12f, 0.03f, 0.5f),
-    ];
+    private static readonly Strand Thread = new(Swing: 0, Core: 0.045f, Brightness: 0);
+    private static readonly Strand[] Strands = [new(0.42f, 0.07f, 1), new(-0.3f, 0.03f, 0.6f), new(0.12f, 0.03f, 0.5f)];
 
     public Cord Cord = null!;
 
@@ -52,7 +47,7 @@ internal sealed class CordRenderer : Renderer
                     ? Cord.IdleColor.value.WithAlpha(Cord.IdleColor.value.A * (1 - knot.Glow))
                     : knot.Color.WithAlpha(strand.Brightness * knot.Glow);
             var position = Vector3.Transform(new Vector3(along - 0.5f, swing, 0), toWorld);
-            points[i] = new RibbonPoint(position, strand.Core * GlowingLines.Halo, color, along);
+            points[i] = new RibbonPoint(position, strand.Core * StringArt.CordHalo, color, along);
         }
         painter.Ribbon(points);
     }
@@ -65,7 +60,7 @@ internal sealed class CordRenderer : Renderer
     /// <summary>From -1 to 1. It swells just behind the spark, and is pinned at the anchors.</summary>
     private float Shiver(Cord.Knot knot, float along)
     {
-        var swell = Maths.Clamp01(knot.Age / 0.07f) * MathF.Exp(-3.6f * knot.Age);
+        var swell = Maths.Clamp01(knot.Age / 0.07f) * MathF.Exp(-3.2f * knot.Age);
         var slack = Maths.Clamp01(MathF.Min(along, 1 - along) * Cord.Length / 0.7f);
         return swell * slack * MathF.Sin(Pitch * along * Cord.Length - 16 * (float)Time.Now);
     }

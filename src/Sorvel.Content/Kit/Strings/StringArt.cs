@@ -4,6 +4,9 @@ internal static class StringArt
 {
     public static readonly Color Silver = Color.Hex(0xC8D0F4);
 
+    /// <summary>A ribbon of <see cref="Cord"/> is this many times as wide as its core.</summary>
+    public const float CordHalo = 8;
+
     private const float AnchorScale = 0.36f;
 
     private static readonly Outline Fin = Outline.Svg("M-1.9 0C-1.5 .5 -1 1.2 0 1.15C-.5 .7 -.6 .4 -.6 0Z");
@@ -20,6 +23,23 @@ internal static class StringArt
     [
         .. Enumerable.Range(0, 6).Select(frame => Rays(MathF.Cos(MathF.Tau * frame / 6))),
     ];
+
+    // A glowing line that also covers what is behind it: as pure light, a gold note would turn white in a violet room.
+    private static readonly Shader CordShader = new(
+        "Cord",
+        """
+        vec4 shade() {
+            float cores = abs(uv.y - 0.5) * 16.0;
+            float core = coverage(cores - 1.0);
+            float halo = 0.45 * exp(-0.45 * cores) * smoothstep(8.0, 6.0, cores);
+            return mix(vec4(color.rgb, 0.7) * halo, vec4(mix(color.rgb, vec3(1.0), 0.28), 1.0), core) * color.a;
+        }
+        """
+    );
+
+    private static readonly PerGame<Material> CordMaterial = new(() => new Material(CordShader));
+
+    public static Material Cord => CordMaterial.Value;
 
     private static void PaintAnchor(ArtCanvas canvas)
     {

@@ -3,7 +3,6 @@ using Sorvel.Visuals;
 namespace Sorvel.Content;
 
 /// <summary>The two templates of the strings' pool. Their colours are set at each use.</summary>
-// csharpier-ignore
 internal static class StringEffects
 {
     private const int SortingOrder = Strings.SortingOrder + 3;
@@ -59,10 +58,11 @@ internal static class StringEffects
             }
         );
 
+    /// <summary>Painted on and not added, so that the spark keeps the note's colour however bright the room is.</summary>
     private static ParticleSystem AddGlow(SceneObject parent) =>
         parent.AddParticles(
             "Glow",
-            Shining(ParticleArt.Glow),
+            new() { Sprite = ParticleArt.Glow, SortingOrder = SortingOrder - 1 },
             new()
             {
                 Loop = true,
@@ -101,7 +101,7 @@ internal static class StringEffects
             new()
             {
                 Bursts = [1],
-                StartSize = 1.35f,
+                StartSize = 1.2f,
                 Sheet = new() { Mode = SheetMode.Sprites, Sprites = StringArt.Twinkle },
             }
         );

@@ -62,8 +62,8 @@ public static class Strings
                 m_Transform = root.Transform,
                 m_VisualStringsTransform = drawn.Transform,
                 m_StringCollider = box,
-                m_ColorA_NoNotes = StringArt.Silver.WithAlpha(0.75f),
-                m_ColorB_NoNotes = StringArt.Silver.WithAlpha(0.5f),
+                m_ColorA_NoNotes = Hues.Pearl,
+                m_ColorB_NoNotes = StringArt.Silver.WithAlpha(0.8f),
                 m_DefaultNoteColor = Hues.Pearl,
                 m_StringColorForParticle = StringArt.Silver,
             }
@@ -80,7 +80,7 @@ public static class Strings
             new CordRenderer
             {
                 Cord = cord,
-                SharedMaterial = GlowingLines.Material,
+                SharedMaterial = StringArt.Cord,
                 SortingOrder = SortingOrder,
             }
         );

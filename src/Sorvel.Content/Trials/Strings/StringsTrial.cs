@@ -8,7 +8,7 @@ public sealed class StringsTrial
 {
     private static readonly Vector2 Pearl = new(-8.4f, 1.2f);
     private static readonly (Vector2 From, Vector2 To) Across = (new(-7.2f, 3.6f), new(1.6f, 5.4f));
-    private static readonly (Vector2 From, Vector2 To) Down = (new(0.1f, 7), new(-1.5f, -2.6f));
+    private static readonly (Vector2 From, Vector2 To) Down = (new(0.1f, 7), new(-1.9f, -5));
 
     private readonly Scene scene;
 
@@ -21,14 +21,18 @@ public sealed class StringsTrial
         scene.AddStringEffects();
 
         var room = scene.Add("Puzzle");
-        AddWall(new Vector2(-5, 2.4f), new Vector2(0.8f, 9));
+        AddWall(new Vector2(-4.8f, 6.6f), new Vector2(-5.2f, -1.8f));
         Bridge = room.AddString(Across.From, Across.To);
         Crossing = room.AddString(Down.From, Down.To);
-        Obstacle = room.AddElectroObstacle("coil", Along(Down, 0.7f));
+        Obstacle = room.AddElectroObstacle("coil", Along(Down, 0.54f));
 
-        BehindWall = scene.AddNoteLock(Along(Across, 0.5f) + new Vector2(-0.15f, 0.75f), Notes.Conservation);
-        OnCrossing = scene.AddNoteLock(Along(Down, 0.4f) + new Vector2(0.75f, -0.12f), Notes.Conservation);
-        Portal = scene.AddNotePortal("trial", near: Along(Down, 1.08f), far: new Vector2(8.8f, 1));
+        BehindWall = scene.AddNoteLock(Along(Across, 0.56f) + new Vector2(-0.15f, 0.75f), Notes.Conservation);
+        OnCrossing = scene.AddNoteLock(Along(Down, 0.32f) + new Vector2(0.75f, -0.12f), Notes.Conservation);
+        Portal = scene.AddNotePortal(
+            "trial",
+            near: Along(Down, 0.83f) + new Vector2(1.05f, -0.17f),
+            far: new Vector2(8.8f, 1)
+        );
         BeyondPortal = scene.AddNoteLock(new Vector2(6, 4), Notes.Creation);
         AddSinger();
     }
@@ -46,11 +50,19 @@ public sealed class StringsTrial
     private static Vector2 Along((Vector2 From, Vector2 To) line, float share) =>
         Vector2.Lerp(line.From, line.To, share);
 
-    private void AddWall(Vector2 at, Vector2 size)
+    /// <summary>Boulders that overlap, so that no note slips between them.</summary>
+    private void AddWall(Vector2 from, Vector2 to)
     {
-        var wall = scene.Add("Wall", at.WithZ(0)).On(GameLayers.ObstacleHard);
-        wall.Add(new BoxCollider { Size = size });
-        wall.AddSprite(TrialArt.Slab(size), Garden.Actor);
+        const int Boulders = 10;
+        var chance = new RandomSource(3);
+        for (var i = 0; i < Boulders; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / (Boulders - 1f)) + Vector2.UnitX * chance.Range(-0.15f, 0.15f);
+            var radius = chance.Range(0.58f, 0.8f);
+            var boulder = scene.Add("Boulder", at.WithZ(0)).On(GameLayers.ObstacleHard);
+            boulder.Add(new CircleCollider { Radius = radius });
+            boulder.AddPicture("Ball", TrialArt.Rock, Garden.Actor).Transform.LocalScale = new Vector3(radius);
+        }
     }
 
     /// <summary>Added last, because its cue fires as the scene is activated and only those above it are listening by then.</summary>

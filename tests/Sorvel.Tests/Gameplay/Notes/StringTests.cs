@@ -223,6 +223,19 @@ public sealed class StringTests : FlowTest
         Assert.Equal(fronts[1].line.MiddlePoint.X, spark.Transform.Position.X, tolerance: 0.3f);
     }
 
+    [Fact]
+    public void ATravellingNoteAllocatesNothing()
+    {
+        Root.AddElectroObstacle("coil", new(19, 10));
+        Start();
+        StrikeNearEnd();
+        Seconds(5);
+        StrikeNearEnd();
+        Seconds(0.5f);
+
+        Assert.Equal(0, AllocatedBy(() => Seconds(1)));
+    }
+
     private Ear AddEar(Vector2 at, Collider? shape = null)
     {
         var owner = Root.AddChild("Ear", at.WithZ(0));
