@@ -1,8 +1,8 @@
 namespace Sorvel.Core;
 
 /// <summary>
-/// Makes one body of all the detectors that are on or below its object at its first tick. Each kind of event passes
-/// once per interval for each thing that touches, however many of the detectors it brushes.
+/// Makes one body of all the detectors on or below its object at its first tick, active or not. Each kind of event
+/// passes once per interval for each thing that touches, however many of the detectors it brushes.
 /// </summary>
 public sealed class CollisionGroupDetector : FlowBehaviour
 {
@@ -34,7 +34,7 @@ public sealed class CollisionGroupDetector : FlowBehaviour
 
     protected override void OnFirstTick()
     {
-        m_collisionDetectors = [.. SceneObject.GetAllInChildren<CollisionDetector>()];
+        m_collisionDetectors = [.. SceneObject.GetAllInChildren<CollisionDetector>(includeInactive: true)];
         foreach (var detector in m_collisionDetectors)
         {
             detector.OnCollision += PassCollision;

@@ -6,7 +6,7 @@ public sealed class PlayNote : FlowBehaviour
     /// <summary>Read when the delay is over.</summary>
     public readonly InputNote m_note = new();
 
-    /// <summary>Real seconds: a pause does not hold the note back.</summary>
+    /// <summary>Real seconds, whatever the time scale, but they stand still while the game is paused.</summary>
     public float m_delay;
 
     public readonly InputEvent m_play = new();

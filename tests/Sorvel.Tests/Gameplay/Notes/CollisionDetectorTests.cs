@@ -61,7 +61,9 @@ public sealed class CollisionDetectorTests() : FlowTest(new GameDefinition { Lay
         var tail = group.SceneObject.AddChild("Tail").Add<CollisionDetector>();
         var (thorn, another) = (Thorn().SceneObject.Add<BoxCollider>(), Thorn().SceneObject.Add<BoxCollider>());
         Listen(group.m_onCollision, group.m_onDamage, group.m_onSoftCollisionExit);
+        tail.SceneObject.Active = false;
         Start();
+        tail.SceneObject.Active = true;
         Seconds(2);
 
         head.OnTriggerEnter(thorn);
