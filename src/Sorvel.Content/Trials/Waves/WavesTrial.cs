@@ -38,7 +38,7 @@ public sealed class WavesTrial
         AddSlab(Pearl + new Vector2(-3.3f, -3.1f), degrees: -30);
         Lamps = [AddLamp(new(-1.9f, 0.1f)), AddLamp(new(5.2f, 2.9f)), AddLamp(new(-7, 2))];
         ShadowedLamp = AddLamp(new(5.5f, -1.5f));
-        Lock = AddLock(Pearl + new Vector2(0.9f, -4.4f));
+        Lock = AddLock(Pearl + new Vector2(1.2f, -4.9f));
         AddSinger();
     }
 
@@ -48,12 +48,6 @@ public sealed class WavesTrial
     public IReadOnlyList<NoteListener> Lamps { get; }
     public NoteListener ShadowedLamp { get; }
     public MelodyTrigger Lock { get; }
-
-    private static NoteListener AddEar(SceneObject owner, float radius)
-    {
-        owner.On(GameLayers.ObstacleNoteNotBreak).Add(new CircleCollider { Radius = radius, IsTrigger = true });
-        return owner.Add<NoteListener>();
-    }
 
     private static SpriteRenderer AddBall(SceneObject owner, Sprite art, float radius)
     {
@@ -82,7 +76,7 @@ public sealed class WavesTrial
     {
         const float Radius = 0.3f;
         var lamp = scene.Add("Lamp", (Pearl + fromPearl).WithZ(0));
-        var ear = AddEar(lamp, Radius);
+        var ear = lamp.AddEar(Radius);
         var glow = lamp.Add(
             new NoteLamp
             {
@@ -97,18 +91,11 @@ public sealed class WavesTrial
 
     private MelodyTrigger AddLock(Vector2 at)
     {
-        var root = scene.Add("Lock", at.WithZ(0));
-        var ear = AddEar(root, radius: 0.5f);
-        var judge = root.Add<MelodyTrigger>();
-        judge.m_melody.Is(Melodies.Within(Patience, Tune));
-        judge.m_noteToProcess.Reads(ear.m_note);
-        ear.m_onNoteReceived.Fires(judge.m_processNote);
-
-        var relock = root.Add(new FlowEventTimedRelays { delay = 1.5f });
-        judge.m_onComplete.Fires(relock.triggerEvent);
-        relock.delayedEvent.Fires(judge.m_reset);
-        TuneDisplay.AddTo(judge, Tune);
-        return judge;
+        var melodyLock = scene.AddMelodyLock(at, Melodies.Within(Patience, Tune));
+        var relock = melodyLock.Judge.SceneObject.Add(new FlowEventTimedRelays { delay = 1.5f });
+        melodyLock.Opened.Fires(relock.triggerEvent);
+        relock.delayedEvent.Fires(melodyLock.Reset);
+        return melodyLock.Judge;
     }
 
     /// <summary>Added last, because its cue fires as the scene is activated and only those above it are listening by then.</summary>
