@@ -1,6 +1,6 @@
 namespace Sorvel.Content;
 
-/// <summary>The still layers of the effects trial's room, from far to near.</summary>
+/// <summary>The still layers of the garden, from far to near.</summary>
 internal static class GardenArt
 {
     public const float Radius = 11;

@@ -1,6 +1,6 @@
 namespace Sorvel.Content;
 
-/// <summary>The effects trial's room and the space around it.</summary>
+/// <summary>A dressed room for the trials that are about looks.</summary>
 internal static class Garden
 {
     public const int Backdrop = -40;
