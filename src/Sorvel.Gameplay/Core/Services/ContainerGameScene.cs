@@ -14,6 +14,7 @@ public sealed class ContainerGameScene : Container<ContainerGameScene>
         AddService<IGlobalDataService, GlobalDataService>();
         AddService<IGlobalUpdater, GlobalUpdater>();
         AddService<ITimerService, TimerService>();
+        AddService<IAreasService, AreasService>();
         AddService<IPoolService, PoolService>();
         AddService<IEntityService, EntityService>();
         AddService<IGameSaveService, GameSaveService>();

@@ -1,0 +1,11 @@
+namespace Sorvel.Game;
+
+public enum TrackerTag
+{
+    Verir,
+    Rorev,
+    MiniBubble,
+    None,
+    Obscure,
+    PushObject,
+}
