@@ -99,7 +99,12 @@ public sealed class UIAnimationTests : GameTest
         ignored.m_ignoreAnimation = true;
         springy.m_AnimCurve_Loop.m_Curve = Curve.Constant(1.5f);
         Slide(ignored, springy);
-        var fade = new UIAnimPackage_Float { m_End = 0.5f, m_ignoreAnimation = true, m_AnimCurve_Loop = Timing() };
+        var fade = new UIAnimPackage_Float
+        {
+            m_End = 0.5f,
+            m_ignoreAnimation = true,
+            m_AnimCurve_Loop = Timing(),
+        };
         fade.m_AnimCurve_Loop.m_Curve = Curve.Constant(1.5f);
         var group = widget.Add<CanvasGroup>();
         Use(new UIAnimation_CanvasGroupAlpha { m_Target = group, m_AnimPkgs = [fade] });
@@ -149,7 +154,12 @@ public sealed class UIAnimationTests : GameTest
     }
 
     private static UIAnimCurve_Loop Timing(int cycles = 1) =>
-        new() { m_Curve = Curve.Linear(), m_Duration = Pass, m_LoopCycles = cycles };
+        new()
+        {
+            m_Curve = Curve.Linear(),
+            m_Duration = Pass,
+            m_LoopCycles = cycles,
+        };
 
     private static UIAnimPackage_Vector2 Move(float toX, UIAnimCurve_Loop? timing = null) =>
         new() { m_EndV2 = new Vector2(toX, 0), m_AnimCurve_Loop = timing ?? Timing() };

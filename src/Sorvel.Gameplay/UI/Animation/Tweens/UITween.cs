@@ -43,13 +43,15 @@ public abstract class UITween<TTarget, TPackage, TValue> : UIAnimation
     public override float GetDuration(byte index) =>
         IsAValidIdx(index) ? m_AnimPkgs[index].m_AnimCurve_Loop.TotalDuration : 0;
 
-    public override bool HasFinished(byte index) => !TakesPartIn(index) || m_AnimPkgs[index].m_AnimCurve_Loop.m_Finished;
+    public override bool HasFinished(byte index) =>
+        !TakesPartIn(index) || m_AnimPkgs[index].m_AnimCurve_Loop.m_Finished;
 
     public override bool IsAValidIdx(byte index) => index < m_AnimPkgs.Length;
 
     protected abstract void Write(TTarget target, TValue value);
 
-    private bool TakesPartIn(byte index) => IsAValidIdx(index) && !(HonoursIgnore && m_AnimPkgs[index].m_ignoreAnimation);
+    private bool TakesPartIn(byte index) =>
+        IsAValidIdx(index) && !(HonoursIgnore && m_AnimPkgs[index].m_ignoreAnimation);
 
     private bool IsPlaying(byte index) => index == m_CurAnimIdx && TakesPartIn(index);
 
