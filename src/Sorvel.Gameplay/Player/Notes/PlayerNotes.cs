@@ -132,12 +132,6 @@ public sealed class PlayerNotes : UpdatedFlowBehaviour
         m_timerService.RemoveTimer(m_cooldownTimer);
     }
 
-    private static void Restart(ITimer timer, float seconds)
-    {
-        timer.SetTargetTime(seconds);
-        timer.Start();
-    }
-
     private VerirNotes BuildInstrument()
     {
         var laneSize = Math.Min(m_creationLane.Length, Math.Min(m_conservationLane.Length, m_destructionLane.Length));
@@ -167,7 +161,7 @@ public sealed class PlayerNotes : UpdatedFlowBehaviour
     {
         m_activatedNote.value = played.note?.GetObject();
         ShowTopNotes();
-        Restart(m_timer!, m_timeout);
+        m_timer!.Restart(m_timeout);
         Announce(played.lane);
     }
 
@@ -180,7 +174,7 @@ public sealed class PlayerNotes : UpdatedFlowBehaviour
     private void Announce(int lane)
     {
         if (m_cooldownDuration > 0)
-            Restart(m_cooldownTimer!, m_cooldownDuration);
+            m_cooldownTimer!.Restart(m_cooldownDuration);
 
         var onLaneActivated = lane switch
         {
