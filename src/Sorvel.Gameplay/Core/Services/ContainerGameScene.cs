@@ -13,6 +13,7 @@ public sealed class ContainerGameScene : Container<ContainerGameScene>
     {
         AddService<IGlobalDataService, GlobalDataService>();
         AddService<IGlobalUpdater, GlobalUpdater>();
+        AddService<IInputService, InputService>();
         AddService<ITimerService, TimerService>();
         AddService<IAreasService, AreasService>();
         AddService<IPoolService, PoolService>();
