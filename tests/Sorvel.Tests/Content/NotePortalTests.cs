@@ -47,18 +47,32 @@ public sealed class NotePortalTests() : GameTest(new GameDefinition { Layers = G
     }
 
     [Fact]
-    public void A_press_on_the_open_button_comes_out_mirrored_at_the_far_one()
+    public void A_click_on_the_open_near_end_presses_what_lies_mirrored_over_the_far_one()
     {
         var (near, far) = Build(key: null).Portal;
-        var button = near.m_inputButtonCollider!.SceneObject;
         far.m_invertInputHorizontal = true;
+        var camera = Scenes.Spawn("Camera", Near.WithZ(-10)).Add(new Camera { IsMain = true, IsOrthographic = true });
+        var egg = Scenes.Spawn("Egg", new Vector3(49.5f, 0.25f, 0));
+        egg.Add(new CircleCollider { Radius = 0.1f });
+        egg.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Rorev });
+        var pressed = new List<SceneObject?>();
+        ContainerGameScene.Instance.GetService<IInputService>().OnRorevPress += press => pressed.Add(press.gameObject);
 
-        near.PassPress(button, new Vector3(10.5f, 0.25f, 0));
-        near.PassPress(near.SceneObject, Near.WithZ(0));
+        Click(new Vector3(10.5f, 0.25f, 0));
+        Assert.Equal([egg], pressed);
+
+        Click(new Vector3(9.5f, 0.25f, 0));
         near.m_close.OnOutputInvoke(default);
-        near.PassPress(button, Near.WithZ(0));
+        Click(new Vector3(10.5f, 0.25f, 0));
+        Assert.Equal([egg], pressed);
 
-        Assert.True(far.latestPoint.IsNear(new Vector3(49.5f, 0.25f, 0)));
+        void Click(Vector3 point)
+        {
+            Input.Send(DeviceEvent.MouseMove(camera.WorldToScreen(point).XY));
+            Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: true));
+            Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: false));
+            Frames(2);
+        }
     }
 
     private Place Build(Melody? key)

@@ -4,9 +4,13 @@ public static class NotePortals
 {
     public const float Radius = 0.9f;
 
+    /// <summary>Just behind the play plane, so that a button never shields what lies over it from a press.</summary>
+    private const float ButtonDepth = 0.05f;
+
     /// <summary>
-    /// Two whirlpools: a note that reaches either is played anew by the other. Keep them out of each other's hearing, or
-    /// a note goes round for ever. Whether it is open is not saved.
+    /// Two whirlpools: a note that reaches either is played anew by the other, and a press on the near one presses
+    /// whatever lies over the far one. Keep them out of each other's hearing, or a note goes round for ever. Whether it is
+    /// open is not saved.
     /// </summary>
     /// <param name="id">Unique in the scene.</param>
     /// <param name="key">The melody that opens it, played at the near end. Without one it starts open.</param>
@@ -16,6 +20,9 @@ public static class NotePortals
         var (aperture, nearEar) = AddEnd<NotePortalAperture>(root.AddChild("Near end", near.WithZ(0)), id);
         var (connection, farEar) = AddEnd<NotePortalConnection>(root.AddChild("Far end", far.WithZ(0)), id);
         farEar.m_onNoteReceived.Fires(connection.m_processNote);
+        aperture.m_inputButtonCollider!.SceneObject.Add(
+            new InputClickeableBehaviour { m_objectType = InputClickeableType.Other }
+        );
 
         var filter = aperture.SceneObject.Add<NotePortalFilter>();
         filter.m_isPortalOpen.Reads(aperture.m_isOpen);
@@ -34,7 +41,8 @@ public static class NotePortals
         where T : NotePortalEnd, new()
     {
         var ear = mouth.AddEar(Radius);
-        var button = mouth.AddChild(new SceneObject("Button") { Layer = Layer.Clickeable });
+        var button = mouth.AddChild("Button", new Vector3(0, 0, ButtonDepth));
+        button.Layer = Layer.Clickeable;
         var end = mouth.Add(
             new T { m_inputButtonCollider = button.Add(new CircleCollider { Radius = Radius, IsTrigger = true }) }
         );

@@ -26,9 +26,22 @@ public sealed class NotePortalAperture : NotePortalEnd
             base.OnInputEventTriggered(input);
     }
 
-    /// <summary>Sends a press on to the connections, if it was on this end's button and the portal is open.</summary>
-    public void PassPress(SceneObject? pressed, Vector3 point)
+    protected override void OnActivated()
     {
+        base.OnActivated();
+        m_inputService.OnOtherPress += PassPress;
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        m_inputService.OnOtherPress -= PassPress;
+    }
+
+    /// <summary>Sends a press on to the connections, if it was on this end's button and the portal is open.</summary>
+    private void PassPress(ObjectPressEventArgs press)
+    {
+        var (pressed, point) = press;
         if (!m_isOpen || !m_inputButtonCollider.Exists() || pressed != m_inputButtonCollider.SceneObject)
             return;
 

@@ -48,5 +48,6 @@ public sealed class NotePortalConnection : NotePortalEnd
 
         var mirror = new Vector3(m_invertInputHorizontal ? -1 : 1, m_invertInputVertical ? -1 : 1, 1);
         m_latestPoint = CenterOf(m_inputButtonCollider) + offset * mirror;
+        m_inputService.ProcessPointAsInputPress(m_latestPoint);
     }
 }

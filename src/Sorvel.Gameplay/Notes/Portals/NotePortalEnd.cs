@@ -30,6 +30,9 @@ public abstract class NotePortalEnd : FlowBehaviour, IGameMessageListener
     /// <summary>Where the last press that passed through the portal was at this end, in the world.</summary>
     public Vector3 latestPoint => m_latestPoint;
 
+    [Injectable]
+    protected IInputService m_inputService = null!;
+
     protected Vector3 m_latestPoint;
 
     protected abstract ReadOnlySpan<GameMessageId> HeardMessages { get; }
