@@ -59,6 +59,19 @@ public sealed class PoolTests : FlowTest
         Assert.True(stranger.Active);
     }
 
+    [Fact]
+    public void A_copy_that_was_destroyed_while_idle_is_not_handed_out()
+    {
+        template.Add(new PoolSettingsComponent { m_initialPoolSize = 1 });
+        Pools.SetupPool(template);
+        var doomed = Take();
+        doomed.Destroy(afterSeconds: 0.1f);
+        Pools.Recycle(doomed);
+        Seconds(0.2f);
+
+        Assert.True(Take().IsActiveInHierarchy);
+    }
+
     private SceneObject Take() => Pools.Get(template, Vector3.UnitX, Quaternion.Identity)!;
 
     private sealed class Handler : Component, IPoolEnableHandler, IPoolDisableHandler

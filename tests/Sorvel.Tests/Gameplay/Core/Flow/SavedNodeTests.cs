@@ -81,6 +81,20 @@ public sealed class SavedNodeTests : FlowTest
         Assert.Equal(30, wheel.Transform.EulerAngles.Z, 0.01f);
     }
 
+    [Fact]
+    public void A_reset_may_bring_a_saved_object_to_life_for_the_first_time()
+    {
+        var room = Scenes.Spawn("Room");
+        Node(new ActivateObject { m_id = "room" }).m_target.Is(room);
+        Start();
+        room.Active = false;
+        var newcomer = room.Add(new ToggleSurface { m_id = "plate" });
+
+        Service<IGameSaveService>().RestoreInitialState();
+
+        Assert.True(newcomer.IsActiveAndEnabled);
+    }
+
     [Theory]
     [InlineData(true, 2.1f)]
     [InlineData(false, 6.2f)]
