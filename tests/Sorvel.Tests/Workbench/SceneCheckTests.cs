@@ -1,6 +1,7 @@
 using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Core.Flow;
+using Sorvel.Game;
 using Sorvel.Workbench;
 
 namespace Sorvel.Tests;
@@ -64,6 +65,21 @@ public sealed class SceneCheckTests : GameTest
         ["would hear its own notes"] = thing => Ear(thing).SceneObject.Add<Transmitter>().m_waveTemplate.Is(null),
         ["has no aperture"] = thing => thing.Add<NotePortalConnection>().m_noteToProcess.Is(null),
         ["has no connection"] = thing => thing.Add<NotePortalAperture>().m_noteToProcess.Is(null),
+        ["shares Bubble_1"] = thing => Rooms.Add(Rooms.Add(thing).SceneObject),
+        ["beyond the ten"] = thing => Rooms.Add(thing, (BubbleId)10),
+        ["a closed ring"] = thing => Rooms.Add(thing.Add<EdgeCollider>().SceneObject),
+        ["has no edge collider"] = thing => Rooms.Add(thing).m_cortexPrefab = new SceneObject("Segment"),
+        ["addresses Bubble_1"] = thing => Rooms.AddResizer(thing, 1),
+        ["is not a local value"] = thing =>
+        {
+            var radius = Rooms.Add(thing).m_radius;
+            radius.m_localValue = 0;
+            radius.Reads(thing.Add<BubbleObserver>().m_radius);
+            Rooms.AddResizer(thing, 1);
+        },
+        ["sits inside the root"] = thing => thing.AddChild("Enabler").Add<BubbleEnabler>().m_bubbleRoot = thing,
+        ["starts switched off"] = thing =>
+            thing.Add<BubbleEnabler>().m_bubbleRoot = thing.AddChild(new SceneObject("Room") { Active = false }),
         ["cannot be built"] = _ => throw new InvalidOperationException(),
     };
 
@@ -90,6 +106,8 @@ public sealed class SceneCheckTests : GameTest
             thing.Add(new ToggleSurface { m_save = false });
             var (master, slave) = (thing.Add<NoteListener>(), Ear(thing));
             (slave.m_IsSlaveListener, slave.m_MasterListener) = (true, master);
+            thing.Add<BubbleEnabler>().m_bubbleRoot = Rooms.Add(thing).SceneObject;
+            Rooms.AddResizer(thing, 1);
             Flag(thing).Is(true);
             Flag(thing).Reads(source);
             Flag(thing).Reads(new GlobalName<bool>("lit"));

@@ -25,6 +25,10 @@ public static class SceneCheck
         HearingRules.ListenersKeepTime,
         HearingRules.EmittersDoNotHearThemselves,
         HearingRules.PortalsLeadSomewhere,
+        BubbleRules.IdsAreUnique,
+        BubbleRules.MembranesAreSound,
+        BubbleRules.CommandsCanBeObeyed,
+        BubbleRules.EnablersSeeTheirRooms,
     ];
 
     /// <summary>Needs a running game, since builders use its assets.</summary>

@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Core.Flow;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -34,6 +35,7 @@ internal sealed class SceneMap
     {
         var points = colliders
             .SelectMany(each => new[] { each.Bounds.Min, each.Bounds.Max })
+            .Concat(nodes.OfType<IArea>().Select(AreaPainter.BoundsOf).SelectMany(area => new[] { area.Min, area.Max }))
             .Concat(nodes.Select(PlaceOf))
             .DefaultIfEmpty()
             .ToList();
@@ -62,6 +64,8 @@ internal sealed class SceneMap
         )
             Label(canvas, corner, meaning, color);
 
+        foreach (var area in nodes.OfType<IArea>())
+            AreaPainter.Paint(canvas, area);
         foreach (var collider in colliders)
             PaintCollider(canvas, collider);
         foreach (var place in nodes.GroupBy(node => node.SceneObject))

@@ -17,6 +17,7 @@ public sealed class ContainerGameScene : Container<ContainerGameScene>
         AddService<ITimerService, TimerService>();
         AddService<IAreasService, AreasService>();
         AddService<IPoolService, PoolService>();
+        AddService<IBubbleService, BubbleService>();
         AddService<IEntityService, EntityService>();
         AddService<IGameSaveService, GameSaveService>();
         AddService<ITickService, TickService>();

@@ -4,8 +4,8 @@ namespace Sorvel.Game;
 public sealed class OuterSpaceObserver : FlowBehaviour, IBubbleAreaObserver
 {
     public TrackerTag m_trackerTag;
-    public OutputEvent m_onOuterSpaceEnter = new();
-    public OutputEvent m_onOuterSpaceExit = new();
+    public readonly OutputEvent m_onOuterSpaceEnter = new();
+    public readonly OutputEvent m_onOuterSpaceExit = new();
 
     [Injectable]
     private IAreasService m_areasService = null!;
