@@ -19,6 +19,7 @@ public class Button : Component, IHoverHandler, IPressHandler
     private Color StateTint =>
         !IsInteractable || !CanvasGroup.AllowInteraction(SceneObject) ? Tints.Disabled
         : isPressed && isHovered ? Tints.Pressed
+        : Tints.Selected is { } selected && Pointers.LastPressed == SceneObject ? selected
         : isHovered ? Tints.Highlighted
         : Tints.Normal;
 
@@ -60,6 +61,10 @@ public readonly record struct ButtonTints()
     public Color Normal { get; init; } = new(0.88f, 0.88f, 0.92f);
     public Color Highlighted { get; init; } = Color.White;
     public Color Pressed { get; init; } = new(0.66f, 0.64f, 0.76f);
+
+    /// <summary>From a press on the button until a press elsewhere. Null shows no trace of it.</summary>
+    public Color? Selected { get; init; }
+
     public Color Disabled { get; init; } = new(0.6f, 0.6f, 0.66f, 0.45f);
     public float FadeSeconds { get; init; } = 0.1f;
 }

@@ -10,8 +10,8 @@ public abstract class FlowTest : GameTest
 {
     private readonly List<string> heard = [];
 
-    protected FlowTest(GameDefinition? definition = null)
-        : base(definition) => Root = Scenes.Active.Add(new SceneObject("Graph") { Active = false });
+    protected FlowTest(GameDefinition? definition = null, Platform? platform = null)
+        : base(definition, platform) => Root = Scenes.Active.Add(new SceneObject("Graph") { Active = false });
 
     protected SceneObject Root { get; }
 

@@ -19,6 +19,9 @@ public sealed class PointerSystem
 
     internal List<Canvas> Canvases { get; } = [];
 
+    /// <summary>What took the latest press; null when that met nothing.</summary>
+    internal SceneObject? LastPressed { get; private set; }
+
     /// <summary>Whether a pointer at this pixel would be stopped by a pointer target.</summary>
     public bool IsOverUi(Vector2 pixel) => TargetAt(pixel) is not null;
 
@@ -88,7 +91,8 @@ public sealed class PointerSystem
 
     private void Press(Pointer pointer)
     {
-        if (Pressable(pointer) is not { } pressed || IsHeld(pressed))
+        LastPressed = Pressable(pointer);
+        if (LastPressed is not { } pressed || IsHeld(pressed))
             return;
 
         pressed.CollectActive<IPressHandler>(pointer.Held);
