@@ -1,3 +1,4 @@
+using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Game;
 
@@ -7,6 +8,7 @@ namespace Sorvel.Tests;
 public abstract class MovementTest : FlowTest
 {
     protected MovementTest()
+        : base(new GameDefinition { Controls = Controls.Map })
     {
         Body = Node(new RigidBody());
         Body.SceneObject.Add(new CircleCollider { Radius = 0.5f });
@@ -24,9 +26,6 @@ public abstract class MovementTest : FlowTest
         get => Body.Transform.Position.XY;
         set => Body.Transform.Position = value.WithZ(0);
     }
-
-    protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
-        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");
 
     /// <summary>Adds a contributor to the end of the body's chain.</summary>
     protected T Chain<T>(T input)

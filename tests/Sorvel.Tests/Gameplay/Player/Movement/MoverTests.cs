@@ -13,19 +13,19 @@ public sealed class MoverTests : MovementTest
         Seconds(0.5f);
         Assert.InRange(Speed, 4, 4.3f);
         Seconds(1);
-        AssertNear(new(6, 0), Body.Velocity);
+        Near.Equal(new(6, 0), Body.Velocity);
         Assert.Equal(6, Mover.m_FilteredSpeed, 0.05f);
 
         var released = Position;
         helm.Heading = Vector2.Zero;
         Seconds(1);
-        AssertNear(released + new Vector2(6f * 6 / (2 * 16), 0), Position, 0.1f);
+        Near.Equal(released + new Vector2(6f * 6 / (2 * 16), 0), Position, 0.1f);
         Assert.False(helm.m_hasInput);
 
         // Having stopped, it has no old heading to turn out of.
         helm.Heading = Vector2.UnitY;
         Frames();
-        AssertNear(Vector2.UnitY, Body.Velocity.Normalized);
+        Near.Equal(Vector2.UnitY, Body.Velocity.Normalized);
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class MoverTests : MovementTest
         Seconds(1);
         helm.Heading = Vectors.Direction(wanted);
         Frames();
-        AssertNear(Vectors.Direction(afterOneFrame) * 8, Body.Velocity);
+        Near.Equal(Vectors.Direction(afterOneFrame) * 8, Body.Velocity);
     }
 
     [Fact]
@@ -49,14 +49,14 @@ public sealed class MoverTests : MovementTest
         var draught = Chain(new Draught());
         Start();
         Seconds(1);
-        AssertNear(new(2, 3), Body.Velocity);
+        Near.Equal(new(2, 3), Body.Velocity);
 
         (helm.Heading, helm.IsPrepared, draught.Enabled, draught.Strength) = (-Vector2.UnitX, false, false, 0);
         Mover.Enabled = false;
         Frames();
         Mover.Enabled = true;
         Seconds(1);
-        AssertNear(new(2, 3), Body.Velocity);
+        Near.Equal(new(2, 3), Body.Velocity);
         Assert.Equal((-Vector2.UnitX, false), (helm.m_rawInputValues.value, helm.m_hasInput.value));
     }
 
@@ -89,7 +89,7 @@ public sealed class MoverTests : MovementTest
         Seconds(2);
         var before = target.Position.XY;
         Seconds(1);
-        AssertNear(before + new Vector2(8, 0), target.Position.XY);
+        Near.Equal(before + new Vector2(8, 0), target.Position.XY);
         Assert.Equal(8, mover.m_speed.value);
 
         target.SceneObject.Destroy();
