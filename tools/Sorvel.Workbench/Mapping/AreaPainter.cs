@@ -5,7 +5,7 @@ namespace Sorvel.Workbench;
 /// <summary>Draws the regions that have no collider in a scene that has not started: surfaces and rooms.</summary>
 internal static class AreaPainter
 {
-    private static readonly Color Membrane = new(0, 1, 0);
+    public static readonly Color Membrane = Color.Hex(0x2F7D4A);
 
     public static Rect BoundsOf(IArea area) =>
         area is ICircleArea circle
@@ -19,7 +19,7 @@ internal static class AreaPainter
         var outline = area is ICircleArea circle
             ? Outline.Circle(bounds.Center, circle.radius)
             : Outline.Polygon([min, new(max.X, min.Y), max, new(min.X, max.Y)]);
-        canvas.Stroke(outline, area is Surface surface ? surface.m_gizmoColor : Membrane.WithAlpha(0.3f), 0.025f);
+        canvas.Stroke(outline, area is Surface surface ? surface.m_gizmoColor : Membrane, 0.025f);
         if (area is Bubble bubble)
             PaintMembrane(canvas, bubble);
     }

@@ -58,6 +58,7 @@ internal sealed class SceneMap
             {
                 ("solid collider", Solid),
                 ("trigger", Trigger),
+                ("room", AreaPainter.Membrane),
                 ("event", Event),
                 ("variable", Variable),
             }

@@ -136,6 +136,22 @@ public sealed class BubbleTests : FlowTest
         Assert.Equal("91:360", Walls());
     }
 
+    [Fact]
+    public void The_switchboard_works_a_room_and_lends_mini_bubbles()
+    {
+        var board = Node(new TestBubble { m_radius = 2, m_MiniBubblePosition = new Vector2(3, 4) });
+        board.m_bubbleCortex.items = [new(0, 90), new(180, 190)];
+        board.m_miniBubbleManualPrefab = new SceneObject("Mini").Add<CircleCollider>().SceneObject;
+        InputEvent[] inputs = [board.m_OpenCortex, board.m_UpdateRadius, board.m_CreateMiniBubbleManual];
+        var levers = Array.ConvertAll(inputs, Lever);
+        Start();
+
+        Array.ForEach(levers, pull => pull());
+
+        Assert.Equal(("91:360", 2), (Walls(), room.radius));
+        Assert.Equal(new Vector3(3, 4, 0), Assert.Single(Scenes.FindAll<CircleCollider>()).Transform.Position);
+    }
+
     private string Walls(SceneObject? under = null)
     {
         var walls = (under ?? Root).GetAllInChildren<EdgeCollider>();
