@@ -66,6 +66,24 @@ public sealed class AreaObserverTests : FlowTest
     }
 
     [Fact]
+    public void A_Rorev_presses_a_plate_only_once_it_is_a_minion()
+    {
+        var rorev = Node(new RorevAreaTracker());
+        rorev.SceneObject.Add<RorevSettings>().identifier.value = 7;
+        Node(new CircleSurface { m_radius = 1 });
+        var observer = Node(new SurfaceObserver { m_trackerTag = [TrackerTag.Rorev], m_anySurface = true });
+        Listen(observer.m_onSurfaceEnter);
+        rorev.m_rorevState.Is(Logic.Rorev.State.Tadpole);
+        Start();
+        Frames(2);
+        Assert.Equal("", Heard());
+
+        rorev.m_rorevState.Is(Logic.Rorev.State.Minion);
+        Frames();
+        Assert.Equal(("m_onSurfaceEnter", 7), (Heard(), rorev.trackerIntId));
+    }
+
+    [Fact]
     public void Crossing_rooms_and_surfaces_allocates_nothing()
     {
         var verir = Node(new AreaTracker());
