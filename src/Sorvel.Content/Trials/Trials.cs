@@ -11,5 +11,6 @@ public static class Trials
         TextTrial.Definition,
         WavesTrial.Definition,
         StringsTrial.Definition,
+        SwimTrial.Definition,
     ];
 }
