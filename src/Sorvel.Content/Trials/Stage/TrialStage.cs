@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>The bare set that trials play on: a camera, the night sky and one lit bubble.</summary>
@@ -34,6 +36,21 @@ internal static class TrialStage
         bubble.AddSprite(TrialArt.Water(palette), order: -20);
         bubble.AddGlowingLine(rim, Color.Lerp(palette.Light, palette.Glow, 0.4f), loop: true, core: 0.07f);
         bubble.Add(new EdgeCollider { Points = [.. rim, rim[0]] });
+
+        // A room to the areas service, so that whoever is inside is not in outer space, and a rim that bounces.
+        bubble.Add(
+            new CollisionEntity
+            {
+                m_collisionLayer = CollisionLayer.BubbleHard,
+                m_effectFlags = CollisionEffect.Bounce,
+                m_bounceForce = 5,
+            }
+        );
+        var area = bubble.AddChild("Area").Add<BubbleArea>();
+        area.m_radius.Is(BubbleRadius);
+        area.m_offset.Is(Vector2.Zero);
+        area.m_id.Is(BubbleId.Bubble_1);
+        area.m_tier.Is(BubbleTier.Tier1);
         return bubble.On(GameLayers.BubbleHard);
     }
 

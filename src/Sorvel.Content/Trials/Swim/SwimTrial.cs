@@ -16,7 +16,12 @@ public sealed class SwimTrial
         TrialStage.AddBubble(scene, Palette.Storm);
 
         // Verir.
+        var effects = new EffectPools(scene);
+        scene.AddWaves(effects);
+        Verir = scene.AddVerir(new Vector2(-3, -2), stage: 3, effects);
     }
+
+    public Verir Verir { get; }
 
     public static SceneDefinition Definition { get; } = new("trial-swim", scene => new SwimTrial(scene));
 }
