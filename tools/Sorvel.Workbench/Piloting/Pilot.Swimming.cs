@@ -4,13 +4,30 @@ namespace Sorvel.Workbench;
 // the pilot's other parts: the keys and the pad here, the on-screen controls in Pilot.Touch.cs.
 public sealed partial class Pilot
 {
+    /// <summary>Past this share of a full deflection toward a side, the keys hold that side's key.</summary>
+    private const float KeyShare = 0.38f;
+
+    private static readonly Key[] LaneKeys = [Key.J, Key.K, Key.L];
+    private static readonly PadButton[] LaneButtons = [PadButton.South, PadButton.West, PadButton.East];
+
     /// <summary>Holds the stick, the keys or the on-screen stick toward a direction; zero lets go.</summary>
     public void Steer(Vector2 direction)
     {
+        var aim = direction.IsNearZero ? Vector2.Zero : direction.Normalized;
         switch (device)
         {
             case InputDevice.Touch:
                 TouchSteer(direction);
+                break;
+            case InputDevice.Keyboard:
+                HoldIf(Key.D, aim.X > KeyShare);
+                HoldIf(Key.A, aim.X < -KeyShare);
+                HoldIf(Key.W, aim.Y > KeyShare);
+                HoldIf(Key.S, aim.Y < -KeyShare);
+                break;
+            case InputDevice.Gamepad:
+                Push(PadAxis.LeftX, aim.X);
+                Push(PadAxis.LeftY, aim.Y);
                 break;
             default:
                 throw Failure($"steering with {device} is not taught yet");
@@ -25,6 +42,12 @@ public sealed partial class Pilot
             case InputDevice.Touch:
                 TouchPlay(lane);
                 break;
+            case InputDevice.Keyboard:
+                Tap(LaneKeys[lane]);
+                break;
+            case InputDevice.Gamepad:
+                Tap(LaneButtons[lane]);
+                break;
             default:
                 throw Failure($"playing with {device} is not taught yet");
         }
@@ -37,8 +60,68 @@ public sealed partial class Pilot
             case InputDevice.Touch:
                 TouchSprint(isHeld);
                 break;
+            case InputDevice.Keyboard:
+                HoldIf(Key.LeftShift, isHeld);
+                break;
+            case InputDevice.Gamepad:
+                Push(PadAxis.RightTrigger, isHeld ? 1 : 0);
+                break;
             default:
                 throw Failure($"sprinting with {device} is not taught yet");
         }
+        WaitFrames(1);
+    }
+
+    /// <summary>Steers Verir toward a point of the world until he is there, and lets go.</summary>
+    public void SwimTo(Vector2 point, float within = 0.6f, float seconds = 10)
+    {
+        var verir = Verir;
+        var frames = FramesIn(seconds);
+        for (var frame = 0; Vector2.Distance(verir.Position.XY, point) > within; frame++)
+        {
+            if (frame == frames)
+            {
+                Steer(Vector2.Zero);
+                throw Failure($"Verir did not reach {point} in {seconds} s: he is at {verir.Position.XY}");
+            }
+            Steer(point - verir.Position.XY);
+            WaitFrames(1);
+        }
+        Steer(Vector2.Zero);
+        WaitFrames(1);
+    }
+
+    /// <summary>Presses a thing as a player would: with a click, a tap, or the right stick and the pad's north.</summary>
+    public void Press(Transform thing)
+    {
+        switch (device)
+        {
+            case InputDevice.Gamepad:
+                var toward = (thing.Position - Verir.Position).XY;
+                Push(PadAxis.RightX, toward.Normalized.X);
+                Push(PadAxis.RightY, toward.Normalized.Y);
+                WaitFrames(2);
+                Push(PadAxis.RightX, 0);
+                Push(PadAxis.RightY, 0);
+                WaitFrames(1);
+                Tap(PadButton.North);
+                break;
+            default:
+                Click(thing);
+                break;
+        }
+    }
+
+    private Transform Verir =>
+        Scenes.FindObject("Verir")?.Transform ?? throw Failure($"there is no Verir to steer");
+
+    private readonly HashSet<Key> heldKeys = [];
+
+    private void HoldIf(Key key, bool isHeld)
+    {
+        if (isHeld && heldKeys.Add(key))
+            Hold(key);
+        else if (!isHeld && heldKeys.Remove(key))
+            Release(key);
     }
 }

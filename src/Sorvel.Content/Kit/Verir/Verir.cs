@@ -16,6 +16,7 @@ public sealed record Verir(
     VerirDeath Death,
     VerirStageSwitcher Stages,
     PlayerMovementInput Steering,
+    EmotionManager Feelings,
     OutputEvent Died,
     OutputEvent Respawned
 )
@@ -92,6 +93,7 @@ public static class VerirKit
             death,
             body.Switcher,
             steering,
+            body.Feelings,
             death.m_onDeath,
             death.m_onRespawn
         );

@@ -8,7 +8,12 @@ namespace Sorvel.Content;
 /// Verir's visible body: a form for each stage, the eyes that move from form to form, and every component that makes
 /// the body answer to his swimming, his health and his notes.
 /// </summary>
-internal sealed record VerirFigure(SceneObject Body, VerirStageSwitcher Switcher, OnNoteEmittedParticles[] Puffs)
+internal sealed record VerirFigure(
+    SceneObject Body,
+    VerirStageSwitcher Switcher,
+    EmotionManager Feelings,
+    OnNoteEmittedParticles[] Puffs
+)
 {
     public const int Stages = 6;
 
@@ -199,7 +204,7 @@ internal sealed record VerirFigure(SceneObject Body, VerirStageSwitcher Switcher
                 ],
             }
         );
-        return new VerirFigure(body, switcher, puffs);
+        return new VerirFigure(body, switcher, feelings, puffs);
     }
 
     private sealed record Form(SceneObject Root, Transform EyesPoint, Transform[] Beads);

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -19,9 +21,25 @@ public sealed class SwimTrial
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
         Verir = scene.AddVerir(new Vector2(-3, -2), stage: 3, effects);
+
+        // Something to swim round, and a pearl that cheers him up when pressed, until the rooms bring their own.
+        Rock = scene.Add("Rock", new Vector3(1.5f, 0.5f, 0)).On(GameLayers.ObstacleHard);
+        Rock.Add(new CircleCollider { Radius = 1.1f });
+        Rock.AddSprite(LockArt.Socket, order: 5).SceneObject.Transform.LocalScale = new Vector3(1.6f);
+        Pearl = scene.Add("Pearl", new Vector3(4, -4, 0)).On(GameLayers.Clickeable);
+        Pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
+        Pearl.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
+        var selectable = Pearl.Add(new GamepadSelectable { m_clickeableType = InputClickeableType.Other, m_radius = 0.7f });
+        selectable.m_selectable.Is(Pearl);
+        selectable.m_canSelect.Is(true);
+        Pearl.AddSprite(LockArt.Pearl, order: 5);
+        var cheer = Pearl.Add(new EmotionTrigger { target = Verir.Feelings, emotion = Emotion.Happy, timer = 2 });
+        Pearl.Add(new InputButtonListener { m_buttonType = InputClickeableType.Other }).m_onButtonPressed.Fires(cheer.emotionTrigger);
     }
 
     public Verir Verir { get; }
+    public SceneObject Rock { get; }
+    public SceneObject Pearl { get; }
 
     public static SceneDefinition Definition { get; } = new("trial-swim", scene => new SwimTrial(scene));
 }
