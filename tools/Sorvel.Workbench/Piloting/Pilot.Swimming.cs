@@ -112,8 +112,7 @@ public sealed partial class Pilot
         }
     }
 
-    private Transform Verir =>
-        Scenes.FindObject("Verir")?.Transform ?? throw Failure($"there is no Verir to steer");
+    private Transform Verir => Scenes.FindObject("Verir")?.Transform ?? throw Failure($"there is no Verir to steer");
 
     private readonly HashSet<Key> heldKeys = [];
 

@@ -29,12 +29,23 @@ public sealed class SwimTrial
         Pearl = scene.Add("Pearl", new Vector3(4, -4, 0)).On(GameLayers.Clickeable);
         Pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
         Pearl.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
-        var selectable = Pearl.Add(new GamepadSelectable { m_clickeableType = InputClickeableType.Other, m_radius = 0.7f });
+        var selectable = Pearl.Add(
+            new GamepadSelectable { m_clickeableType = InputClickeableType.Other, m_radius = 0.7f }
+        );
         selectable.m_selectable.Is(Pearl);
         selectable.m_canSelect.Is(true);
         Pearl.AddSprite(LockArt.Pearl, order: 5);
-        var cheer = Pearl.Add(new EmotionTrigger { target = Verir.Feelings, emotion = Emotion.Happy, timer = 2 });
-        Pearl.Add(new InputButtonListener { m_buttonType = InputClickeableType.Other }).m_onButtonPressed.Fires(cheer.emotionTrigger);
+        var cheer = Pearl.Add(
+            new EmotionTrigger
+            {
+                target = Verir.Feelings,
+                emotion = Emotion.Happy,
+                timer = 2,
+            }
+        );
+        Pearl
+            .Add(new InputButtonListener { m_buttonType = InputClickeableType.Other })
+            .m_onButtonPressed.Fires(cheer.emotionTrigger);
     }
 
     public Verir Verir { get; }
