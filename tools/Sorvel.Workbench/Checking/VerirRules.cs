@@ -1,3 +1,4 @@
+using Sorvel.Core;
 using Sorvel.Game;
 
 namespace Sorvel.Workbench;
@@ -10,10 +11,9 @@ internal static class VerirRules
     /// </summary>
     public static IEnumerable<Mistake> LanesAreEquallyLong(SceneSurvey survey) =>
         from notes in survey.All<PlayerNotes>()
-        let lengths = new[] { notes.m_creationLane, notes.m_conservationLane, notes.m_destructionLane }.Select(lane =>
-            lane?.Length ?? 0
-        )
-        where lengths.Distinct().Count() > 1 || lengths.First() == 0
+        let lengths = (int[])
+            [LengthOf(notes.m_creationLane), LengthOf(notes.m_conservationLane), LengthOf(notes.m_destructionLane)]
+        where lengths.Distinct().Count() > 1 || lengths[0] == 0
         select new Mistake(
             notes,
             $"its lanes hold {string.Join(", ", lengths)} notes, but they share one position and must be equally "
@@ -33,4 +33,7 @@ internal static class VerirRules
             .GroupBy(each => each.Controller!, each => each.Stage)
         from problem in stages.Key.FindUnboundTargets(switcher.anim.SceneObject)
         select new Mistake(switcher, $"the animation of stage {string.Join(", ", stages)}: {problem}");
+
+    /// <summary>A lane left unset is reported by the rule for required fields.</summary>
+    private static int LengthOf(NoteList? lane) => lane?.Length ?? 0;
 }
