@@ -2,12 +2,21 @@ using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Core.Flow;
 using Sorvel.Game;
+using Sorvel.Presentation;
 using Sorvel.Workbench;
 
 namespace Sorvel.Tests;
 
 public sealed class SceneCheckTests : GameTest
 {
+    /// <summary>Verir's body has a shell, and no fin.</summary>
+    private static readonly AnimatorController Grows = AnimatorController.Playing(
+        AnimationClip.Once(1, clip => clip.On("Shell").Scale((0, 1), (1, 2)))
+    );
+    private static readonly AnimatorController Sprouts = AnimatorController.Playing(
+        AnimationClip.Once(1, clip => clip.On("Fin").Scale((0, 0), (1, 1)))
+    );
+
     /// <summary>Each way to get a scene wrong, by what the report has to say about it.</summary>
     private static readonly Dictionary<string, Action<SceneObject>> Slips = new()
     {
@@ -80,6 +89,10 @@ public sealed class SceneCheckTests : GameTest
         ["sits inside the root"] = thing => thing.AddChild("Enabler").Add<BubbleEnabler>().m_bubbleRoot = thing,
         ["starts switched off"] = thing =>
             thing.Add<BubbleEnabler>().m_bubbleRoot = thing.AddChild(new SceneObject("Room") { Active = false }),
+        ["hold 2, 2, 1 notes"] = thing => Voice(thing, lanes: [2, 2, 1]),
+        ["hold 0, 0, 0 notes"] = thing => Voice(thing, lanes: [0, 0, 0]),
+        ["the animation of stage 2, 4: Cannot key"] = thing =>
+            Stages(thing, [Grows, Grows, Sprouts, Grows, Sprouts]).anim.Controller = Grows,
         ["cannot be built"] = _ => throw new InvalidOperationException(),
     };
 
@@ -112,6 +125,8 @@ public sealed class SceneCheckTests : GameTest
             Flag(thing).Reads(source);
             Flag(thing).Reads(new GlobalName<bool>("lit"));
             Flag(thing).Reads(new GlobalName<bool>("game/paused"));
+            Voice(thing, lanes: [2, 2, 2]);
+            Stages(thing, [Grows, Grows]).anim.Controller = Grows;
         });
 
         Assert.Empty(mistakes);
@@ -128,6 +143,40 @@ public sealed class SceneCheckTests : GameTest
         judge.m_melody.Is(null);
         judge.m_noteToProcess.Is(null);
         return judge;
+    }
+
+    /// <summary>Lanes of silent notes, so that no note asks for waves.</summary>
+    private static void Voice(SceneObject thing, int[] lanes)
+    {
+        var voice = thing.Add(
+            new PlayerNotes
+            {
+                m_creationLane = { items = new Note?[lanes[0]] },
+                m_conservationLane = { items = new Note?[lanes[1]] },
+                m_destructionLane = { items = new Note?[lanes[2]] },
+            }
+        );
+        voice.m_stage.Is(3);
+    }
+
+    private static VerirStageSwitcher Stages(SceneObject thing, AnimatorController[] perStage)
+    {
+        var body = thing.AddChild("Verir");
+        body.AddChild("Shell");
+        var switcher = body.Add(
+            new VerirStageSwitcher
+            {
+                anim = body.Add<Animator>(),
+                eyesFixPoint = body.Add<FixedToPoint>(),
+                particleTransformAssigner = body.Add<NoteParticleTransformAssigner>(),
+                stageSetupElements =
+                [
+                    .. perStage.Select(controller => new VerirStageSwitcher.StageSetup { stageAnim = controller }),
+                ],
+            }
+        );
+        switcher.initialStage.Is(0);
+        return switcher;
     }
 
     private static IReadOnlyList<Mistake> Check(Action<SceneObject> build) =>

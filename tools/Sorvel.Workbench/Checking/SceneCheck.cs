@@ -29,6 +29,8 @@ public static class SceneCheck
         BubbleRules.MembranesAreSound,
         BubbleRules.CommandsCanBeObeyed,
         BubbleRules.EnablersSeeTheirRooms,
+        VerirRules.LanesAreEquallyLong,
+        VerirRules.StageAnimationsFindTheirTargets,
     ];
 
     /// <summary>Needs a running game, since builders use its assets.</summary>

@@ -16,6 +16,8 @@ public sealed class TouchJoystickArea : InjectableBehaviour, IPressHandler
     public Image m_baseImage = null!;
     public Image m_thumbImage = null!;
     public float m_maxAlpha = 0.5f;
+
+    /// <summary>At 0 or less the stick appears and vanishes at once.</summary>
     public float m_fadeDuration = 0.1f;
 
     [Injectable]
@@ -89,6 +91,8 @@ public sealed class TouchJoystickArea : InjectableBehaviour, IPressHandler
         StopAllRoutines();
         if (m_fadeDuration > 0)
             StartRoutine(Fade(from, to));
+        else
+            SetAlpha(to); // Leaving the alpha as it is would keep a touched stick unseen.
     }
 
     private IEnumerable<Wait> Fade(float from, float to)

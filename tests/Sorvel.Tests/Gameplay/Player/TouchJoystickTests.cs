@@ -77,6 +77,17 @@ public sealed class TouchJoystickTests : OnScreenControlsTest
         Assert.Equal([Vector2.Zero], sent);
     }
 
+    [Fact]
+    public void A_stick_without_a_fade_appears_and_vanishes_at_once()
+    {
+        stick.m_fadeDuration = 0;
+        Finger(TouchPhase.Began);
+        Assert.Equal((0.5f, 0.5f), Alphas);
+
+        Finger(TouchPhase.Ended);
+        Assert.Equal((0, 0), Alphas);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.InRange(Vector2.Distance(expected, actual), 0, 0.001f);
 }
