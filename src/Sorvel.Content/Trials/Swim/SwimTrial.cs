@@ -9,7 +9,7 @@ public sealed class SwimTrial
     private SwimTrial(Scene scene)
     {
         // The stage: the camera that follows Verir, its controls and the letterbox.
-        TrialStage.AddCamera(scene);
+        Stage.AddTo(scene);
         TrialStage.AddSky(scene);
 
         // The rooms.
