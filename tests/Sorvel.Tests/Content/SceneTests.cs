@@ -27,6 +27,15 @@ public sealed class SceneTests
         Walkthrough.Of(SceneCatalog.Named(name)).Run(new Pilot(game));
     }
 
+    /// <summary>On a phone, as the Workbench plays it with <c>--device touch</c>.</summary>
+    [Fact]
+    public void The_pilot_gets_through_the_swim_trial_by_touch()
+    {
+        using var game = new HeadlessGame(new Platform { Device = HeadlessGame.MachineFor(InputDevice.Touch) });
+
+        Walkthrough.Of(SceneCatalog.Named("trial-swim")).Run(new Pilot(game, InputDevice.Touch));
+    }
+
     [Fact]
     public void The_same_seed_and_input_give_the_same_run_and_another_seed_does_not()
     {

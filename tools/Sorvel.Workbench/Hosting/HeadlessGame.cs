@@ -23,6 +23,10 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public event Action? FrameStarting;
+
+    /// <summary>The machine that a person plays on with a device: touch is played on a phone or a tablet.</summary>
+    public static DeviceInfo MachineFor(InputDevice device) => new() { IsMobile = device == InputDevice.Touch };
+
     public event Action? FrameEnded;
 
     public Runtime Runtime { get; }

@@ -4,6 +4,8 @@ namespace Sorvel.Workbench;
 public sealed partial class Pilot
 {
     private const int PadId = 1;
+
+    /// <summary>The finger that clicks and drags. The on-screen controls have fingers of their own.</summary>
     private const int FingerId = 1;
 
     /// <summary>About as long as a person's tap.</summary>
@@ -51,7 +53,7 @@ public sealed partial class Pilot
         if (device != InputDevice.Touch)
             Input.Send(DeviceEvent.MouseMove(pixel));
         else if (isPointerDown)
-            Input.Send(DeviceEvent.Touch(FingerId, pixel, TouchPhase.Moved));
+            Touch(FingerId, pixel, TouchPhase.Moved);
     }
 
     public void PointerDown(Vector2 pixel)
@@ -66,14 +68,16 @@ public sealed partial class Pilot
     public Vector2 OnScreen(Vector3 point) =>
         (Camera.Main ?? throw Failure($"there is no main camera")).WorldToScreen(point).XY;
 
+    private static void Touch(int finger, Vector2 pixel, TouchPhase phase) =>
+        Input.Send(DeviceEvent.Touch(finger, pixel, phase));
+
     private void SetPointer(bool isDown)
     {
         isPointerDown = isDown;
-        Input.Send(
-            device == InputDevice.Touch
-                ? DeviceEvent.Touch(FingerId, pointer, isDown ? TouchPhase.Began : TouchPhase.Ended)
-                : DeviceEvent.MouseButton(MouseButton.Left, isDown)
-        );
+        if (device == InputDevice.Touch)
+            Touch(FingerId, pointer, isDown ? TouchPhase.Began : TouchPhase.Ended);
+        else
+            Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown));
     }
 
     private void Tap(Action press, Action release)

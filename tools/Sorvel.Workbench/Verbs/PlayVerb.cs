@@ -25,9 +25,17 @@ internal sealed class PlayVerb : Verb
         var scene = SceneCatalog.Named(arguments.GetRequiredValue(sceneName));
         var folder = arguments.GetValue(shots);
         using var recording = arguments.GetValue(sound) is { } file ? new WavFile(file.FullName) : null;
-        using var game = new HeadlessGame(new Platform { AudioOutput = recording, ShowsPictures = folder is not null });
+        var hands = arguments.GetValue(device);
+        using var game = new HeadlessGame(
+            new Platform
+            {
+                AudioOutput = recording,
+                ShowsPictures = folder is not null,
+                Device = HeadlessGame.MachineFor(hands),
+            }
+        );
         var clock = game.Runtime.Time;
-        var pilot = new Pilot(game, arguments.GetValue(device));
+        var pilot = new Pilot(game, hands);
         pilot.MilestoneReached += name => Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
 
         if (arguments.GetValue(height) is { } pixels)

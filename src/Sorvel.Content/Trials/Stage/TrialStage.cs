@@ -70,11 +70,4 @@ internal static class TrialStage
             return Camera.Main?.ScreenRay(Input.MousePosition);
         return Input.Touches is [{ Phase: TouchPhase.Began } touch, ..] ? Camera.Main?.ScreenRay(touch.Position) : null;
     }
-
-    private sealed class PipelineChoice : Component
-    {
-        public RenderPipeline Pipeline = new();
-
-        protected override void OnActivated() => Graphics.Pipeline = Pipeline;
-    }
 }

@@ -11,7 +11,7 @@ public sealed class SwimTrial
     private SwimTrial(Scene scene)
     {
         // The stage: the camera that follows Verir, its controls and the letterbox.
-        TrialStage.AddCamera(scene);
+        var stage = Stage.AddTo(scene);
         TrialStage.AddSky(scene);
 
         // The rooms.
@@ -21,6 +21,9 @@ public sealed class SwimTrial
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
         Verir = scene.AddVerir(new Vector2(-3, -2), stage: 3, effects);
+        stage.Follow(Verir);
+        var log = Verir.Transform.SceneObject.Add<SwimLog>();
+        Verir.Voice.Played.Fires(log.m_sang);
 
         // Something to swim round, and a pearl that cheers him up when pressed, until the rooms bring their own.
         Rock = scene.Add("Rock", new Vector3(1.5f, 0.5f, 0)).On(GameLayers.ObstacleHard);
