@@ -13,10 +13,13 @@ public sealed class SwimTrial
         TrialStage.AddSky(scene);
 
         // The rooms.
-        TrialStage.AddBubble(scene, Palette.Storm);
+        Rooms = SwimRooms.Build(scene);
 
         // Verir.
     }
+
+    /// <summary>The hall, the pool and the den, the ways between them, and the plate.</summary>
+    public SwimRooms Rooms { get; }
 
     public static SceneDefinition Definition { get; } = new("trial-swim", scene => new SwimTrial(scene));
 }
