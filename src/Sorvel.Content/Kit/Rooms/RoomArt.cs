@@ -123,7 +123,7 @@ internal static class RoomArt
                 .Select(i => -radius + 2 * radius * i / 80f)
                 .Select(x =>
                 {
-                    var noise = NoiseField.At(new Vector2(x * 3.6f / radius * 2.5f + seed, seed));
+                    var noise = NoiseField.At(new Vector2(x / radius * 1.4f + seed, seed));
                     return new Vector2(x, -radius * depth + 0.09f * radius * (noise.X + 0.35f * noise.Y));
                 }),
         ];
