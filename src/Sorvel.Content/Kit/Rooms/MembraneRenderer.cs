@@ -27,7 +27,11 @@ internal sealed class MembraneRenderer : Renderer
     private readonly float[] before = new float[Degrees];
     private readonly bool[] isShut = new bool[Degrees];
     private readonly bool[] isSeed = new bool[Degrees];
-    private readonly RibbonPoint[] points = new RibbonPoint[Degrees];
+
+    // Every other degree for the membrane and every third for the threads inside it are round enough, and keep the
+    // draw list small.
+    private readonly RibbonPoint[] line = new RibbonPoint[Degrees / 2];
+    private readonly RibbonPoint[] thread = new RibbonPoint[Degrees / 3];
     private bool isSettled;
 
     /// <summary>Of one whole degree of the ring, from 0 where it is open to 1 where the membrane is whole.</summary>
@@ -64,17 +68,19 @@ internal sealed class MembraneRenderer : Renderer
 
     protected override void Draw(Painter painter)
     {
-        Paint(painter, inset: 0, wobble: 0, frequency: 0, Core, alpha: 1);
-        Paint(painter, inset: 0.1f, wobble: 0.07f, frequency: 9, 0.014f, alpha: 0.3f);
-        Paint(painter, inset: 0.13f, wobble: 0.1f, frequency: 7, 0.012f, alpha: 0.18f);
+        Paint(painter, line, inset: 0, wobble: 0, frequency: 0, Core, alpha: 1);
+        Paint(painter, thread, inset: 0.1f, wobble: 0.07f, frequency: 9, 0.014f, alpha: 0.3f);
+        Paint(painter, thread, inset: 0.13f, wobble: 0.1f, frequency: 7, 0.012f, alpha: 0.18f);
     }
 
     private void ReadGaps()
     {
         Array.Fill(isShut, true);
         Array.Clear(isSeed);
-        foreach (var gap in Bubble.Gaps)
+        var gaps = Bubble.Gaps;
+        for (var g = 0; g < gaps.Count; g++)
         {
+            var gap = gaps[g];
             // The last degree is the first again, which the walls keep.
             for (var degree = gap.min; degree <= Math.Min(gap.max, Degrees - 1); degree++)
                 isShut[degree] = false;
@@ -82,19 +88,29 @@ internal sealed class MembraneRenderer : Renderer
         }
     }
 
-    private void Paint(Painter painter, float inset, float wobble, float frequency, float core, float alpha)
+    private void Paint(
+        Painter painter,
+        RibbonPoint[] points,
+        float inset,
+        float wobble,
+        float frequency,
+        float core,
+        float alpha
+    )
     {
         var toWorld = Transform.LocalToWorld;
         var radius = Radius;
-        for (var i = 0; i < Degrees; i++)
+        var stride = Degrees / points.Length;
+        for (var n = 0; n < points.Length; n++)
         {
+            var i = n * stride;
             var (sine, cosine) = float.SinCosPi(i / 180f);
             var heading = new Vector2(sine, cosine);
             var shown = Maths.SmoothStep(0, 1, closedness[i]);
             var bend = radius - inset + wobble * MathF.Sin(frequency * i * Maths.DegreesToRadians + frequency);
             var position = Vector3.Transform((heading * bend).WithZ(0), toWorld);
             var width = core * GlowingLines.HaloWidth * (0.3f + 0.7f * shown);
-            points[i] = new RibbonPoint(position, width, HueAt(heading).WithAlpha(alpha * shown), i / (float)Degrees);
+            points[n] = new RibbonPoint(position, width, HueAt(heading).WithAlpha(alpha * shown), i / (float)Degrees);
         }
         painter.Ribbon(points, loop: true);
     }

@@ -6,6 +6,7 @@ namespace Sorvel.Content;
 internal sealed class MembraneRimLight : Renderer
 {
     private const int Degrees = BubbleCortex.FullTurn;
+    private const int Stride = 2;
 
     /// <summary>How far in it reaches, as a share of the radius, and how bright it is there.</summary>
     private static readonly (float Depth, float Alpha)[] Rows = [(0.12f, 0), (0.04f, 0.1f), (0, 0.34f)];
@@ -20,16 +21,18 @@ internal sealed class MembraneRimLight : Renderer
     {
         var toWorld = Transform.LocalToWorld;
         var radius = Membrane.Radius;
-        var vertices = painter.Grid(Rows.Length, Degrees + 1);
+        var columns = Degrees / Stride + 1;
+        var vertices = painter.Grid(Rows.Length, columns);
         for (var row = 0; row < Rows.Length; row++)
         {
             var (depth, alpha) = Rows[row];
-            for (var i = 0; i <= Degrees; i++)
+            for (var column = 0; column < columns; column++)
             {
+                var i = column * Stride;
                 var (sine, cosine) = float.SinCosPi(i / 180f);
                 var position = Vector3.Transform((new Vector2(sine, cosine) * radius * (1 - depth)).WithZ(0), toWorld);
                 var shown = Maths.SmoothStep(0, 1, Membrane.Closedness(i));
-                vertices[row * (Degrees + 1) + i] = new Vertex(position, default, Hue.WithAlpha(alpha * shown));
+                vertices[row * columns + column] = new Vertex(position, default, Hue.WithAlpha(alpha * shown));
             }
         }
     }
