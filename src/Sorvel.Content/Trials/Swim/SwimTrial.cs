@@ -15,7 +15,7 @@ public sealed class SwimTrial
         TrialStage.AddSky(scene);
 
         // The rooms.
-        TrialStage.AddBubble(scene, Palette.Storm);
+        Rooms = SwimRooms.Build(scene);
 
         // Verir.
         var effects = new EffectPools(scene);
@@ -50,6 +50,9 @@ public sealed class SwimTrial
             .Add(new InputButtonListener { m_buttonType = InputClickeableType.Other })
             .m_onButtonPressed.Fires(cheer.emotionTrigger);
     }
+
+    /// <summary>The hall, the pool and the den, the ways between them, and the plate.</summary>
+    public SwimRooms Rooms { get; }
 
     public Verir Verir { get; }
     public SceneObject Rock { get; }

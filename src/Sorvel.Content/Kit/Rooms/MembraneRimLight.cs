@@ -1,0 +1,39 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>The light that the membrane throws on the water just inside it. It fades where the membrane has opened.</summary>
+internal sealed class MembraneRimLight : Renderer
+{
+    private const int Degrees = BubbleCortex.FullTurn;
+    private const int Stride = 2;
+
+    /// <summary>How far in it reaches, as a share of the radius, and how bright it is there.</summary>
+    private static readonly (float Depth, float Alpha)[] Rows = [(0.12f, 0), (0.04f, 0.1f), (0, 0.34f)];
+
+    public MembraneRenderer Membrane = null!;
+    public Color Hue;
+
+    protected override Bounds Measure(in Matrix4x4 localToWorld) =>
+        Bounds.Of(Rect.Around(Vector2.Zero, new Vector2(2 * Membrane.Radius))).Transformed(localToWorld);
+
+    protected override void Draw(Painter painter)
+    {
+        var toWorld = Transform.LocalToWorld;
+        var radius = Membrane.Radius;
+        var columns = Degrees / Stride + 1;
+        var vertices = painter.Grid(Rows.Length, columns);
+        for (var row = 0; row < Rows.Length; row++)
+        {
+            var (depth, alpha) = Rows[row];
+            for (var column = 0; column < columns; column++)
+            {
+                var i = column * Stride;
+                var (sine, cosine) = float.SinCosPi(i / 180f);
+                var position = Vector3.Transform((new Vector2(sine, cosine) * radius * (1 - depth)).WithZ(0), toWorld);
+                var shown = Maths.SmoothStep(0, 1, Membrane.Closedness(i));
+                vertices[row * columns + column] = new Vertex(position, default, Hue.WithAlpha(alpha * shown));
+            }
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+public static partial class Rooms
+{
+    public const float PlateRadius = 0.9f;
+
+    /// <summary>
+    /// A plate on the floor that opens <paramref name="opens"/> when Verir arrives on it. It lights, and a line of light
+    /// runs from it to the gap, so that from the entrance the player sees what opens the way.
+    /// </summary>
+    /// <param name="at">In the world, within the room.</param>
+    /// <param name="staysOpen">Otherwise the gap closes again when Verir leaves the plate.</param>
+    public static Plate AddPlate(this Room room, Vector2 at, Gap opens, bool staysOpen = true)
+    {
+        if (!room.Holds(at))
+            throw new ArgumentOutOfRangeException(nameof(at), $"{at} is not in {room}.");
+
+        var id = $"{opens} plate";
+        var root = room.Root.AddChild("Plate", (at - room.Centre).WithZ(0));
+        var surface = root.Add(new CircleSurface { m_radius = PlateRadius });
+        surface.m_surfaceId.value = id;
+        var observer = root.Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = id });
+
+        var light = root.Add(new PlateLight { StaysLit = staysOpen });
+        root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(room.Palette), SortingOrder = PlateOrder });
+        light.Glow = root.AddChild("Glow")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = RoomArt.PlateGlow,
+                    SortingOrder = PlateOrder + 1,
+                    SharedMaterial = Blends.Additive,
+                }
+            );
+        light.Ring = root.Add(new SpriteRenderer { Sprite = RoomArt.PlateRing, SortingOrder = PlateOrder + 2 });
+        observer.m_onSurfaceEnter.Fires(light.m_press);
+        observer.m_onSurfaceExit.Fires(light.m_release);
+
+        root.AddChild("Link")
+            .Add(
+                new PlateLink
+                {
+                    Light = light,
+                    From = at,
+                    To = opens.Centre,
+                    Bow = room.Centre,
+                    SortingOrder = PlateOrder + 3,
+                    SharedMaterial = Blends.Additive,
+                }
+            );
+
+        foreach (var (cut, arc) in opens.Arcs)
+        {
+            var opener = root.AddChild($"Opens {cut}").Add<BubbleOpenCortex>();
+            Aim(opener, cut, arc, opener.m_minDegree, opener.m_maxDegree);
+            observer.m_onSurfaceEnter.Fires(opener.m_openCortex);
+            if (staysOpen)
+                continue;
+            var closer = root.AddChild($"Closes {cut}").Add<BubbleCloseCortex>();
+            Aim(closer, cut, arc, closer.m_minDegree, closer.m_maxDegree);
+            observer.m_onSurfaceExit.Fires(closer.m_closeCortex);
+        }
+        return new Plate(root, surface, observer, light, opens);
+
+        static void Aim(BubbleCommand command, Room cut, BubbleCortex arc, InputInt min, InputInt max)
+        {
+            command.m_bubbleId.Is(cut.Id);
+            min.Is(arc.min);
+            max.Is(arc.max);
+        }
+    }
+}
