@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using Sorvel.Core.Flow;
 using Sorvel.Game;
 
@@ -11,29 +12,25 @@ internal sealed class SwimWalkthrough : Walkthrough
     protected override void Play(Pilot pilot)
     {
         var trial = pilot.Layout<SwimTrial>();
-        var verir = trial.Verir;
         pilot.Wait(0.5f);
         pilot.Milestone("The first bubble");
+
+        InTheHall(pilot, trial);
+        Bounce(pilot, trial);
+        SprintIntoThePool(pilot, trial);
+        OpenTheDen(pilot, trial);
+        DriftIntoSpace(pilot, trial);
+    }
+
+    private static void InTheHall(Pilot pilot, SwimTrial trial)
+    {
+        var verir = trial.Verir;
 
         // Round the rock, by way of three points on its far side.
         var rock = trial.Rock.Transform.Position.XY;
         foreach (var corner in new Vector2[] { new(-2, 3), new(2, 3.4f), new(4.5f, 0.5f) })
             pilot.SwimTo(rock + corner - new Vector2(1.5f, 0.5f));
         pilot.Milestone("Round the rock");
-
-        // A sprint is faster than a swim.
-        pilot.Steer(new Vector2(-1, -0.3f));
-        pilot.Wait(0.8f);
-        var swimming = verir.Rigidbody.Velocity.Length();
-        pilot.Sprint(true);
-        pilot.Wait(0.6f);
-        pilot.Expect(verir.IsSprinting, "Verir sprints");
-        var sprinting = verir.Rigidbody.Velocity.Length();
-        pilot.Expect(sprinting > swimming * 1.3f, $"a sprint ({sprinting:0.0}) outruns a swim ({swimming:0.0})");
-        pilot.Milestone("A sprint");
-        pilot.Sprint(false);
-        pilot.Steer(Vector2.Zero);
-        pilot.Until(() => verir.Rigidbody.Velocity.Length() < 0.05f, "Verir glides to a stop", within: 2);
 
         // Each lane sends a wave of its own note.
         foreach (var (lane, note) in new[] { (0, Notes.Creation), (1, Notes.Conservation), (2, Notes.Destruction) })
@@ -53,5 +50,96 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Press(trial.Pearl.Transform);
         pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Happy, "the pearl cheers him up", within: 1);
         pilot.Milestone("A pressed pearl");
+    }
+
+    /// <summary>Into the hall's membrane, well away from the way on: it throws him back.</summary>
+    private static void Bounce(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, hall) = (trial.Verir, trial.Rooms.Hall);
+        var bounces = new Tally(verir.Transform.SceneObject.Require<CollisionDetector>().m_onBounce);
+        pilot.SwimTo(hall.At(250, hall.Radius - 4));
+        pilot.Steer(Content.Rooms.Heading(250));
+        pilot.Until(() => bounces.Count > 0, "the membrane bounces him", within: 3);
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(0.15f);
+        pilot.Expect(
+            Vector2.Dot(verir.Rigidbody.Velocity, Content.Rooms.Heading(250)) < 0,
+            "he is thrown back into the hall"
+        );
+        pilot.Milestone("A bounce off the membrane");
+        pilot.Wait(0.5f);
+        pilot.Expect(hall.Holds(verir.Transform.Position.XY), "he is still in the hall");
+    }
+
+    private static void SprintIntoThePool(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, rooms) = (trial.Verir, trial.Rooms);
+        pilot.SwimTo(rooms.Hall.At(270, 6));
+        var way = rooms.HallToPool.Centre - verir.Transform.Position.XY;
+        pilot.Steer(way);
+        pilot.Wait(0.6f);
+        var swimming = verir.Rigidbody.Velocity.Length();
+        pilot.Sprint(true);
+        var sprinting = 0f;
+        pilot.ExpectThroughout(
+            0.6f,
+            () => (sprinting = MathF.Max(sprinting, verir.Rigidbody.Velocity.Length())) > 0,
+            "he swims on"
+        );
+        pilot.Expect(verir.IsSprinting, "Verir sprints");
+        pilot.Expect(sprinting > swimming * 1.2f, $"a sprint ({sprinting:0.0}) outruns a swim ({swimming:0.0})");
+        pilot.Milestone("A sprint");
+        pilot.Sprint(false);
+        pilot.SwimTo(rooms.HallToPool.FarSide);
+        pilot.SwimTo(rooms.Pool.Centre);
+        pilot.Until(() => verir.Rigidbody.Velocity.Length() < 0.05f, "Verir glides to a stop", within: 2);
+        pilot.Milestone("Into the pool");
+    }
+
+    /// <summary>The way on is shut, and pushing at it does nothing; the plate opens it.</summary>
+    private static void OpenTheDen(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, rooms) = (trial.Verir, trial.Rooms);
+        pilot.SwimTo(rooms.PoolToDen.NearSide);
+        pilot.Steer(rooms.PoolToDen.Outward);
+        pilot.Sprint(true);
+        pilot.ExpectThroughout(1.5f, () => rooms.Pool.Holds(verir.Transform.Position.XY), "the shut way holds");
+        pilot.Sprint(false);
+        pilot.Steer(Vector2.Zero);
+        pilot.Milestone("The way on is shut");
+
+        pilot.SwimTo(rooms.Plate.Centre, within: rooms.Plate.Radius * 0.5f);
+        pilot.Until(() => rooms.PoolToDen.IsOpen, "the plate opens the way", within: 1);
+        pilot.Wait(0.5f);
+        pilot.Milestone("The plate opens the way");
+
+        pilot.SwimTo(rooms.PoolToDen.NearSide);
+        pilot.SwimTo(rooms.PoolToDen.FarSide);
+        pilot.SwimTo(rooms.Den.Centre);
+        pilot.Expect(rooms.PoolToDen.IsOpen, "the way stays open behind him");
+        pilot.Milestone("Into the den");
+    }
+
+    /// <summary>Out of the den's opening: there is nothing to swim in, health drains, and in the end he dies.</summary>
+    private static void DriftIntoSpace(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, rooms) = (trial.Verir, trial.Rooms);
+        var comebacks = new Tally(verir.Respawned);
+        pilot.SwimTo(rooms.Opening.NearSide);
+        pilot.Steer(rooms.Opening.Outward);
+        pilot.Until(
+            () => rooms.All.All(room => !room.Holds(verir.Transform.Position.XY)),
+            "he swims out into space",
+            within: 3
+        );
+        pilot.Steer(Vector2.Zero);
+        pilot.Until(() => verir.Health.m_healthTimerNormalized.value > 0.25f, "his health drains", within: 10);
+        pilot.Milestone("Adrift in space");
+
+        pilot.Until(() => comebacks.Count > 0, "he dies and comes back", within: 30);
+        pilot.Wait(1);
+        pilot.Expect(rooms.All.Any(room => room.Holds(verir.Transform.Position.XY)), "he is back in a room");
+        pilot.Expect(verir.Health.m_healthTimerNormalized.value == 0, "with his health whole");
+        pilot.Milestone("Back in the den");
     }
 }

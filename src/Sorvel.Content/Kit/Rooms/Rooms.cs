@@ -11,6 +11,9 @@ public static partial class Rooms
     /// <summary>Wide enough for Verir with room to spare, and narrow enough to read as a door.</summary>
     public const float DoorWidth = 3;
 
+    /// <summary>How hard a membrane throws back whoever swims into it.</summary>
+    private const float BounceForce = 5;
+
     /// <summary>The water, the glow around it, the membrane, and what stands on the floor.</summary>
     private const int WaterOrder = -20;
     private const int PlateOrder = -15;
@@ -36,9 +39,18 @@ public static partial class Rooms
         // A child of its own, since the bubble puts itself at its parent's origin and its segments go under it.
         var membrane = root.AddChild("Membrane");
         var bubble = membrane.Add<Bubble>();
-        bubble.m_cortexPrefab = new SceneObject("Segment") { Layer = GameLayers.Table.IndexOf(GameLayers.BubbleHard) }
-            .Add<EdgeCollider>()
-            .SceneObject;
+        // The membrane gives a little when swum into, and throws the swimmer softly back.
+        var segment = new SceneObject("Segment") { Layer = GameLayers.Table.IndexOf(GameLayers.BubbleHard) };
+        segment.Add<EdgeCollider>();
+        segment.Add(
+            new CollisionEntity
+            {
+                m_collisionLayer = CollisionLayer.BubbleHard,
+                m_effectFlags = CollisionEffect.Bounce,
+                m_bounceForce = BounceForce,
+            }
+        );
+        bubble.m_cortexPrefab = segment;
         bubble.m_id.Is(id);
         bubble.m_tier.Is(BubbleTier.Tier1);
         bubble.m_radius.Is(radius);
