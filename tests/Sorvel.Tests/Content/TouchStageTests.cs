@@ -16,8 +16,17 @@ public sealed class TouchStageTests : OnScreenControlsTest
         InputService.OnCreationPress += _ => heard.Add("creation");
         InputService.OnConservationPress += _ => heard.Add("conservation");
         InputService.OnDestructionPress += _ => heard.Add("destruction");
-        InputService.OnSprintPress += () => heard.Add("sprint");
-        InputService.OnSprintRelease += () => heard.Add("walk");
+        // Verir's steering stands in here: it takes up whatever the button asks, and the button shows it.
+        InputService.OnSprintPress += () =>
+        {
+            heard.Add("sprint");
+            stage.Controls.IsSprinting.m_localValue = true;
+        };
+        InputService.OnSprintRelease += () =>
+        {
+            heard.Add("walk");
+            stage.Controls.IsSprinting.m_localValue = false;
+        };
     }
 
     [Theory]
@@ -38,7 +47,7 @@ public sealed class TouchStageTests : OnScreenControlsTest
     }
 
     [Fact]
-    public void A_thumb_holds_the_sprint_while_another_steers()
+    public void A_thumb_taps_the_sprint_on_and_off_while_another_steers()
     {
         var moved = new List<Vector2>();
         InputService.OnMovementJoystickMoved += moved.Add;
@@ -49,10 +58,12 @@ public sealed class TouchStageTests : OnScreenControlsTest
         Touch(2, stick, TouchPhase.Began);
         Touch(2, stick + new Vector2(0, 200), TouchPhase.Moved);
         Touch(3, sprint, TouchPhase.Began);
+        Touch(3, sprint, TouchPhase.Ended);
         Frames(10);
         Assert.Equal("sprint", Played());
 
         Touch(2, stick + new Vector2(200, 0), TouchPhase.Moved);
+        Touch(3, sprint, TouchPhase.Began);
         Touch(3, sprint, TouchPhase.Ended);
         Assert.Equal("walk", Played());
         Assert.Equal([Vector2.UnitY, Vector2.UnitX], moved);
