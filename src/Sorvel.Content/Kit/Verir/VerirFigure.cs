@@ -20,6 +20,9 @@ internal sealed record VerirFigure(
     /// <summary>Over the waves and the rooms' props; the effects go over him.</summary>
     public const int Order = 30;
 
+    /// <summary>The name of the child of the body that holds the forms, as his motions find it.</summary>
+    public const string Figure = "Figure";
+
     /// <summary>Which of the three drawn forms each stage wears.</summary>
     public static int FormOf(int stage) =>
         stage switch
@@ -66,7 +69,11 @@ internal sealed record VerirFigure(
         var skin = new Material();
         var pale = new Material { Color = Color.Hex(0x6E6A8C, 0.85f) };
 
-        var forms = Enumerable.Range(0, Stages).Select(each => AddForm(body, each, skin)).ToArray();
+        // The forms are drawn head to the right; turned a quarter, his head leads where the body's up points, which is
+        // the way that he is steered.
+        var figure = body.AddChild(Figure);
+        figure.Transform.LocalRotation = Quaternion.AboutZ(90);
+        var forms = Enumerable.Range(0, Stages).Select(each => AddForm(figure, each, skin)).ToArray();
         var eyes = AddEyes(body, skin);
 
         var animator = body.Add(new Animator { Controller = VerirMotions.Of(stage) });

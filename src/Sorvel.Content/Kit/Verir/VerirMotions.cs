@@ -43,7 +43,7 @@ internal static class VerirMotions
 
     private static AnimatorController Write(int stage)
     {
-        var form = $"Form{stage}";
+        var form = $"{VerirFigure.Figure}/Form{stage}";
         var beads = VerirFigure.LanesOf(stage);
         var hasFeelers = VerirArt.Forms[VerirFigure.FormOf(stage)].Kind > 0;
         return new AnimatorController(controller =>
