@@ -133,7 +133,7 @@ internal sealed class SwimWalkthrough : Walkthrough
             within: 3
         );
         pilot.Steer(Vector2.Zero);
-        pilot.Until(() => verir.Health.m_healthTimerNormalized.value > 0.25f, "his health drains", within: 10);
+        pilot.Until(() => verir.Health.m_healthTimerNormalized.value > 0.6f, "his health drains", within: 20);
         pilot.Milestone("Adrift in space");
 
         pilot.Until(() => comebacks.Count > 0, "he dies and comes back", within: 30);

@@ -50,6 +50,9 @@ internal sealed record VerirFigure(
         _ = effects;
         var pool = root.AddChild("Pool");
         pool.Add(new SpriteRenderer { Sprite = VerirArt.Pool, SortingOrder = Order - 12 });
+        // His own light, which dims with his health along with his skin.
+        var halo = new Material(blend: BlendMode.Additive);
+        var dimmed = new Material(blend: BlendMode.Additive) { Color = Color.White.WithAlpha(0.2f) };
         var glow = root.AddChild("Glow");
         glow.Transform.LocalScale = new Vector3(2.2f);
         glow.Add(
@@ -57,7 +60,7 @@ internal sealed record VerirFigure(
             {
                 Sprite = ParticleArt.Glow,
                 Color = VerirArt.Haze.WithAlpha(0.22f),
-                SharedMaterial = Blends.Additive,
+                SharedMaterial = halo,
                 SortingOrder = Order - 10,
             }
         );
@@ -116,7 +119,14 @@ internal sealed record VerirFigure(
         sprint.m_VerirSprint.Reads(steering.m_isSprinting);
 
         var fading = body.Add(
-            new MaterialColorInterpolator { materials = [new() { materialStart = skin, materialEnd = pale }] }
+            new MaterialColorInterpolator
+            {
+                materials =
+                [
+                    new() { materialStart = skin, materialEnd = pale },
+                    new() { materialStart = halo, materialEnd = dimmed },
+                ],
+            }
         );
         var dying = body.Add(
             new VerirDeathMgr

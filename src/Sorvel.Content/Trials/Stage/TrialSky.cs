@@ -11,6 +11,7 @@ internal static class TrialSky
     public static void AddTo(Scene scene)
     {
         var space = scene.Add("Space", new Vector3(0, 0, 25));
+        space.Add<SkyDrift>();
         space.AddSprite(Nebula, Order).SharedMaterial = new Material(blend: BlendMode.Opaque);
         space.AddChild("Planet", new Vector3(-25, 9, 0)).AddSprite(Planet, Order + 2);
         space.AddStars();
@@ -86,5 +87,28 @@ internal static class TrialSky
         );
         using (canvas.Inside(globe.Without(Outline.Box(new Rect(-Vector2.UnitX, Vector2.One)))))
             canvas.Stroke(ring, rose.WithAlpha(0.4f), 0.11f);
+    }
+}
+
+/// <summary>
+/// Keeps the sky behind a camera that travels: it follows most of the camera's way, so that it drifts slowly as though
+/// far off and never runs out, however far Verir strays from the rooms.
+/// </summary>
+internal sealed class SkyDrift : Component
+{
+    private const float Share = 0.85f;
+
+    private Vector3 home;
+    private Vector2? cameraHome;
+
+    protected override void OnFirstTick() => home = Transform.Position;
+
+    protected override void LateTick()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var at = camera.Transform.Position.XY;
+        cameraHome ??= at;
+        Transform.Position = home + ((at - cameraHome.Value) * Share).WithZ(0);
     }
 }

@@ -6,6 +6,9 @@ public sealed class SwimLog : FlowBehaviour
     /// <summary>How far he must come from where he last rested for a swim to be told.</summary>
     private const float Distance = 1;
 
+    /// <summary>Below this speed, in units a second, his glide has ended and he is at rest.</summary>
+    private const float RestingSpeed = 0.2f;
+
     public readonly InputEvent m_sang = new();
 
     private Vector2 m_restedAt;
@@ -27,7 +30,7 @@ public sealed class SwimLog : FlowBehaviour
             Log.Info("[TRIAL] Verir swam");
             m_isTold = true;
         }
-        else if (m_isTold && SceneObject.Get<RigidBody>() is { } body && body.Velocity.IsNearZero)
+        else if (m_isTold && SceneObject.Get<RigidBody>() is { } body && body.Velocity.Length() < RestingSpeed)
             (m_restedAt, m_isTold) = (at, false);
     }
 }
