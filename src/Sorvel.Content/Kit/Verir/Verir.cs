@@ -41,7 +41,6 @@ public static class VerirKit
     /// </summary>
     public static Verir AddVerir(this Scene scene, Vector2 at, int stage, EffectPools effects)
     {
-        _ = effects;
         var root = scene.Add("Verir", at.WithZ(0)).On(GameLayers.Verir);
 
         // The globals come first, so that they are published before his mover wakes.
@@ -52,7 +51,7 @@ public static class VerirKit
         var rigidbody = root.Add(
             new RigidBody { Kind = BodyKind.Dynamic, CollisionDetection = CollisionDetection.Continuous }
         );
-        var collider = root.Add(new CircleCollider { Radius = Radius });
+        root.Add(new CircleCollider { Radius = Radius });
         root.Add(
             new CollisionEntity { m_collisionLayer = CollisionLayer.Verir, m_collideWith = CollisionLayer.BubbleHard }
         );
@@ -82,7 +81,6 @@ public static class VerirKit
 
         var (notes, voice) = AddVoice(root, body);
         body.Switcher.initialStage.Is(stage);
-        _ = collider;
         return new Verir(
             root.Transform,
             rigidbody,
@@ -113,16 +111,20 @@ public static class VerirKit
         steering.m_normal.Reads(settings.m_normal);
         steering.m_sprint.Reads(settings.m_sprint);
 
-        // The rims of the rooms will announce themselves to the cortex; until then it holds nothing back.
+        // The rim of whichever bubble he is in is thick to swim through, so that an open membrane is still felt.
+        var rim = root.Add(new BubbleObserver { m_trackerTag = TrackerTag.Verir, m_anyBubble = true });
         var cortex = root.Add<CortexMovementInput>();
         cortex.m_playerMaxSpeed.Reads(steering.m_normalMaxSpeed);
         cortex.m_playerAcceleration.Reads(steering.m_acceleration);
-        cortex.m_cortexSize.Is(0.6f);
-        cortex.m_maxSpeed.Is(0.5f);
+        cortex.m_cortexSize.Is(VerirFeel.RimHalfWidth);
+        cortex.m_maxSpeed.Is(VerirFeel.RimSpeed);
         cortex.m_deceleration.Is(VerirFeel.Keyboard.deceleration);
-        cortex.m_bubbleRadius.Is(0);
-        cortex.m_bubbleOffset.Is(Vector3.Zero);
-        cortex.m_bubbleId.Is(BubbleId.Bubble_1);
+        cortex.m_bubbleRadius.Reads(rim.m_radius);
+        cortex.m_bubbleOffset.Reads(rim.m_offset);
+        cortex.m_bubbleId.Reads(rim.m_bubbleId);
+        rim.m_onBubbleEnter.Fires(cortex.m_onBubbleEnter);
+        rim.m_onBubbleExit.Fires(cortex.m_onBubbleExit);
+        rim.m_onBubbleRadiusUpdated.Fires(cortex.m_onBubbleRadiusUpdated);
 
         // No steering at all out in space: what he had when he left carries him, and only braking changes it.
         var space = root.Add(new SpaceMovementInput { m_speedIntegration = 0 });

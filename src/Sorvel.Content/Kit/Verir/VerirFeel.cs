@@ -10,6 +10,12 @@ internal static class VerirFeel
 {
     public const float BounceSeconds = 0.25f;
 
+    /// <summary>Half the width of the band at a bubble's rim that holds him back, in world units.</summary>
+    public const float RimHalfWidth = 1.2f;
+
+    /// <summary>His top speed in that band, as a share of his swimming speed.</summary>
+    public const float RimSpeed = 0.5f;
+
     public static MovementSettings Keyboard =>
         new()
         {
