@@ -5,7 +5,8 @@ using static Sorvel.Content.Notes;
 namespace Sorvel.Tests;
 
 /// <summary>The Kit's portals and locks with real waves. A singer stands by the near end, and a lock by the far one.</summary>
-public sealed class NotePortalTests() : GameTest(new GameDefinition { Layers = GameLayers.Table })
+public sealed class NotePortalTests()
+    : GameTest(new GameDefinition { Layers = GameLayers.Table, Controls = Controls.Map })
 {
     private static readonly Vector2 Near = new(10, 0);
     private static readonly Vector2 Far = new(50, 0);
@@ -72,6 +73,67 @@ public sealed class NotePortalTests() : GameTest(new GameDefinition { Layers = G
             Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: true));
             Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: false));
             Frames(2);
+        }
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("finger")]
+    [InlineData("pad")]
+    public void Every_device_presses_through_the_open_near_end_and_none_through_a_closed_one(string device)
+    {
+        var (near, _) = Build(key: null).Portal;
+        var camera = Scenes.Spawn("Camera", Near.WithZ(-10)).Add(new Camera { IsMain = true, IsOrthographic = true });
+        var egg = Scenes.Spawn("Egg", Far.WithZ(0));
+        egg.Add(new CircleCollider { Radius = 0.1f });
+        egg.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Rorev });
+        var inputs = ContainerGameScene.Instance.GetService<IInputService>();
+        var pressed = new List<SceneObject?>();
+        inputs.OnRorevPress += press => pressed.Add(press.gameObject);
+        if (device == "pad")
+            PickUpThePad();
+
+        Press();
+        Assert.Equal([egg], pressed);
+
+        near.m_close.OnOutputInvoke(default);
+        Press();
+        Assert.Equal([egg], pressed);
+
+        void Press()
+        {
+            var screen = camera.WorldToScreen(Near.WithZ(0)).XY;
+            if (device == "mouse")
+            {
+                Input.Send(DeviceEvent.MouseMove(screen));
+                Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: true));
+                Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: false));
+            }
+            else if (device == "finger")
+            {
+                Input.Send(DeviceEvent.Touch(1, screen, TouchPhase.Began));
+                Frames(2);
+                Input.Send(DeviceEvent.Touch(1, screen, TouchPhase.Ended));
+            }
+            else
+            {
+                // Long enough for the selection to settle on what is there to press.
+                Seconds(1);
+                Input.Send(DeviceEvent.PadButton(0, PadButton.North, isDown: true));
+                Frames();
+                Input.Send(DeviceEvent.PadButton(0, PadButton.North, isDown: false));
+            }
+            Frames(2);
+        }
+
+        void PickUpThePad()
+        {
+            Scenes.Spawn("Verir", (Near - new Vector2(0, 3)).WithZ(0)).Add<VerirSelectables>();
+            Input.Send(DeviceEvent.PadConnected(0, "Pad"));
+            Input.Send(DeviceEvent.PadAxis(0, PadAxis.LeftX, 1));
+            Frames(3);
+            Input.Send(DeviceEvent.PadAxis(0, PadAxis.LeftX, 0));
+            Frames(3);
         }
     }
 

@@ -8,8 +8,8 @@ public static class NotePortals
     private const float ButtonDepth = 0.05f;
 
     /// <summary>
-    /// Two whirlpools: a note that reaches either is played anew by the other, and a press on the near one presses
-    /// whatever lies over the far one. Keep them out of each other's hearing, or a note goes round for ever. Whether it is
+    /// Two whirlpools: a note that reaches either is played anew by the other, and a press on the near one, by mouse,
+    /// finger or the pad's selection, presses whatever lies over the far one. Keep them out of each other's hearing, or a note goes round for ever. Whether it is
     /// open is not saved.
     /// </summary>
     /// <param name="id">Unique in the scene.</param>
@@ -20,9 +20,15 @@ public static class NotePortals
         var (aperture, nearEar) = AddEnd<NotePortalAperture>(root.AddChild("Near end", near.WithZ(0)), id);
         var (connection, farEar) = AddEnd<NotePortalConnection>(root.AddChild("Far end", far.WithZ(0)), id);
         farEar.m_onNoteReceived.Fires(connection.m_processNote);
-        aperture.m_inputButtonCollider!.SceneObject.Add(
-            new InputClickeableBehaviour { m_objectType = InputClickeableType.Other }
+        var button = aperture.m_inputButtonCollider!.SceneObject;
+        button.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
+
+        // The pad presses the button through its selection, while the portal is open to pass the press on.
+        var selectable = button.Add(
+            new GamepadSelectable { m_clickeableType = InputClickeableType.Other, m_radius = Radius }
         );
+        selectable.m_selectable.Is(button);
+        selectable.m_canSelect.Reads(aperture.m_isOpen);
 
         var filter = aperture.SceneObject.Add<NotePortalFilter>();
         filter.m_isPortalOpen.Reads(aperture.m_isOpen);

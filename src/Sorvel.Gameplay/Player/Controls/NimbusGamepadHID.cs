@@ -18,14 +18,7 @@ public static class NimbusGamepadHID
 
     /// <summary>What is printed on a face button; null for any other.</summary>
     public static string? LabelOf(PadButton button) =>
-        button switch
-        {
-            PadButton.South => "A",
-            PadButton.East => "B",
-            PadButton.West => "X",
-            PadButton.North => "Y",
-            _ => null,
-        };
+        NimbusHIDInputReport.Controls.FirstOrDefault(control => control.Button == button)?.DisplayName;
 
     private static bool Mentions(string? text, string name) =>
         text?.Contains(name, StringComparison.OrdinalIgnoreCase) == true;

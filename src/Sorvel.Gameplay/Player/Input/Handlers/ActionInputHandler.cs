@@ -7,6 +7,7 @@ public sealed class ActionInputHandler(InputService service) : IInputHandler
     private const float m_IgnoreThreshold = 0.1f;
 
     private readonly InputService m_Service = service;
+    private readonly Vector2 m_zeroVector = Vector2.Zero;
     private Vector2 m_Move_Vector;
     private Vector2 m_Aim_Vector;
     private Vector2 m_Last_Move_Vector;
@@ -20,16 +21,25 @@ public sealed class ActionInputHandler(InputService service) : IInputHandler
     private bool m_sprintActive;
     private bool m_sprintKeyboardActive;
 
-    private static InputSource CurrentSource =>
-        Input.LastController switch
-        {
-            ControllerType.Keyboard => InputSource.Keyboard,
-            ControllerType.Mouse => InputSource.Pointer,
-            ControllerType.Pad => InputSource.Gamepad,
-            _ => InputSource.None,
-        };
+    /// <summary>The device that was used last, as of the last stick sent.</summary>
+    private ControllerType m_AuxController;
 
-    public void ForceStop() => m_Service.SendMovementJoystickInput(InputSource.None, Vector2.Zero);
+    private InputSource CurrentSource
+    {
+        get
+        {
+            m_AuxController = Input.LastController;
+            return m_AuxController switch
+            {
+                ControllerType.Keyboard => InputSource.Keyboard,
+                ControllerType.Mouse => InputSource.Pointer,
+                ControllerType.Pad => InputSource.Gamepad,
+                _ => InputSource.None,
+            };
+        }
+    }
+
+    public void ForceStop() => m_Service.SendMovementJoystickInput(InputSource.None, m_zeroVector);
 
     public void Update()
     {

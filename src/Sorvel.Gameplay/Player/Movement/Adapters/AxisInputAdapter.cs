@@ -16,6 +16,15 @@ public sealed class AxisInputAdapter : InputAdapter
     private bool m_verticalPressed;
     private bool m_sprintPressed;
 
+    /// <summary>The named axes carry no notes, so these stay false; the notes come through the input service.</summary>
+    public bool m_creationPressed;
+
+    /// <inheritdoc cref="m_creationPressed"/>
+    public bool m_conservationPressed;
+
+    /// <inheritdoc cref="m_creationPressed"/>
+    public bool m_destructionPressed;
+
     public override void ProcessInput()
     {
         (m_horizontalInput, m_verticalInput) = (Input.Axis(Horizontal), Input.Axis(Vertical));
