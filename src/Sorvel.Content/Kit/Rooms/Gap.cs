@@ -41,9 +41,13 @@ public sealed class Gap
     /// <summary>The arc that it leaves out of each membrane, the first in <see cref="From"/>.</summary>
     public IReadOnlyList<(Room Room, BubbleCortex Arc)> Arcs { get; internal set; } = [];
 
-    /// <summary>Whether every membrane that it cuts is open across the whole of its arc.</summary>
+    /// <summary>Whether each membrane that it cuts is open across all of its arc, on either side of the top.</summary>
     public bool IsOpen =>
-        Arcs.All(cut => cut.Room.Bubble.Gaps.Any(open => open.min <= cut.Arc.min && open.max >= cut.Arc.max));
+        Arcs.All(cut =>
+            Bubble
+                .DivideSegments(cut.Arc)
+                .All(part => cut.Room.Bubble.Gaps.Any(open => open.min <= part.min && open.max >= part.max))
+        );
 
     public override string ToString() => $"{From} to {To?.Name ?? "space"}";
 }
