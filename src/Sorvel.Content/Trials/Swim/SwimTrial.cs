@@ -28,7 +28,7 @@ public sealed class SwimTrial
         // Something to swim round, and a pearl that cheers him up when pressed, until the rooms bring their own.
         Rock = scene.Add("Rock", new Vector3(1.5f, 0.5f, 0)).On(GameLayers.ObstacleHard);
         Rock.Add(new CircleCollider { Radius = 1.1f });
-        Rock.AddSprite(LockArt.Socket, order: 5).SceneObject.Transform.LocalScale = new Vector3(1.6f);
+        Rock.AddSprite(TrialArt.Rock, order: 5).SceneObject.Transform.LocalScale = new Vector3(1.1f);
         Pearl = scene.Add("Pearl", new Vector3(4, -4, 0)).On(GameLayers.Clickeable);
         Pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
         Pearl.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
