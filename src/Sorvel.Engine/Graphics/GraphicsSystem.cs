@@ -54,6 +54,18 @@ public sealed class GraphicsSystem
 
     public void ReturnTarget(RenderTexture target) => spareTargets.Add((target, Time.FrameCount));
 
+    /// <summary>
+    /// Makes room in the draw list for this many vertices beyond a busy room's, for what a scene switches on in play, so
+    /// that the list does not regrow in the middle of it. Called as the scene loads; the room stays for later scenes.
+    /// </summary>
+    public void Reserve(int extraVertices)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(extraVertices);
+        var total = DrawList.RoomyVertexCount + extraVertices;
+        DrawList.Reserve(total);
+        painter.Reserve(total);
+    }
+
     internal void Add(Renderer renderer)
     {
         renderer.PlaceInList = renderers.Count;

@@ -12,6 +12,9 @@ public static class WaveTemplates
     /// <summary>Of the wave's own slow clock: six real seconds, in which its sound rings out.</summary>
     private const float LifeTime = 2;
 
+    /// <summary>A pool grows when it runs dry, and most levels hear little of most notes.</summary>
+    private const int ReadyCopies = 4;
+
     private static readonly PerGame<Dictionary<Note, SceneObject>> Built = new(() => []);
 
     public static GlobalName<Curve?> GrowthCurve { get; } = new("note/growthCurve");
@@ -51,10 +54,13 @@ public static class WaveTemplates
         root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Notes });
         HideOnceFaded(root);
 
-        // A pool grows when it runs dry, and most levels hear little of most notes.
-        root.Add(new PoolSettingsComponent { m_initialPoolSize = 4 });
+        root.Add(new PoolSettingsComponent { m_initialPoolSize = ReadyCopies });
         return root;
     }
+
+    /// <summary>The vertices that the pool's ready copies of the note's wave draw when they are all out at once.</summary>
+    public static int DrawnByReadyCopies(Note note) =>
+        ReadyCopies * Of(note).GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.SharedMesh!.Vertices.Length);
 
     /// <summary>The faint line that carries the front on across the shadows.</summary>
     private static NoteVFX_Stroke AddStroke(SceneObject ring, Note note)

@@ -19,6 +19,10 @@ public static class Waves
         [
             .. Notes.All.Select(note => new NotePoolConfig(note, WaveTemplates.Of(note))),
         ];
+
+        // Play that keeps to the pools' ready copies draws no more than all of them at once, and so never has the draw
+        // list regrow in the middle of it.
+        Graphics.Reserve(Notes.All.Sum(WaveTemplates.DrawnByReadyCopies));
         return globals;
     }
 

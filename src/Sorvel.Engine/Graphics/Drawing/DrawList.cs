@@ -7,14 +7,23 @@ public sealed class DrawList
 {
     public const int MaxLightsPerPass = 12;
 
-    /// <summary>Enough for a busy room, so that waves and particles do not have the lists regrow in the middle of play.</summary>
-    private const int RoomyVertexCount = 1 << 14;
+    /// <summary>
+    /// Enough for a busy room's scenery and particles, so that the lists do not regrow in the middle of play. What a scene
+    /// switches on in play, such as its pooled waves, it makes room for with <see cref="Reserve"/> when it loads.
+    /// </summary>
+    internal const int RoomyVertexCount = 1 << 14;
+
+    /// <summary>Two triangles for each four vertices, as quads and grids have, and some to spare.</summary>
+    internal const int IndicesPerVertex = 4;
+
+    /// <summary>Batches and their shader values, for the many looks of a busy room.</summary>
+    private const int RoomyBatchCount = 1 << 9;
 
     private readonly PropertyBlock globals;
-    private readonly List<int> indices = new(4 * RoomyVertexCount);
+    private readonly List<int> indices = new(IndicesPerVertex * RoomyVertexCount);
     private readonly List<DrawPass> passes = [];
-    private readonly List<DrawBatch> batches = [];
-    private readonly List<ShaderValue> values = [];
+    private readonly List<DrawBatch> batches = new(RoomyBatchCount);
+    private readonly List<ShaderValue> values = new(RoomyBatchCount);
     private readonly List<DrawLight> lights = [];
     private List<Vertex> vertices = new(RoomyVertexCount);
     private List<Vertex> previousVertices = new(RoomyVertexCount);
@@ -62,6 +71,14 @@ public sealed class DrawList
         values.Clear();
         lights.Clear();
         passesBelowEffects = firstBatchOfPass = firstLightOfPass = 0;
+    }
+
+    /// <summary>Grows the lists at once to hold this many vertices, so that a frame that draws that many does not.</summary>
+    internal void Reserve(int vertexCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        previousVertices.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(IndicesPerVertex * vertexCount);
     }
 
     internal Span<Vertex> VerticesFrom(int start) => CollectionsMarshal.AsSpan(vertices)[start..];

@@ -11,8 +11,8 @@ public sealed class Painter
     private readonly DrawList list;
     private readonly Material plain = new();
     private readonly Ribbon ribbon = new();
-    private readonly List<Piece> pieces = [];
-    private readonly List<int> indices = [];
+    private readonly List<Piece> pieces = new(1 << 9);
+    private readonly List<int> indices = new(DrawList.IndicesPerVertex * DrawList.RoomyVertexCount);
 
     private Renderer? renderer;
     private Piece open;
@@ -110,6 +110,8 @@ public sealed class Painter
 
     /// <summary>A band through the points, with clean corners and smooth edges.</summary>
     public void Ribbon(ReadOnlySpan<RibbonPoint> points, bool loop = false) => ribbon.Paint(this, points, loop);
+
+    internal void Reserve(int vertexCount) => indices.EnsureCapacity(DrawList.IndicesPerVertex * vertexCount);
 
     internal void Clear()
     {

@@ -172,6 +172,40 @@ public sealed class DrawListTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void Room_reserved_before_play_takes_what_comes_on_in_play_without_allocating()
+    {
+        // Three times the room that the draw list starts with, as a scene's pooled waves can be.
+        const int VertexCount = 1 << 14;
+        var mesh = new Mesh
+        {
+            Vertices = [.. Enumerable.Range(0, VertexCount).Select(i => new Vector3(i % 7, i % 5, 0))],
+            Triangles = [.. Enumerable.Range(0, VertexCount / 3 * 3)],
+        };
+        MeshRenderer[] pooled =
+        [
+            .. Enumerable.Range(0, 3).Select(_ => At().Add(new MeshRenderer { SharedMesh = mesh })),
+        ];
+        foreach (var each in pooled)
+            each.Enabled = false;
+
+        // Each has been out alone, which the list has room for from the start.
+        foreach (var each in pooled)
+        {
+            each.Enabled = true;
+            Frames();
+            each.Enabled = false;
+        }
+        Graphics.Reserve(3 * VertexCount);
+        Frames();
+
+        foreach (var each in pooled)
+            each.Enabled = true;
+        // Regrowing both vertex lists would take megabytes; a few bytes of bookkeeping are not the point here.
+        Assert.InRange(AllocatedBy(() => Frames(2)), 0, 1024);
+        Assert.True(Drawn.Vertices.Length >= 3 * VertexCount);
+    }
+
     private sealed class Scripted(bool isOverlay, Action<Painter> draw) : Renderer
     {
         public override bool IsOverlay => isOverlay;
