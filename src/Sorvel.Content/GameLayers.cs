@@ -51,12 +51,27 @@ public static class GameLayers
 
     public const string NotesParticle = nameof(NotesParticle);
 
+    // The depth layers that the picture is drawn in, each by a camera of its own; none of them meets anything. What is on
+    // no depth layer is drawn with the gameplay.
+
+    /// <summary>The far scenery: the backlight and the fogged ridges.</summary>
+    public const string Background = nameof(Background);
+
+    /// <summary>The nearer ridges and the back rows of plants.</summary>
+    public const string Middleground = nameof(Middleground);
+
+    /// <summary>The blurred fronds in front of everything.</summary>
+    public const string Foreground = nameof(Foreground);
+
+    /// <summary>What bends the picture of the layers behind it, such as heat and water shimmer.</summary>
+    public const string Distortion = nameof(Distortion);
+
     // csharpier-ignore
     public static LayerTable Table { get; } = new(
         [
             Verir, Varuva, Notes, BubbleHard, BubbleSoft, Elders, RorevSeparator, ObstacleHard, ObstacleSoft,
             ObstacleNote, Bypass, VerirOnly, ObstacleNoteNotBreak, BounceNote, MiniBubble, Wind, Pushable,
-            RorevEthereal, Clickeable, NotesParticle,
+            RorevEthereal, Clickeable, NotesParticle, Background, Middleground, Foreground, Distortion,
         ],
         [
             .. Row(Notes, ObstacleHard, ObstacleNote, Elders, MiniBubble, Pushable),
