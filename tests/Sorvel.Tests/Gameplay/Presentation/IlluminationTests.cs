@@ -113,6 +113,27 @@ public sealed class IlluminationTests : FlowTest
     }
 
     [Fact]
+    public void The_toon_shader_reads_every_value_that_a_look_writes()
+    {
+        var block = new PropertyBlock();
+        new PropIlluminationData
+        {
+            m_MultiLight = true,
+            m_UseTexture = true,
+            m_UseAnimatedTexture = true,
+            m_BaseLayerColors = [],
+            m_LayerSpread = [],
+            m_LayerThreshold = [],
+        }.PreparePropertyBlock(block);
+
+        var read = ToonShader.Shader.Properties.ToArray().Select(property => property.Id).ToHashSet();
+        read.Add(PropertyId.MainTexture);
+        var written = block.Entries.ToArray().Select(entry => entry.Id).ToList();
+        Assert.Equal(86, written.Count);
+        Assert.All(written, id => Assert.Contains(id, read));
+    }
+
+    [Fact]
     public void A_prop_writes_into_its_own_copy_of_the_material_and_takes_its_place_among_the_props()
     {
         var shared = new Material(ToonShader.Shader);
