@@ -71,6 +71,16 @@ internal sealed class PropsWalkthrough : Walkthrough
         pilot.Expect(!wanderer.LocalPosition.IsNear(wanderAt), "the wanderer wanders");
         pilot.Expect(wanderer.LocalPosition.Length() <= 1.25f, "the wanderer keeps near its place");
         pilot.Expect(!drifter.LocalPosition.IsNear(driftAt), "the drifters drift");
+
+        var fish = trial.Lean.Transform;
+        pilot.Until(() => Rotations.Angle(fish.Rotation, Quaternion.Identity) > 10, "the fish leans into its swim");
+        var (trail, guide) = (trial.Trail.followingTransform, trial.Wanderer.Transform);
+        pilot.Expect(trail.Parent is null, "the twin has left its holder to trail on its own");
+        pilot.Until(
+            () => Vector2.Distance(trail.Position.XY, guide.Position.XY) > 0.2f,
+            "the twin lags behind the wanderer"
+        );
+        pilot.Until(() => Vector2.Distance(trail.Position.XY, guide.Position.XY) < 0.1f, "the twin catches up");
     }
 
     private static void WatchTheClips(Pilot pilot, PropsTrial trial)

@@ -29,7 +29,7 @@ public sealed class PropsTrial
                     rangeY = 1,
                 }
             );
-        Pearl(Eight.SceneObject, Hues.Creation);
+        Lean = AddLean(Eight.SceneObject);
 
         Tumbler = Station(-1, 1)
             .Add(
@@ -56,6 +56,7 @@ public sealed class PropsTrial
                 }
             );
         Pearl(Wanderer.SceneObject, Hues.Destruction);
+        Trail = AddTrail(Wanderer.Transform);
 
         Drifters = AddDrifters(Station(-2, 0));
         Burst = AddBurst(Station(-1, 0));
@@ -70,10 +71,12 @@ public sealed class PropsTrial
     public static SceneDefinition Definition { get; } = new("trial-props", scene => new PropsTrial(scene));
 
     public Eight_shapewobble Eight { get; }
+    public UniversalRotateWithMovement Lean { get; }
     public RotateByAxis Tumbler { get; }
     public Pinwheel Wheel { get; }
     public OrbitingObject Orbiter { get; }
     public pieceWobble Wanderer { get; }
+    public SoftenMovement Trail { get; }
     public RotatePieces Drifters { get; }
     public RadialScaling Burst { get; }
     public MoveTowardsCenter Gather { get; }
@@ -101,6 +104,40 @@ public sealed class PropsTrial
         var sprite = look.AddSprite(TrialArt.Pearl, order: 2);
         sprite.Color = color;
         return sprite;
+    }
+
+    /// <summary>A fish that rides the figure of eight and leans into its turns.</summary>
+    private static UniversalRotateWithMovement AddLean(SceneObject rider)
+    {
+        var fish = rider.AddChild("Fish");
+        fish.AddSprite(TrialArt.Slab(new Vector2(0.35f, 1.3f)), order: 2).Color = Hues.Creation;
+        var lean = fish.Add(
+            new UniversalRotateWithMovement
+            {
+                canRotateWithMovement = true,
+                rotationWeight = 0.8f,
+                rotationSpeed = 6,
+            }
+        );
+        lean.maxObjectSpeed.Is(3);
+        return lean;
+    }
+
+    /// <summary>A pale twin that trails the wanderer and lags behind its every turn.</summary>
+    private SoftenMovement AddTrail(Transform guide)
+    {
+        var holder = scene.Add("Trail holder");
+        var twin = holder.AddChild("Twin");
+        Pearl(twin, Hues.Destruction.WithAlpha(0.45f), 0.3f);
+        return holder.Add(
+            new SoftenMovement
+            {
+                guidingTransform = guide,
+                followingTransform = twin.Transform,
+                followingSpeed = 1.5f,
+                m_offsetZAxis = 0.1f,
+            }
+        );
     }
 
     private static Pinwheel AddWheel(SceneObject station)
