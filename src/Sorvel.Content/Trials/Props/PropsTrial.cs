@@ -120,6 +120,9 @@ public sealed class PropsTrial
             }
         );
         lean.maxObjectSpeed.Is(3);
+
+        // Up is the screen's: this trial does not turn.
+        lean.upReferenceTransform.Is(null);
         return lean;
     }
 
