@@ -1,0 +1,122 @@
+using Sorvel.Presentation;
+
+namespace Sorvel.Tests;
+
+public sealed class MaterialAndActivationTests : FlowTest
+{
+    [Fact]
+    public void AMeshIsSwitchedOnceForEachIndex()
+    {
+        var renderer = Node(new MeshRenderer());
+        Mesh[] meshes = [new(), new()];
+        var switcher = Node(
+            new MeshSwitcher
+            {
+                _meshes = [new() { meshFilter = renderer, switchMeshes = meshes }],
+                allowSwitch = new bool[2],
+            }
+        );
+        Start();
+        switcher.SetMesh(1);
+        renderer.SharedMesh = meshes[0];
+        switcher.SetMesh(1);
+        Assert.Same(meshes[0], renderer.SharedMesh);
+        Assert.False(switcher.allowSwitch[1]);
+    }
+
+    [Theory]
+    [InlineData(ColorCorrectionType.GammaToLinear, 0.5f, 0.21404f)]
+    [InlineData(ColorCorrectionType.GammaToLinear, 0.02f, 0.02f / 12.92f)]
+    [InlineData(ColorCorrectionType.LinearToGamma, 0.5f, 0.21764f)]
+    public void VertexColoursAreConvertedButNotTheirAlpha(ColorCorrectionType type, float from, float to)
+    {
+        var mesh = new Mesh { Colors = [new Color(from, from, from, 0.5f)] };
+        var model = Root.AddChild("Model");
+        model.Add(new MeshRenderer { SharedMesh = mesh });
+        model.Add(new MeshColorCorrection { m_CorrectionType = type });
+        Start();
+        Assert.Equal(to, mesh.Colors[0].G, 1e-4f);
+        Assert.Equal(0.5f, mesh.Colors[0].A);
+    }
+
+    [Fact]
+    public void AMeshWithoutColoursIsOnlyReported()
+    {
+        var warnings = new List<string>();
+        Log.Written += entry => warnings.Add(entry.Message);
+        var model = Root.AddChild("Shell");
+        model.Add(new MeshRenderer { SharedMesh = new Mesh { Name = "Egg" } });
+        model.Add(new MeshColorCorrection());
+        Start();
+        Assert.Contains("Mesh Egg on object Shell has no color array!", warnings);
+    }
+
+    [Fact]
+    public void ADamageFlushWritesOnlyChanges()
+    {
+        var skin = new Material { Color = Color.White };
+        var flush = Node(
+            new DamageColorInterpolator
+            {
+                materials =
+                [
+                    new()
+                    {
+                        materialStart = skin,
+                        materialEnd = new() { Color = Color.Black },
+                    },
+                ],
+            }
+        );
+        Start();
+        flush.progress = 0.5f;
+        Frames();
+        skin.Color = Color.White;
+        Frames();
+        Assert.Equal(Color.White, skin.Color);
+
+        flush.Enabled = false;
+        Assert.Equal(Color.White, skin.Color);
+    }
+
+    [Fact]
+    public void ObjectsComeAndGoWithTheirSwitches()
+    {
+        SceneObject Part(string name) => Root.AddChild(name);
+        var (whole, broken, late, echo) = (Part("Whole"), Part("Broken"), Part("Late"), Part("Echo"));
+        broken.Active = false;
+        var swap = Node(new SwapObjectsOnActivate { originalObjects = [whole], swappedObjects = [broken] });
+        var copy = Node(new CopyActiveState { subscribers = [echo] });
+        Node(new DelayObjectActivation { objectsToDelay = [new() { _object = late, _time = 0.5f }] });
+        Start();
+        Assert.Equal((false, true, false), (whole.Active, broken.Active, late.Active));
+
+        Seconds(0.5f);
+        Assert.True(late.Active);
+
+        swap.Enabled = false;
+        copy.SceneObject.Active = false;
+        Assert.Equal((true, false, false), (whole.Active, broken.Active, echo.Active));
+    }
+
+    [Fact]
+    public void AValueOfSeveralMaterialsIsZeroOnEitherSideOfItsLife()
+    {
+        var glass = new Material();
+        var fade = Node(
+            new LerpMaterialTransparency
+            {
+                materials = [glass],
+                parameterName = "_Fade",
+                value = 0.7f,
+            }
+        );
+        Start();
+        Assert.Equal(0, glass.GetFloat("_Fade"));
+        fade.canChangeValue = true;
+        Frames();
+        Assert.Equal(0.7f, glass.GetFloat("_Fade"));
+        fade.Enabled = false;
+        Assert.Equal(0, glass.GetFloat("_Fade"));
+    }
+}
