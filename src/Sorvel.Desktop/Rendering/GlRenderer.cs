@@ -56,8 +56,14 @@ public sealed class GlRenderer : IDisposable
         {
             if (pass.Target is null)
                 continue;
-            textures.BindTarget(pass.Target);
+
+            // A layer that has nothing in it is common, and a software rasteriser pays dearly for every pass.
+            var isEmpty = list.Batches[pass.Batches].IsEmpty;
+            if (isEmpty && pass.Background is { } background && textures.IsBlank(pass.Target, background))
+                continue;
+            textures.BindTarget(pass.Target, pipeline.AntiAliasingLimit);
             passes.Draw(list, pass, blend);
+            textures.Resolve(pass.Target, blankAs: isEmpty ? pass.Background : null);
         }
 
         if (hasEffects)
