@@ -70,6 +70,10 @@ internal sealed class GlTextures(GL gl) : IDisposable
     /// <summary>Whether the texture holds nothing but this colour since it was last cleared to it.</summary>
     public bool IsBlank(RenderTexture texture, Color color) => CopyOf(texture).BlankAs == color;
 
+    /// <summary>Whether the batch would draw nothing, for it shows a texture that is transparent all over.</summary>
+    public bool DrawsNothing(in DrawBatch batch) =>
+        batch.Shader.IsClearWithClearTexture && batch.Texture is RenderTexture shown && IsBlank(shown, Color.Clear);
+
     /// <summary>Frees what is no longer needed. Call it once for each frame of the game, before drawing.</summary>
     public void Sweep()
     {

@@ -39,7 +39,10 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
             return texelFetch(_MainTex, ivec2(clamp((uv + bend()) * size, vec2(0.0), size - 1.0)), 0);
         }
         """
-    );
+    )
+    {
+        IsClearWithClearTexture = true,
+    };
 
     /// <summary>The blurred layer is drawn small, so it is filtered as it is stretched to the screen.</summary>
     private static readonly Shader ShowingSmall = new(
@@ -48,7 +51,10 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
         {{Bending}}
         vec4 shade() { return texture(_MainTex, uv + bend()); }
         """
-    );
+    )
+    {
+        IsClearWithClearTexture = true,
+    };
 
     // Premultiplied, so the middle of what the distortion holds is the rest position, and transparent bends nothing.
     private const string Bending = """
@@ -71,7 +77,10 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
                 + texture(_MainTex, uv - turned) + texture(_MainTex, uv + turned)) / 4.0;
         }
         """
-    );
+    )
+    {
+        IsClearWithClearTexture = true,
+    };
 
     /// <summary>Makes the gameplay camera the play's layer and adds the others around it.</summary>
     public static DepthLayers AddTo(Scene scene, Camera gameplay)
