@@ -66,12 +66,15 @@ public static class GameLayers
     /// <summary>What bends the picture of the layers behind it, such as heat and water shimmer.</summary>
     public const string Distortion = nameof(Distortion);
 
+    /// <summary>The quads that show the depth layers' pictures, which only the screen's own camera sees.</summary>
+    public const string Composite = nameof(Composite);
+
     // csharpier-ignore
     public static LayerTable Table { get; } = new(
         [
             Verir, Varuva, Notes, BubbleHard, BubbleSoft, Elders, RorevSeparator, ObstacleHard, ObstacleSoft,
             ObstacleNote, Bypass, VerirOnly, ObstacleNoteNotBreak, BounceNote, MiniBubble, Wind, Pushable,
-            RorevEthereal, Clickeable, NotesParticle, Background, Middleground, Foreground, Distortion,
+            RorevEthereal, Clickeable, NotesParticle, Background, Middleground, Foreground, Distortion, Composite,
         ],
         [
             .. Row(Notes, ObstacleHard, ObstacleNote, Elders, MiniBubble, Pushable),

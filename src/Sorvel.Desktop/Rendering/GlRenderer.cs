@@ -56,8 +56,14 @@ public sealed class GlRenderer : IDisposable
         {
             if (pass.Target is null)
                 continue;
-            textures.BindTarget(pass.Target);
+
+            // A layer that has nothing in it is common, and a software rasteriser pays dearly for every pass.
+            var leftAs = BlankAfter(list, pass);
+            if (leftAs is { } blank && textures.IsBlank(pass.Target, blank))
+                continue;
+            textures.BindTarget(pass.Target, pipeline.AntiAliasingLimit);
             passes.Draw(list, pass, blend);
+            textures.Resolve(pass.Target, leftAs);
         }
 
         if (hasEffects)
@@ -74,6 +80,18 @@ public sealed class GlRenderer : IDisposable
             effects.Compose(scene, pipeline);
         }
         DrawScreenPasses(list, list.PassesAboveEffects, blend);
+    }
+
+    /// <summary>The one colour that the pass leaves all over its target, if it draws nothing over its background.</summary>
+    private Color? BlankAfter(DrawList list, in DrawPass pass)
+    {
+        foreach (ref readonly var batch in list.Batches[pass.Batches])
+        {
+            // Anything drawn clear over a clear background, even replacing what is there, leaves it clear.
+            if (!textures.DrawsNothing(batch) || pass.Background != Color.Clear)
+                return null;
+        }
+        return pass.Background;
     }
 
     private void DrawScreenPasses(DrawList list, ReadOnlySpan<DrawPass> some, float blend)

@@ -7,6 +7,7 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
 {
     private readonly uint framebuffer = gl.GenFramebuffer();
     private bool holdsFloats;
+    private (uint Framebuffer, uint Colors, int Samples) multisampled;
 
     public uint Texture { get; } = gl.GenTexture();
     public int Width { get; private set; }
@@ -15,17 +16,35 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
     public Vector2 PixelSize => new(1f / Width, 1f / Height);
 
     /// <summary>Makes it the place that is drawn to. A change of size or format leaves it transparent.</summary>
-    public void Bind(int width, int height, bool floats = false, bool repeats = false)
+    /// <param name="samples">
+    /// Above 1, drawing goes to a multisampled copy, which <see cref="Resolve"/> brings into the texture.
+    /// </param>
+    public void Bind(int width, int height, bool floats = false, bool repeats = false, int samples = 1)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        if ((width, height, floats) == (Width, Height, holdsFloats))
-            return;
+        if ((width, height, floats) != (Width, Height, holdsFloats))
+        {
+            (Width, Height, holdsFloats) = (width, height, floats);
+            gl.Allocate(Texture, width, height, floats ? InternalFormat.Rgba16f : InternalFormat.Rgba8, repeats);
+            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+            gl.ClearTo(Color.Clear);
+            DropMultisampled();
+        }
 
-        (Width, Height, holdsFloats) = (width, height, floats);
-        gl.Allocate(Texture, width, height, floats ? InternalFormat.Rgba16f : InternalFormat.Rgba8, repeats);
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
-        gl.ClearTo(Color.Clear);
+        if (samples > 1)
+            BindMultisampled(samples, floats);
+    }
+
+    /// <summary>Brings what was drawn into the multisampled copy, if any, into the texture.</summary>
+    public void Resolve()
+    {
+        if (multisampled.Samples <= 1)
+            return;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
     }
 
     /// <summary>Opaque RGBA with the top row first.</summary>
@@ -45,7 +64,47 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
 
     public void Dispose()
     {
+        DropMultisampled();
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(Texture);
+    }
+
+    private void BindMultisampled(int samples, bool floats)
+    {
+        samples = Math.Min(samples, gl.GetInteger(GLEnum.MaxSamples));
+        if (samples <= 1)
+            return;
+        if (multisampled.Samples != samples)
+        {
+            DropMultisampled();
+            var colors = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colors);
+            gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                floats ? InternalFormat.Rgba16f : InternalFormat.Rgba8,
+                (uint)Width,
+                (uint)Height
+            );
+            multisampled = (gl.GenFramebuffer(), colors, samples);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled.Framebuffer);
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                RenderbufferTarget.Renderbuffer,
+                colors
+            );
+            gl.ClearTo(Color.Clear);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled.Framebuffer);
+    }
+
+    private void DropMultisampled()
+    {
+        if (multisampled.Samples <= 1)
+            return;
+        gl.DeleteFramebuffer(multisampled.Framebuffer);
+        gl.DeleteRenderbuffer(multisampled.Colors);
+        multisampled = default;
     }
 }

@@ -48,8 +48,31 @@ internal sealed class GlTextures(GL gl) : IDisposable
         return copy.Handle;
     }
 
-    public void BindTarget(RenderTexture texture) =>
-        CopyOf(texture).Target!.Bind(texture.Width, texture.Height, repeats: texture.Repeats);
+    /// <param name="samples">At most this many for each pixel, however many the texture asks for.</param>
+    public void BindTarget(RenderTexture texture, int samples = 1) =>
+        CopyOf(texture)
+            .Target!.Bind(
+                texture.Width,
+                texture.Height,
+                repeats: texture.Repeats,
+                samples: Math.Min(samples, texture.AntiAliasing)
+            );
+
+    /// <summary>Call it when a pass into the texture is done, before anything reads it.</summary>
+    /// <param name="blankAs">The one colour that the pass left all over it, if it drew nothing.</param>
+    public void Resolve(RenderTexture texture, Color? blankAs)
+    {
+        var copy = CopyOf(texture);
+        copy.Target!.Resolve();
+        copy.BlankAs = blankAs;
+    }
+
+    /// <summary>Whether the texture holds nothing but this colour since it was last cleared to it.</summary>
+    public bool IsBlank(RenderTexture texture, Color color) => CopyOf(texture).BlankAs == color;
+
+    /// <summary>Whether the batch would draw nothing, for it shows a texture that is transparent all over.</summary>
+    public bool DrawsNothing(in DrawBatch batch) =>
+        batch.Shader.IsClearWithClearTexture && batch.Texture is RenderTexture shown && IsBlank(shown, Color.Clear);
 
     /// <summary>Frees what is no longer needed. Call it once for each frame of the game, before drawing.</summary>
     public void Sweep()
@@ -155,5 +178,8 @@ internal sealed class GlTextures(GL gl) : IDisposable
         /// <summary>The texture's count of writes or of releases when the copy was last brought up to date.</summary>
         public long Version { get; set; }
         public long UsedIn { get; set; }
+
+        /// <summary>A new target is transparent, and one that a pass cleared and left is all of one colour.</summary>
+        public Color? BlankAs { get; set; } = Color.Clear;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
         var view = View.Lerp(pass.PreviousView, pass.View, blend);
         foreach (ref readonly var batch in list.Batches[pass.Batches])
         {
-            if (ProgramOf(batch.Shader) is not { } program)
+            if (textures.DrawsNothing(batch) || ProgramOf(batch.Shader) is not { } program)
                 continue;
 
             program.Use();

@@ -30,6 +30,9 @@ public sealed class RenderPipeline : Asset
     /// <summary>How dark the corners are, from 0 to 1.</summary>
     public float Vignette { get; set; }
 
+    /// <summary>The most samples that a target is drawn with, whatever it asks for; 1 draws every target without.</summary>
+    public int AntiAliasingLimit { get; set; } = 8;
+
     /// <summary>From sharp at 0 to a backdrop for a menu at 1.</summary>
     public float Blur { get; set; }
 }

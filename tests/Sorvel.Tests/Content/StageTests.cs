@@ -79,6 +79,38 @@ public sealed class StageTests : FlowTest
         Assert.Equal(0, stage.Letterbox.m_RecT_BarBot.AnchoredPosition.Y, 0.01f);
     }
 
+    [Fact]
+    public void Each_depth_layer_is_drawn_by_its_own_camera_that_rides_on_the_gameplay_camera()
+    {
+        var cameras = stage.Camera.Main.SceneObject.Transform.Children.Select(child =>
+            child.SceneObject.Require<Camera>()
+        );
+        Assert.Equal(7, cameras.Count());
+        var far = Root.AddChild("Far ridge", new Vector3(30, 4, 20)).On(GameLayers.Background);
+        far.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
+        var near = Root.AddChild("Frond", new Vector3(30, 4, -4)).On(GameLayers.Foreground);
+        near.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
+        Root.AddChild("Rock", new Vector3(30, 4, 0)).Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
+        player.Position = new Vector3(30, 4, 0);
+        Start();
+        Frames();
+
+        var targets = stage.Layers.Targets;
+        var passes = Graphics.DrawList.PassesBelowEffects.ToArray();
+        int DrawnInto(RenderTexture? target) =>
+            passes.Single(pass => pass.Target == target).Batches.GetOffsetAndLength(int.MaxValue).Length;
+        Assert.Equal(1, DrawnInto(targets.m_Background.m_CameraRender));
+        Assert.Equal(1, DrawnInto(targets.m_Gameplay.m_CameraRender));
+        Assert.Equal(1, DrawnInto(targets.m_Foreground.m_CameraRender));
+        Assert.Equal(0, DrawnInto(targets.m_Middleground.m_CameraRender));
+        Assert.Same(stage.Camera.Main.Target, targets.m_Gameplay.m_CameraRender);
+
+        var screen = passes.Single(pass => pass.Target is null);
+        Assert.Equal(4, Graphics.DrawList.Batches[screen.Batches].Length);
+        Assert.All(cameras, camera => Assert.Equal(View, camera.Transform.Position));
+        Assert.InRange(View.X, 29, 31);
+    }
+
     private void Swim(Vector2 velocity, float seconds)
     {
         for (var left = (int)MathF.Round(seconds / Clock.FrameStep); left > 0; left--)

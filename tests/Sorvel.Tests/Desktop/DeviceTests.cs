@@ -109,4 +109,15 @@ public sealed class DeviceTests : GameTest
             return SDL_AttachVirtualJoystick(&description);
         }
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", 8192, 0)]
+    [InlineData("Mesa Software Rasterizer", null, 0)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", 12288, 12288)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620", null, 8000)]
+    public void GraphicsMemoryIsTheDriversAnswerOrHalfTheSystemsAndNoneForASoftwareRasteriser(
+        string renderer,
+        int? driver,
+        int expected
+    ) => Assert.Equal(expected, ThisMachine.GraphicsMemory(renderer, driver, systemMegabytes: 16000));
 }

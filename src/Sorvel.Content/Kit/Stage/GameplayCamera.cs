@@ -21,12 +21,7 @@ public sealed record GameplayCamera(Camera Main, VirtualCamera Shot, GameplayCam
     public static GameplayCamera AddTo(Scene scene)
     {
         var eye = scene.Add("Camera", new Vector3(0, 0, -Distance));
-        eye.Add(
-            new PipelineChoice
-            {
-                Pipeline = new RenderPipeline { Bloom = 1.1f, Vignette = 0.4f },
-            }
-        );
+        eye.Add<QualityPipelines>();
         var main = eye.Add(
             new Camera
             {

@@ -3,18 +3,27 @@ using Sorvel.Presentation;
 
 namespace Sorvel.Content;
 
-/// <summary>What every level stands on: the camera that follows the player, the on-screen controls and the letterbox.</summary>
-public sealed record Stage(GameplayCamera Camera, OnScreenControls Controls, CinematicBars Letterbox)
+/// <summary>
+/// What every level stands on: the camera that follows the player, the depth layers that it draws in, the on-screen
+/// controls and the letterbox.
+/// </summary>
+public sealed record Stage(
+    GameplayCamera Camera,
+    DepthLayers Layers,
+    OnScreenControls Controls,
+    CinematicBars Letterbox
+)
 {
     public static Stage AddTo(Scene scene)
     {
         var camera = GameplayCamera.AddTo(scene);
+        var layers = DepthLayers.AddTo(scene, camera.Main);
 
         // Above the level's own UI. The bars lie outside the controls, which switch off their children on a desktop.
         var screen = scene.Add("Stage UI").AsScreenCanvas(order: 50);
         var controls = screen.AddRect("Controls", anchors: Anchors.Fill);
         var letterbox = LetterboxBars.AddTo(screen);
-        return new Stage(camera, OnScreenControls.AddTo(controls, letterbox), letterbox);
+        return new Stage(camera, layers, OnScreenControls.AddTo(controls, letterbox), letterbox);
     }
 
     private static readonly GlobalName<int> PlayerStage = new("player/stage");

@@ -37,7 +37,10 @@ public sealed class Shader : Asset
             uniform vec4 _Color = vec4(1.0);
             vec4 shade() { return art() * premultiply(_Color); }
             """
-        );
+        )
+        {
+            IsClearWithClearTexture = true,
+        };
 
     /// <summary>Like <see cref="Unlit"/>, but as bright as "_Ambient" and the point lights make it.</summary>
     public static Shader Lit { get; } =
@@ -49,6 +52,12 @@ public sealed class Shader : Asset
             vec4 shade() { return art() * premultiply(_Color) * vec4(_Ambient + lightAt(world), 1.0); }
             """
         );
+
+    /// <summary>
+    /// Whether it draws nothing at all with a main texture that is wholly transparent, as a shader that shows its texture
+    /// does. The renderer then leaves out a batch that would show an empty layer, which a software rasteriser pays for.
+    /// </summary>
+    public bool IsClearWithClearTexture { get; init; }
 
     public string Fragment { get; }
     public string? Vertex { get; }

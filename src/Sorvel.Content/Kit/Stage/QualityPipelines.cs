@@ -1,0 +1,22 @@
+using Sorvel.Presentation;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// How the picture is finished on a weak device and on a capable one. The device settings choose between them when the
+/// stage comes up, which stands in for the boot scene's choice until there is one.
+/// </summary>
+internal sealed class QualityPipelines : Component
+{
+    /// <summary>Draws the layers without multisampling, which a software rasteriser pays for in full.</summary>
+    public RenderPipeline m_LowQualityAsset = new()
+    {
+        Bloom = 1.1f,
+        Vignette = 0.4f,
+        AntiAliasingLimit = 1,
+    };
+
+    public RenderPipeline m_MedQualityAsset = new() { Bloom = 1.1f, Vignette = 0.4f };
+
+    protected override void OnActivated() => DeviceSettings.ApplySettingPerDevice(m_LowQualityAsset, m_MedQualityAsset);
+}

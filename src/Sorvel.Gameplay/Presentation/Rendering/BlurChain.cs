@@ -1,0 +1,29 @@
+namespace Sorvel.Presentation;
+
+/// <summary>Blurs a picture into another through temporaries from the engine's pool, so that no frame makes a texture.</summary>
+internal static class BlurChain
+{
+    /// <returns>The last two temporaries, both already returned to the pool.</returns>
+    public static (RenderTexture? First, RenderTexture? Second) Run(
+        RenderTexture source,
+        RenderTexture result,
+        Material? blur,
+        int iterations
+    )
+    {
+        var current = Graphics.RentTarget(source.Width, source.Height);
+        Graphics.Blit(source, current);
+        RenderTexture? previous = null;
+        for (var i = 0; i < iterations; i++)
+        {
+            var next = Graphics.RentTarget(source.Width, source.Height);
+            Graphics.Blit(current, next, blur);
+            Graphics.ReturnTarget(current);
+            (previous, current) = (current, next);
+        }
+
+        Graphics.Blit(current, result);
+        Graphics.ReturnTarget(current);
+        return (previous, current);
+    }
+}

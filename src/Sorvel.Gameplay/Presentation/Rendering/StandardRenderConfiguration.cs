@@ -1,0 +1,64 @@
+namespace Sorvel.Presentation;
+
+/// <summary>One depth layer: its camera draws into a texture at the screen's size, which the layer's quad shows.</summary>
+[Serializable]
+public class StandardRenderConfiguration
+{
+    public const int CameraSamples = 8;
+
+    public Camera? m_Camera;
+
+    /// <summary>Draws what bends this layer's picture, at half the size, for the quad to read as "_DistortTex".</summary>
+    public Camera? m_DistortionCamera;
+
+    /// <summary>The material of the layer's quad; it reads "_MainTex" and "_DistortTex".</summary>
+    public Material? m_RenderMaterial;
+
+    /// <summary>The quad itself, for authors to find; nothing reads it.</summary>
+    public MeshRenderer? m_RenderTarget;
+
+    /// <summary>For authors; nothing reads it.</summary>
+    public PropertyBlock? m_MatPropBlock;
+
+    public RenderTexture? m_CameraRender;
+    public RenderTexture? m_DistortionRender;
+
+    public static readonly PropertyId MainTexture = "_MainTex";
+    public static readonly PropertyId DistortionTexture = "_DistortTex";
+
+    /// <summary>Makes the targets for a screen of this size and points the cameras and the quad at them.</summary>
+    public virtual void Create(int width, int height)
+    {
+        m_CameraRender = new RenderTexture(width, height) { AntiAliasing = CameraSamples };
+        m_DistortionRender = new RenderTexture(Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        Show(m_CameraRender);
+    }
+
+    /// <summary>Takes the targets from the cameras and gives up their memory.</summary>
+    public virtual void OnQuit()
+    {
+        Unhook();
+        m_CameraRender?.Release();
+        m_DistortionRender?.Release();
+        (m_CameraRender, m_DistortionRender) = (null, null);
+    }
+
+    /// <summary>Points the cameras at their targets and the quad at what it shows.</summary>
+    private protected void Show(RenderTexture shown)
+    {
+        if (m_Camera.Exists())
+            m_Camera.Target = m_CameraRender;
+        if (m_DistortionCamera.Exists())
+            m_DistortionCamera.Target = m_DistortionRender;
+        m_RenderMaterial?.Set(MainTexture, shown);
+        m_RenderMaterial?.Set(DistortionTexture, m_DistortionRender);
+    }
+
+    private protected void Unhook()
+    {
+        if (m_Camera.Exists())
+            m_Camera.Target = null;
+        if (m_DistortionCamera.Exists())
+            m_DistortionCamera.Target = null;
+    }
+}

@@ -1,0 +1,149 @@
+using Sorvel.Presentation;
+
+namespace Sorvel.Tests;
+
+public sealed class RenderTargetsTests : GameTest
+{
+    private readonly Material blur = new(new Shader("Blur", "vec4 shade() { return art(); }"), BlendMode.Opaque);
+    private readonly Material shownBackground = new();
+    private readonly Material shownForeground = new();
+
+    private static Camera NewCamera() => Scenes.Spawn("Camera").Add(new Camera());
+
+    private ConfigureRenderTargets Layers(int iterations = 2)
+    {
+        var configuration = new ConfigureRenderTargets
+        {
+            m_Background = new()
+            {
+                m_Camera = NewCamera(),
+                m_DistortionCamera = NewCamera(),
+                m_RenderMaterial = shownBackground,
+            },
+            m_Middleground = new() { m_Camera = NewCamera(), m_DistortionCamera = NewCamera() },
+            m_Gameplay = new() { m_Camera = NewCamera(), m_DistortionCamera = NewCamera() },
+            m_Foreground = new()
+            {
+                m_Camera = NewCamera(),
+                m_DistortionCamera = NewCamera(),
+                m_RenderMaterial = shownForeground,
+                m_Downsample = 2,
+                m_Iterations = iterations,
+                m_BlurMaterial = blur,
+            },
+        };
+        return Scenes.Spawn("Layers").Add(configuration);
+    }
+
+    private static (int, int) SizeOf(Texture? texture) => (texture!.Width, texture.Height);
+
+    [Fact]
+    public void Layers_get_targets_at_the_screens_size_and_the_blurred_one_at_its_shifted_size()
+    {
+        Screen.Resize(1920, 1080);
+        var layers = Layers();
+        var (background, foreground) = (layers.m_Background, layers.m_Foreground);
+
+        Assert.Equal((1920, 1080), SizeOf(background.m_CameraRender));
+        Assert.Equal(8, background.m_CameraRender!.AntiAliasing);
+        Assert.Equal((960, 540), SizeOf(background.m_DistortionRender));
+        Assert.Same(background.m_CameraRender, background.m_Camera!.Target);
+        Assert.Same(background.m_DistortionRender, background.m_DistortionCamera!.Target);
+        Assert.Same(background.m_CameraRender, shownBackground.GetTexture("_MainTex"));
+        Assert.Same(background.m_DistortionRender, shownBackground.GetTexture("_DistortTex"));
+
+        Assert.Equal((480, 270), SizeOf(foreground.m_CameraRender));
+        Assert.Equal(4, foreground.m_CameraRender!.AntiAliasing);
+        Assert.Equal((480, 270), SizeOf(foreground.m_RTTarget));
+        Assert.Equal((1920, 1080), SizeOf(foreground.m_DistortionRender));
+        Assert.Same(foreground.m_RTTarget, shownForeground.GetTexture("_MainTex"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 2)]
+    public void The_foreground_is_blurred_each_frame_through_two_pooled_temporaries_at_most(
+        int iterations,
+        int temporaries
+    )
+    {
+        var foreground = Layers(iterations).m_Foreground;
+        var rented = new HashSet<Texture>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Frames();
+
+            // After the eight cameras' passes: a copy in, the passes through the blur, and a copy out.
+            var blits = Graphics.DrawList.PassesBelowEffects.ToArray()[8..];
+            var batches = blits.Select(pass => Graphics.DrawList.Batches[pass.Batches][0]).ToArray();
+            Assert.Equal(iterations + 2, blits.Length);
+            Assert.Same(foreground.m_CameraRender, batches[0].Texture);
+            Assert.Same(foreground.m_RTTarget, blits[^1].Target);
+            Assert.Equal(iterations, batches.Count(batch => batch.Shader == blur.Shader));
+            rented.UnionWith(blits[..^1].Select(pass => pass.Target!));
+        }
+        Assert.Equal(temporaries, rented.Count);
+    }
+
+    [Fact]
+    public void Targets_are_released_when_the_layers_go_and_made_anew_for_a_new_window_size()
+    {
+        var layers = Layers();
+        var camera = layers.m_Gameplay.m_Camera!;
+        var quad = Scenes.Spawn("Quad").Transform;
+        Scenes.Spawn("Stretcher").Add(new Rendering_ResizeTargetQuads { m_RenderQuads = [quad] });
+        Frames();
+        var before = layers.m_Gameplay.m_CameraRender!;
+        var blurred = layers.m_Foreground.m_RTTarget!;
+
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            Frames();
+            Assert.Equal((width, height), SizeOf(camera.Target));
+            Assert.Equal((width >> 2, height >> 2), SizeOf(layers.m_Foreground.m_RTTarget));
+            Assert.Equal((float)width / height, quad.LocalScale.X, 1e-5f);
+        }
+        Assert.Equal(1, before.Releases);
+        Assert.Equal(1, blurred.Releases);
+
+        var last = layers.m_Gameplay.m_CameraRender!;
+        layers.SceneObject.Destroy();
+        Frames();
+        Assert.Equal(1, last.Releases);
+        Assert.Null(camera.Target);
+        Assert.Null(layers.m_Foreground.m_Camera!.Target);
+    }
+
+    [Fact]
+    public void A_single_blurred_camera_stretches_its_canvas_and_follows_the_window()
+    {
+        Screen.Resize(1600, 900);
+        var canvas = Scenes.Spawn("Canvas").Transform;
+        var shown = new Material();
+        var effect = Scenes
+            .Spawn("Blur")
+            .Add(
+                new RenderEffect_Blur
+                {
+                    m_Camera = NewCamera(),
+                    m_Canvas = canvas,
+                    m_TargetMaterial = shown,
+                    m_BlurMaterial = blur,
+                    m_DownSample = 1,
+                    m_Iterations = 1,
+                }
+            );
+        Assert.Equal((800, 450), SizeOf(effect.m_RT));
+        Assert.Same(effect.m_RT, effect.m_Camera!.Target);
+        Assert.Same(effect.m_RTTarget, shown.GetTexture("_MainTex"));
+        Assert.Equal(16f / 9, canvas.LocalScale.X, 1e-5f);
+
+        var first = effect.m_RT!;
+        Screen.Resize(1200, 900);
+        Frames();
+        Assert.Equal((600, 450), SizeOf(effect.m_RT));
+        Assert.Equal(4f / 3, canvas.LocalScale.X, 1e-5f);
+        Assert.Equal(1, first.Releases);
+    }
+}
