@@ -1,3 +1,5 @@
+using Sorvel.Presentation;
+
 namespace Sorvel.Visuals;
 
 /// <summary>Takes whole particle objects away on a device that has to be spared. Nothing brings them back.</summary>
@@ -7,7 +9,7 @@ public sealed class KillParticlesForPerformance : Component
 
     protected override void OnFirstTick()
     {
-        if (!DeviceQuality.IsLow)
+        if (!DeviceSettings.GetIfLowQuality())
             return;
         foreach (var particles in m_KillableParticles)
             if (particles.Exists())

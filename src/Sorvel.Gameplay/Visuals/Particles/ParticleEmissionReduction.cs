@@ -1,3 +1,5 @@
+using Sorvel.Presentation;
+
 namespace Sorvel.Visuals;
 
 /// <summary>Thins particles out on a device that has to be spared, once, as the level starts.</summary>
@@ -12,7 +14,7 @@ public sealed class ParticleEmissionReduction : Component
 
     protected override void OnFirstTick()
     {
-        if (!DeviceQuality.IsLow)
+        if (!DeviceSettings.GetIfLowQuality())
             return;
         foreach (var particles in m_Particles)
         {

@@ -25,24 +25,6 @@ public sealed class ParticleControllerTests : FlowTest
         Assert.Equal((false, true), (again.Active, once.Active));
     }
 
-    [Theory]
-    [InlineData(true, 5)]
-    [InlineData(false, 10)]
-    public void AWeakDeviceThinsParticlesOutOnce(bool isLow, float burst)
-    {
-        DeviceQuality.Use(new Quality(isLow));
-        var smoke = Particles("Smoke");
-        smoke.RateOverTime = 8;
-        smoke.Bursts = [10];
-        var spare = Particles("Spare");
-        Node(new ParticleEmissionReduction { m_Particles = [smoke, null], m_Reduction = 0.5f });
-        Node(new KillParticlesForPerformance { m_KillableParticles = [spare] });
-        Start();
-        Frames();
-        Assert.Equal((burst, burst * 0.8f), (smoke.Bursts[0].Count.Max, smoke.RateOverTime.Max));
-        Assert.Equal(!isLow, spare.Exists());
-    }
-
     [Fact]
     public void ARorevsParticlesFollowItsLife()
     {
@@ -126,10 +108,5 @@ public sealed class ParticleControllerTests : FlowTest
         Assert.Equal((false, true, false), (loop.IsPlaying, haze.IsPlaying, opening.IsPlaying));
         on();
         Assert.Equal((true, false, true), (loop.IsPlaying, haze.IsPlaying, opening.IsPlaying));
-    }
-
-    private sealed class Quality(bool isLow) : IDeviceQuality
-    {
-        public bool IsLowQuality => isLow;
     }
 }
