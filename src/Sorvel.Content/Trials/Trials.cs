@@ -12,5 +12,6 @@ public static class Trials
         WavesTrial.Definition,
         StringsTrial.Definition,
         SwimTrial.Definition,
+        LookTrial.Definition,
     ];
 }
