@@ -46,10 +46,11 @@ internal static class RoomArt
 
     /// <summary>A soft light around the room, which the space behind it shows.</summary>
     public static Artwork Halo(Palette palette, float radius) =>
-        new(3 * radius, canvas => canvas.Glow(default, 1.5f * radius, palette.Light.WithAlpha(0.4f)))
-        {
-            Detail = 0.15f,
-        };
+        new(3 * radius, canvas => PaintHalo(canvas, palette, radius)) { Detail = 0.15f };
+
+    /// <summary>The <see cref="Halo"/> as a part of another piece.</summary>
+    public static void PaintHalo(ArtCanvas canvas, Palette palette, float radius) =>
+        canvas.Glow(default, 1.5f * radius, palette.Light.WithAlpha(0.4f));
 
     /// <summary>Dark above and lit from below, with two ridges of seabed and shafts of light from above.</summary>
     /// <param name="isBare">Only the water and its light, for a room whose scenery brings its own distance.</param>

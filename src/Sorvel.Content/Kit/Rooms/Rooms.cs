@@ -33,7 +33,9 @@ public static partial class Rooms
     )
     {
         var root = scene.Add(name, at.WithZ(0));
-        root.Add(new SpriteRenderer { Sprite = RoomArt.Halo(palette, radius), SortingOrder = WaterOrder - 1 });
+        var halo = root.Add(
+            new SpriteRenderer { Sprite = RoomArt.Halo(palette, radius), SortingOrder = WaterOrder - 1 }
+        );
         var water = root.Add(new SpriteRenderer { Sprite = RoomArt.Water(palette, radius), SortingOrder = WaterOrder });
 
         // A child of its own, since the bubble puts itself at its parent's origin and its segments go under it.
@@ -74,7 +76,7 @@ public static partial class Rooms
                 SharedMaterial = Blends.Additive,
             }
         );
-        return new Room(name, root, bubble, palette) { Water = water };
+        return new Room(name, root, bubble, palette) { Water = water, Halo = halo };
     }
 
     /// <summary>

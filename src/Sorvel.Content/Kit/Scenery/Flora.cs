@@ -62,7 +62,7 @@ public static class Flora
         var lean = chance.Range(-10f, 10f);
         var dome = Outline.Svg("M-1 0C-.9 .9 .9 .9 1 0Q0 .22 -1 0Z");
         var gills = lit.Toward(Hues.Lamplight, 0.4f);
-        foreach (var (root, height, width) in new[] { (0f, 1f, 0.42f), (0.12f, 0.5f, 0.22f) })
+        foreach (var (root, height, width) in new[] { (0f, 1f, 0.3f), (0.1f, 0.55f, 0.17f) })
         {
             var trunk = Spine.Grow(
                 new Vector2(root, 0),

@@ -27,7 +27,7 @@ public sealed record Grove(string Name, Plant Far, Plant[] Floor, Plant Ceiling)
         new(
             nameof(Reef),
             Plants.Coral,
-            [Plants.Coral, Flora.Polyps, Plants.Grass, Plants.Coral, Plants.Kelp],
+            [Plants.Coral, Flora.Polyps, Plants.Kelp, Plants.Coral, Plants.Grass, Flora.Fern],
             Flora.Polyps
         );
 

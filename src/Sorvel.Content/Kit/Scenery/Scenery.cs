@@ -24,7 +24,7 @@ public static class Scenery
     private const int Variants = 2;
 
     /// <summary>How near the front row's plants stand to each other, in units along the bank.</summary>
-    private const float FrontSpacing = 1.15f;
+    private const float FrontSpacing = 1.3f;
 
     private static readonly AnimatorController Swaying = AnimatorController.Playing(
         AnimationClip.Loop(6, clip => clip.Sway(3.5f))
@@ -49,7 +49,7 @@ public static class Scenery
         var (palette, radius) = (room.Palette, room.Radius);
         var chance = new RandomSource(seed * 7919 + 13);
         var bed = new Bed(radius, seed);
-        room.Water.Enabled = false;
+        (room.Water.Enabled, room.Halo.Enabled) = (false, false);
 
         var scenery = room.Root.AddChild("Scenery");
         var far = scenery.AddChild("Distance").On(GameLayers.Background);
@@ -95,9 +95,7 @@ public static class Scenery
         (Vector2 Corner, float Lean, float Size, Color Rim)[] placed =
         [
             (new(-1.02f, -1.05f), -50, 1.05f, Color.Hex(0x2A3C78)),
-            (new(-0.8f, -1.12f), -22, 0.95f, Color.Hex(0x2A3C78)),
             (new(1.02f, -1.05f), 45, 1.15f, Color.Hex(0x1A4A60)),
-            (new(0.85f, -1.12f), 14, 0.9f, Color.Hex(0x1A4A60)),
             (new(-1.04f, 1.04f), -125, 0.8f, Color.Hex(0x48286A)),
         ];
         for (var i = 0; i < placed.Length; i++)
@@ -193,13 +191,13 @@ public static class Scenery
                 Loop = true,
                 PlayOnActivation = true,
                 Prewarm = true,
-                RateOverTime = radius * 1.5f,
+                RateOverTime = radius * 1.2f,
                 Shape = EmitterShape.Disc(radius - 1.2f),
                 StartLifetime = (5, 9),
                 StartSize = (0.06f, 0.22f),
                 StartColor = (palette.Glow.WithAlpha(0.7f), palette.Glow.WithAlpha(0.25f)),
                 ColorOverLife = ColorOverLife.Fade(0.3f),
-                Noise = new() { Strength = 0.25f, SizeAmount = 0.3f },
+                StartSpeed = (0.03f, 0.2f),
             }
         );
 }

@@ -12,6 +12,9 @@ internal static class SceneryArt
     /// <summary>A typical plant's height, at which its art is painted, so that it is scaled by little either way.</summary>
     public const float PlantHeight = 2.4f;
 
+    /// <summary>How far the room's halo reaches, as a share of its radius, beyond which it is too faint to see.</summary>
+    private const float HaloReach = 1.32f;
+
     /// <summary>The back row's plants, darker and more fogged than the front's.</summary>
     public static (Color Dark, Color Lit) Row(Palette palette, int row) =>
         row == 0
@@ -32,16 +35,28 @@ internal static class SceneryArt
     }
 
     /// <summary>
-    /// The water and its glow, two fogged ridges with the level's tall shapes on them, shafts of light, and the dark at
+    /// The halo round the room, the water and its glow, two fogged ridges with the level's tall shapes on them, shafts of light, and the dark at
     /// the rim.
     /// </summary>
     public static Artwork Distance(Palette palette, Grove grove, float radius, int seed) =>
         new(
-            2 * radius + 0.4f,
+            2 * HaloReach * radius,
             canvas =>
             {
                 var (deep, mid, light, glow) = palette;
                 var chance = new RandomSource(seed);
+                using (canvas.Outside(Outline.Circle(radius)))
+                {
+                    RoomArt.PaintHalo(canvas, palette, radius);
+                    // A ring of beads just outside the membrane.
+                    var bead = RoomArt.MembraneHue(palette).WithAlpha(0.45f);
+                    for (var i = 0; i < 110; i++)
+                        canvas.Dot(
+                            Vectors.Direction(i * 360f / 110) * radius * 1.02f,
+                            (i % 5 == 0 ? 1.3f : 0.6f) / 327 * radius,
+                            bead
+                        );
+                }
                 RoomArt.Water(palette, radius, isBare: true).Draw(canvas);
                 using (canvas.Inside(Outline.Circle(radius)))
                 {
@@ -60,15 +75,6 @@ internal static class SceneryArt
                             (0.6f, deep.WithAlpha(0)),
                             (0.9f, deep.WithAlpha(0.35f)),
                             (1, deep.WithAlpha(0.2f))
-                        )
-                    );
-                    canvas.Fill(
-                        Brush.Radial(
-                            default,
-                            radius,
-                            (0.88f, light.WithAlpha(0)),
-                            (0.96f, light.WithAlpha(0.1f)),
-                            (1, light.WithAlpha(0.34f))
                         )
                     );
                 }
@@ -141,8 +147,8 @@ internal static class SceneryArt
                             new Vector2(from, 0),
                             new Vector2(to, 0),
                             (0, glow.WithAlpha(0)),
-                            (0.15f, glow.WithAlpha(0.05f)),
-                            (0.45f, glow.WithAlpha(0.03f)),
+                            (0.15f, glow.WithAlpha(0.03f)),
+                            (0.45f, glow.WithAlpha(0.018f)),
                             (1, glow.WithAlpha(0))
                         )
                     );
@@ -158,33 +164,51 @@ internal static class SceneryArt
     public static Artwork BackRow(Palette palette, Grove grove, Bed bed, int span, float from, float to, int seed)
     {
         var radius = bed.Radius;
-        var reach = Bed.Spans[span].Height * radius * 1.5f + Bed.Spans[span].Bank * radius;
-        var bounds = Around(bed, span, from - 0.04f, to + 0.04f, radius - reach);
+        var chance = new RandomSource(seed);
+        var count = (int)((to - from) * Span(span) * radius / (radius * 19 / 327f));
+        var plants = new (Plant Kind, float T, float Height, bool IsFlipped, int Seed)[count];
+        for (var i = 0; i < count; i++)
+        {
+            var t = from + (to - from) * (i + chance.Range(0.2f, 0.8f)) / count;
+            var kind = Bed.IsFloor(span) ? grove.Floor[i % grove.Floor.Length] : grove.Ceiling;
+            plants[i] = (
+                kind,
+                t,
+                bed.Height(span, t, chance.Range(0.55f, 1)) * 1.15f,
+                chance.Value() < 0.5f,
+                chance.Range(0, 10000)
+            );
+        }
+
+        // Only as large as the bank and what grows on it, so that little empty space is drawn.
+        var (min, max) = Corners(
+            Around(bed, span, from - 0.02f, to + 0.02f, radius * (1 - 1.1f * Bed.Spans[span].Bank))
+        );
+        foreach (var (_, t, height, _, _) in plants)
+        {
+            var root = bed.Point(span, 0, t);
+            (min, max) = (
+                Vector2.Min(min, root - new Vector2(0.8f * height)),
+                Vector2.Max(max, root + new Vector2(0.8f * height))
+            );
+        }
+        var box = new Rect(Vector2.Max(min, new Vector2(-radius)), Vector2.Min(max, new Vector2(radius)));
+
         return new(
-            bounds,
+            box,
             canvas =>
             {
-                var chance = new RandomSource(seed);
                 var (dark, _) = Row(palette, 0);
                 using var inRoom = canvas.Inside(Outline.Circle(radius));
-                var count = (int)((to - from) * Span(span) * radius / (radius * 19 / 327f));
-                for (var i = 0; i < count; i++)
+                for (var i = 0; i < plants.Length; i++)
                 {
-                    var t = from + (to - from) * (i + chance.Range(0.2f, 0.8f)) / count;
-                    var kind = Bed.IsFloor(span) ? grove.Floor[i % grove.Floor.Length] : grove.Ceiling;
-                    var height = bed.Height(span, t, chance.Range(0.55f, 1)) * 1.15f;
-                    var heading = Bed.HeadingAt(span, t);
-                    var flip = chance.Value() < 0.5f ? -1 : 1;
-                    using (
-                        canvas.At(
-                            bed.Point(span, 0, t, 0.012f * radius),
-                            Bed.Lean(span, heading),
-                            new Vector2(flip * height, height)
-                        )
-                    )
-                        kind(canvas, chance, dark, Tint(palette, 0, i));
+                    var (kind, t, height, isFlipped, plantSeed) = plants[i];
+                    var lean = Bed.Lean(span, Bed.HeadingAt(span, t));
+                    var size = new Vector2(isFlipped ? -height : height, height);
+                    using (canvas.At(bed.Point(span, 0, t, 0.012f * radius), lean, size))
+                        kind(canvas, new RandomSource(plantSeed), dark, Tint(palette, 0, i));
                 }
-                Bank(canvas, palette, bed, span, 0, chance);
+                Bank(canvas, palette, bed, span, 0);
             }
         )
         {
@@ -211,7 +235,7 @@ internal static class SceneryArt
                         Rock(canvas, palette, at, size * radius, chance);
                     }
                 }
-                Bank(canvas, palette, bed, span, 1, chance);
+                Bank(canvas, palette, bed, span, 1);
                 var (dark, lit) = Row(palette, 1);
                 var count = (int)(Span(span) * radius / 0.6f);
                 for (var i = 0; i < 2 * count; i++)
@@ -275,7 +299,7 @@ internal static class SceneryArt
         };
 
     /// <summary>Three hard bands toward the deep, lit toward the centre of the room.</summary>
-    private static void Bank(ArtCanvas canvas, Palette palette, Bed bed, int span, int row, RandomSource chance)
+    private static void Bank(ArtCanvas canvas, Palette palette, Bed bed, int span, int row)
     {
         var (dark, lit) = Row(palette, row);
         var unit = bed.Radius / 327;
@@ -354,6 +378,8 @@ internal static class SceneryArt
 
     private static float Span(int span) =>
         MathF.Abs(Bed.Spans[span].To - Bed.Spans[span].From) * Maths.DegreesToRadians;
+
+    private static (Vector2 Min, Vector2 Max) Corners(Rect rect) => (rect.Min, rect.Max);
 
     /// <summary>The box round a stretch of a span, from the membrane in to a distance from the centre.</summary>
     private static Rect Around(Bed bed, int span, float from, float to, float inner)
