@@ -12,7 +12,7 @@ public sealed record Palette(Color Deep, Color Mid, Color Light, Color Glow)
     public static Palette Dark { get; } = Of(0x050B22, 0x132A58, 0x3A66A0, 0xD2EAFF);
     public static Palette Reef { get; } = Of(0x1A0816, 0x47142A, 0x8C3A45, 0xF0A898);
     public static Palette Clockwork { get; } = Of(0x0B0F16, 0x26303D, 0x6E5E3C, 0xD9C48E);
-    public static Palette Crown { get; } = Of(0x1A1724, 0x454052, 0x958A70, 0xEFE6CC);
+    public static Palette Crown { get; } = Of(0x161320, 0x3A3447, 0x857A62, 0xEFE6CC);
 
     /// <summary>The seven levels' palettes, in the order of the levels.</summary>
     public static IReadOnlyList<Palette> Levels { get; } = [Dawn, Kelp, Storm, Dark, Reef, Clockwork, Crown];

@@ -13,6 +13,9 @@ internal sealed class Bed(float radius, int seed)
         (148, 39, 0.073f, 0.19f),
     ];
 
+    /// <summary>The farthest out that anything stands, as a share of the radius.</summary>
+    private const float Inside = 0.99f;
+
     public float Radius { get; } = radius;
 
     public static bool IsFloor(int span) => span == 0;
@@ -27,8 +30,9 @@ internal sealed class Bed(float radius, int seed)
         return Radius * 1.01f - thickness * swell * (0.7f + 0.5f * Wobble(9 * t + 4 * row + span * 13));
     }
 
+    /// <summary>On the bank, or so far in from it, but never outside the membrane, where the bank runs out.</summary>
     public Vector2 Point(int span, int row, float t, float lift = 0) =>
-        Vectors.Direction(HeadingAt(span, t)) * (Ground(span, row, t) + lift);
+        Vectors.Direction(HeadingAt(span, t)) * MathF.Min(Ground(span, row, t) + lift, Inside * Radius);
 
     /// <summary>
     /// How a plant stands at a heading: upright on the floor and leaning inward toward its ends, and hanging from the
@@ -49,7 +53,10 @@ internal sealed class Bed(float radius, int seed)
     {
         var edge = new Vector2[120];
         for (var i = 0; i < 90; i++)
-            edge[i] = Point(span, row, MathF.Min(i / 89f, 0.9999f));
+        {
+            var t = MathF.Min(i / 89f, 0.9999f);
+            edge[i] = Vectors.Direction(HeadingAt(span, t)) * Ground(span, row, t);
+        }
         for (var i = 0; i < 30; i++)
         {
             var t = 1 - i / 29f;
