@@ -24,7 +24,7 @@ public static class Scenery
     private const int Variants = 2;
 
     /// <summary>How near the front row's plants stand to each other, in units along the bank.</summary>
-    private const float FrontSpacing = 1.3f;
+    private const float FrontSpacing = 1.4f;
 
     private static readonly AnimatorController Swaying = AnimatorController.Playing(
         AnimationClip.Loop(6, clip => clip.Sway(3.5f))
@@ -70,10 +70,12 @@ public static class Scenery
             piece.Add(new Animator { Controller = Drifting, Phase = from + 0.3f * span });
         }
 
-        AddFrontRow(scenery.AddChild("Front row"), palette, grove, bed, chance);
+        var front = scenery.AddChild("Front row");
+        AddFrontRow(front, palette, grove, bed, chance);
         for (var span = 0; span < Bed.Spans.Length; span++)
             scenery.AddSprite(SceneryArt.FrontBank(palette, bed, span, chance.Range(0, 10000)), BankOrder);
-        AddMotes(scenery, palette, radius);
+        var motes = AddMotes(scenery, palette, radius);
+        scenery.Add(new SceneryCulling { Radius = radius, Sleepers = [front, back, motes.SceneObject] });
 
         return scenery;
     }
@@ -177,7 +179,7 @@ public static class Scenery
         }
     }
 
-    private static void AddMotes(SceneObject scenery, Palette palette, float radius) =>
+    private static ParticleSystem AddMotes(SceneObject scenery, Palette palette, float radius) =>
         scenery.AddParticles(
             "Motes",
             new ParticleRenderer
@@ -191,9 +193,9 @@ public static class Scenery
                 Loop = true,
                 PlayOnActivation = true,
                 Prewarm = true,
-                RateOverTime = radius * 1.2f,
+                RateOverTime = radius * 0.8f,
                 Shape = EmitterShape.Disc(radius - 1.2f),
-                StartLifetime = (5, 9),
+                StartLifetime = (4, 7),
                 StartSize = (0.06f, 0.22f),
                 StartColor = (palette.Glow.WithAlpha(0.7f), palette.Glow.WithAlpha(0.25f)),
                 ColorOverLife = ColorOverLife.Fade(0.3f),
