@@ -45,7 +45,7 @@ public static class Plants
         {
             var bend = chance.Range(-28f, 28f);
             var spine = Spine.Grow(root, length, t => heading + bend * t, count: 8);
-            canvas.Stroke(Outline.Line(spine), dark.Toward(lit, depth / 5f), 0.055f * MathF.Pow(0.72f, depth));
+            canvas.Stroke(Outline.Line(spine), dark.Toward(lit, depth / 5f), 0.075f * MathF.Pow(0.72f, depth));
             if (depth == 4)
             {
                 canvas.Dot(spine[^1], 0.015f, lit);

@@ -13,5 +13,6 @@ public static class Trials
         StringsTrial.Definition,
         SwimTrial.Definition,
         PropsTrial.Definition,
+        LookTrial.Definition,
     ];
 }

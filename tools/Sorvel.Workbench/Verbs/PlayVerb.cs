@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Sorvel.Workbench;
 
@@ -9,6 +10,7 @@ internal sealed class PlayVerb : Verb
     private readonly Option<DirectoryInfo?> shots;
     private readonly Option<FileInfo?> sound;
     private readonly Option<int?> height;
+    private readonly Option<string?> aspect;
 
     public PlayVerb()
         : base("play", "Runs a scene's walkthrough with no window, as fast as it can.")
@@ -17,7 +19,11 @@ internal sealed class PlayVerb : Verb
         device = AddOption<InputDevice>("--device", "What the pilot plays with; the keyboard includes the mouse.");
         shots = AddOption<DirectoryInfo?>("--shots", "Saves a picture at each milestone into this folder.");
         sound = AddOption<FileInfo?>("--sound", "Saves the mix as a WAV file.");
-        height = AddOption<int?>("--height", "The screen's height in pixels, at 16:9; 720 unless given.");
+        height = AddOption<int?>("--height", "The screen's height in pixels; 720 unless given.");
+        aspect = AddOption<string?>(
+            "--aspect",
+            "The screen's shape as width:height, such as 4:3 or 21:9; 16:9 unless given."
+        );
     }
 
     protected override bool Run(ParseResult arguments)
@@ -38,12 +44,32 @@ internal sealed class PlayVerb : Verb
         var pilot = new Pilot(game, hands);
         pilot.MilestoneReached += name => Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
 
-        if (arguments.GetValue(height) is { } pixels)
-            Screen.Resize(pixels * 16 / 9, pixels);
+        var (across, down) = Shape(arguments.GetValue(aspect));
+        if (arguments.GetValue(height) is { } pixels || arguments.GetValue(aspect) is not null)
+        {
+            var tall = arguments.GetValue(height) ?? Screen.Height;
+            Screen.Resize(tall * across / down, tall);
+        }
         using var album = folder is null ? null : new ShotAlbum(folder, scene, pilot);
 
         Walkthrough.Of(scene).Run(pilot);
         Print($"{scene.Name} passed in {clock.UnscaledNow:0.0} s of game time.");
         return true;
+    }
+
+    private static (int Across, int Down) Shape(string? ratio)
+    {
+        if (ratio is null)
+            return (16, 9);
+        var parts = ratio.Split(':');
+        if (
+            parts.Length == 2
+            && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var across)
+            && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var down)
+            && across > 0
+            && down > 0
+        )
+            return (across, down);
+        throw new ArgumentException($"\"{ratio}\" is not a shape such as 4:3.");
     }
 }

@@ -16,6 +16,12 @@ public sealed class Room(string name, SceneObject root, Bubble bubble, Palette p
     public float Radius => Bubble.m_radius.value;
     public Vector2 Centre => Root.Transform.Position.XY;
 
+    /// <summary>The painted water inside the membrane, which scenery may repaint.</summary>
+    internal SpriteRenderer Water { get; init; } = null!;
+
+    /// <summary>The soft light around the room, which scenery may paint along with its water.</summary>
+    internal SpriteRenderer Halo { get; init; } = null!;
+
     /// <summary>The way in from the room before it in a chain, if it has one.</summary>
     public Gap? Entrance { get; internal set; }
 

@@ -46,13 +46,15 @@ internal static class RoomArt
 
     /// <summary>A soft light around the room, which the space behind it shows.</summary>
     public static Artwork Halo(Palette palette, float radius) =>
-        new(3 * radius, canvas => canvas.Glow(default, 1.5f * radius, palette.Light.WithAlpha(0.4f)))
-        {
-            Detail = 0.15f,
-        };
+        new(3 * radius, canvas => PaintHalo(canvas, palette, radius)) { Detail = 0.15f };
+
+    /// <summary>The <see cref="Halo"/> as a part of another piece.</summary>
+    public static void PaintHalo(ArtCanvas canvas, Palette palette, float radius) =>
+        canvas.Glow(default, 1.5f * radius, palette.Light.WithAlpha(0.4f));
 
     /// <summary>Dark above and lit from below, with two ridges of seabed and shafts of light from above.</summary>
-    public static Artwork Water(Palette palette, float radius) =>
+    /// <param name="isBare">Only the water and its light, for a room whose scenery brings its own distance.</param>
+    public static Artwork Water(Palette palette, float radius, bool isBare = false) =>
         new(
             2 * radius,
             canvas =>
@@ -81,6 +83,8 @@ internal static class RoomArt
                     canvas.Dot(at, chance.Range(0.015f, 0.045f), glow.WithAlpha(chance.Range(0.1f, 0.5f)));
                 }
 
+                if (isBare)
+                    return;
                 for (var row = 0; row < 2; row++)
                 {
                     var ground = Color.Lerp(Color.Lerp(mid, light, 0.06f), deep, row == 0 ? 0.12f : 0.42f);

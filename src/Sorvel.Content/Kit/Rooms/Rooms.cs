@@ -15,7 +15,7 @@ public static partial class Rooms
     private const float BounceForce = 5;
 
     /// <summary>The water, the glow around it, the membrane, and what stands on the floor.</summary>
-    private const int WaterOrder = -20;
+    internal const int WaterOrder = -20;
     private const int PlateOrder = -15;
     private const int MembraneOrder = 5;
 
@@ -33,8 +33,10 @@ public static partial class Rooms
     )
     {
         var root = scene.Add(name, at.WithZ(0));
-        root.Add(new SpriteRenderer { Sprite = RoomArt.Halo(palette, radius), SortingOrder = WaterOrder - 1 });
-        root.Add(new SpriteRenderer { Sprite = RoomArt.Water(palette, radius), SortingOrder = WaterOrder });
+        var halo = root.Add(
+            new SpriteRenderer { Sprite = RoomArt.Halo(palette, radius), SortingOrder = WaterOrder - 1 }
+        );
+        var water = root.Add(new SpriteRenderer { Sprite = RoomArt.Water(palette, radius), SortingOrder = WaterOrder });
 
         // A child of its own, since the bubble puts itself at its parent's origin and its segments go under it.
         var membrane = root.AddChild("Membrane");
@@ -74,7 +76,7 @@ public static partial class Rooms
                 SharedMaterial = Blends.Additive,
             }
         );
-        return new Room(name, root, bubble, palette);
+        return new Room(name, root, bubble, palette) { Water = water, Halo = halo };
     }
 
     /// <summary>

@@ -1,0 +1,396 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// The painted parts of a room's scenery, in the room's own units with its centre at the origin. What is far off is
+/// baked into a few large pieces; what is near is cut into plants that sway one by one.
+/// </summary>
+internal static class SceneryArt
+{
+    /// <summary>The rock of the kit: the paler grey that stones of every level share.</summary>
+    private static readonly Color Stone = Color.Hex(0x7A7A98);
+
+    /// <summary>A typical plant's height, at which its art is painted, so that it is scaled by little either way.</summary>
+    public const float PlantHeight = 2.4f;
+
+    /// <summary>How far the room's halo reaches, as a share of its radius, beyond which it is too faint to see.</summary>
+    private const float HaloReach = 1.32f;
+
+    /// <summary>The back row's plants, darker and more fogged than the front's.</summary>
+    public static (Color Dark, Color Lit) Row(Palette palette, int row) =>
+        row == 0
+            ? (palette.Deep.Toward(palette.Mid, 0.45f), palette.Mid.Toward(palette.Light, 0.1f))
+            : (palette.Deep.Toward(palette.Mid, 0.3f), palette.Light.Toward(palette.Glow, 0.1f));
+
+    /// <summary>The lit colour of one plant: a few in each row lean toward the light or the glow.</summary>
+    public static Color Tint(Palette palette, int row, int variant)
+    {
+        var lit = Row(palette, row).Lit;
+        var hue = (variant % 3) switch
+        {
+            0 => palette.Light,
+            1 => lit,
+            _ => palette.Light.Toward(palette.Glow, 0.5f),
+        };
+        return lit.Toward(hue, row == 0 ? 0.2f : 0.55f);
+    }
+
+    /// <summary>
+    /// The halo round the room, the water and its glow, two fogged ridges with the level's tall shapes on them, shafts of light, and the dark at
+    /// the rim.
+    /// </summary>
+    public static Artwork Distance(Palette palette, Grove grove, float radius, int seed) =>
+        new(
+            2 * HaloReach * radius,
+            canvas =>
+            {
+                var (deep, mid, light, glow) = palette;
+                var chance = new RandomSource(seed);
+                using (canvas.Outside(Outline.Circle(radius)))
+                {
+                    RoomArt.PaintHalo(canvas, palette, radius);
+                    // A ring of beads just outside the membrane.
+                    var bead = RoomArt.MembraneHue(palette).WithAlpha(0.45f);
+                    for (var i = 0; i < 110; i++)
+                        canvas.Dot(
+                            Vectors.Direction(i * 360f / 110) * radius * 1.02f,
+                            (i % 5 == 0 ? 1.3f : 0.6f) / 327 * radius,
+                            bead
+                        );
+                }
+                RoomArt.Water(palette, radius, isBare: true).Draw(canvas);
+                using (canvas.Inside(Outline.Circle(radius)))
+                {
+                    Ridge(
+                        0.42f,
+                        0.12f,
+                        0.6f,
+                        [(-0.38f, 0.52f), (-0.1f, 0.3f), (0.14f, 0.42f), (0.46f, 0.7f), (0.85f, 0.4f), (-0.88f, 0.4f)]
+                    );
+                    Ridge(0.6f, 0.42f, 1, [(-0.66f, 0.72f), (0.68f, 0.5f)]);
+                    Shafts(canvas, Source(radius), 2.3f * radius, glow.WithAlpha(0.03f), chance, 9);
+                    canvas.Fill(
+                        Brush.Radial(
+                            default,
+                            radius,
+                            (0.6f, deep.WithAlpha(0)),
+                            (0.9f, deep.WithAlpha(0.35f)),
+                            (1, deep.WithAlpha(0.2f))
+                        )
+                    );
+                }
+
+                void Ridge(float depth, float fog, float alpha, (float X, float Height)[] shapes)
+                {
+                    var dark = mid.Toward(light, 0.06f).Toward(deep, fog);
+                    var lit = dark.Toward(light, 0.3f);
+                    using var faded = canvas.Layer(alpha);
+                    foreach (var (x, height) in shapes)
+                    {
+                        var size = radius * height * (grove.Far == Plants.Tower ? 0.85f : 0.5f);
+                        using (canvas.At(new Vector2(x * radius, -radius * (depth + 0.1f)), x * -9, size))
+                            grove.Far(canvas, chance, dark, lit);
+                    }
+                    var crest = Spine.Of(
+                        t =>
+                        {
+                            var x = (2 * t - 1) * radius;
+                            var swell = MathF.Sin(3.6f * x / radius * 1.7f + seed + depth * 7) * 0.6f;
+                            var ripple = MathF.Sin(9.1f * x / radius + seed * 3 + depth) * 0.25f;
+                            return new Vector2(x, -radius * depth + 0.09f * radius * (swell + ripple));
+                        },
+                        60
+                    );
+                    var land = Outline.Smooth(
+                        [.. crest, new(radius, -radius - 1), new(-radius, -radius - 1)],
+                        closed: true
+                    );
+                    canvas.Fill(
+                        land,
+                        Brush.Linear(
+                            new(0, -radius * (depth - 0.1f)),
+                            new(0, -radius * (depth + 0.3f)),
+                            dark,
+                            mid.Toward(light, 0.75f - (alpha < 1 ? 0 : 0.35f))
+                        )
+                    );
+                    canvas.Rim(land, 90, lit.WithAlpha(0.8f), 0.004f * radius);
+                }
+            }
+        )
+        {
+            Detail = 0.6f,
+        };
+
+    /// <summary>Where the shafts of light come from: above the room, to the left.</summary>
+    public static Vector2 Source(float radius) => new Vector2(-0.55f, 1.5f) * radius;
+
+    /// <summary>
+    /// One brighter shaft of light, pointing along +x from its source, which swings a little about it. It lights up only
+    /// once it has come through the membrane, and fades out before it reaches the far side.
+    /// </summary>
+    public static Artwork Beam(Palette palette, float radius, float spread)
+    {
+        var (from, to) = (0.72f * radius, 2.1f * radius);
+        var half = MathF.Tan(spread * Maths.DegreesToRadians) * to;
+        return new(
+            new Rect(new Vector2(from, -half), new Vector2(to, half)),
+            canvas =>
+            {
+                var glow = palette.Glow;
+                using var light = canvas.Additive();
+                foreach (var share in (ReadOnlySpan<float>)[1, 0.6f, 0.3f])
+                {
+                    var edge = MathF.Tan(spread * share * Maths.DegreesToRadians) * to;
+                    canvas.Fill(
+                        Outline.Polygon(default, new Vector2(to, -edge), new Vector2(to, edge)),
+                        Brush.Linear(
+                            new Vector2(from, 0),
+                            new Vector2(to, 0),
+                            (0, glow.WithAlpha(0)),
+                            (0.15f, glow.WithAlpha(0.03f)),
+                            (0.45f, glow.WithAlpha(0.018f)),
+                            (1, glow.WithAlpha(0))
+                        )
+                    );
+                }
+            }
+        )
+        {
+            Detail = 0.25f,
+        };
+    }
+
+    /// <summary>Between two shares of a span, the back row's plants on their bank, in a piece that turns about the centre.</summary>
+    public static Artwork BackRow(Palette palette, Grove grove, Bed bed, int span, float from, float to, int seed)
+    {
+        var radius = bed.Radius;
+        var chance = new RandomSource(seed);
+        var count = (int)((to - from) * Span(span) * radius / (radius * 19 / 327f));
+        var plants = new (Plant Kind, float T, float Height, bool IsFlipped, int Seed)[count];
+        for (var i = 0; i < count; i++)
+        {
+            var t = from + (to - from) * (i + chance.Range(0.2f, 0.8f)) / count;
+            var kind = Bed.IsFloor(span) ? grove.Floor[i % grove.Floor.Length] : grove.Ceiling;
+            plants[i] = (
+                kind,
+                t,
+                bed.Height(span, t, chance.Range(0.55f, 1)) * 1.15f,
+                chance.Value() < 0.5f,
+                chance.Range(0, 10000)
+            );
+        }
+
+        // Only as large as the bank and what grows on it, so that little empty space is drawn.
+        var (min, max) = Corners(
+            Around(bed, span, from - 0.02f, to + 0.02f, radius * (1 - 1.1f * Bed.Spans[span].Bank))
+        );
+        foreach (var (_, t, height, _, _) in plants)
+        {
+            var root = bed.Point(span, 0, t);
+            (min, max) = (
+                Vector2.Min(min, root - new Vector2(0.8f * height)),
+                Vector2.Max(max, root + new Vector2(0.8f * height))
+            );
+        }
+        var box = new Rect(Vector2.Max(min, new Vector2(-radius)), Vector2.Min(max, new Vector2(radius)));
+
+        return new(
+            box,
+            canvas =>
+            {
+                var (dark, _) = Row(palette, 0);
+                using var inRoom = canvas.Inside(Outline.Circle(radius));
+                for (var i = 0; i < plants.Length; i++)
+                {
+                    var (kind, t, height, isFlipped, plantSeed) = plants[i];
+                    var lean = Bed.Lean(span, Bed.HeadingAt(span, t));
+                    var size = new Vector2(isFlipped ? -height : height, height);
+                    using (canvas.At(bed.Point(span, 0, t, 0.012f * radius), lean, size))
+                        kind(canvas, new RandomSource(plantSeed), dark, Tint(palette, 0, i));
+                }
+                Bank(canvas, palette, bed, span, 0);
+            }
+        )
+        {
+            Detail = 0.8f,
+        };
+    }
+
+    /// <summary>The front row's bank along one span, with pebbles, specks of light and, on the floor, two stones.</summary>
+    public static Artwork FrontBank(Palette palette, Bed bed, int span, int seed)
+    {
+        var radius = bed.Radius;
+        var bounds = Around(bed, span, 0, 1, radius * (1 - Bed.Spans[span].Bank * 1.3f));
+        return new(
+            bounds,
+            canvas =>
+            {
+                var chance = new RandomSource(seed);
+                using var inRoom = canvas.Inside(Outline.Circle(radius));
+                if (Bed.IsFloor(span))
+                {
+                    foreach (var (t, size) in new[] { (0.22f, 0.07f), (0.83f, 0.05f) })
+                    {
+                        var at = bed.Point(span, 1, t, 0.02f * radius);
+                        Rock(canvas, palette, at, size * radius, chance);
+                    }
+                }
+                Bank(canvas, palette, bed, span, 1);
+                var (dark, lit) = Row(palette, 1);
+                var count = (int)(Span(span) * radius / 0.6f);
+                for (var i = 0; i < 2 * count; i++)
+                {
+                    var t = chance.Range(0.05f, 0.95f);
+                    var size = chance.Range(2f, 7f) / 327 * radius;
+                    var at = bed.Point(span, 1, t, chance.Range(0, 7f / 327 * radius));
+                    var pebble = Outline.Ellipse(at, size * 1.3f, size);
+                    canvas.Banded(
+                        pebble,
+                        100,
+                        dark.Toward(lit, 0.75f),
+                        (0.04f * size + 0.01f, dark.Toward(lit, 0.25f)),
+                        (0.7f * size, dark)
+                    );
+                }
+                for (var i = 0; i < 3 * count; i++)
+                {
+                    var at = bed.Point(span, 1, chance.Range(0.05f, 0.95f), -chance.Range(8f, 26f) / 327 * radius);
+                    canvas.Dot(
+                        at,
+                        chance.Range(0.5f, 1.3f) / 327 * radius,
+                        palette.Glow.WithAlpha(chance.Range(0.15f, 0.5f))
+                    );
+                }
+            }
+        )
+        {
+            Detail = 0.9f,
+        };
+    }
+
+    /// <summary>A dark frond for a corner of the picture, soft as though far too near to be in focus.</summary>
+    public static Artwork Frond(Color rim, int seed) =>
+        new(
+            new Rect(new Vector2(-3, -0.5f), new Vector2(3, 7.5f)),
+            canvas =>
+            {
+                using var soft = canvas.Blurred(0.12f);
+                var chance = new RandomSource(seed);
+                var ink = Hues.Foreground;
+                var bend = chance.Range(18f, 30f);
+                var stem = Spine.Grow(default, 6.5f, t => 90 - bend * (t * t + 0.3f * t));
+                for (int i = 7, side = 1; i < stem.Length; i += 4, side = -side)
+                {
+                    var size = 6.5f * (0.4f - i * 0.0048f);
+                    var heading = Spine.HeadingAt(stem, i) - (i > 36 ? 0 : side * 54);
+                    var leaf = Spine.Grow(stem[i], size, t => heading + side * 40 * t - 14 * MathF.Sin(6 * t), 24);
+                    var blade = Outline.Ribbon(
+                        leaf,
+                        t => size * 0.17f * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(t, 1.25f)), 1.2f) + 0.02f
+                    );
+                    canvas.Fill(blade, ink);
+                    canvas.Rim(blade, 100, rim.WithAlpha(0.8f), 0.06f);
+                }
+                canvas.Fill(Outline.Ribbon(stem, t => 0.1f * (1.1f - t)), ink);
+            }
+        )
+        {
+            Detail = 0.25f,
+        };
+
+    /// <summary>Three hard bands toward the deep, lit toward the centre of the room.</summary>
+    private static void Bank(ArtCanvas canvas, Palette palette, Bed bed, int span, int row)
+    {
+        var (dark, lit) = Row(palette, row);
+        var unit = bed.Radius / 327;
+        var light = Bed.IsFloor(span) ? 90 : -90;
+        canvas.Banded(
+            bed.Bank(span, row),
+            light,
+            lit,
+            (1.5f * unit, dark.Toward(lit, 0.22f)),
+            (7 * unit, dark.Toward(palette.Deep, 0.4f)),
+            (17 * unit, palette.Deep.Toward(Hues.Ink, 0.4f))
+        );
+    }
+
+    private static void Rock(ArtCanvas canvas, Palette palette, Vector2 at, float size, RandomSource chance)
+    {
+        var (deep, _, light, glow) = palette;
+        var stone = light.Toward(glow, 0.12f).Toward(Stone, 0.4f);
+        var turn = chance.Range(0f, 360f);
+        var corners = new Vector2[8];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var reach = size * chance.Range(0.9f, 1.16f);
+            var way = Vectors.Direction(turn + i * 45 + chance.Range(-11f, 11f));
+            corners[i] = at + new Vector2(way.X * 1.06f, way.Y * 0.94f) * reach;
+        }
+        var rock = Outline.Rounded(corners, 0.36f);
+        canvas.Haze(at, size * 1.9f, deep.WithAlpha(0.6f));
+        canvas.Banded(
+            rock,
+            110,
+            stone.Toward(Hues.Lamplight, 0.3f),
+            (0.25f * size, stone),
+            (0.5f * size, stone.Toward(deep, 0.35f)),
+            (0.8f * size, stone.Toward(deep, 0.62f))
+        );
+        using (canvas.Inside(rock))
+        {
+            foreach (var (x, y, r) in new[] { (0.1f, -0.2f, 0.2f), (-0.4f, 0.2f, 0.12f), (0.42f, 0.3f, 0.1f) })
+                canvas.Fill(
+                    Outline.Ellipse(at + new Vector2(x, y) * size, r * size, 0.8f * r * size),
+                    deep.WithAlpha(0.42f)
+                );
+        }
+        canvas.Rim(rock, 110, glow.Toward(Color.White, 0.2f), 0.065f * size);
+    }
+
+    /// <summary>Faint wedges of light that fan down and to the right from a point.</summary>
+    private static void Shafts(
+        ArtCanvas canvas,
+        Vector2 source,
+        float length,
+        Color glow,
+        RandomSource chance,
+        int count
+    )
+    {
+        using var light = canvas.Additive();
+        for (var i = 0; i < count; i++)
+        {
+            var heading = -71.6f + (i / (count - 1f) - 0.5f) * 49 + chance.Range(-1.7f, 1.7f);
+            var spread = chance.Range(0.7f, 2.3f);
+            foreach (var share in (ReadOnlySpan<float>)[1, 0.7f, 0.4f])
+            {
+                var (left, right) = (
+                    Vectors.Direction(heading - spread * share),
+                    Vectors.Direction(heading + spread * share)
+                );
+                canvas.Fill(
+                    Outline.Polygon(source, source + left * length, source + right * length),
+                    Brush.Radial(source, length, glow, glow.WithAlpha(0))
+                );
+            }
+        }
+    }
+
+    private static float Span(int span) =>
+        MathF.Abs(Bed.Spans[span].To - Bed.Spans[span].From) * Maths.DegreesToRadians;
+
+    private static (Vector2 Min, Vector2 Max) Corners(Rect rect) => (rect.Min, rect.Max);
+
+    /// <summary>The box round a stretch of a span, from the membrane in to a distance from the centre.</summary>
+    private static Rect Around(Bed bed, int span, float from, float to, float inner)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i <= 24; i++)
+        {
+            var way = Vectors.Direction(Bed.HeadingAt(span, Maths.LerpUnclamped(from, to, i / 24f)));
+            foreach (var reach in (ReadOnlySpan<float>)[MathF.Max(inner, 0), bed.Radius + 0.1f])
+                (min, max) = (Vector2.Min(min, way * reach), Vector2.Max(max, way * reach));
+        }
+        return new Rect(min, max);
+    }
+}

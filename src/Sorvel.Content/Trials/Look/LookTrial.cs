@@ -1,0 +1,47 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// A chain of seven dressed rooms, one for each level's palette and grove, for judging the look of the scenery by eye.
+/// Verir starts in the first, and every way on is open.
+/// </summary>
+public sealed class LookTrial
+{
+    private const float Radius = 8;
+
+    /// <summary>Where each room lies from the one before it, so that the chain wanders a little up and down.</summary>
+    private static readonly float[] Turns = [100, 75, 105, 80, 100, 75];
+
+    private LookTrial(Scene scene)
+    {
+        var stage = Stage.AddTo(scene);
+        TrialStage.AddSky(scene);
+        scene.AddFronds(stage.Camera);
+
+        var rooms = new List<Room>();
+        for (var level = 0; level < Grove.Levels.Count; level++)
+        {
+            var (grove, palette, id) = (Grove.Levels[level], Palette.Levels[level], BubbleId.Bubble_1 + level);
+            var room =
+                level == 0
+                    ? scene.AddRoom(grove.Name, id, palette, Radius)
+                    : scene.AddRoom(grove.Name, id, palette, Radius, beside: rooms[^1], at: Turns[level - 1]);
+            room.AddScenery(grove, seed: level + 1);
+            rooms.Add(room);
+        }
+        Rooms = rooms;
+
+        var effects = new EffectPools(scene);
+        scene.AddWaves(effects);
+        Verir = scene.AddVerir(new Vector2(-1, 0.5f), stage: 3, effects);
+        stage.Follow(Verir);
+    }
+
+    /// <summary>In the order of the levels.</summary>
+    public IReadOnlyList<Room> Rooms { get; }
+
+    public Verir Verir { get; }
+
+    public static SceneDefinition Definition { get; } = new("trial-look", scene => new LookTrial(scene));
+}
