@@ -15,6 +15,16 @@ internal static class TrialSky
         space.AddSprite(Nebula, Order).SharedMaterial = new Material(blend: BlendMode.Opaque);
         space.AddChild("Planet", new Vector3(-25, 9, 0)).AddSprite(Planet, Order + 2);
         space.AddStars();
+
+        // Behind the rooms' far scenery, which the background camera draws.
+        Behind(space);
+    }
+
+    private static void Behind(SceneObject thing)
+    {
+        thing.On(GameLayers.Background);
+        foreach (var child in thing.Transform.Children)
+            Behind(child.SceneObject);
     }
 
     private static void AddStars(this SceneObject parent) =>
