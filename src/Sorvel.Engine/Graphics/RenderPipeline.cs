@@ -33,6 +33,9 @@ public sealed class RenderPipeline : Asset
     /// <summary>The most samples that a target is drawn with, whatever it asks for; 1 draws every target without.</summary>
     public int AntiAliasingLimit { get; set; } = 8;
 
+    /// <summary>The share of the screen's size at which the far depth layers are drawn: soft scenery loses little.</summary>
+    public float DistantLayerScale { get; set; } = 1;
+
     /// <summary>From sharp at 0 to a backdrop for a menu at 1.</summary>
     public float Blur { get; set; }
 }

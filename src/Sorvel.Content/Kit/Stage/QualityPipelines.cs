@@ -8,12 +8,16 @@ namespace Sorvel.Content;
 /// </summary>
 internal sealed class QualityPipelines : Component
 {
-    /// <summary>Draws the layers without multisampling, which a software rasteriser pays for in full.</summary>
+    /// <summary>
+    /// Draws the layers without multisampling, which a software rasteriser pays for in full, and the far layers at half
+    /// the screen's size.
+    /// </summary>
     public RenderPipeline m_LowQualityAsset = new()
     {
         Bloom = 1.1f,
         Vignette = 0.4f,
         AntiAliasingLimit = 1,
+        DistantLayerScale = 0.5f,
     };
 
     public RenderPipeline m_MedQualityAsset = new() { Bloom = 1.1f, Vignette = 0.4f };

@@ -11,13 +11,13 @@ public sealed class ConfigureRenderTargets : Component
     public StandardRenderConfiguration m_Gameplay = new();
     public BlurRenderConfiguration m_Foreground = new();
 
-    private (int Width, int Height) madeFor;
+    private (int Width, int Height, float DistantScale) madeFor;
 
     protected override void OnCreated() => Create();
 
     protected override void Tick()
     {
-        if ((Screen.Width, Screen.Height) != madeFor)
+        if ((Screen.Width, Screen.Height, Graphics.Pipeline.DistantLayerScale) != madeFor)
         {
             Release();
             Create();
@@ -31,10 +31,13 @@ public sealed class ConfigureRenderTargets : Component
 
     private void Create()
     {
-        madeFor = (Screen.Width, Screen.Height);
-        var (width, height) = madeFor;
-        m_Background.Create(width, height);
-        m_Middleground.Create(width, height);
+        madeFor = (Screen.Width, Screen.Height, Graphics.Pipeline.DistantLayerScale);
+        var (width, height, distant) = madeFor;
+
+        // A pipeline for a weak device may draw the far layers smaller; their quads stretch them to the screen.
+        var (farWidth, farHeight) = (Math.Max(1, (int)(width * distant)), Math.Max(1, (int)(height * distant)));
+        m_Background.Create(farWidth, farHeight);
+        m_Middleground.Create(farWidth, farHeight);
         m_Gameplay.Create(width, height);
         m_Foreground.Create(width, height);
     }

@@ -116,6 +116,24 @@ public sealed class RenderTargetsTests : GameTest
     }
 
     [Fact]
+    public void A_pipeline_for_a_weak_device_draws_the_far_layers_smaller_and_a_new_pipeline_remakes_them()
+    {
+        Screen.Resize(1280, 720);
+        var layers = Layers();
+        Frames();
+        var sharp = layers.m_Background.m_CameraRender!;
+
+        Graphics.Pipeline = new RenderPipeline { DistantLayerScale = 0.5f };
+        Frames();
+
+        Assert.Equal(1, sharp.Releases);
+        Assert.Equal((640, 360), SizeOf(layers.m_Background.m_CameraRender));
+        Assert.Equal((640, 360), SizeOf(layers.m_Middleground.m_CameraRender));
+        Assert.Equal((1280, 720), SizeOf(layers.m_Gameplay.m_CameraRender));
+        Assert.Same(layers.m_Background.m_CameraRender, shownBackground.GetTexture("_MainTex"));
+    }
+
+    [Fact]
     public void A_single_blurred_camera_stretches_its_canvas_and_follows_the_window()
     {
         Screen.Resize(1600, 900);
