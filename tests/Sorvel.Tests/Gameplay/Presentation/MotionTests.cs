@@ -56,10 +56,17 @@ public sealed class MotionTests : FlowTest
     public void WithNoTopSpeedTheBodyDoesNotLean()
     {
         var lean = Node(new UniversalRotateWithMovement { canRotateWithMovement = true, rotationSpeed = 1000 });
+        (lean.maxObjectSpeed.m_sourceType, lean.maxObjectSpeed.m_localValue) = (SourceType.Local, 3);
         Start();
-        lean.Transform.Position += new Vector3(1, 0, 0);
+        lean.Transform.Position += new Vector3(0.1f, 0, 0);
         Frames();
-        Assert.Equal(Quaternion.Identity, lean.Transform.Rotation);
+        Assert.NotEqual(Quaternion.Identity, lean.Transform.Rotation);
+
+        // Without a top speed the lean is nothing: the body rights itself while it goes on moving.
+        lean.maxObjectSpeed.m_localValue = 0;
+        lean.Transform.Position += new Vector3(0.1f, 0, 0);
+        Frames();
+        Assert.Equal(0, Vector4.Distance(lean.Transform.Rotation.AsVector4(), Quaternion.Identity.AsVector4()), 1e-4f);
     }
 
     [Fact]
