@@ -49,6 +49,18 @@ internal static class RoomArt
         new(3 * radius, canvas => PaintHalo(canvas, palette, radius)) { Detail = 0.15f };
 
     /// <summary>The <see cref="Halo"/> as a part of another piece.</summary>
+    /// <summary>The water darkens toward the membrane, as it is seen through more of it there.</summary>
+    public static void Deepen(ArtCanvas canvas, float radius, Color deep) =>
+        canvas.Fill(
+            Brush.Radial(
+                default,
+                radius,
+                (0.6f, deep.WithAlpha(0)),
+                (0.9f, deep.WithAlpha(0.35f)),
+                (1, deep.WithAlpha(0.2f))
+            )
+        );
+
     public static void PaintHalo(ArtCanvas canvas, Palette palette, float radius) =>
         canvas.Glow(default, 1.5f * radius, palette.Light.WithAlpha(0.4f));
 
@@ -104,15 +116,7 @@ internal static class RoomArt
 
                 Shafts(canvas, new Vector2(-0.55f, 1.5f) * radius, 2.3f * radius, glow, chance);
 
-                canvas.Fill(
-                    Brush.Radial(
-                        default,
-                        radius,
-                        (0.6f, deep.WithAlpha(0)),
-                        (0.9f, deep.WithAlpha(0.35f)),
-                        (1, deep.WithAlpha(0.2f))
-                    )
-                );
+                Deepen(canvas, radius, deep);
             }
         )
         {

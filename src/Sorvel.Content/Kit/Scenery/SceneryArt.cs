@@ -68,15 +68,7 @@ internal static class SceneryArt
                     );
                     Ridge(0.6f, 0.42f, 1, [(-0.66f, 0.72f), (0.68f, 0.5f)]);
                     Shafts(canvas, Source(radius), 2.3f * radius, glow.WithAlpha(0.03f), chance, 9);
-                    canvas.Fill(
-                        Brush.Radial(
-                            default,
-                            radius,
-                            (0.6f, deep.WithAlpha(0)),
-                            (0.9f, deep.WithAlpha(0.35f)),
-                            (1, deep.WithAlpha(0.2f))
-                        )
-                    );
+                    RoomArt.Deepen(canvas, radius, deep);
                 }
 
                 void Ridge(float depth, float fog, float alpha, (float X, float Height)[] shapes)

@@ -1,63 +1,10 @@
 namespace Sorvel.Presentation;
 
-public sealed class MaterialColorProperties
+/// <summary>A <see cref="MaterialFade"/> that can also be set to a value at once.</summary>
+public sealed class MaterialColorInterpolator : MaterialFade
 {
-    /// <summary>The live material, which the renderers share.</summary>
-    public Material materialStart = null!;
-
-    /// <summary>Its untouched look, kept for as long as the interpolator is active.</summary>
-    [NotCopied]
-    public Material? materialStartBackup;
-
-    public Material materialEnd = null!;
-}
-
-/// <summary>
-/// Fades materials towards another look. It writes to the shared materials themselves, so that a whole body changes at
-/// once, and hands them back as it found them when it is deactivated.
-/// </summary>
-public sealed class MaterialColorInterpolator : Component
-{
-    public MaterialColorProperties[] materials = [];
-
-    /// <summary>From 0 to 1, for a clip to key. Only a change is applied, so a forced value stands until then.</summary>
-    public float progress;
-
-    /// <summary>A flag for clips to key; the fade does not wait for it.</summary>
-    public bool interpolating;
-
-    private int len;
-    private float previousProgress;
-
-    public void ForceMaterialColorValue() => ForceMaterialColorValue(progress);
+    public void ForceMaterialColorValue() => Apply(progress);
 
     /// <summary>Does nothing while inactive, when nobody would put the materials back.</summary>
-    public void ForceMaterialColorValue(float value)
-    {
-        foreach (var fade in materials.AsSpan(0, len))
-            fade.materialStart.Lerp(fade.materialStartBackup!, fade.materialEnd, value);
-    }
-
-    protected override void OnActivated()
-    {
-        foreach (var fade in materials)
-            fade.materialStartBackup = fade.materialStart.Clone();
-        len = materials.Length;
-        previousProgress = 0;
-    }
-
-    protected override void Tick()
-    {
-        if (progress == previousProgress)
-            return;
-        previousProgress = progress;
-        ForceMaterialColorValue();
-    }
-
-    protected override void OnDeactivated()
-    {
-        foreach (var fade in materials.AsSpan(0, len))
-            fade.materialStart.CopyValuesFrom(fade.materialStartBackup!);
-        len = 0;
-    }
+    public void ForceMaterialColorValue(float value) => Apply(value);
 }
