@@ -85,7 +85,7 @@ public sealed class StageTests : FlowTest
         var cameras = stage.Camera.Main.SceneObject.Transform.Children.Select(child =>
             child.SceneObject.Require<Camera>()
         );
-        Assert.Equal(7, cameras.Count());
+        Assert.Equal(4, cameras.Count());
         var far = Root.AddChild("Far ridge", new Vector3(30, 4, 20)).On(GameLayers.Background);
         far.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
         var near = Root.AddChild("Frond", new Vector3(30, 4, -4)).On(GameLayers.Foreground);
@@ -105,8 +105,14 @@ public sealed class StageTests : FlowTest
         Assert.Equal(0, DrawnInto(targets.m_Middleground.m_CameraRender));
         Assert.Same(stage.Camera.Main.Target, targets.m_Gameplay.m_CameraRender);
 
+        // One quad lays all four pictures over one another.
         var screen = passes.Single(pass => pass.Target is null);
-        Assert.Equal(4, Graphics.DrawList.Batches[screen.Batches].Length);
+        var shown = Assert.Single(Graphics.DrawList.Batches[screen.Batches].ToArray());
+        Assert.Same(targets.m_Background.m_CameraRender, shown.Texture);
+        var read = Graphics.DrawList.Values[shown.Values].ToArray().Select(value => value.Texture).ToList();
+        Assert.Contains(targets.m_Middleground.m_CameraRender, read);
+        Assert.Contains(targets.m_Gameplay.m_CameraRender, read);
+        Assert.Contains(targets.m_Foreground.m_RTTarget, read);
         Assert.All(cameras, camera => Assert.Equal(View, camera.Transform.Position));
         Assert.InRange(View.X, 29, 31);
     }

@@ -27,45 +27,39 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
     ];
 
     /// <summary>
-    /// Shows a layer's picture, bent by its distortion. A layer is drawn at the screen's size, so its pixels are read as
-    /// they are: a software rasteriser takes much longer to filter them.
+    /// Lays the four pictures over one another, back to front, each bent by the distortion, in one pass: a software
+    /// rasteriser pays for every pass over the whole screen. The sharp layers are drawn at the screen's size or an even
+    /// share of it, so their pixels are read as they are; the blurred one is drawn small and is filtered as it is
+    /// stretched. They are premultiplied, as the layers' cameras leave them.
     /// </summary>
-    private static readonly Shader Showing = new(
-        "Depth layer",
-        $$"""
-        {{Bending}}
-        vec4 shade() {
-            vec2 size = vec2(textureSize(_MainTex, 0));
-            return texelFetch(_MainTex, ivec2(clamp((uv + bend()) * size, vec2(0.0), size - 1.0)), 0);
+    private static readonly Shader Stacking = new(
+        "Depth layers",
+        """
+        uniform sampler2D _DistortTex, _Middleground, _Gameplay, _Foreground;
+        uniform float _DistortReach;
+
+        vec4 sharp(sampler2D layer, vec2 at) {
+            vec2 size = vec2(textureSize(layer, 0));
+            return texelFetch(layer, ivec2(clamp(at * size, vec2(0.0), size - 1.0)), 0);
         }
-        """
-    )
-    {
-        IsClearWithClearTexture = true,
-    };
 
-    /// <summary>The blurred layer is drawn small, so it is filtered as it is stretched to the screen.</summary>
-    private static readonly Shader ShowingSmall = new(
-        "Small depth layer",
-        $$"""
-        {{Bending}}
-        vec4 shade() { return texture(_MainTex, uv + bend()); }
-        """
-    )
-    {
-        IsClearWithClearTexture = true,
-    };
-
-    // Premultiplied, so the middle of what the distortion holds is the rest position, and transparent bends nothing.
-    private const string Bending = """
-        uniform sampler2D _DistortTex;
-        uniform float _DistortReach = 0.03;
+        // Premultiplied, so the middle of what the distortion holds is the rest position, and transparent bends nothing.
         vec2 bend() {
-            vec2 size = vec2(textureSize(_DistortTex, 0));
-            vec4 bent = texelFetch(_DistortTex, ivec2(clamp(uv * size, vec2(0.0), size - 1.0)), 0);
+            vec4 bent = sharp(_DistortTex, uv);
             return (bent.rg - 0.5 * bent.a) * 2.0 * _DistortReach;
         }
-        """;
+
+        vec3 over(vec3 below, vec4 layer) { return layer.rgb + below * (1.0 - layer.a); }
+
+        vec4 shade() {
+            vec2 at = uv + bend();
+            vec3 rgb = sharp(_MainTex, at).rgb;
+            rgb = over(rgb, sharp(_Middleground, at));
+            rgb = over(rgb, sharp(_Gameplay, at));
+            return vec4(over(rgb, texture(_Foreground, at)), 1.0);
+        }
+        """
+    );
 
     private static readonly Shader Blurring = new(
         "Layer blur",
@@ -105,7 +99,12 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
                 }
             );
 
-        var quads = new List<Transform>();
+        var stack = new Material(Stacking, BlendMode.Opaque) { Name = "Depth layers" };
+        stack.Set("_DistortReach", DistortionReach);
+        var owner = rig.AddChild("Depth layers quad").On(GameLayers.Composite);
+        var quad = owner.Add(new MeshRenderer { SharedMesh = Mesh.Quad(), SharedMaterial = stack });
+
+        // The layers share the gameplay camera's pose, so one distortion picture serves them all.
         var targets = new ConfigureRenderTargets
         {
             m_Background = Standard(
@@ -116,57 +115,35 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
                 "Middleground",
                 Follower(eye, "Middleground camera", GameLayers.Middleground, gameplay)
             ),
-            m_Gameplay = Standard("Gameplay", gameplay),
-            m_Foreground = Blurred(),
-        };
-        rig.Add(new Rendering_ResizeTargetQuads { m_RenderQuads = [.. quads] });
-        rig.Add(targets);
-        return new DepthLayers(targets, screen);
-
-        StandardRenderConfiguration Standard(string name, Camera camera)
-        {
-            var (material, quad) = Quad(name, Showing, quads.Count == 0 ? BlendMode.Opaque : BlendMode.Alpha);
-            return new StandardRenderConfiguration
-            {
-                m_Camera = camera,
-                m_DistortionCamera = Follower(eye, $"{name} distortion camera", GameLayers.Distortion, gameplay),
-                m_RenderMaterial = material,
-                m_RenderTarget = quad,
-            };
-        }
-
-        BlurRenderConfiguration Blurred()
-        {
-            var (material, quad) = Quad("Foreground", ShowingSmall, BlendMode.Alpha);
-            return new BlurRenderConfiguration
+            m_Gameplay = Standard(
+                "Gameplay",
+                gameplay,
+                Follower(eye, "Distortion camera", GameLayers.Distortion, gameplay)
+            ),
+            m_Foreground = new BlurRenderConfiguration
             {
                 m_Camera = Follower(eye, "Foreground camera", GameLayers.Foreground, gameplay),
-                m_DistortionCamera = Follower(eye, "Foreground distortion camera", GameLayers.Distortion, gameplay),
-                m_RenderMaterial = material,
+                m_RenderMaterial = new Material(Stacking) { Name = "Foreground" },
                 m_RenderTarget = quad,
                 m_Downsample = ForegroundDownsample,
                 m_Iterations = ForegroundBlurPasses,
                 m_BlurMaterial = new Material(Blurring, BlendMode.Opaque),
-            };
-        }
+            },
+        };
+        rig.Add(new Rendering_ResizeTargetQuads { m_RenderQuads = [owner.Transform] });
+        rig.Add(targets);
+        rig.Add(new LayerStack { Targets = targets, Stack = stack });
+        return new DepthLayers(targets, screen);
 
-        // Back to front in the order that they are made. The first, with the sky, covers the screen.
-        (Material, MeshRenderer) Quad(string name, Shader shader, BlendMode blend)
-        {
-            var material = new Material(shader, blend) { Name = name };
-            material.Set("_DistortReach", DistortionReach);
-            var owner = rig.AddChild($"{name} quad").On(GameLayers.Composite);
-            quads.Add(owner.Transform);
-            var quad = owner.Add(
-                new MeshRenderer
-                {
-                    SharedMesh = Mesh.Quad(),
-                    SharedMaterial = material,
-                    SortingOrder = quads.Count,
-                }
-            );
-            return (material, quad);
-        }
+        // Each layer's own material only holds its pictures, for the stack to read.
+        StandardRenderConfiguration Standard(string name, Camera camera, Camera? distortion = null) =>
+            new()
+            {
+                m_Camera = camera,
+                m_DistortionCamera = distortion,
+                m_RenderMaterial = new Material(Stacking) { Name = name },
+                m_RenderTarget = quad,
+            };
     }
 
     /// <summary>A camera on the gameplay camera's object that sees one layer, with the same lens.</summary>
