@@ -10,7 +10,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
     private const string Composing = """
         uniform sampler2D scene, glow, blurred;
         uniform vec3 colorFilter;
-        uniform float bloom, blur, contrast, saturation, toneMapping, vignette;
+        uniform float bloom, blur, contrast, saturation, vignette;
 
         float brightest(vec3 rgb) { return max(rgb.r, max(rgb.g, rgb.b)); }
 
@@ -39,12 +39,17 @@ internal sealed class PostEffects(GL gl) : IDisposable
             vec3 halo = 3.5 * unpack(glow);
             rgb += bloom * halo / (1.0 + 1.2 * brightest(halo)) * max(1.0 - 0.85 * brightest(rgb), 0.0);
         #endif
+        #if GRADE
             rgb = (rgb * colorFilter - 0.5) * contrast + 0.5;
             rgb = max(mix(vec3(dot(rgb, vec3(0.299, 0.587, 0.114))), rgb, saturation), 0.0);
-            rgb = mix(rgb, toneMap(rgb), toneMapping);
-
+        #endif
+        #if TONE_MAPPING
+            rgb = toneMap(rgb);
+        #endif
+        #if VIGNETTE
             vec2 fromCenter = uv - 0.5;
             rgb *= 1.0 - vignette * smoothstep(0.05, 0.55, dot(fromCenter, fromCenter));
+        #endif
 
             // Noise of less than one step breaks up the bands of the glow and the vignette.
             float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5;
@@ -54,7 +59,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
 
     private readonly BlurPyramid glow = new(gl);
     private readonly BlurPyramid blurred = new(gl);
-    private readonly Dictionary<(bool Bloom, bool Blur), ScreenFilter> composers = [];
+    private readonly Dictionary<Switches, ScreenFilter> composers = [];
 
     public static bool ChangeThePicture(RenderPipeline pipeline) =>
         pipeline is not { Bloom: <= 0, Blur: <= 0, Vignette: <= 0, Contrast: 1, Saturation: 1, ToneMapping: false }
@@ -72,7 +77,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
     /// <summary>Draws the finished picture into whatever is bound.</summary>
     public void Compose(GlTarget scene, RenderPipeline pipeline)
     {
-        var composer = Composer(BloomOf(pipeline) > 0, pipeline.Blur > 0);
+        var composer = Composer(SwitchesOf(pipeline));
         var program = composer.Program;
         program.Use();
         program.SetTexture("scene", 0, scene.Texture);
@@ -85,7 +90,6 @@ internal sealed class PostEffects(GL gl) : IDisposable
         program.Set("colorFilter", pipeline.ColorFilter.ToVector().AsVector3());
         program.Set("contrast", pipeline.Contrast);
         program.Set("saturation", pipeline.Saturation);
-        program.Set("toneMapping", pipeline.ToneMapping ? 1f : 0f);
         program.Set("vignette", pipeline.Vignette);
         composer.Draw();
     }
@@ -101,14 +105,33 @@ internal sealed class PostEffects(GL gl) : IDisposable
     /// <summary>The glow is taken from the sharp picture, so it has to give way to the blur.</summary>
     private static float BloomOf(RenderPipeline pipeline) => pipeline.Bloom * Maths.Clamp01(1 - pipeline.Blur);
 
+    private static Switches SwitchesOf(RenderPipeline pipeline) =>
+        new(
+            Bloom: BloomOf(pipeline) > 0,
+            Blur: pipeline.Blur > 0,
+            Grade: pipeline is not { Contrast: 1, Saturation: 1 } || pipeline.ColorFilter != Color.White,
+            ToneMapping: pipeline.ToneMapping,
+            Vignette: pipeline.Vignette > 0
+        );
+
     /// <summary>A software rasteriser runs both sides of a branch, so what is off is left out of the code.</summary>
-    private ScreenFilter Composer(bool bloom, bool blur)
+    private ScreenFilter Composer(Switches switches)
     {
-        if (!composers.TryGetValue((bloom, blur), out var composer))
+        if (!composers.TryGetValue(switches, out var composer))
         {
-            var switches = $"#define BLOOM {(bloom ? 1 : 0)}\n#define BLUR {(blur ? 1 : 0)}\n";
-            composers[(bloom, blur)] = composer = new ScreenFilter(gl, nameof(Composing), switches + Composing);
+            (string Name, bool IsOn)[] parts =
+            [
+                ("BLOOM", switches.Bloom),
+                ("BLUR", switches.Blur),
+                ("GRADE", switches.Grade),
+                ("TONE_MAPPING", switches.ToneMapping),
+                ("VIGNETTE", switches.Vignette),
+            ];
+            var defines = string.Concat(parts.Select(part => $"#define {part.Name} {(part.IsOn ? 1 : 0)}\n"));
+            composers[switches] = composer = new ScreenFilter(gl, nameof(Composing), defines + Composing);
         }
         return composer;
     }
+
+    private readonly record struct Switches(bool Bloom, bool Blur, bool Grade, bool ToneMapping, bool Vignette);
 }
