@@ -1,10 +1,13 @@
 using System.CommandLine;
 using Sorvel.Content;
+using Sorvel.Desktop;
 
 namespace Sorvel.Workbench;
 
 internal sealed class BenchVerb : Verb
 {
+    private const int RasteriserThreads = 8;
+
     private readonly Argument<string> sceneName;
 
     public BenchVerb()
@@ -14,6 +17,9 @@ internal sealed class BenchVerb : Verb
     protected override bool Run(ParseResult arguments)
     {
         var scenes = SceneCatalog.NamedOrAll(arguments.GetValue(sceneName));
+        // The budget is set for a machine of eight cores without a graphics card.
+        var threads = SoftwareRasteriser.UseThreads(RasteriserThreads);
+        Print($"Drawing with {threads} rasteriser threads where there is no graphics card.");
         var over = 0;
         foreach (var scene in scenes)
             over += Report(scene.Name, SceneBench.Measure(scene));
