@@ -15,6 +15,7 @@ public sealed class Artwork : Sprite
 {
     private readonly Rect bounds;
     private readonly Action<ArtCanvas> draw;
+    private Rect[]? cover;
 
     /// <summary>A square around the origin.</summary>
     public Artwork(float size, Action<ArtCanvas> draw)
@@ -41,6 +42,16 @@ public sealed class Artwork : Sprite
     public float Detail { get; init; } = 1;
 
     public override Vector2 Size => bounds.Size;
+
+    /// <summary>
+    /// Once it is painted, the parts that show anything, if they are much less than the whole (see
+    /// <see cref="ArtCover"/>). It is set by whichever thread paints.
+    /// </summary>
+    internal Rect[]? Cover
+    {
+        get => Volatile.Read(ref cover);
+        set => Volatile.Write(ref cover, value);
+    }
     public override Texture Texture => Runtime.Current.Art.PlaceOf(this).Texture;
     public override Rect Region => Runtime.Current.Art.PlaceOf(this).Region;
 

@@ -68,8 +68,18 @@ internal sealed class AtlasPage
             {
                 try
                 {
-                    each.Piece.Paint(picture, Inner(each.Cell));
-                    FillMargin(MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()), each.Cell);
+                    var block = Inner(each.Cell);
+                    each.Piece.Paint(picture, block);
+                    var pixels = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+                    each.Piece.Cover = ArtCover.Of(
+                        pixels,
+                        used.Width,
+                        block.Left,
+                        block.Top,
+                        block.Width,
+                        block.Height
+                    );
+                    FillMargin(pixels, each.Cell);
                 }
                 catch (Exception exception)
                 {

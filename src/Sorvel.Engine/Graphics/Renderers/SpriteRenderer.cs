@@ -23,6 +23,18 @@ public sealed class SpriteRenderer : Renderer
             return;
 
         painter.Use(Sprite.Texture);
-        painter.Quad(Transform.LocalToWorld, Sprite.Area, Sprite.Region, Color);
+        var (area, region) = (Sprite.Area, Sprite.Region);
+        if (Sprite is not Artwork { Cover: { } cover })
+        {
+            painter.Quad(Transform.LocalToWorld, area, region, Color);
+            return;
+        }
+
+        // Only the parts that show anything, which is much less to fill.
+        foreach (var part in cover)
+            painter.Quad(Transform.LocalToWorld, Part(area, part), Part(region, part), Color);
     }
+
+    private static Rect Part(Rect whole, Rect share) =>
+        new(whole.Min + share.Min * whole.Size, whole.Min + share.Max * whole.Size);
 }

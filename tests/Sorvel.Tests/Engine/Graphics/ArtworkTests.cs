@@ -125,6 +125,47 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
         Assert.True(Graphics.DrawList.Resident.IsEmpty);
     }
 
+    [Fact]
+    public void A_piece_that_is_mostly_clear_is_drawn_only_where_it_shows()
+    {
+        var arc = new Artwork(12, canvas => canvas.Stroke(Outline.Arc(new Vector2(-6, -6), 10, 0, 90), Red, 0.6f));
+        var full = new Artwork(4, canvas => canvas.Fill(Blue));
+        Show(arc, full);
+
+        Assert.Null(full.Cover);
+        var cover = arc.Cover!.Select(share => new Rect(arc.Area.Min + share.Min * 12, arc.Area.Min + share.Max * 12));
+        Assert.InRange(cover.Sum(part => part.Width * part.Height), 1, 0.6f * 144);
+        Assert.All(cover, part => Assert.DoesNotContain(cover, other => other != part && Inside(other, part)));
+        for (var x = -5.95f; x < 6; x += 0.1f)
+        for (var y = -5.95f; y < 6; y += 0.1f)
+        {
+            var point = new Vector2(x, y);
+            if (ColorAt(arc, point).A > 0)
+                Assert.Contains(cover, part => part.Contains(point));
+        }
+
+        static bool Inside(Rect a, Rect b) =>
+            MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > 1e-4f
+            && MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > 1e-4f;
+    }
+
+    [Fact]
+    public void A_sprite_draws_the_parts_of_its_cover_with_the_matching_part_of_its_texture()
+    {
+        var arc = new Artwork(12, canvas => canvas.Stroke(Outline.Arc(new Vector2(-6, -6), 10, 0, 90), Red, 0.6f));
+        Show(arc);
+        Scenes.Spawn("Camera").Add<Camera>().Transform.Position = new Vector3(0, 0, -20);
+        Scenes.Spawn("Arc").Add(new SpriteRenderer { Sprite = arc });
+        Frames();
+        var quads = Graphics.DrawList.Vertices.ToArray();
+        Assert.Equal(4 * arc.Cover!.Length, quads.Length);
+        foreach (var corner in quads)
+        {
+            var expected = arc.Region.Min + (corner.Position.AsVector2() - arc.Area.Min) / 12 * arc.Region.Size;
+            Assert.True(Vector2.Distance(expected, corner.Uv) < 1e-4f, $"{corner.Uv} is not {expected}");
+        }
+    }
+
     private static Vector2 TexelsOf(Sprite sprite) =>
         sprite.Region.Size * new Vector2(sprite.Texture.Width, sprite.Texture.Height);
 

@@ -1,0 +1,105 @@
+namespace Sorvel.Engine;
+
+/// <summary>
+/// The parts of a painted piece that show anything, as a few rectangles. A software rasteriser pays for every pixel of a
+/// quad, clear or not, and a piece such as a bank of plants along a curve is mostly clear.
+/// </summary>
+internal static class ArtCover
+{
+    /// <summary>Finer cells find more of what is clear, but cost more quads.</summary>
+    private const int CellPixels = 16;
+
+    private const int MostRows = 32;
+    private const int MostColumns = 48;
+
+    /// <summary>Less than this share of the whole saved is not worth the quads.</summary>
+    private const float LeastSaving = 0.15f;
+
+    /// <summary>A pixel with less alpha than this, of 255, is taken for clear.</summary>
+    private const uint Faintest = 2;
+
+    /// <summary>
+    /// Rectangles in the piece's own terms, (0, 0) its bottom left and (1, 1) its top right, that do not overlap and hold
+    /// every pixel that is not clear, with a cell to spare all round for filtering and the smaller mipmaps. Null when
+    /// the whole is little worse.
+    /// </summary>
+    /// <param name="pixels">Four bytes each, alpha last, rows top first.</param>
+    public static Rect[]? Of(ReadOnlySpan<uint> pixels, int stride, int left, int top, int width, int height)
+    {
+        var rows = Math.Clamp((height + CellPixels - 1) / CellPixels, 1, MostRows);
+        var columns = Math.Clamp((width + CellPixels - 1) / CellPixels, 1, MostColumns);
+        if (rows * columns < 4)
+            return null;
+
+        var shows = new bool[rows, columns];
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice((top + y) * stride + left, width);
+            var cellRow = y * rows / height;
+            for (var x = 0; x < width; x++)
+            {
+                if (row[x] >> 24 >= Faintest)
+                    shows[cellRow, x * columns / width] = true;
+            }
+        }
+
+        var spared = Grown(shows, rows, columns);
+        var rects = new List<Rect>();
+        var covered = 0;
+        for (var r = 0; r < rows; )
+        {
+            // Rows with the same runs are one band.
+            var end = r + 1;
+            while (end < rows && SameRow(spared, r, end, columns))
+                end++;
+            for (var c = 0; c < columns; c++)
+            {
+                if (!spared[r, c])
+                    continue;
+                var start = c;
+                while (c < columns && spared[r, c])
+                    c++;
+                covered += (c - start) * (end - r);
+                // Rows are counted from the top, and the piece's terms from the bottom.
+                rects.Add(
+                    new Rect(
+                        new Vector2((float)start / columns, 1 - (float)end / rows),
+                        new Vector2((float)c / columns, 1 - (float)r / rows)
+                    )
+                );
+            }
+            r = end;
+        }
+        return covered > (1 - LeastSaving) * rows * columns ? null : [.. rects];
+    }
+
+    private static bool[,] Grown(bool[,] shows, int rows, int columns)
+    {
+        var grown = new bool[rows, columns];
+        for (var r = 0; r < rows; r++)
+        for (var c = 0; c < columns; c++)
+        {
+            for (var dr = -1; dr <= 1 && !grown[r, c]; dr++)
+            for (var dc = -1; dc <= 1; dc++)
+            {
+                var (nr, nc) = (r + dr, c + dc);
+                if (nr >= 0 && nr < rows && nc >= 0 && nc < columns && shows[nr, nc])
+                {
+                    grown[r, c] = true;
+                    break;
+                }
+            }
+        }
+        return grown;
+    }
+
+    private static bool SameRow(bool[,] cells, int a, int b, int columns)
+    {
+        for (var c = 0; c < columns; c++)
+        {
+            if (cells[a, c] != cells[b, c])
+                return false;
+        }
+        return true;
+    }
+}
