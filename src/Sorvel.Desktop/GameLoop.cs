@@ -37,6 +37,7 @@ internal sealed class GameLoop : IDisposable
             turnBegan = now;
 
             TakeEvents();
+            window.WaitForRefreshes(game.Screen.VSyncCount);
             var (refreshInterval, swapMode) = (window.RefreshInterval, window.SwapMode);
             for (var due = pacer.Advance(elapsed, refreshInterval); due > 0 && !until(); due--)
                 game.Frame();

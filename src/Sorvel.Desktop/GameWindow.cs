@@ -14,7 +14,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const double UsualRefreshRate = 60;
 
     private readonly GlWindow window;
-    private readonly bool waitsForDisplay;
+    private bool waitsForDisplay;
+    private int refreshesAskedFor = -1;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(string title)
@@ -26,7 +27,7 @@ internal sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = new GlWindow(title, FirstWidth, FirstHeight, flags);
-        waitsForDisplay = SDL_GL_SetSwapInterval(1);
+        WaitForRefreshes(1);
         SDL_SetWindowMinimumSize(window.Handle, SmallestWidth, SmallestHeight);
         FollowDesktopScale();
         SDL_ShowWindow(window.Handle);
@@ -78,6 +79,21 @@ internal sealed unsafe class GameWindow : IDisposable
         : SwapMode.Unsynchronised;
 
     public void ShowPicture() => window.Swap();
+
+    /// <summary>
+    /// Keeps each picture up for this many refreshes of the display, or shows it at once for 0. A driver that cannot
+    /// wait for several waits for one, and one that cannot wait at all shows at once.
+    /// </summary>
+    public void WaitForRefreshes(int count)
+    {
+        if (count == refreshesAskedFor)
+            return;
+
+        refreshesAskedFor = count;
+        waitsForDisplay = count > 0 && (SDL_GL_SetSwapInterval(count) || SDL_GL_SetSwapInterval(1));
+        if (!waitsForDisplay)
+            SDL_GL_SetSwapInterval(0);
+    }
 
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(window.Handle, !HasAny(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));

@@ -22,11 +22,8 @@ public static class DeviceSettings
         private set => LowQualityOfGame.Value = value;
     }
 
-    /// <summary>
-    /// The frames that the game plays in a second. The clock steps at this rate on every device, so it is the target as
-    /// set and as read back.
-    /// </summary>
-    public static int TargetFrameRate => (int)MathF.Round(1 / Clock.FrameStep);
+    /// <summary>The frames that the game plays in a second on every device.</summary>
+    public const int TargetFrameRate = 30;
 
     public static void ApplySettingPerDevice(RenderPipeline m_LowQualityAsset, RenderPipeline m_MedQualityAsset)
     {
@@ -41,12 +38,13 @@ public static class DeviceSettings
         isLowQuality = isLow;
 
         AudioGlobals.MAX_VOLUME = VolumeCeiling;
+        Screen.TargetFrameRate = TargetFrameRate;
         Log.Info(
             string.Format(
                 CultureInfo.InvariantCulture,
                 "Device settings adjusted: MV {0} FR {1}",
                 AudioGlobals.MAX_VOLUME,
-                TargetFrameRate
+                Screen.TargetFrameRate
             )
         );
     }

@@ -119,4 +119,21 @@ public sealed class MaterialAndActivationTests : FlowTest
         fade.Enabled = false;
         Assert.Equal(0, glass.GetFloat("_Fade"));
     }
+
+    [Fact]
+    public void AFrameRateIsAskedForWhileActiveAndTheOneBeforeAfterwards()
+    {
+        Screen.TargetFrameRate = 30;
+        var handler = Node(new FPSHandler { m_OverrideFPS = true, m_FPS = 60 });
+        var steady = Node(new FPSHandler { m_FPS = 60 });
+        Start();
+        Assert.Equal((60, 1), (Screen.TargetFrameRate, Screen.VSyncCount));
+
+        handler.Enabled = false;
+        Assert.Equal((30, 2), (Screen.TargetFrameRate, Screen.VSyncCount));
+
+        steady.m_OverrideFPS = true;
+        steady.Enabled = false;
+        Assert.Equal((30, 2), (Screen.TargetFrameRate, Screen.VSyncCount));
+    }
 }

@@ -164,4 +164,31 @@ public sealed class RenderTargetsTests : GameTest
         Assert.Equal(4f / 3, canvas.LocalScale.X, 1e-5f);
         Assert.Equal(1, first.Releases);
     }
+
+    [Fact]
+    public void An_effect_stack_gives_only_its_flagged_cameras_targets_and_gives_them_up_when_it_goes()
+    {
+        Screen.Resize(1600, 900);
+        Camera[] cameras = [NewCamera(), NewCamera(), NewCamera()];
+        var stack = Scenes
+            .Spawn("Stack")
+            .Add(new DravoFXStack { m_Cameras = cameras, m_PipelineCameras = [true, false, true] });
+
+        Assert.Equal(2, stack.m_PipelineCamerasAmount);
+        Assert.Equal([0, 2], stack.m_RTs2CameraIndex);
+        Assert.Equal([stack.m_RTs[0], null, stack.m_RTs[1]], cameras.Select(camera => camera.Target));
+        Assert.All(stack.m_RTs, target => Assert.Equal((1600, 900), SizeOf(target)));
+
+        var first = stack.m_RTs;
+        Screen.Resize(1200, 900);
+        Frames();
+        Assert.All(first, target => Assert.Equal(1, target.Releases));
+        Assert.Equal((1200, 900), SizeOf(cameras[2].Target));
+
+        var last = stack.m_RTs;
+        stack.SceneObject.Destroy();
+        Frames();
+        Assert.All(last, target => Assert.Equal(1, target.Releases));
+        Assert.All(cameras, camera => Assert.Null(camera.Target));
+    }
 }
