@@ -26,7 +26,7 @@ internal static class TrialStage
         );
     }
 
-    public static void AddSky(Scene scene) => TrialSky.AddTo(scene);
+    public static void AddSky(Scene scene) => scene.AddSpace();
 
     /// <summary>A membrane that holds bodies in.</summary>
     public static SceneObject AddBubble(Scene scene, Palette palette)
