@@ -115,14 +115,7 @@ public static class Space
         canvas.Glow(default, 1.8f, rose.WithAlpha(0.3f));
         foreach (var (ring, alpha, width) in rings)
             canvas.Stroke(ring, rose.WithAlpha(alpha), width);
-        canvas.Banded(
-            globe,
-            light: 10,
-            rose,
-            (0.05f, rose.Toward(night, 0.3f)),
-            (0.28f, rose.Toward(night, 0.55f)),
-            (0.7f, rose.Toward(night, 0.85f))
-        );
+        PaintGlobe(canvas, 1, rose, night);
 
         // Bands of cloud across the globe, curved as they go round it.
         using (canvas.Inside(globe))
@@ -151,17 +144,20 @@ public static class Space
     private static void PaintMoon(ArtCanvas canvas)
     {
         var (lilac, night) = (Color.Hex(0xC8A0E8), Color.Hex(0x2A1450));
-        var globe = Outline.Circle(0.46f);
         canvas.Glow(default, 1.2f, lilac.WithAlpha(0.2f));
-        canvas.Banded(
-            globe,
-            light: 10,
-            lilac,
-            (0.02f, lilac.Toward(night, 0.3f)),
-            (0.13f, lilac.Toward(night, 0.55f)),
-            (0.32f, lilac.Toward(night, 0.85f))
-        );
+        PaintGlobe(canvas, 0.46f, lilac, night);
     }
+
+    /// <summary>A world lit from the right, in three ever darker bands toward its night side.</summary>
+    private static void PaintGlobe(ArtCanvas canvas, float radius, Color lit, Color night) =>
+        canvas.Banded(
+            Outline.Circle(radius),
+            light: 10,
+            lit,
+            (0.05f * radius, lit.Toward(night, 0.3f)),
+            (0.28f * radius, lit.Toward(night, 0.55f)),
+            (0.7f * radius, lit.Toward(night, 0.85f))
+        );
 
     /// <summary>Faint stars joined by a thread, as a chart of the sky would draw them.</summary>
     private static void PaintConstellation(ArtCanvas canvas)
