@@ -83,7 +83,7 @@ public sealed class PropKitTests : GameTest
             vertex =>
                 Assert.InRange(
                     Vector2.Distance((band.Transform.Position + vertex).XY, centre),
-                    Radius - 0.3f,
+                    Radius - 0.5f,
                     Radius + 1
                 )
         );

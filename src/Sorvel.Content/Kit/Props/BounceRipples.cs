@@ -16,9 +16,9 @@ public sealed class BounceRipples : Component
     public const float Travel = 3.5f;
 
     /// <summary>How far the band reaches inside the membrane and beyond it, in units.</summary>
-    private const float Inside = 0.25f;
+    private const float Inside = 0.4f;
 
-    private const float Outside = 0.55f;
+    private const float Outside = 0.9f;
 
     private const int Steps = 24;
 
@@ -42,8 +42,8 @@ public sealed class BounceRipples : Component
         uniform float _Strength, _Front;
         vec4 shade() {
             float behind = abs(uv.x) - _Front;
-            float swell = sin(behind * 3.5) * exp(-behind * behind * 1.2);
-            float weight = _Strength * sin(clamp(uv.y, 0.0, 1.0) * 3.1415927) * exp(-behind * behind * 0.5);
+            float swell = sin(behind * 2.6) * exp(-behind * behind * 0.7);
+            float weight = _Strength * sin(clamp(uv.y, 0.0, 1.0) * 3.1415927) * exp(-behind * behind * 0.35);
             vec2 outward = color.rg * 2.0 - 1.0;
             return premultiply(vec4(0.5 + 0.5 * outward * swell, 0.0, weight));
         }
