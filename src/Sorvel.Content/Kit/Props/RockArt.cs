@@ -13,7 +13,7 @@ internal sealed class RockArt
     /// <summary>How far the painted square reaches from the middle of a boulder of radius 1, rim light included.</summary>
     public const float Reach = 1.3f;
 
-    private const int Pixels = 128;
+    private const int Pixels = 192;
     private const int Corners = 8;
 
     /// <summary>Where the light falls from, in degrees: above and to the left, as the toon look lights its props.</summary>
