@@ -12,9 +12,46 @@ public static class Illumination
     /// <summary>Where the light comes from: above, a little to the left and in front.</summary>
     private static readonly Vector4 Light = new(-0.45f, 0.75f, -0.5f, 0);
 
+    /// <summary>What every level's stone leans toward, so that boulders read as rock and not as plants.</summary>
+    private static readonly Color StoneGrey = Color.Hex(0x7A7A98);
+
     /// <summary>In the order of <see cref="Palette.Levels"/>.</summary>
     public static IReadOnlyList<PropIlluminationData> Levels { get; } =
     [.. Palette.Levels.Select((palette, level) => Of(palette, (byte)level))];
+
+    /// <summary>
+    /// The look of a boulder painted as a mask: bands of the level's stone, grey-violet whatever the palette, warmed by
+    /// its glow where the mask is red and sunk toward its deep where it is green, with a thin rim of the glow toward
+    /// the light and a faint one of the light colour away from it.
+    /// </summary>
+    public static PropIlluminationData Stone(Palette palette, Texture mask, byte level = 0)
+    {
+        var (deep, _, light, glow) = palette;
+        var stone = light.Toward(glow, 0.12f).Toward(StoneGrey, 0.55f);
+        var dark = stone.Toward(deep, 0.62f).Toward(Hues.Shade, 0.15f);
+        var middle = stone.Toward(deep, 0.36f);
+        return new PropIlluminationData
+        {
+            Name = $"Stone of {mask.Name}",
+            m_ID = new PropIlluminationID(level, 0, 0, 0),
+            m_MaxLayers = 3,
+            m_LightInformation = Light,
+            m_UseTexture = true,
+            m_BaseTexture = mask,
+            m_BaseLayerColors = [dark, middle, stone.Toward(deep, 0.06f)],
+            m_RedChLayerColors = [dark.Toward(glow, 0.08f), middle.Toward(glow, 0.15f), stone.Toward(glow, 0.45f)],
+            m_GrnChLayerColors = [dark.Toward(deep, 0.55f), dark.Toward(deep, 0.3f), middle.Toward(deep, 0.45f)],
+            m_LayerSpread = [0.4f, 0.15f],
+            m_LayerThreshold = [0, 0],
+            m_RimLightColor = glow.Toward(Color.White, 0.2f),
+            m_RimLightSpotSpread = 0.5f,
+            m_RimLightWidth = 0.035f,
+            m_RimShadowColor = light.Toward(Hues.Shade, 0.2f).WithAlpha(0.7f),
+            m_RimShadowSpotSpread = 0.35f,
+            m_RimShadowWidth = 0.02f,
+            m_GradientColor = new Color(0.5f, 0.5f, 0.5f, 1),
+        };
+    }
 
     /// <summary>A prop's material for a level's look, which <see cref="PropIllumination"/> then writes.</summary>
     public static Material Material() => new(ToonShader.Shader);

@@ -59,6 +59,7 @@ public static class VerirKit
         var detector = root.Add(new CollisionDetector { updateEveryFrame = true });
 
         var (steering, mover) = AddMover(root, detector);
+        BounceRipples.AddTo(scene, detector);
         var space = root.Add(new OuterSpaceObserver { m_trackerTag = TrackerTag.Verir });
 
         // Life: outer space drains him, a death stops him, and he comes back where he last was safe.

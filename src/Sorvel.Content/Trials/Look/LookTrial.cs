@@ -28,6 +28,8 @@ public sealed class LookTrial
                     ? scene.AddRoom(grove.Name, id, palette, Radius)
                     : scene.AddRoom(grove.Name, id, palette, Radius, beside: rooms[^1], at: Turns[level - 1]);
             room.AddScenery(grove, seed: level + 1);
+            room.AddRock(new Vector2(-4.4f, 4.1f), radius: 1.05f, seed: level);
+            room.AddRock(new Vector2(3.7f, 3.9f), radius: 0.7f, seed: level + 2);
             rooms.Add(room);
         }
         Rooms = rooms;

@@ -26,9 +26,7 @@ public sealed class SwimTrial
         Verir.Voice.Played.Fires(log.m_sang);
 
         // Something to swim round, and a pearl that cheers him up when pressed, until the rooms bring their own.
-        Rock = scene.Add("Rock", new Vector3(1.5f, 0.5f, 0)).On(GameLayers.ObstacleHard);
-        Rock.Add(new CircleCollider { Radius = 1.1f });
-        Rock.AddSprite(TrialArt.Rock, order: 5).SceneObject.Transform.LocalScale = new Vector3(1.1f);
+        Rock = Rooms.Hall.AddRock(new Vector2(1.5f, 0.5f) - Rooms.Hall.Centre, radius: 1.1f, seed: 1);
         Pearl = scene.Add("Pearl", new Vector3(4, -4, 0)).On(GameLayers.Clickeable);
         Pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
         Pearl.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });

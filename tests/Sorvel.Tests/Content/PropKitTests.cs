@@ -1,0 +1,103 @@
+using Sorvel.Content;
+using Sorvel.Core;
+using Sorvel.Game;
+using Sorvel.Presentation;
+
+namespace Sorvel.Tests;
+
+public sealed class PropKitTests : GameTest
+{
+    private const float Radius = 8;
+
+    public PropKitTests()
+        : base(new GameDefinition { Layers = GameLayers.Table, Controls = Controls.Map }) { }
+
+    [Fact]
+    public void A_rock_wears_its_rooms_stone_on_a_mesh_of_its_own_that_shows_the_whole_mask()
+    {
+        SceneObject? kelp = null,
+            reef = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Rocks",
+                scene =>
+                {
+                    var room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Kelp, Radius);
+                    kelp = room.AddRock(new Vector2(-3, 2), radius: 1.2f, seed: 3);
+                    return reef = scene.Add("Elsewhere").AddRock(default, radius: 0.5f, Palette.Reef, seed: 3);
+                }
+            )
+        );
+        Frames();
+
+        var stone = Stone(kelp!);
+        var material = stone.SharedMaterial!;
+        var mask = material.GetTexture("_MainTex");
+        var look = Illumination.Stone(Palette.Kelp, mask!);
+        Assert.Same(ToonShader.Shader, material.Shader);
+        Assert.IsType<StillTexture>(mask);
+        Assert.Equal(look.m_BaseLayerColors![2], material.GetColor("_BaseColorLayer2"));
+        Assert.Equal(look.m_GrnChLayerColors![0], material.GetColor("_GreenLC0"));
+        Assert.Equal(look.m_RimLightColor, material.GetColor("_ColorRimLight"));
+        Assert.Equal(Rocks.Order, stone.SortingOrder);
+        Assert.Equal(1.2f, kelp!.Get<CircleCollider>()!.Radius);
+        Assert.All(stone.SharedMesh!.Uvs, uv => Assert.True(uv is { X: > 0 and < 1, Y: > 0 and < 1 }, $"{uv}"));
+
+        // The same shape in another palette shares the mask and not the colours.
+        var other = Stone(reef!).SharedMaterial!;
+        Assert.NotSame(material, other);
+        Assert.Same(mask, other.GetTexture("_MainTex"));
+        Assert.NotEqual(material.GetColor("_BaseColorLayer2"), other.GetColor("_BaseColorLayer2"));
+    }
+
+    [Fact]
+    public void A_bounce_off_the_membrane_ripples_along_it_on_the_distortion_layer_and_fades()
+    {
+        Room? room = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Ripples",
+                scene => (room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Storm, Radius)).Root
+            )
+        );
+        Frames();
+
+        var body = Scenes.Spawn("Swimmer");
+        body.Layer = GameLayers.Table.IndexOf(GameLayers.Verir);
+        body.Add(new CircleCollider { Radius = 0.5f });
+        var rigidbody = body.Add(new RigidBody { CollisionDetection = CollisionDetection.Continuous });
+        var ripples = BounceRipples.AddTo(body.Scene!, body.Add(new CollisionDetector { updateEveryFrame = true }));
+        var bands = ripples.Transform.Children.Select(child => child.SceneObject.Get<MeshRenderer>()!).ToList();
+        Frames();
+
+        for (var frame = 0; frame < 60 && !bands.Any(band => band.Enabled); frame++)
+        {
+            rigidbody.Velocity = new Vector2(0, -12);
+            Frames();
+        }
+        var band = Assert.Single(bands, band => band.Enabled);
+        Assert.Equal(GameLayers.Table.IndexOf(GameLayers.Distortion), band.SceneObject.Layer);
+        var (centre, mesh) = (room!.Centre, band.SharedMesh!);
+        Assert.All(
+            mesh.Vertices,
+            vertex =>
+                Assert.InRange(
+                    Vector2.Distance((band.Transform.Position + vertex).XY, centre),
+                    Radius - 0.5f,
+                    Radius + 1
+                )
+        );
+        Assert.True(
+            mesh.Vertices.Average(vertex => vertex.Y) < -Radius / 2,
+            "the ripple lies where the swimmer struck"
+        );
+
+        Seconds(BounceRipples.Seconds + 0.1f);
+        Assert.DoesNotContain(bands, band => band.Enabled);
+    }
+
+    private static MeshRenderer Stone(SceneObject rock) =>
+        rock
+            .Transform.Children.Select(child => child.SceneObject.Get<MeshRenderer>())
+            .Single(renderer => renderer?.SharedMaterial?.Shader == ToonShader.Shader)!;
+}
