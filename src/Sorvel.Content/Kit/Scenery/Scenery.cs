@@ -75,7 +75,11 @@ public static class Scenery
         for (var span = 0; span < Bed.Spans.Length; span++)
             scenery.AddSprite(SceneryArt.FrontBank(palette, bed, span, chance.Range(0, 10000)), BankOrder);
         var motes = AddMotes(scenery, palette, radius);
-        scenery.Add(new SceneryCulling { Radius = radius, Sleepers = [front, back, motes.SceneObject] });
+        var jellies = AddJellies(scenery, palette, radius, chance);
+        var flies = AddFireflies(scenery, palette, bed, chance);
+        scenery.Add(
+            new SceneryCulling { Radius = radius, Sleepers = [front, back, motes.SceneObject, jellies, .. flies] }
+        );
 
         return scenery;
     }
@@ -91,20 +95,21 @@ public static class Scenery
             "Frond anchor",
             new Vector3(0, 0, GameplayCamera.Distance + FrondDepth)
         );
-        var fronds = scene.Add("Fronds").On(GameLayers.Foreground);
+        var fronds = scene.Add("Fronds");
         fronds.Transform.Position = anchor.Transform.Position;
         var corners = new List<(Transform, Vector2)>();
         (Vector2 Corner, float Lean, float Size, Color Rim)[] placed =
         [
-            (new(-1.02f, -1.05f), -50, 1.05f, Color.Hex(0x2A3C78)),
-            (new(1.02f, -1.05f), 45, 1.15f, Color.Hex(0x1A4A60)),
-            (new(-1.04f, 1.04f), -125, 0.8f, Color.Hex(0x48286A)),
+            (new(-1.03f, -1.08f), -8, 0.72f, Color.Hex(0x2A3C78)),
+            (new(-0.93f, -1.14f), -42, 0.76f, Color.Hex(0x2A3C78)),
+            (new(1.03f, -1.08f), 12, 0.88f, Color.Hex(0x1A4A60)),
+            (new(0.96f, -1.16f), 48, 0.7f, Color.Hex(0x1A4A60)),
+            (new(-1.07f, 1.04f), -110, 0.62f, Color.Hex(0x48286A)),
         ];
         for (var i = 0; i < placed.Length; i++)
         {
             var (corner, lean, size, rim) = placed[i];
             var frond = fronds.AddChild("Frond");
-            frond.On(GameLayers.Foreground);
             frond.AddSprite(SceneryArt.Frond(rim, seed: i), FrondOrder);
             frond.Transform.LocalRotation = Quaternion.AboutZ(lean);
             frond.Transform.LocalScale = new Vector3(-MathF.Sign(corner.X) * size, size, 1);
@@ -177,6 +182,105 @@ public static class Scenery
                 plant.Add(new Animator { Controller = Swaying, Phase = Maths.Repeat(at.X / 12, 1) });
             }
         }
+    }
+
+    /// <summary>
+    /// A few jellyfish far off in the water, away from the middle, each tracing a slow figure of eight. Their glow
+    /// swells and fades together.
+    /// </summary>
+    private static SceneObject AddJellies(SceneObject scenery, Palette palette, float radius, RandomSource chance)
+    {
+        var jellies = scenery.AddChild("Jellies").On(GameLayers.Middleground);
+        var hue = palette.Glow.Toward(palette.Light, 0.3f);
+        var glow = Glowing(jellies, "Jelly", 0.5f, 7, chance.Value());
+        var count = 2 + (int)(radius / 6);
+        for (var i = 0; i < count; i++)
+        {
+            var heading = 360f * (i + chance.Range(0.1f, 0.9f)) / count;
+            var at = Vectors.Direction(heading) * radius * chance.Range(0.42f, 0.72f);
+            var jelly = jellies.AddChild("Jelly", at.WithZ(0)).On(GameLayers.Middleground);
+            var bell = jelly.AddChild("Bell").On(GameLayers.Middleground);
+            bell.AddSprite(SceneryArt.Jelly(hue, i), MoteOrder).SharedMaterial = glow;
+            bell.Transform.LocalScale = new Vector3(chance.Range(0.14f, 0.26f) * radius / 8);
+            bell.Transform.LocalRotation = Quaternion.AboutZ(chance.Range(-15f, 15f));
+            bell.Add(
+                new Eight_shapewobble
+                {
+                    speed = chance.Range(0.12f, 0.22f),
+                    rangeX = chance.Range(0.5f, 0.9f),
+                    rangeY = chance.Range(0.25f, 0.45f),
+                }
+            );
+        }
+        return jellies;
+    }
+
+    /// <summary>
+    /// Fireflies that wander among the front row's plants, in two flocks whose light comes and goes out of step.
+    /// </summary>
+    private static SceneObject[] AddFireflies(SceneObject scenery, Palette palette, Bed bed, RandomSource chance)
+    {
+        var art = SceneryArt.Firefly(palette.Glow.Toward(Hues.Lamplight, 0.3f));
+        var flocks = new SceneObject[2];
+        for (var f = 0; f < flocks.Length; f++)
+        {
+            var flock = flocks[f] = scenery.AddChild("Fireflies");
+            var light = Glowing(flock, "Firefly", 0.15f, 3.1f + f, 0.5f * f);
+            for (var i = 0; i < 5; i++)
+            {
+                var span = i == 4 ? 1 : 0;
+                var t = chance.Range(0.08f, 0.92f);
+                var at = bed.Point(span, 1, t, -bed.Height(span, t, chance.Range(0.3f, 1)));
+                var fly = flock.AddChild("Firefly", at.WithZ(0));
+                fly.AddSprite(art, MoteOrder).SharedMaterial = light;
+                fly.Transform.LocalScale = new Vector3(chance.Range(0.7f, 1.2f));
+                fly.Add(
+                    new pieceWobble
+                    {
+                        enableWobble = true,
+                        wobType = WobType.Free,
+                        range = chance.Range(0.4f, 0.8f),
+                        speed = chance.Range(0.15f, 0.3f),
+                    }
+                );
+            }
+        }
+        return flocks;
+    }
+
+    /// <summary>
+    /// A light material of the group's own, which a colour interpolator turns up and down again as its clip keys it.
+    /// </summary>
+    private static Material Glowing(SceneObject group, string name, float dimmest, float seconds, float phase)
+    {
+        var light = new Material(blend: BlendMode.Additive)
+        {
+            Name = $"{name} light",
+            Color = Color.White.WithAlpha(dimmest),
+        };
+        var bright = new Material(blend: BlendMode.Additive) { Name = $"{name} light, bright" };
+        group.Add(
+            new MaterialColorInterpolator { materials = [new() { materialStart = light, materialEnd = bright }] }
+        );
+        group.Add(
+            new Animator
+            {
+                Controller = AnimatorController.Playing(
+                    AnimationClip.Loop(
+                        seconds,
+                        clip =>
+                            clip.Key<MaterialColorInterpolator>(
+                                fade => fade.progress,
+                                (0, 0),
+                                (0.5f * seconds, 1),
+                                (seconds, 0)
+                            )
+                    )
+                ),
+                Phase = phase,
+            }
+        );
+        return light;
     }
 
     private static ParticleSystem AddMotes(SceneObject scenery, Palette palette, float radius) =>
