@@ -54,15 +54,18 @@ public static class Scenery
         var scenery = room.Root.AddChild("Scenery");
         var far = scenery.AddChild("Distance").On(GameLayers.Background);
         far.AddSprite(SceneryArt.Distance(palette, grove, radius, seed), Rooms.WaterOrder);
+        var beams = far.AddChild("Beams").On(GameLayers.Background);
+        var shining = Glowing(beams, "Beam", 0.45f, 9, chance.Value());
         foreach (var (heading, spread) in new[] { (-60f, 2.2f), (-74f, 1.4f), (-86f, 1.8f) })
         {
-            var beam = far.AddChild("Beam", SceneryArt.Source(radius).WithZ(0)).On(GameLayers.Background);
+            var beam = beams.AddChild("Beam", SceneryArt.Source(radius).WithZ(0)).On(GameLayers.Background);
             beam.Transform.LocalRotation = Quaternion.AboutZ(heading + chance.Range(-3f, 3f));
-            beam.AddSprite(SceneryArt.Beam(palette, radius, spread), BeamOrder).SharedMaterial = Blends.Additive;
+            beam.AddSprite(SceneryArt.Beam(palette, radius, spread), BeamOrder).SharedMaterial = shining;
             beam.Add(new Animator { Controller = Shimmering, Phase = chance.Value() });
         }
 
         var back = scenery.AddChild("Back row").On(GameLayers.Middleground);
+        AddWheels(back, palette, grove.Wheels, radius);
         foreach (var (span, from, to) in new[] { (0, 0f, 0.34f), (0, 0.34f, 0.67f), (0, 0.67f, 1f), (1, 0f, 1f) })
         {
             var piece = back.AddChild("Piece").On(GameLayers.Middleground);
@@ -78,7 +81,11 @@ public static class Scenery
         var jellies = AddJellies(scenery, palette, radius, chance);
         var flies = AddFireflies(scenery, palette, bed, chance);
         scenery.Add(
-            new SceneryCulling { Radius = radius, Sleepers = [front, back, motes.SceneObject, jellies, .. flies] }
+            new SceneryCulling
+            {
+                Radius = radius,
+                Sleepers = [front, back, beams, motes.SceneObject, jellies, .. flies],
+            }
         );
 
         return scenery;
@@ -184,6 +191,33 @@ public static class Scenery
         }
     }
 
+    /// <summary>A train of meshed gears low in the middle distance, each turning against the one before it.</summary>
+    private static void AddWheels(SceneObject back, Palette palette, int count, float radius)
+    {
+        (Vector2 At, float Size, int Teeth)[] train =
+        [
+            (new(-0.5f, -0.36f), 0.2f, 16),
+            (new(-0.25f, -0.5f), 0.11f, 9),
+            (new(0.55f, -0.4f), 0.15f, 12),
+        ];
+        for (var i = 0; i < Math.Min(count, train.Length); i++)
+        {
+            var (at, size, teeth) = train[i];
+            var wheel = back.AddChild("Wheel", (at * radius).WithZ(0)).On(GameLayers.Middleground);
+            wheel.AddSprite(SceneryArt.Wheel(palette, teeth), BackOrder - 1).Color = Color.White.WithAlpha(0.7f);
+            wheel.Transform.LocalScale = new Vector3(size * radius);
+            // Meshed teeth move alike, so a smaller wheel turns faster.
+            wheel.Add(
+                new RotateZPiece
+                {
+                    isRotating = true,
+                    counterClockwise = i % 2 == 0,
+                    turnsPersecond = 0.006f / size,
+                }
+            );
+        }
+    }
+
     /// <summary>
     /// A few jellyfish far off in the water, away from the middle, each tracing a slow figure of eight. Their glow
     /// swells and fades together.
@@ -226,9 +260,9 @@ public static class Scenery
         {
             var flock = flocks[f] = scenery.AddChild("Fireflies");
             var light = Glowing(flock, "Firefly", 0.15f, 3.1f + f, 0.5f * f);
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < 4; i++)
             {
-                var span = i == 4 ? 1 : 0;
+                var span = i == 3 ? 1 : 0;
                 var t = chance.Range(0.08f, 0.92f);
                 var at = bed.Point(span, 1, t, -bed.Height(span, t, chance.Range(0.3f, 1)));
                 var fly = flock.AddChild("Firefly", at.WithZ(0));

@@ -177,8 +177,8 @@ internal static class SceneryArt
                             new Vector2(from, 0),
                             new Vector2(to, 0),
                             (0, glow.WithAlpha(0)),
-                            (0.15f, glow.WithAlpha(0.03f)),
-                            (0.45f, glow.WithAlpha(0.018f)),
+                            (0.15f, glow.WithAlpha(0.04f)),
+                            (0.45f, glow.WithAlpha(0.024f)),
                             (1, glow.WithAlpha(0))
                         )
                     );
@@ -236,7 +236,7 @@ internal static class SceneryArt
             box,
             canvas =>
             {
-                var fogged = (palette.Mid.Toward(palette.Deep, 0.25f), palette.Mid.Toward(palette.Light, 0.45f));
+                var fogged = (palette.Mid.Toward(palette.Light, 0.12f), palette.Mid.Toward(palette.Light, 0.5f));
                 using var inRoom = canvas.Inside(Outline.Circle(radius));
                 using (canvas.Layer(0.6f))
                     Grow(0);
@@ -355,6 +355,23 @@ internal static class SceneryArt
         )
         {
             Detail = 0.5f,
+        };
+
+    /// <summary>A great gear far back in the fog, of radius 1 about its axle.</summary>
+    public static Artwork Wheel(Palette palette, int teeth) =>
+        new(
+            2.4f,
+            canvas =>
+                Flora.Wheel(
+                    canvas,
+                    teeth,
+                    0,
+                    palette.Mid.Toward(palette.Light, 0.1f),
+                    palette.Mid.Toward(palette.Light, 0.5f)
+                )
+        )
+        {
+            Detail = 0.6f,
         };
 
     /// <summary>A firefly: a bright point in a small halo.</summary>
