@@ -113,11 +113,15 @@ public static class Scenery
             (new(0.96f, -1.16f), 48, 0.7f, Color.Hex(0x1A4A60)),
             (new(-1.07f, 1.04f), -110, 0.62f, Color.Hex(0x48286A)),
         ];
+        var paintings = new Dictionary<Color, Artwork>();
         for (var i = 0; i < placed.Length; i++)
         {
             var (corner, lean, size, rim) = placed[i];
             var frond = fronds.AddChild("Frond");
-            frond.AddSprite(SceneryArt.Frond(rim, seed: i), FrondOrder);
+            // The fronds of a corner are one painting, turned and scaled.
+            if (!paintings.TryGetValue(rim, out var art))
+                paintings[rim] = art = SceneryArt.Frond(rim, seed: paintings.Count);
+            frond.AddSprite(art, FrondOrder);
             frond.Transform.LocalRotation = Quaternion.AboutZ(lean);
             frond.Transform.LocalScale = new Vector3(-MathF.Sign(corner.X) * size, size, 1);
             frond.Add(new Animator { Controller = Nodding, Phase = 0.27f * i });

@@ -262,7 +262,7 @@ internal static class SceneryArt
             }
         )
         {
-            Detail = 0.8f,
+            Detail = 0.7f,
         };
 
         Vector2 Root(int depth, float t) =>
@@ -354,7 +354,7 @@ internal static class SceneryArt
             }
         )
         {
-            Detail = 0.5f,
+            Detail = 0.4f,
         };
 
     /// <summary>A great gear far back in the fog, of radius 1 about its axle.</summary>
