@@ -68,15 +68,15 @@ internal static class SceneryArt
                         Brush.Linear(
                             new(0, radius),
                             new(0, 0.05f * radius),
-                            (0, deep.WithAlpha(0.6f)),
-                            (0.55f, deep.WithAlpha(0.22f)),
+                            (0, deep.WithAlpha(0.75f)),
+                            (0.55f, deep.WithAlpha(0.3f)),
                             (1, deep.WithAlpha(0))
                         )
                     );
                     canvas.Glow(
                         new Vector2(0.05f, -0.3f) * radius,
                         0.95f * radius,
-                        light.Toward(glow, 0.3f).WithAlpha(0.3f)
+                        light.Toward(glow, 0.3f).WithAlpha(0.36f)
                     );
                     canvas.Glow(new Vector2(0.05f, -0.42f) * radius, 0.45f * radius, glow.WithAlpha(0.12f));
                     // The farthest shapes, hardly more than shadows in the fog.
