@@ -4,9 +4,9 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Dresses a room in one line: <c>hall.AddScenery(Grove.Kelp, seed: 3)</c>. The room's palette gives the colours and the
-/// grove the shapes; the seed varies them, so that rooms of one level differ. A glow from below, two fogged ridges,
-/// light shafts and the back row of plants are painted into a few large pieces; the front row sways plant by plant,
-/// and motes drift. A level adds its blurred corner fronds once, with <see cref="AddFronds"/>.
+/// grove the shapes; the seed varies them, so that rooms of one level differ. A glow from below, fogged ridges, light
+/// shafts and the back rows of plants are painted into a few large pieces; the front row sways plant by plant, motes
+/// and jellyfish drift, and fireflies wander. A level adds its soft corner fronds once, with <see cref="AddFronds"/>.
 /// </summary>
 public static class Scenery
 {
