@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using Sorvel.Presentation;
 
 namespace Sorvel.Tests;
 
@@ -41,6 +42,57 @@ public sealed class SceneryTests : GameTest
             plants,
             plant => Assert.InRange(Vector2.Distance(plant.Transform.Position.XY, room.Centre), 0.8f * Radius, Radius)
         );
+    }
+
+    [Theory]
+    [InlineData(nameof(Grove.Kelp), 0)]
+    [InlineData(nameof(Grove.Clockwork), 3)]
+    public void Jellyfish_drift_fireflies_wander_lights_pulse_and_only_clockwork_turns_wheels(string name, int wheels)
+    {
+        var grove = Grove.Levels.Single(level => level.Name == name);
+        (Room? room, SceneObject? scenery) = (null, null);
+        Scenes.Load(
+            new SceneDefinition(
+                "Room",
+                scene =>
+                {
+                    room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Kelp, Radius);
+                    return scenery = room.AddScenery(grove, seed: 3);
+                }
+            )
+        );
+        Frames();
+        var all = Descendants(scenery!).ToList();
+        var jellies = all.Where(thing => thing.Name == "Bell").Select(thing => thing.Transform).ToList();
+        var flies = all.Where(thing => thing.Name == "Firefly").Select(thing => thing.Transform).ToList();
+        var turning = all.Select(thing => thing.Get<RotateZPiece>()).OfType<RotateZPiece>().ToList();
+        var lights = all.Select(thing => thing.Get<SpriteRenderer>()?.SharedMaterial)
+            .OfType<Material>()
+            .Where(material => material.Name.EndsWith(" light"))
+            .Distinct()
+            .ToList();
+        var (before, homes) = (
+            jellies.Select(jelly => jelly.Position).ToList(),
+            flies.Select(fly => fly.Position).ToList()
+        );
+        var glowBefore = lights.Select(light => light.Color).ToList();
+        var turnBefore = turning.Select(wheel => wheel.Transform.Rotation).ToList();
+
+        Seconds(2);
+
+        Assert.NotEmpty(jellies);
+        Assert.All(jellies, (jelly, i) => Assert.NotEqual(before[i], jelly.Position));
+        Assert.All(
+            jellies,
+            jelly => Assert.InRange(Vector2.Distance(jelly.Position.XY, room!.Centre), 0.25f * Radius, Radius)
+        );
+        Assert.NotEmpty(flies);
+        Assert.All(flies, (fly, i) => Assert.InRange(Vector3.Distance(homes[i], fly.Position), 1e-4f, 1));
+        // The shafts, the jellyfish and two flocks of fireflies.
+        Assert.Equal(4, lights.Count);
+        Assert.All(lights, (light, i) => Assert.NotEqual(glowBefore[i], light.Color));
+        Assert.Equal(wheels, turning.Count);
+        Assert.All(turning, (wheel, i) => Assert.NotEqual(turnBefore[i], wheel.Transform.Rotation));
     }
 
     [Fact]

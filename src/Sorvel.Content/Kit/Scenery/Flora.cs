@@ -88,23 +88,25 @@ public static class Flora
         var lean = chance.Range(-8f, 8f);
         var rod = Spine.Grow(default, 0.72f, t => 90 + lean * (1 - t));
         canvas.Fill(Outline.Ribbon(rod, t => 0.022f * (1.3f - 0.5f * t)), dark.Toward(lit, 0.3f));
-        Gear(rod[^1], 0.3f, 12, chance.Range(0f, 30f));
-        Gear(rod[22] + new Vector2(0.22f, 0), 0.15f, 8, chance.Range(0f, 45f));
+        using (canvas.At(rod[^1], 0, 0.3f))
+            Wheel(canvas, 12, chance.Range(0f, 30f), dark, lit);
+        using (canvas.At(rod[22] + new Vector2(0.22f, 0), 0, 0.15f))
+            Wheel(canvas, 8, chance.Range(0f, 45f), dark, lit);
+    }
 
-        void Gear(Vector2 at, float radius, int teeth, float turn)
+    /// <summary>A brass gear of radius 1 about the origin, its teeth reaching a little beyond.</summary>
+    public static void Wheel(ArtCanvas canvas, int teeth, float turn, Color dark, Color lit)
+    {
+        var rim = new Vector2[teeth * 4];
+        for (var i = 0; i < rim.Length; i++)
         {
-            var rim = new Vector2[teeth * 4];
-            for (var i = 0; i < rim.Length; i++)
-            {
-                var reach = i % 4 is 1 or 2 ? 1.18f : 1;
-                rim[i] = Vectors.Direction(turn + (i + (i % 4 is 1 or 2 ? 0.5f : 0)) * 360f / rim.Length) * reach;
-            }
-            var wheel = Outline.Rounded(rim, 0.2f).Without(Outline.Circle(0.28f));
-            using var atGear = canvas.At(at, 0, radius);
-            canvas.Banded(wheel, 120, lit, (0.05f, dark.Toward(lit, 0.6f)), (0.35f, dark.Toward(lit, 0.3f)));
-            canvas.Stroke(Outline.Circle(0.62f), dark.Toward(lit, 0.2f), 0.06f);
-            canvas.Rim(wheel, 120, lit.Toward(Color.White, 0.3f), 0.04f);
+            var reach = i % 4 is 1 or 2 ? 1.18f : 1;
+            rim[i] = Vectors.Direction(turn + (i + (i % 4 is 1 or 2 ? 0.5f : 0)) * 360f / rim.Length) * reach;
         }
+        var wheel = Outline.Rounded(rim, 0.2f).Without(Outline.Circle(0.28f));
+        canvas.Banded(wheel, 120, lit, (0.05f, dark.Toward(lit, 0.6f)), (0.35f, dark.Toward(lit, 0.3f)));
+        canvas.Stroke(Outline.Circle(0.62f), dark.Toward(lit, 0.2f), 0.06f);
+        canvas.Rim(wheel, 120, lit.Toward(Color.White, 0.3f), 0.04f);
     }
 
     /// <summary>Slabs of slate stacked askew.</summary>

@@ -4,7 +4,8 @@ namespace Sorvel.Content;
 /// <param name="Far">Stands tall on the ridges far off.</param>
 /// <param name="Floor">Grows up from the floor, in turn along the row.</param>
 /// <param name="Ceiling">Hangs from the top of the membrane.</param>
-public sealed record Grove(string Name, Plant Far, Plant[] Floor, Plant Ceiling)
+/// <param name="Wheels">How many great gears turn slowly in the middle distance, meshed with each other.</param>
+public sealed record Grove(string Name, Plant Far, Plant[] Floor, Plant Ceiling, int Wheels = 0)
 {
     public static Grove Dawn { get; } =
         new(
@@ -32,7 +33,13 @@ public sealed record Grove(string Name, Plant Far, Plant[] Floor, Plant Ceiling)
         );
 
     public static Grove Clockwork { get; } =
-        new(nameof(Clockwork), Flora.Gears, [Flora.Gears, Flora.Slate, Plants.Grass, Flora.Slate], Plants.Grass);
+        new(
+            nameof(Clockwork),
+            Flora.Gears,
+            [Flora.Gears, Flora.Slate, Plants.Grass, Flora.Slate],
+            Plants.Grass,
+            Wheels: 3
+        );
 
     public static Grove Crown { get; } =
         new(nameof(Crown), Flora.Spire, [Flora.Spire, Flora.Fern, Plants.Grass, Flora.Spire], Flora.Polyps);

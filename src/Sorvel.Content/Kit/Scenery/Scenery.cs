@@ -4,9 +4,9 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Dresses a room in one line: <c>hall.AddScenery(Grove.Kelp, seed: 3)</c>. The room's palette gives the colours and the
-/// grove the shapes; the seed varies them, so that rooms of one level differ. A glow from below, two fogged ridges,
-/// light shafts and the back row of plants are painted into a few large pieces; the front row sways plant by plant,
-/// and motes drift. A level adds its blurred corner fronds once, with <see cref="AddFronds"/>.
+/// grove the shapes; the seed varies them, so that rooms of one level differ. A glow from below, fogged ridges, light
+/// shafts and the back rows of plants are painted into a few large pieces; the front row sways plant by plant, motes
+/// and jellyfish drift, and fireflies wander. A level adds its soft corner fronds once, with <see cref="AddFronds"/>.
 /// </summary>
 public static class Scenery
 {
@@ -54,15 +54,18 @@ public static class Scenery
         var scenery = room.Root.AddChild("Scenery");
         var far = scenery.AddChild("Distance").On(GameLayers.Background);
         far.AddSprite(SceneryArt.Distance(palette, grove, radius, seed), Rooms.WaterOrder);
+        var beams = far.AddChild("Beams").On(GameLayers.Background);
+        var shining = Glowing(beams, "Beam", 0.45f, 9, chance.Value());
         foreach (var (heading, spread) in new[] { (-60f, 2.2f), (-74f, 1.4f), (-86f, 1.8f) })
         {
-            var beam = far.AddChild("Beam", SceneryArt.Source(radius).WithZ(0)).On(GameLayers.Background);
+            var beam = beams.AddChild("Beam", SceneryArt.Source(radius).WithZ(0)).On(GameLayers.Background);
             beam.Transform.LocalRotation = Quaternion.AboutZ(heading + chance.Range(-3f, 3f));
-            beam.AddSprite(SceneryArt.Beam(palette, radius, spread), BeamOrder).SharedMaterial = Blends.Additive;
+            beam.AddSprite(SceneryArt.Beam(palette, radius, spread), BeamOrder).SharedMaterial = shining;
             beam.Add(new Animator { Controller = Shimmering, Phase = chance.Value() });
         }
 
         var back = scenery.AddChild("Back row").On(GameLayers.Middleground);
+        AddWheels(back, palette, grove.Wheels, radius);
         foreach (var (span, from, to) in new[] { (0, 0f, 0.34f), (0, 0.34f, 0.67f), (0, 0.67f, 1f), (1, 0f, 1f) })
         {
             var piece = back.AddChild("Piece").On(GameLayers.Middleground);
@@ -75,7 +78,15 @@ public static class Scenery
         for (var span = 0; span < Bed.Spans.Length; span++)
             scenery.AddSprite(SceneryArt.FrontBank(palette, bed, span, chance.Range(0, 10000)), BankOrder);
         var motes = AddMotes(scenery, palette, radius);
-        scenery.Add(new SceneryCulling { Radius = radius, Sleepers = [front, back, motes.SceneObject] });
+        var jellies = AddJellies(scenery, palette, radius, chance);
+        var flies = AddFireflies(scenery, palette, bed, chance);
+        scenery.Add(
+            new SceneryCulling
+            {
+                Radius = radius,
+                Sleepers = [front, back, beams, motes.SceneObject, jellies, .. flies],
+            }
+        );
 
         return scenery;
     }
@@ -91,21 +102,26 @@ public static class Scenery
             "Frond anchor",
             new Vector3(0, 0, GameplayCamera.Distance + FrondDepth)
         );
-        var fronds = scene.Add("Fronds").On(GameLayers.Foreground);
+        var fronds = scene.Add("Fronds");
         fronds.Transform.Position = anchor.Transform.Position;
         var corners = new List<(Transform, Vector2)>();
         (Vector2 Corner, float Lean, float Size, Color Rim)[] placed =
         [
-            (new(-1.02f, -1.05f), -50, 1.05f, Color.Hex(0x2A3C78)),
-            (new(1.02f, -1.05f), 45, 1.15f, Color.Hex(0x1A4A60)),
-            (new(-1.04f, 1.04f), -125, 0.8f, Color.Hex(0x48286A)),
+            (new(-1.03f, -1.08f), -8, 0.72f, Color.Hex(0x2A3C78)),
+            (new(-0.93f, -1.14f), -42, 0.76f, Color.Hex(0x2A3C78)),
+            (new(1.03f, -1.08f), 12, 0.88f, Color.Hex(0x1A4A60)),
+            (new(0.96f, -1.16f), 48, 0.7f, Color.Hex(0x1A4A60)),
+            (new(-1.07f, 1.04f), -110, 0.62f, Color.Hex(0x48286A)),
         ];
+        var paintings = new Dictionary<Color, Artwork>();
         for (var i = 0; i < placed.Length; i++)
         {
             var (corner, lean, size, rim) = placed[i];
             var frond = fronds.AddChild("Frond");
-            frond.On(GameLayers.Foreground);
-            frond.AddSprite(SceneryArt.Frond(rim, seed: i), FrondOrder);
+            // The fronds of a corner are one painting, turned and scaled.
+            if (!paintings.TryGetValue(rim, out var art))
+                paintings[rim] = art = SceneryArt.Frond(rim, seed: paintings.Count);
+            frond.AddSprite(art, FrondOrder);
             frond.Transform.LocalRotation = Quaternion.AboutZ(lean);
             frond.Transform.LocalScale = new Vector3(-MathF.Sign(corner.X) * size, size, 1);
             frond.Add(new Animator { Controller = Nodding, Phase = 0.27f * i });
@@ -177,6 +193,132 @@ public static class Scenery
                 plant.Add(new Animator { Controller = Swaying, Phase = Maths.Repeat(at.X / 12, 1) });
             }
         }
+    }
+
+    /// <summary>A train of meshed gears low in the middle distance, each turning against the one before it.</summary>
+    private static void AddWheels(SceneObject back, Palette palette, int count, float radius)
+    {
+        (Vector2 At, float Size, int Teeth)[] train =
+        [
+            (new(-0.5f, -0.36f), 0.2f, 16),
+            (new(-0.25f, -0.5f), 0.11f, 9),
+            (new(0.55f, -0.4f), 0.15f, 12),
+        ];
+        for (var i = 0; i < Math.Min(count, train.Length); i++)
+        {
+            var (at, size, teeth) = train[i];
+            var wheel = back.AddChild("Wheel", (at * radius).WithZ(0)).On(GameLayers.Middleground);
+            wheel.AddSprite(SceneryArt.Wheel(palette, teeth), BackOrder - 1).Color = Color.White.WithAlpha(0.7f);
+            wheel.Transform.LocalScale = new Vector3(size * radius);
+            // Meshed teeth move alike, so a smaller wheel turns faster.
+            wheel.Add(
+                new RotateZPiece
+                {
+                    isRotating = true,
+                    counterClockwise = i % 2 == 0,
+                    turnsPersecond = 0.006f / size,
+                }
+            );
+        }
+    }
+
+    /// <summary>
+    /// A few jellyfish far off in the water, away from the middle, each tracing a slow figure of eight. Their glow
+    /// swells and fades together.
+    /// </summary>
+    private static SceneObject AddJellies(SceneObject scenery, Palette palette, float radius, RandomSource chance)
+    {
+        var jellies = scenery.AddChild("Jellies").On(GameLayers.Middleground);
+        var hue = palette.Glow.Toward(palette.Light, 0.3f);
+        var glow = Glowing(jellies, "Jelly", 0.5f, 7, chance.Value());
+        var count = 2 + (int)(radius / 6);
+        for (var i = 0; i < count; i++)
+        {
+            var heading = 360f * (i + chance.Range(0.1f, 0.9f)) / count;
+            var at = Vectors.Direction(heading) * radius * chance.Range(0.42f, 0.72f);
+            var jelly = jellies.AddChild("Jelly", at.WithZ(0)).On(GameLayers.Middleground);
+            var bell = jelly.AddChild("Bell").On(GameLayers.Middleground);
+            bell.AddSprite(SceneryArt.Jelly(hue, i), MoteOrder).SharedMaterial = glow;
+            bell.Transform.LocalScale = new Vector3(chance.Range(0.14f, 0.26f) * radius / 8);
+            bell.Transform.LocalRotation = Quaternion.AboutZ(chance.Range(-15f, 15f));
+            bell.Add(
+                new Eight_shapewobble
+                {
+                    speed = chance.Range(0.12f, 0.22f),
+                    rangeX = chance.Range(0.5f, 0.9f),
+                    rangeY = chance.Range(0.25f, 0.45f),
+                }
+            );
+        }
+        return jellies;
+    }
+
+    /// <summary>
+    /// Fireflies that wander among the front row's plants, in two flocks whose light comes and goes out of step.
+    /// </summary>
+    private static SceneObject[] AddFireflies(SceneObject scenery, Palette palette, Bed bed, RandomSource chance)
+    {
+        var art = SceneryArt.Firefly(palette.Glow.Toward(Hues.Lamplight, 0.3f));
+        var flocks = new SceneObject[2];
+        for (var f = 0; f < flocks.Length; f++)
+        {
+            var flock = flocks[f] = scenery.AddChild("Fireflies");
+            var light = Glowing(flock, "Firefly", 0.15f, 3.1f + f, 0.5f * f);
+            for (var i = 0; i < 4; i++)
+            {
+                var span = i == 3 ? 1 : 0;
+                var t = chance.Range(0.08f, 0.92f);
+                var at = bed.Point(span, 1, t, -bed.Height(span, t, chance.Range(0.3f, 1)));
+                var fly = flock.AddChild("Firefly", at.WithZ(0));
+                fly.AddSprite(art, MoteOrder).SharedMaterial = light;
+                fly.Transform.LocalScale = new Vector3(chance.Range(0.7f, 1.2f));
+                fly.Add(
+                    new pieceWobble
+                    {
+                        enableWobble = true,
+                        wobType = WobType.Free,
+                        range = chance.Range(0.4f, 0.8f),
+                        speed = chance.Range(0.15f, 0.3f),
+                    }
+                );
+            }
+        }
+        return flocks;
+    }
+
+    /// <summary>
+    /// A light material of the group's own, which a colour interpolator turns up and down again as its clip keys it.
+    /// </summary>
+    private static Material Glowing(SceneObject group, string name, float dimmest, float seconds, float phase)
+    {
+        var light = new Material(blend: BlendMode.Additive)
+        {
+            Name = $"{name} light",
+            Color = Color.White.WithAlpha(dimmest),
+        };
+        var bright = new Material(blend: BlendMode.Additive) { Name = $"{name} light, bright" };
+        group.Add(
+            new MaterialColorInterpolator { materials = [new() { materialStart = light, materialEnd = bright }] }
+        );
+        group.Add(
+            new Animator
+            {
+                Controller = AnimatorController.Playing(
+                    AnimationClip.Loop(
+                        seconds,
+                        clip =>
+                            clip.Key<MaterialColorInterpolator>(
+                                fade => fade.progress,
+                                (0, 0),
+                                (0.5f * seconds, 1),
+                                (seconds, 0)
+                            )
+                    )
+                ),
+                Phase = phase,
+            }
+        );
+        return light;
     }
 
     private static ParticleSystem AddMotes(SceneObject scenery, Palette palette, float radius) =>

@@ -15,6 +15,9 @@ internal static class SceneryArt
     /// <summary>How far the room's halo reaches, as a share of its radius, beyond which it is too faint to see.</summary>
     private const float HaloReach = 1.32f;
 
+    /// <summary>How soft a frond's edges are, in its own units, where a frond is about 6.5 long.</summary>
+    private const float FrondSoftness = 0.06f;
+
     /// <summary>The back row's plants, darker and more fogged than the front's.</summary>
     public static (Color Dark, Color Lit) Row(Palette palette, int row) =>
         row == 0
@@ -60,6 +63,30 @@ internal static class SceneryArt
                 RoomArt.Water(palette, radius, isBare: true).Draw(canvas);
                 using (canvas.Inside(Outline.Circle(radius)))
                 {
+                    // Dark overhead and aglow below: the light comes up from beyond the far ridges.
+                    canvas.Fill(
+                        Brush.Linear(
+                            new(0, radius),
+                            new(0, 0.05f * radius),
+                            (0, deep.WithAlpha(0.75f)),
+                            (0.55f, deep.WithAlpha(0.3f)),
+                            (1, deep.WithAlpha(0))
+                        )
+                    );
+                    canvas.Glow(
+                        new Vector2(0.05f, -0.3f) * radius,
+                        0.95f * radius,
+                        light.Toward(glow, 0.3f).WithAlpha(0.36f)
+                    );
+                    canvas.Glow(new Vector2(0.05f, -0.42f) * radius, 0.45f * radius, glow.WithAlpha(0.12f));
+                    // The farthest shapes, hardly more than shadows in the fog.
+                    Ridge(
+                        0.3f,
+                        0,
+                        0.25f,
+                        [(-0.55f, 0.75f), (-0.22f, 0.55f), (0.3f, 0.85f), (0.62f, 0.6f), (0.05f, 0.4f)],
+                        scale: 0.9f
+                    );
                     Ridge(
                         0.42f,
                         0.12f,
@@ -71,14 +98,15 @@ internal static class SceneryArt
                     RoomArt.Deepen(canvas, radius, deep);
                 }
 
-                void Ridge(float depth, float fog, float alpha, (float X, float Height)[] shapes)
+                void Ridge(float depth, float fog, float alpha, (float X, float Height)[] shapes, float scale = 1)
                 {
                     var dark = mid.Toward(light, 0.06f).Toward(deep, fog);
                     var lit = dark.Toward(light, 0.3f);
+                    var fogHue = mid.Toward(light, 0.35f);
                     using var faded = canvas.Layer(alpha);
                     foreach (var (x, height) in shapes)
                     {
-                        var size = radius * height * (grove.Far == Plants.Tower ? 0.85f : 0.5f);
+                        var size = radius * height * scale * (grove.Far == Plants.Tower ? 0.85f : 0.6f);
                         using (canvas.At(new Vector2(x * radius, -radius * (depth + 0.1f)), x * -9, size))
                             grove.Far(canvas, chance, dark, lit);
                     }
@@ -106,6 +134,16 @@ internal static class SceneryArt
                         )
                     );
                     canvas.Rim(land, 90, lit.WithAlpha(0.8f), 0.004f * radius);
+                    // The water's fog gathers over the ridge, so that what stands on it fades toward its foot.
+                    canvas.Fill(
+                        Brush.Linear(
+                            new(0, -radius * (depth + 0.3f)),
+                            new(0, -radius * (depth - 0.3f)),
+                            (0, fogHue.WithAlpha(0)),
+                            (0.35f, fogHue.WithAlpha(0.4f)),
+                            (1, fogHue.WithAlpha(0))
+                        )
+                    );
                 }
             }
         )
@@ -139,8 +177,8 @@ internal static class SceneryArt
                             new Vector2(from, 0),
                             new Vector2(to, 0),
                             (0, glow.WithAlpha(0)),
-                            (0.15f, glow.WithAlpha(0.03f)),
-                            (0.45f, glow.WithAlpha(0.018f)),
+                            (0.15f, glow.WithAlpha(0.04f)),
+                            (0.45f, glow.WithAlpha(0.024f)),
                             (1, glow.WithAlpha(0))
                         )
                     );
@@ -157,28 +195,36 @@ internal static class SceneryArt
     {
         var radius = bed.Radius;
         var chance = new RandomSource(seed);
-        var count = (int)((to - from) * Span(span) * radius / (radius * 19 / 327f));
-        var plants = new (Plant Kind, float T, float Height, bool IsFlipped, int Seed)[count];
-        for (var i = 0; i < count; i++)
+        // Three depths: tall plants far back in the fog, the back row on its bank, and a close row of the front's
+        // plants that stands on the front bank, between the two rows of banks, behind the plants that sway alone.
+        var plants = new List<(Plant Kind, float T, float Height, bool IsFlipped, int Seed, int Depth)>();
+        foreach (var (depth, spacing, tall) in new[] { (0, 15f, 1.3f), (1, 15f, 1.15f), (2, 20f, 0.6f) })
         {
-            var t = from + (to - from) * (i + chance.Range(0.2f, 0.8f)) / count;
-            var kind = Bed.IsFloor(span) ? grove.Floor[i % grove.Floor.Length] : grove.Ceiling;
-            plants[i] = (
-                kind,
-                t,
-                bed.Height(span, t, chance.Range(0.55f, 1)) * 1.15f,
-                chance.Value() < 0.5f,
-                chance.Range(0, 10000)
-            );
+            var count = (int)((to - from) * Span(span) * 327 / spacing);
+            for (var i = 0; i < count; i++)
+            {
+                var t = from + (to - from) * (i + chance.Range(0.2f, 0.8f)) / count;
+                var kind = Bed.IsFloor(span) ? grove.Floor[(i + depth) % grove.Floor.Length] : grove.Ceiling;
+                plants.Add(
+                    (
+                        kind,
+                        t,
+                        bed.Height(span, t, chance.Range(0.55f, 1)) * tall,
+                        chance.Value() < 0.5f,
+                        chance.Range(0, 10000),
+                        depth
+                    )
+                );
+            }
         }
 
         // Only as large as the bank and what grows on it, so that little empty space is drawn.
         var (min, max) = Corners(
             Around(bed, span, from - 0.02f, to + 0.02f, radius * (1 - 1.1f * Bed.Spans[span].Bank))
         );
-        foreach (var (_, t, height, _, _) in plants)
+        foreach (var (_, t, height, _, _, depth) in plants)
         {
-            var root = bed.Point(span, 0, t);
+            var root = Root(depth, t);
             (min, max) = (
                 Vector2.Min(min, root - new Vector2(0.8f * height)),
                 Vector2.Max(max, root + new Vector2(0.8f * height))
@@ -190,22 +236,37 @@ internal static class SceneryArt
             box,
             canvas =>
             {
-                var (dark, _) = Row(palette, 0);
+                var fogged = (palette.Mid.Toward(palette.Light, 0.12f), palette.Mid.Toward(palette.Light, 0.5f));
                 using var inRoom = canvas.Inside(Outline.Circle(radius));
-                for (var i = 0; i < plants.Length; i++)
-                {
-                    var (kind, t, height, isFlipped, plantSeed) = plants[i];
-                    var lean = Bed.Lean(span, Bed.HeadingAt(span, t));
-                    var size = new Vector2(isFlipped ? -height : height, height);
-                    using (canvas.At(bed.Point(span, 0, t, 0.012f * radius), lean, size))
-                        kind(canvas, new RandomSource(plantSeed), dark, Tint(palette, 0, i));
-                }
+                using (canvas.Layer(0.6f))
+                    Grow(0);
+                Grow(1);
                 Bank(canvas, palette, bed, span, 0);
+                Grow(2);
+
+                void Grow(int depth)
+                {
+                    var (dark, _) = depth == 0 ? fogged : Row(palette, depth - 1);
+                    for (var i = 0; i < plants.Count; i++)
+                    {
+                        var (kind, t, height, isFlipped, plantSeed, at) = plants[i];
+                        if (at != depth)
+                            continue;
+                        var lit = depth == 0 ? fogged.Item2 : Tint(palette, depth - 1, i);
+                        var lean = Bed.Lean(span, Bed.HeadingAt(span, t)) * (depth == 0 ? 0.8f : 1);
+                        var size = new Vector2(isFlipped ? -height : height, height);
+                        using (canvas.At(Root(depth, t), lean, size))
+                            kind(canvas, new RandomSource(plantSeed), dark, lit);
+                    }
+                }
             }
         )
         {
-            Detail = 0.8f,
+            Detail = 0.7f,
         };
+
+        Vector2 Root(int depth, float t) =>
+            bed.Point(span, depth == 2 ? 1 : 0, t, (depth == 0 ? 0.04f : 0.012f) * radius);
     }
 
     /// <summary>The front row's bank along one span, with pebbles, specks of light and, on the floor, two stones.</summary>
@@ -260,34 +321,97 @@ internal static class SceneryArt
         };
     }
 
-    /// <summary>A dark frond for a corner of the picture, soft as though far too near to be in focus.</summary>
+    /// <summary>
+    /// A dark frond for a corner of the picture, a little soft as though too near to be quite in focus, but with every
+    /// leaf still a leaf: a dark blade with a rim of light.
+    /// </summary>
     public static Artwork Frond(Color rim, int seed) =>
         new(
-            new Rect(new Vector2(-3, -0.5f), new Vector2(3, 7.5f)),
+            new Rect(new Vector2(-3.4f, -0.5f), new Vector2(3.4f, 7.5f)),
             canvas =>
             {
-                using var soft = canvas.Blurred(0.12f);
+                using var soft = canvas.Blurred(FrondSoftness);
                 var chance = new RandomSource(seed);
                 var ink = Hues.Foreground;
                 var bend = chance.Range(18f, 30f);
                 var stem = Spine.Grow(default, 6.5f, t => 90 - bend * (t * t + 0.3f * t));
-                for (int i = 7, side = 1; i < stem.Length; i += 4, side = -side)
+                for (int i = 6, side = 1; i < stem.Length; i += 4, side = -side)
                 {
-                    var size = 6.5f * (0.4f - i * 0.0048f);
-                    var heading = Spine.HeadingAt(stem, i) - (i > 36 ? 0 : side * 54);
-                    var leaf = Spine.Grow(stem[i], size, t => heading + side * 40 * t - 14 * MathF.Sin(6 * t), 24);
+                    var size = 6.5f * (0.42f - i * 0.0052f);
+                    var heading = Spine.HeadingAt(stem, i) - (i > 36 ? 0 : side * 52);
+                    var curl = chance.Range(30f, 46f);
+                    var leaf = Spine.Grow(stem[i], size, t => heading + side * curl * t - 14 * MathF.Sin(6 * t), 24);
                     var blade = Outline.Ribbon(
                         leaf,
-                        t => size * 0.17f * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(t, 1.25f)), 1.2f) + 0.02f
+                        t => size * 0.18f * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(t, 1.2f)), 1.1f) + 0.02f
                     );
                     canvas.Fill(blade, ink);
-                    canvas.Rim(blade, 100, rim.WithAlpha(0.8f), 0.06f);
+                    canvas.Rim(blade, 100, rim.WithAlpha(0.9f), 0.09f);
+                    // The midrib, a shade lighter, so that a blade keeps its shape when it is blurred.
+                    canvas.Fill(Outline.Ribbon(leaf[..20], t => 0.035f * (1 - t)), ink.Toward(rim, 0.35f));
                 }
                 canvas.Fill(Outline.Ribbon(stem, t => 0.1f * (1.1f - t)), ink);
             }
         )
         {
-            Detail = 0.25f,
+            Detail = 0.4f,
+        };
+
+    /// <summary>A great gear far back in the fog, of radius 1 about its axle.</summary>
+    public static Artwork Wheel(Palette palette, int teeth) =>
+        new(
+            2.4f,
+            canvas =>
+                Flora.Wheel(
+                    canvas,
+                    teeth,
+                    0,
+                    palette.Mid.Toward(palette.Light, 0.1f),
+                    palette.Mid.Toward(palette.Light, 0.5f)
+                )
+        )
+        {
+            Detail = 0.6f,
+        };
+
+    /// <summary>A firefly: a bright point in a small halo.</summary>
+    public static Artwork Firefly(Color hue) =>
+        new(
+            0.5f,
+            canvas =>
+            {
+                canvas.Glow(default, 0.25f, hue.WithAlpha(0.5f));
+                canvas.Dot(default, 0.035f, hue.Toward(Color.White, 0.6f));
+            }
+        );
+
+    /// <summary>A jellyfish a unit wide: a pale bell over five wavering threads, in a faint glow of its own.</summary>
+    public static Artwork Jelly(Color hue, int seed) =>
+        new(
+            new Rect(new Vector2(-2, -3.4f), new Vector2(2, 2)),
+            canvas =>
+            {
+                var chance = new RandomSource(seed);
+                canvas.Glow(new Vector2(0, 0.2f), 2, hue.WithAlpha(0.3f));
+                for (var i = 0; i < 5; i++)
+                {
+                    var wave = chance.Range(0f, 6f);
+                    var thread = Spine.Grow(
+                        new Vector2(i / 4f * 1.2f - 0.6f, 0),
+                        chance.Range(1.6f, 3.2f),
+                        t => -90 + 23 * MathF.Sin(t * 8 + wave),
+                        20
+                    );
+                    canvas.Fill(Outline.Ribbon(thread, t => 0.07f * (1 - t)), hue.WithAlpha(0.7f));
+                }
+                var bell = Outline.Svg("M-1 0C-1.1 1.3 1.1 1.3 1 0Q.66 -.25 .35 -.06Q0 -.3 -.35 -.06Q-.66 -.25 -1 0Z");
+                canvas.Fill(bell, hue.WithAlpha(0.4f));
+                canvas.Rim(bell, 110, hue, 0.12f);
+                canvas.Dot(new Vector2(0, 0.32f), 0.24f, hue.Toward(Color.White, 0.5f));
+            }
+        )
+        {
+            Detail = 0.5f,
         };
 
     /// <summary>Three hard bands toward the deep, lit toward the centre of the room.</summary>
