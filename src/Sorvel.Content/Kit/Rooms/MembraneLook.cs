@@ -31,7 +31,7 @@ internal static class MembraneLook
             float turn = uv.x * 6.2831853;
 
             float core = thin(d, 0.018, pixel);
-            float halo = 0.2 * exp(-abs(d) * 26.0) + 0.07 * exp(-abs(d) * 9.0);
+            float halo = (0.3 * exp(-abs(d) * 18.0) + 0.1 * exp(-abs(d) * 7.0)) * smoothstep(0.2, 0.1, d);
             float threads = 0.3 * thin(d + 0.1 - 0.07 * sin(9.0 * turn + 9.0), 0.007, pixel)
                 + 0.18 * thin(d + 0.14 - 0.1 * sin(7.0 * turn + 7.0), 0.007, pixel);
             float ring = 0.45 * thin(d + 0.34, 0.01, pixel);

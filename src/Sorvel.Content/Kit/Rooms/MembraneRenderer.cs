@@ -144,21 +144,21 @@ internal sealed class MembraneRenderer : Renderer
         if (open < 0)
         {
             for (var n = 0; n < Samples; n++)
-                run[n] = LinePoint(toWorld, n * Stride);
+                run[n] = LinePoint(toWorld, n);
             painter.Ribbon(run.AsSpan(0, Samples), loop: true);
             return;
         }
 
         // From one open sample round to the same one, each arc with the open sample on either side, where it fades out.
+        // The samples are counted on past a whole turn, so that the pattern along an arc across the top runs on.
         var count = 0;
-        for (var k = 1; k <= Samples; k++)
+        for (var n = open + 1; n <= open + Samples; n++)
         {
-            var n = (open + k) % Samples;
             var isClosed = Closedness(n * Stride) > 0;
             if (isClosed && count == 0)
-                run[count++] = LinePoint(toWorld, (n + Samples - 1) % Samples * Stride);
+                run[count++] = LinePoint(toWorld, n - 1);
             if (isClosed || count > 0)
-                run[count++] = LinePoint(toWorld, n * Stride);
+                run[count++] = LinePoint(toWorld, n);
             if (!isClosed && count > 1)
             {
                 painter.Ribbon(run.AsSpan(0, count));
@@ -167,8 +167,9 @@ internal sealed class MembraneRenderer : Renderer
         }
     }
 
-    private RibbonPoint LinePoint(in Matrix4x4 toWorld, int degree)
+    private RibbonPoint LinePoint(in Matrix4x4 toWorld, int sample)
     {
+        var degree = sample * Stride;
         var heading = HeadingOf(degree);
         var middle = Radius + (Outside - Inside) / 2;
         var position = Vector3.Transform((heading * middle).WithZ(0), toWorld);
