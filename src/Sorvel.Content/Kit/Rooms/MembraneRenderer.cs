@@ -191,9 +191,10 @@ internal sealed class MembraneRenderer : Renderer
                 var t = n / (glint.Length - 1f);
                 var degree = from + (to - from) * t;
                 var heading = HeadingOf(degree);
-                var position = Vector3.Transform((heading * (Radius - 0.42f)).WithZ(0), toWorld);
-                var alpha = 0.45f * Shown((int)degree) * MathF.Sin(MathF.PI * t);
-                glint[n] = new RibbonPoint(position, 0.07f, Hue.WithAlpha(alpha), t);
+                var position = Vector3.Transform((heading * (Radius - 0.58f)).WithZ(0), toWorld);
+                var shape = MathF.Sin(MathF.PI * t);
+                var color = Color.Lerp(Hue, Color.White, 0.35f).WithAlpha(0.8f * Shown((int)degree) * shape);
+                glint[n] = new RibbonPoint(position, 0.1f * MathF.Sqrt(shape), color, t);
             }
             painter.Ribbon(glint);
         }
