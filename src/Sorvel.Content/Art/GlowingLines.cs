@@ -20,12 +20,6 @@ public static class GlowingLines
 
     private static readonly PerGame<Material> Shared = new(() => new Material(Shader, BlendMode.Additive));
 
-    /// <summary>For ribbons that are painted by hand: the glow runs across each, from one edge to the other.</summary>
-    public static Material Material => Shared.Value;
-
-    /// <summary>How much wider than its core a glowing line is.</summary>
-    public static float HaloWidth => Halo;
-
     public static LineRenderer AddGlowingLine(
         this SceneObject owner,
         IEnumerable<Vector2> points,

@@ -25,6 +25,10 @@ internal static class RoomArt
     /// <summary>The membrane's own colour: the palette's light, well towards its glow.</summary>
     public static Color MembraneHue(Palette palette) => Color.Lerp(palette.Light, palette.Glow, 0.55f);
 
+    /// <summary>The band just inside the membrane: the palette's light, which hides a little of what lies behind it.</summary>
+    public static Color MembraneBand(Palette palette) =>
+        Color.Lerp(palette.Light, palette.Glow, 0.15f).WithAlpha(0.22f);
+
     /// <summary>A hollow in the floor that the plate's light fills.</summary>
     public static Artwork PlateSocket(Palette palette) =>
         new(

@@ -63,8 +63,9 @@ public static partial class Rooms
             {
                 Bubble = bubble,
                 Hue = RoomArt.MembraneHue(palette),
+                Band = RoomArt.MembraneBand(palette),
                 SortingOrder = MembraneOrder,
-                SharedMaterial = GlowingLines.Material,
+                SharedMaterial = MembraneLook.Material,
             }
         );
         membrane.Add(

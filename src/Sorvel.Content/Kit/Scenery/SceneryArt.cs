@@ -49,17 +49,7 @@ internal static class SceneryArt
                 var (deep, mid, light, glow) = palette;
                 var chance = new RandomSource(seed);
                 using (canvas.Outside(Outline.Circle(radius)))
-                {
                     RoomArt.PaintHalo(canvas, palette, radius);
-                    // A ring of beads just outside the membrane.
-                    var bead = RoomArt.MembraneHue(palette).WithAlpha(0.45f);
-                    for (var i = 0; i < 110; i++)
-                        canvas.Dot(
-                            Vectors.Direction(i * 360f / 110) * radius * 1.02f,
-                            (i % 5 == 0 ? 1.3f : 0.6f) / 327 * radius,
-                            bead
-                        );
-                }
                 RoomArt.Water(palette, radius, isBare: true).Draw(canvas);
                 using (canvas.Inside(Outline.Circle(radius)))
                 {
