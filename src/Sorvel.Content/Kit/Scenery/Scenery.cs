@@ -102,7 +102,7 @@ public static class Scenery
             "Frond anchor",
             new Vector3(0, 0, GameplayCamera.Distance + FrondDepth)
         );
-        var fronds = scene.Add("Fronds");
+        var fronds = scene.Add("Fronds").On(GameLayers.Foreground);
         fronds.Transform.Position = anchor.Transform.Position;
         var corners = new List<(Transform, Vector2)>();
         (Vector2 Corner, float Lean, float Size, Color Rim)[] placed =
@@ -117,7 +117,7 @@ public static class Scenery
         for (var i = 0; i < placed.Length; i++)
         {
             var (corner, lean, size, rim) = placed[i];
-            var frond = fronds.AddChild("Frond");
+            var frond = fronds.AddChild("Frond").On(GameLayers.Foreground);
             // The fronds of a corner are one painting, turned and scaled.
             if (!paintings.TryGetValue(rim, out var art))
                 paintings[rim] = art = SceneryArt.Frond(rim, seed: paintings.Count);

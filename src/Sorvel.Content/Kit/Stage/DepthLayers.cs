@@ -9,10 +9,14 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 {
-    /// <summary>The blurred layer is drawn at a quarter of the screen's width and height: it is soft anyway.</summary>
+    /// <summary>
+    /// The blurred layer is drawn at a quarter of the screen's width and height, and stretching it back is all the blur
+    /// that it needs: the fronds in it keep the shapes of their leaves, and each pass through a blur would cost a
+    /// software rasteriser a millisecond.
+    /// </summary>
     public const int ForegroundDownsample = 2;
 
-    public const int ForegroundBlurPasses = 2;
+    public const int ForegroundBlurPasses = 0;
 
     /// <summary>How far, as a share of the picture, a fully bent pixel of the distortion shifts what it shows.</summary>
     private const float DistortionReach = 0.03f;
