@@ -47,22 +47,27 @@ public static class ToonShader
             code.AppendLine(Invariant, $"uniform vec4 {set}{i} = {initial};");
         code.AppendLine(
             Invariant,
-            $"vec4 {set}Band(float lit) {{ return band(vec4[6]({string.Join(", ", Enumerable.Range(0, 6).Select(i => $"{set}{i}"))}), lit); }}"
+            $"vec4 {set}Band() {{ return band(vec4[6]({string.Join(", ", Enumerable.Range(0, 6).Select(i => $"{set}{i}"))})); }}"
         );
     }
 
-    // Ahead of the colour sets, whose helpers call it. It reads the spreads through arrays that the body fills.
+    // Ahead of the colour sets, whose helpers call it. Every set shares the bands' edges, so the body works out how far
+    // each band covers a pixel once, for all eight sets.
     private const string BandFunction = """
-        float spreads[5], thresholds[5];
+        float cover[5];
 
-        vec4 band(vec4 colors[6], float lit) {
+        void findBands(float lit, float spreads[5], float thresholds[5]) {
             float edge = fwidth(lit);
-            vec4 result = colors[0];
             for (int i = 0; i < 5; i++) {
-                if (spreads[i] >= 1.0) continue;
                 float soft = thresholds[i] + edge;
-                result = mix(result, colors[i + 1], smoothstep(spreads[i] - soft, spreads[i] + soft, lit));
+                cover[i] = spreads[i] >= 1.0 ? 0.0 : smoothstep(spreads[i] - soft, spreads[i] + soft, lit);
             }
+        }
+
+        vec4 band(vec4 colors[6]) {
+            vec4 result = colors[0];
+            for (int i = 0; i < 5; i++)
+                result = mix(result, colors[i + 1], cover[i]);
             return result;
         }
 
@@ -106,8 +111,6 @@ public static class ToonShader
         }
 
         vec4 shade() {
-            spreads = float[5](_SpreadLayer1, _SpreadLayer2, _SpreadLayer3, _SpreadLayer4, _SpreadLayer5);
-            thresholds = float[5](_SpreadThresh1, _SpreadThresh2, _SpreadThresh3, _SpreadThresh4, _SpreadThresh5);
 
             vec2 uvAt = uv + Time * vec2(_SpreadLayer6, _SpreadLayer7);
             vec4 art = texture(_MainTex, uvAt);
@@ -124,14 +127,18 @@ public static class ToonShader
             vec3 straight = art.a > 0.0 ? art.rgb / max(art.a, 1e-4) : vec3(1.0);
             float lit = dot(normal, toLight) * 0.5 + 0.5;
             if (painted) lit = clamp(lit + 0.6 * (luminance(straight) - 0.5), 0.0, 1.0);
+            findBands(
+                lit,
+                float[5](_SpreadLayer1, _SpreadLayer2, _SpreadLayer3, _SpreadLayer4, _SpreadLayer5),
+                float[5](_SpreadThresh1, _SpreadThresh2, _SpreadThresh3, _SpreadThresh4, _SpreadThresh5));
 
             float grey = min(straight.r, min(straight.g, straight.b));
             vec3 channels = straight - grey;
             float base = 1.0 - clamp(channels.r + channels.g + channels.b, 0.0, 1.0);
-            vec4 body = _BaseColorLayerBand(lit) * base + _RedLCBand(lit) * channels.r
-                + _GreenLCBand(lit) * channels.g + _BlueLCBand(lit) * channels.b;
-            vec4 second = _LCBand(lit) * base + _LRedLCBand(lit) * channels.r
-                + _LGreenLCBand(lit) * channels.g + _LBlueLCBand(lit) * channels.b;
+            vec4 body = _BaseColorLayerBand() * base + _RedLCBand() * channels.r
+                + _GreenLCBand() * channels.g + _BlueLCBand() * channels.b;
+            vec4 second = _LCBand() * base + _LRedLCBand() * channels.r
+                + _LGreenLCBand() * channels.g + _LBlueLCBand() * channels.b;
             float near = clamp(luminance(lightAt(world)), 0.0, 1.0);
             vec3 result = mix(body.rgb, second.rgb, clamp(near * _LightImpactBody, 0.0, 1.0));
 
