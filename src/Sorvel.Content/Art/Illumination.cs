@@ -20,14 +20,14 @@ public static class Illumination
     [.. Palette.Levels.Select((palette, level) => Of(palette, (byte)level))];
 
     /// <summary>
-    /// The look of a boulder painted as a mask: bands of the level's stone, grey-violet whatever the palette, warmed by
+    /// The look of a boulder painted as a mask: bands of the level's light colour greyed toward stone, warmed by
     /// its glow where the mask is red and sunk toward its deep where it is green, with a thin rim of the glow toward
     /// the light and a faint one of the light colour away from it.
     /// </summary>
     public static PropIlluminationData Stone(Palette palette, Texture mask, byte level = 0)
     {
         var (deep, _, light, glow) = palette;
-        var stone = light.Toward(glow, 0.12f).Toward(StoneGrey, 0.55f);
+        var stone = light.Toward(glow, 0.12f).Toward(StoneGrey, 0.3f);
         var dark = stone.Toward(deep, 0.62f).Toward(Hues.Shade, 0.15f);
         var middle = stone.Toward(deep, 0.36f);
         return new PropIlluminationData

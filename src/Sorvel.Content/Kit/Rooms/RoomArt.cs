@@ -65,8 +65,9 @@ internal static class RoomArt
             )
         );
 
-    public static void PaintHalo(ArtCanvas canvas, Palette palette, float radius) =>
-        canvas.Glow(default, 1.5f * radius, palette.Light.WithAlpha(0.4f));
+    /// <param name="reach">Where it fades out, as a share of the radius: a piece that holds it must be as large.</param>
+    public static void PaintHalo(ArtCanvas canvas, Palette palette, float radius, float reach = 1.5f) =>
+        canvas.Glow(default, reach * radius, palette.Light.WithAlpha(0.4f));
 
     /// <summary>Dark above and lit from below, with two ridges of seabed and shafts of light from above.</summary>
     /// <param name="isBare">Only the water and its light, for a room whose scenery brings its own distance.</param>

@@ -49,7 +49,7 @@ internal static class SceneryArt
                 var (deep, mid, light, glow) = palette;
                 var chance = new RandomSource(seed);
                 using (canvas.Outside(Outline.Circle(radius)))
-                    RoomArt.PaintHalo(canvas, palette, radius);
+                    RoomArt.PaintHalo(canvas, palette, radius, HaloReach);
                 RoomArt.Water(palette, radius, isBare: true).Draw(canvas);
                 using (canvas.Inside(Outline.Circle(radius)))
                 {

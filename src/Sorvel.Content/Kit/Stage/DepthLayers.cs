@@ -32,9 +32,9 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 
     /// <summary>
     /// Lays the four pictures over one another, back to front, each bent by the distortion, in one pass: a software
-    /// rasteriser pays for every pass over the whole screen. The sharp layers are drawn at the screen's size or an even
-    /// share of it, so their pixels are read as they are; the blurred one is drawn small and is filtered as it is
-    /// stretched. They are premultiplied, as the layers' cameras leave them.
+    /// rasteriser pays for every pass over the whole screen. The play is drawn at the screen's size, so its pixels are
+    /// read as they are; the others may be drawn smaller, and are filtered as they are stretched. They are
+    /// premultiplied, as the layers' cameras leave them.
     /// </summary>
     private static readonly Shader Stacking = new(
         "Depth layers",
@@ -57,8 +57,8 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 
         vec4 shade() {
             vec2 at = uv + bend();
-            vec3 rgb = sharp(_MainTex, at).rgb;
-            rgb = over(rgb, sharp(_Middleground, at));
+            vec3 rgb = texture(_MainTex, at).rgb;
+            rgb = over(rgb, texture(_Middleground, at));
             rgb = over(rgb, sharp(_Gameplay, at));
             return vec4(over(rgb, texture(_Foreground, at)), 1.0);
         }
