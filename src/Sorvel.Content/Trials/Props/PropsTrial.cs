@@ -228,8 +228,8 @@ public sealed partial class PropsTrial
         PieceSet[] sets = [burst.pieceSet01, burst.pieceSet02, burst.pieceSet03, burst.pieceSet04, burst.pieceSet05];
         foreach (var (index, set) in sets.Index())
         {
-            var piece = station.AddChild("Shard", Vectors.Direction(90 + 72 * index).WithZ(0) * 0.4f);
-            Pearl(piece, index == sets.Length - 1 ? Hues.Conservation : Hues.Destruction, 0.45f);
+            var piece = station.AddChild("Shard", Vectors.Direction(90 + 72 * index).WithZ(0) * 0.3f);
+            Pearl(piece, index == sets.Length - 1 ? Hues.Conservation : Hues.Destruction, 0.4f);
             set.transforms = [piece.Transform];
         }
 
@@ -243,11 +243,11 @@ public sealed partial class PropsTrial
                         4,
                         clip =>
                         {
-                            clip.Key<RadialScaling>(r => r.pieceSet01.distance, (0, 0), (1.5f, 0.25f), (3, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet02.distance, (0.2f, 0), (1.7f, 0.25f), (3.2f, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet03.distance, (0.4f, 0), (1.9f, 0.25f), (3.4f, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet04.distance, (0.6f, 0), (2.1f, 0.25f), (3.6f, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet05.distance, (0.8f, 0), (2.3f, 0.25f), (3.8f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet01.distance, (0, 0), (1.5f, 0.22f), (3, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet02.distance, (0.2f, 0), (1.7f, 0.22f), (3.2f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet03.distance, (0.4f, 0), (1.9f, 0.22f), (3.4f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet04.distance, (0.6f, 0), (2.1f, 0.22f), (3.6f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet05.distance, (0.8f, 0), (2.3f, 0.22f), (3.8f, 0));
                         }
                     )
                 ),
