@@ -10,8 +10,19 @@ internal sealed class PropsWalkthrough : Walkthrough
     {
         var trial = pilot.Layout<PropsTrial>();
         pilot.Wait(0.5f);
+        var lamps = trial.Lamps;
+        pilot.Expect(lamps.Outs.All(lamp => !lamp.Active), "the lamps that are only for the designers are out");
+        pilot.Expect(!lamps.Late.Active && !lamps.Twin.Active, "the late lamp and its twin wait");
+        pilot.Expect(
+            trial.Fades.Shown.m_SpriteMaterial.GetFloat("_A") == 1,
+            "the faded pearl shows as the set is made"
+        );
         WatchTheSelfMovers(pilot, trial);
         pilot.Milestone("The props move by themselves");
+
+        WatchTheWatchers(pilot, trial);
+        pilot.Until(() => lamps.Late.Active && lamps.Twin.Active, "the late lamp comes on and brings its twin");
+        pilot.Milestone("Eyes follow, pieces copy and lamps come on");
 
         WatchTheClips(pilot, trial);
         pilot.Milestone("Clips drive the props");
@@ -29,6 +40,72 @@ internal sealed class PropsWalkthrough : Walkthrough
 
         pilot.Click(bloom.Flower.Transform);
         pilot.Expect(bloom.Bud.Active && !bloom.Flower.Active, "a second click closes the bud again");
+
+        CrackTheShells(pilot, trial);
+        pilot.Expect(bloom.Bud.Active && !bloom.Flower.Active, "clicks on the shells leave the bud alone");
+        pilot.Milestone("The shells crack");
+    }
+
+    private static void WatchTheWatchers(Pilot pilot, PropsTrial trial)
+    {
+        var gaze = trial.Gaze;
+        string[] names = ["the staring eye", "the glimpsing eye", "the nodding eye"];
+        foreach (var (eye, name) in gaze.Eyes.Zip(names))
+        {
+            pilot.Until(() => Aims(eye, gaze.Lure, 0.8f), $"{name} looks at the lure");
+            pilot.ExpectThroughout(1.5f, () => Aims(eye, gaze.Lure, 0.3f), $"{name} keeps following the lure");
+        }
+
+        var glance = trial.Glance;
+        foreach (var spot in new[] { 0, 2 })
+            pilot.Until(
+                () =>
+                    Near(glance.Left.Transform.Position, glance.Left.targets[spot].Position, 0.02f)
+                    && Near(glance.Right.Transform.Position, glance.Right.targets[spot].Position, 0.02f),
+                spot == 0 ? "the face glances left" : "the face glances right"
+            );
+
+        var copies = trial.Copies;
+        var turned = copies.Master.EulerAngles.Z;
+
+        // A copy made before the slab's own turn in a frame lags it by that frame's turn.
+        pilot.ExpectThroughout(
+            1,
+            () =>
+                Rotations.Angle(copies.Copier.Transform.Rotation, copies.Master.Rotation) < 2
+                && Rotations.Angle(copies.Hand.m_To!.Rotation, copies.Master.Rotation) < 2,
+            "both bars turn with the slab"
+        );
+        pilot.Expect(MathF.Abs(Turned(turned, copies.Master.EulerAngles.Z)) > 10, "the slab turns");
+    }
+
+    private static void CrackTheShells(Pilot pilot, PropsTrial trial)
+    {
+        var shell = trial.Shell;
+        var stages = shell.Meshes.allowSwitch.Length;
+        for (var stage = 0; stage < stages; stage++)
+        {
+            pilot.Wait(0.3f);
+            pilot.Click(shell.Transform);
+            pilot.Expect(
+                shell.Meshes._meshes.All(piece => piece.meshFilter.SharedMesh == piece.switchMeshes[stage])
+                    && shell.Skins._meshes.All(piece => piece.smr.SharedMesh == piece.switchMeshes[stage]),
+                $"a click cracks both shells to stage {stage + 1}"
+            );
+            var puff = stage < stages - 1 ? shell.Puffs.particles : shell.Puffs.phaseChangeParticles;
+            pilot.Expect(puff!.IsAlive, "chips fly off");
+        }
+        var last = shell.Meshes._meshes[0].meshFilter.SharedMesh;
+        pilot.Wait(0.3f);
+        pilot.Click(shell.Transform);
+        pilot.Expect(shell.Meshes._meshes[0].meshFilter.SharedMesh == last, "a cracked shell cracks no further");
+    }
+
+    private static bool Aims(PropsTrial.Eye eye, Transform lure, float least)
+    {
+        var look = eye.Pupil.Position.XY - eye.Ball.Position.XY;
+        var toward = lure.Position.XY - eye.Ball.Position.XY;
+        return look.Length() > 0.05f && Vector2.Dot(Vector2.Normalize(look), Vector2.Normalize(toward)) > least;
     }
 
     private static void WatchTheSelfMovers(Pilot pilot, PropsTrial trial)
@@ -85,8 +162,10 @@ internal sealed class PropsWalkthrough : Walkthrough
 
     private static void WatchTheClips(Pilot pilot, PropsTrial trial)
     {
-        var shard = trial.Burst.pieceSet01.transforms[0];
-        pilot.Until(() => shard.LocalScale.X < 0.975f, "the burst throws its shards out, shrinking");
+        var (shard, steady) = (trial.Burst.pieceSet01.transforms[0], trial.Steady.Transform);
+        pilot.Until(() => shard.LocalScale.X < 0.98f, "the burst throws its shards out, shrinking");
+        pilot.Until(() => steady.LocalPosition.Length() > 1, "the steady shard flies out too");
+        pilot.Expect(steady.LocalScale.IsNear(Vector3.One), "the steady shard keeps its size");
         pilot.Until(() => shard.LocalScale.X > 0.995f, "the burst gathers its shards in again");
 
         var bead = trial.Gather.m_MoveableTransforms[0];
@@ -101,12 +180,41 @@ internal sealed class PropsWalkthrough : Walkthrough
         pilot.Until(() => skin.Color.G < 0.4f, "the twin pearls flush");
         pilot.Until(() => skin.Color.G > 0.9f, "the twin pearls pale again");
 
+        var rig = trial.Rig.Blend;
+        var (bone, still, wobbling) = (
+            rig.m_Skeleton.m_Bones[0],
+            rig.m_AnimateableSkeleton.m_Bones[0],
+            rig.m_ProceduralSkeleton.m_Bones[0]
+        );
+        pilot.Until(() => Near(bone.LocalPosition, still.LocalPosition, 0.05f), "the chain takes the still pose");
+        pilot.Until(() => Near(bone.LocalPosition, wobbling.LocalPosition, 0.05f), "the chain takes the wobbling pose");
+        pilot.Until(
+            () => Near(bone.LocalPosition, still.LocalPosition, 0.05f),
+            "the chain goes back to the still pose"
+        );
+
+        var fades = trial.Fades;
+        var (grey, faded, glimmering) = (
+            fades.Grey.m_GrayscaleMaterial,
+            fades.Fade.SpriteMaterial!,
+            fades.Glimmer.materials[0]
+        );
+        var page = fades.Book.m_Image.Sprite;
+        pilot.Until(() => fades.Book.m_Image.Sprite != page, "the flip book turns its page");
+        pilot.Until(() => grey.GetFloat("_Grayscale") < 0.05f, "the grey pearl takes its colour");
+        pilot.Until(() => grey.GetFloat("_Grayscale") > 0.95f, "the grey pearl greys again");
+        pilot.Until(() => faded.GetFloat("_A") > 0.95f, "the fading pearl appears");
+        pilot.Until(() => faded.GetFloat("_A") < 0.05f, "the fading pearl fades");
+        pilot.Until(() => glimmering.GetFloat("_A") > 0.95f, "the glimmering pearl glimmers");
+
         var glide = trial.Glide;
         pilot.Until(
             () => glide.m_MoveableObject.Position.IsNear(glide.m_Destination.Position),
             "the traveller reaches its destination"
         );
     }
+
+    private static bool Near(Vector3 a, Vector3 b, float within) => Vector3.Distance(a, b) <= within;
 
     private static float Turned(float from, float to) => Maths.DeltaAngle(from, to);
 }

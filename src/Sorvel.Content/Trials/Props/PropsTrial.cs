@@ -4,11 +4,12 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// The designers' motion and material components, each on a prop of its own, in three rows: things that move by
-/// themselves, things that clips drive, and a bud that a click makes bloom.
+/// themselves and eyes that watch, things that clips drive and pieces that copy others, and props that switch: a bud
+/// and a shell that a click opens and cracks, lamps that come and go, and fades.
 /// </summary>
-public sealed class PropsTrial
+public sealed partial class PropsTrial
 {
-    private const float Column = 6;
+    private const float Column = 4.3f;
     private const float Row = 5;
 
     private readonly Scene scene;
@@ -25,7 +26,7 @@ public sealed class PropsTrial
                 new Eight_shapewobble
                 {
                     speed = 1.5f,
-                    rangeX = 1.6f,
+                    rangeX = 1.3f,
                     rangeY = 1,
                 }
             );
@@ -66,6 +67,14 @@ public sealed class PropsTrial
 
         Glide = AddGlide(Station(-1, -1));
         Bloom = AddBloom(Station(1, -1));
+
+        Gaze = AddGaze(Station(-3, 1));
+        Glance = AddGlance(Station(3, 1));
+        Copies = AddCopies(Station(-3, 0));
+        Rig = AddRig(Station(3, 0));
+        Shell = AddShell(Station(-3, -1));
+        Lamps = AddLamps(Station(0, -1));
+        Fades = AddFades(Station(3, -1));
     }
 
     public static SceneDefinition Definition { get; } = new("trial-props", scene => new PropsTrial(scene));
@@ -85,6 +94,9 @@ public sealed class PropsTrial
     public MoveTransformFromAtoB Glide { get; }
     public BudSwitch Bloom { get; }
 
+    /// <summary>The shard of the burst that keeps its size while the others shrink.</summary>
+    public FixScale Steady { get; private set; } = null!;
+
     /// <summary>A spinning slab, a shadow that copies half its roll and a mark that stays upright on it.</summary>
     public sealed record Pinwheel(RotateZPiece Spinner, WeightedCopyRotation Shadow, Transform Mark);
 
@@ -92,7 +104,7 @@ public sealed class PropsTrial
     {
         var station = scene.Add("Station", new Vector3(column * Column, row * Row, 0));
         var plinth = station.AddChild("Plinth", new Vector3(0, 0, 0.5f));
-        plinth.Transform.LocalScale = new Vector3(2.4f / TrialStage.BubbleRadius);
+        plinth.Transform.LocalScale = new Vector3(2 / TrialStage.BubbleRadius);
         plinth.AddSprite(TrialArt.Water(Palette.Dawn), order: -20).Color = Color.White.WithAlpha(0.7f);
         return station;
     }
@@ -210,16 +222,19 @@ public sealed class PropsTrial
     }
 
     /// <summary>Five pieces that a clip throws out and gathers in again, one set after another.</summary>
-    private static RadialScaling AddBurst(SceneObject station)
+    private RadialScaling AddBurst(SceneObject station)
     {
         var burst = station.Add(new RadialScaling { isAnimating = true });
         PieceSet[] sets = [burst.pieceSet01, burst.pieceSet02, burst.pieceSet03, burst.pieceSet04, burst.pieceSet05];
         foreach (var (index, set) in sets.Index())
         {
-            var piece = station.AddChild("Shard", Vectors.Direction(90 + 72 * index).WithZ(0) * 0.4f);
-            Pearl(piece, Hues.Destruction, 0.55f);
+            var piece = station.AddChild("Shard", Vectors.Direction(90 + 72 * index).WithZ(0) * 0.3f);
+            Pearl(piece, index == sets.Length - 1 ? Hues.Conservation : Hues.Destruction, 0.4f);
             set.transforms = [piece.Transform];
         }
+
+        // The last shard flies out with the others but holds its size against the burst.
+        Steady = sets[^1].transforms[0].SceneObject.Add(new FixScale { useOriginalScale = true });
         station.Add(
             new Animator
             {
@@ -228,11 +243,11 @@ public sealed class PropsTrial
                         4,
                         clip =>
                         {
-                            clip.Key<RadialScaling>(r => r.pieceSet01.distance, (0, 0), (1.5f, 0.35f), (3, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet02.distance, (0.2f, 0), (1.7f, 0.35f), (3.2f, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet03.distance, (0.4f, 0), (1.9f, 0.35f), (3.4f, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet04.distance, (0.6f, 0), (2.1f, 0.35f), (3.6f, 0));
-                            clip.Key<RadialScaling>(r => r.pieceSet05.distance, (0.8f, 0), (2.3f, 0.35f), (3.8f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet01.distance, (0, 0), (1.5f, 0.22f), (3, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet02.distance, (0.2f, 0), (1.7f, 0.22f), (3.2f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet03.distance, (0.4f, 0), (1.9f, 0.22f), (3.4f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet04.distance, (0.6f, 0), (2.1f, 0.22f), (3.6f, 0));
+                            clip.Key<RadialScaling>(r => r.pieceSet05.distance, (0.8f, 0), (2.3f, 0.22f), (3.8f, 0));
                         }
                     )
                 ),
@@ -320,9 +335,9 @@ public sealed class PropsTrial
 
     private static MoveTransformFromAtoB AddGlide(SceneObject station)
     {
-        var destination = station.AddChild("Destination", new Vector3(2, 0, 0));
+        var destination = station.AddChild("Destination", new Vector3(1.5f, 0, 0));
         Pearl(destination, Hues.Shade, 0.2f);
-        var traveller = station.AddChild("Traveller", new Vector3(-2, 0, 0));
+        var traveller = station.AddChild("Traveller", new Vector3(-1.5f, 0, 0));
         Pearl(traveller, Hues.Creation, 0.4f);
         station.Add(
             new Animator

@@ -70,4 +70,13 @@ internal static class TrialStage
             return Camera.Main?.ScreenRay(Input.MousePosition);
         return Input.Touches is [{ Phase: TouchPhase.Began } touch, ..] ? Camera.Main?.ScreenRay(touch.Position) : null;
     }
+
+    /// <summary>Whether the mouse or a finger went down in this frame within a radius of a thing, in its plane.</summary>
+    public static bool PressedNear(Transform thing, float radius)
+    {
+        if (Press() is not { } ray || MathF.Abs(ray.Direction.Z) < 1e-5f)
+            return false;
+        var at = ray.At((thing.Position.Z - ray.Origin.Z) / ray.Direction.Z);
+        return Vector2.Distance(at.XY, thing.Position.XY) <= radius;
+    }
 }
