@@ -56,7 +56,7 @@ public sealed class VerirFakeIllumination : Component
         if (Prepare() is not { } block)
             return;
 
-        if (m_LightProbe is not null)
+        if (m_LightProbe.Exists())
         {
             var probe = m_LightProbe.Position;
             m_MainLight = new Vector4(probe, m_MainLight.W);
