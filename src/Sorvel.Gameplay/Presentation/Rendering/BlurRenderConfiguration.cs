@@ -40,12 +40,15 @@ public class BlurRenderConfiguration
         m_RTTarget = new RenderTexture(small, smallHeight);
         m_DistortionRender = new RenderTexture(width, height);
 
-        if (m_Camera.Exists())
-            m_Camera.Target = m_CameraRender;
-        if (m_DistortionCamera.Exists())
-            m_DistortionCamera.Target = m_DistortionRender;
-        m_RenderMaterial?.Set(StandardRenderConfiguration.MainTexture, m_RTTarget);
-        m_RenderMaterial?.Set(StandardRenderConfiguration.DistortionTexture, m_DistortionRender);
+        // The quad shows the blurred picture, not the one that the camera draws.
+        LayerHookup.Show(
+            m_Camera,
+            m_DistortionCamera,
+            m_RenderMaterial,
+            m_CameraRender,
+            m_DistortionRender,
+            shown: m_RTTarget
+        );
     }
 
     /// <summary>Called once a frame.</summary>
@@ -57,10 +60,7 @@ public class BlurRenderConfiguration
 
     public virtual void OnQuit()
     {
-        if (m_Camera.Exists())
-            m_Camera.Target = null;
-        if (m_DistortionCamera.Exists())
-            m_DistortionCamera.Target = null;
+        LayerHookup.Unhook(m_Camera, m_DistortionCamera);
         foreach (
             var target in (ReadOnlySpan<RenderTexture?>)[m_CameraRender, m_DistortionRender, m_RT1, m_RT2, m_RTTarget]
         )

@@ -23,42 +23,30 @@ public class StandardRenderConfiguration
     public RenderTexture? m_CameraRender;
     public RenderTexture? m_DistortionRender;
 
-    public static readonly PropertyId MainTexture = "_MainTex";
-    public static readonly PropertyId DistortionTexture = "_DistortTex";
+    public static readonly PropertyId MainTexture = LayerHookup.MainTexture;
+    public static readonly PropertyId DistortionTexture = LayerHookup.DistortionTexture;
 
     /// <summary>Makes the targets for a screen of this size and points the cameras and the quad at them.</summary>
     public virtual void Create(int width, int height)
     {
         m_CameraRender = new RenderTexture(width, height) { AntiAliasing = CameraSamples };
         m_DistortionRender = new RenderTexture(Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-        Show(m_CameraRender);
+        LayerHookup.Show(
+            m_Camera,
+            m_DistortionCamera,
+            m_RenderMaterial,
+            m_CameraRender,
+            m_DistortionRender,
+            shown: m_CameraRender
+        );
     }
 
     /// <summary>Takes the targets from the cameras and gives up their memory.</summary>
     public virtual void OnQuit()
     {
-        Unhook();
+        LayerHookup.Unhook(m_Camera, m_DistortionCamera);
         m_CameraRender?.Release();
         m_DistortionRender?.Release();
         (m_CameraRender, m_DistortionRender) = (null, null);
-    }
-
-    /// <summary>Points the cameras at their targets and the quad at what it shows.</summary>
-    private protected void Show(RenderTexture shown)
-    {
-        if (m_Camera.Exists())
-            m_Camera.Target = m_CameraRender;
-        if (m_DistortionCamera.Exists())
-            m_DistortionCamera.Target = m_DistortionRender;
-        m_RenderMaterial?.Set(MainTexture, shown);
-        m_RenderMaterial?.Set(DistortionTexture, m_DistortionRender);
-    }
-
-    private protected void Unhook()
-    {
-        if (m_Camera.Exists())
-            m_Camera.Target = null;
-        if (m_DistortionCamera.Exists())
-            m_DistortionCamera.Target = null;
     }
 }
