@@ -8,7 +8,7 @@ namespace Sorvel.Desktop;
 internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry) : IDisposable
 {
     // By their code, so that a scene that makes its shaders anew does not compile them again.
-    private readonly Dictionary<(string, string?), GlProgram?> programs = [];
+    private readonly Dictionary<(string, string?, bool IsLit), GlProgram?> programs = [];
     private readonly HashSet<GlProgram> toldOfPass = [];
 
     public void Draw(DrawList list, in DrawPass pass, float blend)
@@ -18,16 +18,17 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
 
         toldOfPass.Clear();
         var view = View.Lerp(pass.PreviousView, pass.View, blend);
+        var lights = list.Lights[pass.Lights];
         foreach (ref readonly var batch in list.Batches[pass.Batches])
         {
-            if (textures.DrawsNothing(batch) || ProgramOf(batch.Shader) is not { } program)
+            if (textures.DrawsNothing(batch) || ProgramOf(batch.Shader, isLit: !lights.IsEmpty) is not { } program)
                 continue;
 
             program.Use();
             if (toldOfPass.Add(program))
             {
                 SetMoment(program, list, view, blend);
-                SetLights(program, list.Lights[pass.Lights], blend);
+                SetLights(program, lights, blend);
             }
             SetValues(program, batch, list.Values[batch.Values]);
             gl.SetBlend(batch.Blend);
@@ -90,12 +91,13 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
         }
     }
 
-    private GlProgram? ProgramOf(Shader shader)
+    private GlProgram? ProgramOf(Shader shader, bool isLit)
     {
-        var code = (shader.Fragment, shader.Vertex);
+        var code = (shader.Fragment, shader.Vertex, isLit);
         if (!programs.TryGetValue(code, out var program))
         {
-            program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), ShaderPrelude.Fragment(shader));
+            var fragment = ShaderPrelude.Fragment(shader, isLit);
+            program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), fragment);
             programs[code] = program;
         }
         return program;

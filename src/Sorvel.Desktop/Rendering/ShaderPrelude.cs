@@ -23,6 +23,23 @@ internal static class ShaderPrelude
         }
         """;
 
+    private static readonly string Lights = $$"""
+        uniform int LightCount;
+        uniform vec4 LightPlaces[{{DrawList.MaxLightsPerPass}}], LightColors[{{DrawList.MaxLightsPerPass}}];
+
+        vec3 lightAt(vec3 point) {
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < LightCount; i++) {
+                vec2 offset = (point.xy - LightPlaces[i].xy) * LightPlaces[i].w;
+                float near = max(1.0 - dot(offset, offset), 0.0);
+                sum += LightColors[i].rgb * near * near;
+            }
+            return sum;
+        }
+        """;
+
+    private const string NoLights = "vec3 lightAt(vec3 point) { return vec3(0.0); }";
+
     private const string NoDisplacement = "vec3 displace(vec3 world, vec2 uv, vec4 color) { return world; }";
 
     public static string Vertex(Shader shader) =>
@@ -48,7 +65,11 @@ internal static class ShaderPrelude
             }
             """;
 
-    public static string Fragment(Shader shader) =>
+    /// <param name="isLit">
+    /// Whether the pass has point lights. Without them <c>lightAt</c> is a constant, so that whatever a shader works out
+    /// from the lights is left out of its code: a software rasteriser would pay for all of it at every pixel.
+    /// </param>
+    public static string Fragment(Shader shader, bool isLit) =>
         $$"""
             {{Shared}}
             in vec3 world;
@@ -56,8 +77,6 @@ internal static class ShaderPrelude
             in vec4 color;
             out vec4 fragmentColor;
             uniform sampler2D _MainTex;
-            uniform int LightCount;
-            uniform vec4 LightPlaces[{{DrawList.MaxLightsPerPass}}], LightColors[{{DrawList.MaxLightsPerPass}}];
 
             vec4 premultiply(vec4 straight) { return vec4(straight.rgb, 1.0) * clamp(straight.a, 0.0, 1.0); }
             vec4 art() { return texture(_MainTex, uv) * premultiply(color); }
@@ -65,15 +84,7 @@ internal static class ShaderPrelude
             float luminance(vec3 rgb) { return dot(rgb, vec3(0.299, 0.587, 0.114)); }
             float coverage(float outside) { return clamp(0.5 - outside / max(fwidth(outside), 1e-6), 0.0, 1.0); }
 
-            vec3 lightAt(vec3 point) {
-                vec3 sum = vec3(0.0);
-                for (int i = 0; i < LightCount; i++) {
-                    vec2 offset = (point.xy - LightPlaces[i].xy) * LightPlaces[i].w;
-                    float near = max(1.0 - dot(offset, offset), 0.0);
-                    sum += LightColors[i].rgb * near * near;
-                }
-                return sum;
-            }
+            {{(isLit ? Lights : NoLights)}}
             #line 1
             {{shader.Fragment}}
             void main() { fragmentColor = shade(); }
