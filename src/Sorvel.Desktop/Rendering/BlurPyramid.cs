@@ -9,7 +9,7 @@ namespace Sorvel.Desktop;
 internal sealed class BlurPyramid(GL gl) : IDisposable
 {
     private const int FinestHeight = 180;
-    private const int Levels = 5;
+    private const int MostLevels = 7;
 
     private const string Gathering = """
         uniform sampler2D source;
@@ -59,8 +59,8 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     private readonly ScreenFilter gather = new(gl, nameof(Gathering), Gathering);
     private readonly ScreenFilter shrink = new(gl, nameof(Shrinking), Shrinking);
     private readonly ScreenFilter grow = new(gl, nameof(Growing), Growing);
-    private readonly GlTarget[] shrunk = [.. Enumerable.Range(0, Levels).Select(_ => new GlTarget(gl))];
-    private readonly GlTarget[] grown = [.. Enumerable.Range(0, Levels - 1).Select(_ => new GlTarget(gl))];
+    private readonly GlTarget[] shrunk = [.. Enumerable.Range(0, MostLevels).Select(_ => new GlTarget(gl))];
+    private readonly GlTarget[] grown = [.. Enumerable.Range(0, MostLevels - 1).Select(_ => new GlTarget(gl))];
 
     /// <summary>
     /// The square root of the blurred picture. Eight bits are much the fastest to read on a software rasteriser, and the
@@ -71,22 +71,24 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     /// <param name="threshold">Darker parts are left out; a negative one takes everything.</param>
     /// <param name="spread">The share of the coarser level in the finest.</param>
     /// <param name="taper">How much less that share is at each further level. It is kept within 0 and 1.</param>
-    public void Blur(GlTarget source, float threshold, float spread, float taper)
+    /// <param name="levels">How many times it is halved; the coarsest level sets how far the blur reaches.</param>
+    public void Blur(GlTarget source, float threshold, float spread, float taper, int levels)
     {
+        levels = Math.Clamp(levels, 2, MostLevels);
         var (width, height) = (Math.Clamp(FinestHeight * source.Width / source.Height, 1, 2048), FinestHeight);
         Begin(gather, source, shrunk[0], width, height);
         gather.Program.Set("threshold", threshold);
         gather.Draw();
 
-        for (var i = 1; i < Levels; i++)
+        for (var i = 1; i < levels; i++)
         {
             (width, height) = ((width + 1) / 2, (height + 1) / 2);
             Begin(shrink, shrunk[i - 1], shrunk[i], width, height);
             shrink.Draw();
         }
 
-        var coarser = shrunk[^1];
-        for (var i = Levels - 2; i >= 0; coarser = grown[i--])
+        var coarser = shrunk[levels - 1];
+        for (var i = levels - 2; i >= 0; coarser = grown[i--])
         {
             Begin(grow, shrunk[i], grown[i], shrunk[i].Width, shrunk[i].Height);
             grow.Program.SetTexture("coarser", 1, coarser.Texture);

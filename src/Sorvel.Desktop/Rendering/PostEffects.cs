@@ -7,6 +7,9 @@ internal sealed class PostEffects(GL gl) : IDisposable
 {
     private const float KeepEverything = -1;
 
+    /// <summary>Enough for a menu's backdrop to lose every shape.</summary>
+    private const int BlurLevels = 5;
+
     private const string Composing = """
         uniform sampler2D scene, glow, blurred;
         uniform vec3 colorFilter;
@@ -69,9 +72,12 @@ internal sealed class PostEffects(GL gl) : IDisposable
     public void Prepare(GlTarget scene, RenderPipeline pipeline)
     {
         if (BloomOf(pipeline) > 0)
-            glow.Blur(scene, pipeline.BloomThreshold, Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread), taper: 0);
+        {
+            var spread = Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread);
+            glow.Blur(scene, pipeline.BloomThreshold, spread, taper: 0, pipeline.BloomLevels);
+        }
         if (pipeline.Blur > 0)
-            blurred.Blur(scene, KeepEverything, Maths.Lerp(0, 2.2f, pipeline.Blur), taper: 1);
+            blurred.Blur(scene, KeepEverything, Maths.Lerp(0, 2.2f, pipeline.Blur), taper: 1, BlurLevels);
     }
 
     /// <summary>Draws the finished picture into whatever is bound.</summary>

@@ -18,6 +18,12 @@ public sealed class RenderPipeline : Asset
     /// <summary>From a tight rim at 0 to a wide haze at 1.</summary>
     public float BloomSpread { get; set; } = 0.6f;
 
+    /// <summary>
+    /// How many times the glow is halved, from 2 to 7: each level doubles how far it reaches, and costs a software
+    /// rasteriser two passes.
+    /// </summary>
+    public int BloomLevels { get; set; } = 5;
+
     /// <summary>Multiplies the picture, so it sets the exposure as well as the cast.</summary>
     public Color ColorFilter { get; set; } = Color.White;
 

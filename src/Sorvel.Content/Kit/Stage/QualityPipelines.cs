@@ -9,15 +9,16 @@ namespace Sorvel.Content;
 internal sealed class QualityPipelines : Component
 {
     /// <summary>
-    /// Draws the layers without multisampling, which a software rasteriser pays for in full, and the far layers at half
-    /// the screen's size.
+    /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at three
+    /// eighths of the screen's size, where their soft shapes lose little, and a glow that reaches half as far.
     /// </summary>
     public RenderPipeline m_LowQualityAsset = new()
     {
         Bloom = 1.1f,
+        BloomLevels = 4,
         Vignette = 0.4f,
         AntiAliasingLimit = 1,
-        DistantLayerScale = 0.5f,
+        DistantLayerScale = 0.375f,
     };
 
     public RenderPipeline m_MedQualityAsset = new() { Bloom = 1.1f, Vignette = 0.4f };
