@@ -117,6 +117,27 @@ public sealed class StageTests : FlowTest
         Assert.InRange(View.X, 29, 31);
     }
 
+    [Fact]
+    public void The_layers_are_bent_only_while_something_on_the_distortion_layer_is_drawn()
+    {
+        Start();
+        Frames(2);
+        var screen = () => Graphics.DrawList.PassesBelowEffects.ToArray().Single(pass => pass.Target is null);
+        string StackShader() => Graphics.DrawList.Batches[screen().Batches][0].Shader.Name;
+        Assert.Equal("Still depth layers", StackShader());
+
+        var ripple = Root.AddChild("Ripple").On(GameLayers.Distortion);
+        ripple.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
+        Frames(2);
+        Assert.Equal("Depth layers", StackShader());
+        var read = Graphics.DrawList.Values[Graphics.DrawList.Batches[screen().Batches][0].Values].ToArray();
+        Assert.Contains(stage.Layers.Targets.m_Gameplay.m_DistortionRender, read.Select(value => value.Texture));
+
+        ripple.Destroy();
+        Frames(2);
+        Assert.Equal("Still depth layers", StackShader());
+    }
+
     private void Swim(Vector2 velocity, float seconds)
     {
         for (var left = (int)MathF.Round(seconds / Clock.FrameStep); left > 0; left--)

@@ -36,9 +36,15 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
     /// read as they are; the others may be drawn smaller, and are filtered as they are stretched. They are
     /// premultiplied, as the layers' cameras leave them.
     /// </summary>
-    private static readonly Shader Stacking = new(
-        "Depth layers",
-        """
+    private static readonly Shader Stacking = StackingThat(bends: true);
+
+    /// <summary>The same without the distortion, for the many frames in which nothing bends the picture.</summary>
+    private static readonly Shader StackingStill = StackingThat(bends: false);
+
+    private static Shader StackingThat(bool bends) =>
+        new(bends ? "Depth layers" : "Still depth layers", $"#define BENDS {(bends ? 1 : 0)}\n" + StackingCode);
+
+    private const string StackingCode = """
         uniform sampler2D _DistortTex, _Middleground, _Gameplay, _Foreground;
         uniform float _DistortReach;
 
@@ -49,8 +55,12 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 
         // Premultiplied, so the middle of what the distortion holds is the rest position, and transparent bends nothing.
         vec2 bend() {
+        #if BENDS
             vec4 bent = sharp(_DistortTex, uv);
             return (bent.rg - 0.5 * bent.a) * 2.0 * _DistortReach;
+        #else
+            return vec2(0.0);
+        #endif
         }
 
         vec3 over(vec3 below, vec4 layer) { return layer.rgb + below * (1.0 - layer.a); }
@@ -62,8 +72,7 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
             rgb = over(rgb, sharp(_Gameplay, at));
             return vec4(over(rgb, texture(_Foreground, at)), 1.0);
         }
-        """
-    );
+        """;
 
     private static readonly Shader Blurring = new(
         "Layer blur",
@@ -105,8 +114,9 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 
         var stack = new Material(Stacking, BlendMode.Opaque) { Name = "Depth layers" };
         stack.Set("_DistortReach", DistortionReach);
+        var still = new Material(StackingStill, BlendMode.Opaque) { Name = "Still depth layers" };
         var owner = rig.AddChild("Depth layers quad").On(GameLayers.Composite);
-        var quad = owner.Add(new MeshRenderer { SharedMesh = Mesh.Quad(), SharedMaterial = stack });
+        var quad = owner.Add(new MeshRenderer { SharedMesh = Mesh.Quad(), SharedMaterial = still });
 
         // The layers share the gameplay camera's pose, so one distortion picture serves them all.
         var targets = new ConfigureRenderTargets
@@ -136,7 +146,15 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
         };
         rig.Add(new Rendering_ResizeTargetQuads { m_RenderQuads = [owner.Transform] });
         rig.Add(targets);
-        rig.Add(new LayerStack { Targets = targets, Stack = stack });
+        rig.Add(
+            new LayerStack
+            {
+                Targets = targets,
+                Quad = quad,
+                Bending = stack,
+                Still = still,
+            }
+        );
         return new DepthLayers(targets, screen);
 
         // Each layer's own material only holds its pictures, for the stack to read.
