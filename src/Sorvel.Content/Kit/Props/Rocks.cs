@@ -12,12 +12,37 @@ public static class Rocks
     /// <summary>Over the scenery and the plates, under the membrane and the actors.</summary>
     public const int Order = 2;
 
+    /// <summary>How far a seated boulder's middle lies in from the edge of the bank, as a share of its radius.</summary>
+    private const float Sunk = 0.45f;
+
+    /// <summary>
+    /// How far in from the membrane a boulder's middle must lie, as a share of its radius, for it to stay inside
+    /// while its corners reach under the membrane's line.
+    /// </summary>
+    private const float Clear = 1.02f;
+
     private static readonly Dictionary<(Palette, RockArt), PropIlluminationData> Looks = [];
 
     /// <param name="local">From the room's centre.</param>
     /// <returns>The boulder, under the room's root.</returns>
     public static SceneObject AddRock(this Room room, Vector2 local, float radius, int seed) =>
         room.Root.AddRock(local, radius, room.Palette, seed);
+
+    /// <summary>
+    /// A boulder seated at the rim, at a bearing from the room's centre: sunk into the floor's bank or the ceiling's, or
+    /// jutting from the bare membrane between them with its edge tucked under the membrane's line, and never through
+    /// it. <c>hall.AddRock(at: 220, radius: 1, seed: 2)</c> sets one on the floor, low on the left.
+    /// </summary>
+    /// <param name="at">In degrees clockwise from straight up, as the membrane counts them.</param>
+    public static SceneObject AddRock(this Room room, float at, float radius, int seed) =>
+        room.AddRock(Seat(room.Radius, at, radius), radius, seed);
+
+    /// <summary>Where a boulder's middle lies when it is seated at the rim at a bearing, from the room's centre.</summary>
+    public static Vector2 Seat(float roomRadius, float at, float radius)
+    {
+        var edge = Bed.Edge(roomRadius, 90 - at);
+        return Rooms.Heading(at) * MathF.Min(edge - Sunk * radius, roomRadius - Clear * radius);
+    }
 
     /// <summary>A boulder anywhere, lit by a palette.</summary>
     public static SceneObject AddRock(this SceneObject parent, Vector2 local, float radius, Palette palette, int seed)
