@@ -68,7 +68,10 @@ internal static class SceneryArt
                         0.95f * radius,
                         light.Toward(glow, 0.3f).WithAlpha(0.36f)
                     );
-                    canvas.Glow(new Vector2(0.05f, -0.42f) * radius, 0.45f * radius, glow.WithAlpha(0.12f));
+                    // Its heart is added, not laid over, so that it brightens the water in the glow's own hue
+                    // instead of greying it where a warm light meets cool water.
+                    using (canvas.Additive())
+                        canvas.Glow(new Vector2(0.05f, -0.42f) * radius, 0.5f * radius, glow.WithAlpha(0.16f));
                     // The farthest shapes, hardly more than shadows in the fog.
                     Ridge(
                         0.3f,
@@ -259,11 +262,16 @@ internal static class SceneryArt
             bed.Point(span, depth == 2 ? 1 : 0, t, (depth == 0 ? 0.04f : 0.012f) * radius);
     }
 
-    /// <summary>The front row's bank along one span, with pebbles, specks of light and, on the floor, two stones.</summary>
-    public static Artwork FrontBank(Palette palette, Bed bed, int span, int seed)
+    /// <summary>
+    /// The front row's bank along one span, with pebbles, specks of light and, on the floor, two stones. Under the
+    /// ceiling it carries both rows of banks and what hangs from them, painted sharp at the front's own size, so that
+    /// every frond, bell and sprig reads on its own against the dark.
+    /// </summary>
+    public static Artwork FrontBank(Palette palette, Grove grove, Bed bed, int span, int seed)
     {
         var radius = bed.Radius;
-        var bounds = Around(bed, span, 0, 1, radius * (1 - Bed.Spans[span].Bank * 1.3f));
+        var hangs = Bed.IsFloor(span) ? 0 : 1.25f * Bed.Spans[span].Height;
+        var bounds = Around(bed, span, 0, 1, radius * (1 - Bed.Spans[span].Bank * 1.3f - hangs));
         return new(
             bounds,
             canvas =>
@@ -277,6 +285,12 @@ internal static class SceneryArt
                         var at = bed.Point(span, 1, t, 0.02f * radius);
                         Rock(canvas, palette, at, size * radius, chance);
                     }
+                }
+                else
+                {
+                    Hang(canvas, palette, grove, bed, span, 0, chance);
+                    Bank(canvas, palette, bed, span, 0);
+                    Hang(canvas, palette, grove, bed, span, 1, chance);
                 }
                 Bank(canvas, palette, bed, span, 1);
                 var (dark, lit) = Row(palette, 1);
@@ -403,6 +417,40 @@ internal static class SceneryArt
         {
             Detail = 0.5f,
         };
+
+    /// <summary>
+    /// One row of what hangs from the ceiling's bank: the grove's own kind, with kelp and bead-tipped polyps between,
+    /// whose lit tips stand out from the bank they hang from. The back row is darker and closer set.
+    /// </summary>
+    private static void Hang(
+        ArtCanvas canvas,
+        Palette palette,
+        Grove grove,
+        Bed bed,
+        int span,
+        int row,
+        RandomSource chance
+    )
+    {
+        Plant[] kinds = [.. new[] { grove.Ceiling, Plants.Kelp, Flora.Polyps }.Distinct()];
+        var (dark, _) = Row(palette, row);
+        var count = (int)(Span(span) * 327 / (row == 0 ? 20 : 27));
+        for (var i = 0; i < count; i++)
+        {
+            var t = (i + chance.Range(0.2f, 0.8f)) / count;
+            var kind = kinds[i % kinds.Length];
+            var height =
+                bed.Height(span, t, chance.Range(0.5f, 1))
+                * (row == 0 ? 1.1f : 0.9f)
+                * (kind == Flora.Polyps ? 0.65f : 1);
+            // Lit above the water behind, as the floor's plants are lit from it, so that they read against it.
+            var lit = Tint(palette, row, i).Toward(palette.Glow, (kind == Flora.Polyps ? 0.35f : 0.15f) + row * 0.2f);
+            var lean = Bed.Lean(span, Bed.HeadingAt(span, t)) + chance.Range(-8f, 8f);
+            var size = new Vector2(chance.Value() < 0.5f ? -height : height, height);
+            using (canvas.At(bed.Point(span, row, t, 0.012f * bed.Radius), lean, size))
+                kind(canvas, new RandomSource(chance.Range(0, 10000)), dark, lit);
+        }
+    }
 
     /// <summary>Three hard bands toward the deep, lit toward the centre of the room.</summary>
     private static void Bank(ArtCanvas canvas, Palette palette, Bed bed, int span, int row)
