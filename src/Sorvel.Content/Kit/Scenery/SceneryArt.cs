@@ -32,7 +32,9 @@ internal static class SceneryArt
         {
             0 => palette.Light,
             1 => lit,
-            _ => palette.Light.Toward(palette.Glow, 0.5f),
+            // One in three of the front row's is tipped with the glow itself, so that even a dark level's floor has
+            // points of light among its plants.
+            _ => row == 0 ? palette.Light.Toward(palette.Glow, 0.5f) : palette.Glow,
         };
         return lit.Toward(hue, row == 0 ? 0.2f : 0.55f);
     }
@@ -188,10 +190,10 @@ internal static class SceneryArt
     {
         var radius = bed.Radius;
         var chance = new RandomSource(seed);
-        // Three depths: tall plants far back in the fog, the back row on its bank, and a close row of the front's
-        // plants that stands on the front bank, between the two rows of banks, behind the plants that sway alone.
+        // Two depths: tall plants far back in the fog, and the back row on its bank. The close row in front of it is
+        // painted sharp with the front bank.
         var plants = new List<(Plant Kind, float T, float Height, bool IsFlipped, int Seed, int Depth)>();
-        foreach (var (depth, spacing, tall) in new[] { (0, 15f, 1.3f), (1, 15f, 1.15f), (2, 20f, 0.6f) })
+        foreach (var (depth, spacing, tall) in new[] { (0, 15f, 1.3f), (1, 15f, 1.15f) })
         {
             var count = (int)((to - from) * Span(span) * 327 / spacing);
             for (var i = 0; i < count; i++)
@@ -235,7 +237,6 @@ internal static class SceneryArt
                     Grow(0);
                 Grow(1);
                 Bank(canvas, palette, bed, span, 0);
-                Grow(2);
 
                 void Grow(int depth)
                 {
@@ -258,8 +259,7 @@ internal static class SceneryArt
             Detail = 0.7f,
         };
 
-        Vector2 Root(int depth, float t) =>
-            bed.Point(span, depth == 2 ? 1 : 0, t, (depth == 0 ? 0.04f : 0.012f) * radius);
+        Vector2 Root(int depth, float t) => bed.Point(span, 0, t, (depth == 0 ? 0.04f : 0.012f) * radius);
     }
 
     /// <summary>
@@ -270,7 +270,7 @@ internal static class SceneryArt
     public static Artwork FrontBank(Palette palette, Grove grove, Bed bed, int span, int seed)
     {
         var radius = bed.Radius;
-        var hangs = Bed.IsFloor(span) ? 0 : 1.25f * Bed.Spans[span].Height;
+        var hangs = (Bed.IsFloor(span) ? 0.7f : 1.25f) * Bed.Spans[span].Height;
         var bounds = Around(bed, span, 0, 1, radius * (1 - Bed.Spans[span].Bank * 1.3f - hangs));
         return new(
             bounds,
@@ -280,6 +280,7 @@ internal static class SceneryArt
                 using var inRoom = canvas.Inside(Outline.Circle(radius));
                 if (Bed.IsFloor(span))
                 {
+                    Underfoot(canvas, palette, grove, bed, span, chance);
                     foreach (var (t, size) in new[] { (0.22f, 0.07f), (0.83f, 0.05f) })
                     {
                         var at = bed.Point(span, 1, t, 0.02f * radius);
@@ -417,6 +418,36 @@ internal static class SceneryArt
         {
             Detail = 0.5f,
         };
+
+    /// <summary>
+    /// A close row of the front's plants, short and dense, standing on the front bank behind the plants that sway
+    /// alone, so that the floor's nearest growth is as sharp as they are.
+    /// </summary>
+    private static void Underfoot(
+        ArtCanvas canvas,
+        Palette palette,
+        Grove grove,
+        Bed bed,
+        int span,
+        RandomSource chance
+    )
+    {
+        var (dark, _) = Row(palette, 1);
+        var count = (int)(Span(span) * 327 / 20);
+        for (var i = 0; i < count; i++)
+        {
+            var t = (i + chance.Range(0.2f, 0.8f)) / count;
+            var height = bed.Height(span, t, chance.Range(0.55f, 1)) * 0.6f;
+            var size = new Vector2(chance.Value() < 0.5f ? -height : height, height);
+            using (canvas.At(bed.Point(span, 1, t, 0.012f * bed.Radius), Bed.Lean(span, Bed.HeadingAt(span, t)), size))
+                grove.Floor[(i + 2) % grove.Floor.Length](
+                    canvas,
+                    new RandomSource(chance.Range(0, 10000)),
+                    dark,
+                    Tint(palette, 1, i)
+                );
+        }
+    }
 
     /// <summary>
     /// One row of what hangs from the ceiling's bank: the grove's own kind, with kelp and bead-tipped polyps between,

@@ -13,15 +13,15 @@ public sealed class LookTrial
     /// <summary>Where each room lies from the one before it, so that the chain wanders a little up and down.</summary>
     private static readonly float[] Turns = [100, 75, 105, 80, 100, 75];
 
-    /// <summary>The bearings of each room's boulders: a large one on the floor's bank and a small one high on the rim.</summary>
+    /// <summary>The bearings of each room's boulders: a large one on the floor's bank and a small one high on the rim or at the floor's end.</summary>
     private static readonly (float Floor, float Rim)[] Boulders =
     [
         (218, 52),
-        (146, 308),
+        (146, 250),
         (226, 54),
-        (140, 306),
+        (140, 252),
         (210, 50),
-        (152, 310),
+        (152, 248),
         (222, 53),
     ];
 
