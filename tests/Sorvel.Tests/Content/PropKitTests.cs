@@ -51,7 +51,7 @@ public sealed class PropKitTests : GameTest
     }
 
     [Fact]
-    public void A_rock_seated_at_a_heading_rests_on_the_bank_or_against_the_bare_membrane_inside_the_room()
+    public void A_rock_seated_at_a_bearing_rests_on_the_bank_or_against_the_bare_membrane_clear_of_its_band()
     {
         // Mid-floor, the floor's end, under the ceiling, and the bare membrane on either side, where the ways are.
         (float At, float Radius, bool OnBank)[] seats =
@@ -67,7 +67,11 @@ public sealed class PropKitTests : GameTest
             var seat = Rocks.Seat(Radius, at, radius);
             var (reach, edge) = (seat.Length(), Bed.Edge(Radius, 90 - at));
             Assert.True(Vector2.Distance(seat / reach, Vectors.Direction(90 - at)) < 1e-4f, $"{at}: {seat}");
-            Assert.InRange(reach + radius, edge - 0.05f * radius, Radius);
+            Assert.InRange(
+                reach + radius,
+                MathF.Min(edge, Radius - MembraneLook.Band) - 0.15f * radius,
+                Radius - MembraneLook.Band
+            );
             Assert.Equal(onBank, edge < Radius - 0.2f);
         }
 

@@ -16,10 +16,10 @@ public static class Rocks
     private const float Sunk = 0.45f;
 
     /// <summary>
-    /// How far in from the membrane a boulder's middle must lie, as a share of its radius, for it to stay inside
-    /// while its corners reach under the membrane's line.
+    /// How far in from the membrane's band a boulder's middle must lie, as a share of its radius, for its farthest
+    /// corner to stay clear of it.
     /// </summary>
-    private const float Clear = 1.02f;
+    private const float Clear = 1.08f;
 
     private static readonly Dictionary<(Palette, RockArt), PropIlluminationData> Looks = [];
 
@@ -30,8 +30,9 @@ public static class Rocks
 
     /// <summary>
     /// A boulder seated at the rim, at a bearing from the room's centre: sunk into the floor's bank or the ceiling's, or
-    /// jutting from the bare membrane between them with its edge tucked under the membrane's line, and never through
-    /// it. <c>hall.AddRock(at: 220, radius: 1, seed: 2)</c> sets one on the floor, low on the left.
+    /// against the bare membrane between them, up to the ring at the inner edge of the membrane's band and never under
+    /// the band, which would veil it. <c>hall.AddRock(at: 220, radius: 1, seed: 2)</c> sets one on the floor, low on
+    /// the left.
     /// </summary>
     /// <param name="at">In degrees clockwise from straight up, as the membrane counts them.</param>
     public static SceneObject AddRock(this Room room, float at, float radius, int seed) =>
@@ -41,7 +42,8 @@ public static class Rocks
     public static Vector2 Seat(float roomRadius, float at, float radius)
     {
         var edge = Bed.Edge(roomRadius, 90 - at);
-        return Rooms.Heading(at) * MathF.Min(edge - Sunk * radius, roomRadius - Clear * radius);
+        var inside = roomRadius - MembraneLook.Band - Clear * radius;
+        return Rooms.Heading(at) * MathF.Min(edge - Sunk * radius, inside);
     }
 
     /// <summary>A boulder anywhere, lit by a palette.</summary>

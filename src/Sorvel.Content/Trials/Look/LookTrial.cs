@@ -16,13 +16,13 @@ public sealed class LookTrial
     /// <summary>The bearings of each room's boulders: a large one on the floor's bank and a small one high on the rim or at the floor's end.</summary>
     private static readonly (float Floor, float Rim)[] Boulders =
     [
-        (218, 52),
+        (218, 42),
         (146, 250),
-        (226, 54),
+        (226, 44),
         (140, 252),
-        (210, 50),
+        (210, 40),
         (152, 248),
-        (222, 53),
+        (222, 43),
     ];
 
     private LookTrial(Scene scene)
