@@ -13,7 +13,10 @@ public sealed class LookTrial
     /// <summary>Where each room lies from the one before it, so that the chain wanders a little up and down.</summary>
     private static readonly float[] Turns = [100, 75, 105, 80, 100, 75];
 
-    /// <summary>The bearings of each room's boulders: a large one on the floor's bank and a small one high on the rim or at the floor's end.</summary>
+    /// <summary>
+    /// The bearings of each room's boulders: a large one on the floor's bank, and a small one where the ceiling's bank
+    /// runs out or at the end of the floor's.
+    /// </summary>
     private static readonly (float Floor, float Rim)[] Boulders =
     [
         (218, 42),
