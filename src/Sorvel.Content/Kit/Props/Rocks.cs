@@ -38,7 +38,7 @@ public static class Rocks
     public static SceneObject AddRock(this Room room, float at, float radius, int seed) =>
         room.AddRock(Seat(room.Radius, at, radius), radius, seed);
 
-    /// <summary>Where a boulder's middle lies, from the room's centre, when it is seated at the rim at a bearing.</summary>
+    /// <summary>Where the middle of a boulder seated at the rim at a bearing lies, from the room's centre.</summary>
     public static Vector2 Seat(float roomRadius, float at, float radius)
     {
         var edge = Bed.Edge(roomRadius, 90 - at);
