@@ -51,6 +51,48 @@ public sealed class PropKitTests : GameTest
     }
 
     [Fact]
+    public void A_rock_seated_at_a_bearing_rests_on_the_bank_or_against_the_bare_membrane_clear_of_its_band()
+    {
+        // Mid-floor, the floor's end, under the ceiling, and the bare membrane on either side, where the ways are.
+        (float At, float Radius, bool OnBank)[] seats =
+        [
+            (190, 1.2f, true),
+            (250, 0.6f, true),
+            (355, 0.8f, true),
+            (80, 0.7f, false),
+            (285, 0.5f, false),
+        ];
+        foreach (var (at, radius, onBank) in seats)
+        {
+            var seat = Rocks.Seat(Radius, at, radius);
+            var (reach, edge) = (seat.Length(), Bed.Edge(Radius, 90 - at));
+            Assert.True(Vector2.Distance(seat / reach, Vectors.Direction(90 - at)) < 1e-4f, $"{at}: {seat}");
+            Assert.InRange(
+                reach + radius,
+                MathF.Min(edge, Radius - MembraneLook.Band) - 0.15f * radius,
+                Radius - MembraneLook.Band
+            );
+            Assert.Equal(onBank, edge < Radius - 0.2f);
+        }
+
+        Room? room = null;
+        SceneObject? rock = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Seated",
+                scene =>
+                {
+                    room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Dawn, Radius, new Vector2(20, 5));
+                    return rock = room.AddRock(at: 190, radius: 1.2f, seed: 1);
+                }
+            )
+        );
+        Frames();
+        var placed = rock!.Transform.Position.XY - room!.Centre;
+        Assert.True(Vector2.Distance(Rocks.Seat(Radius, 190, 1.2f), placed) < 1e-4f, $"{placed}");
+    }
+
+    [Fact]
     public void A_bounce_off_the_membrane_ripples_along_it_on_the_distortion_layer_and_fades()
     {
         Room? room = null;

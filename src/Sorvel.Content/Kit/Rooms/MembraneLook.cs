@@ -13,6 +13,11 @@ internal static class MembraneLook
 
     public const float Inside = 0.5f;
 
+    /// <summary>
+    /// How far in from the line the translucent band reaches to its ring, in world units, as the shader draws it.
+    /// </summary>
+    public const float Band = 0.34f;
+
     private static readonly Shader Shader = new(
         "Membrane",
         """

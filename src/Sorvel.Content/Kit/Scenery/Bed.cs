@@ -30,6 +30,23 @@ internal sealed class Bed(float radius, int seed)
         return Radius * 1.01f - thickness * swell * (0.7f + 0.5f * Wobble(9 * t + 4 * row + span * 13));
     }
 
+    /// <summary>
+    /// Where the front bank's inner edge lies on the whole at a heading, whatever the seed: the membrane itself where
+    /// no bank runs.
+    /// </summary>
+    public static float Edge(float radius, float heading)
+    {
+        for (var span = 0; span < Spans.Length; span++)
+        {
+            var (from, to, bank, _) = Spans[span];
+            var way = MathF.Sign(to - from);
+            var t = Maths.Repeat(way * (heading - from), 360) / MathF.Abs(to - from);
+            if (t is >= 0 and <= 1)
+                return radius * 1.01f - bank * radius * 0.68f * MathF.Pow(MathF.Sin(MathF.PI * t), 0.6f) * 0.95f;
+        }
+        return radius;
+    }
+
     /// <summary>On the bank, or so far in from it, but never outside the membrane, where the bank runs out.</summary>
     public Vector2 Point(int span, int row, float t, float lift = 0) =>
         Vectors.Direction(HeadingAt(span, t)) * MathF.Min(Ground(span, row, t) + lift, Inside * Radius);

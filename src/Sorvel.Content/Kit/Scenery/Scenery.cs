@@ -66,7 +66,7 @@ public static class Scenery
 
         var back = scenery.AddChild("Back row").On(GameLayers.Middleground);
         AddWheels(back, palette, grove.Wheels, radius);
-        foreach (var (span, from, to) in new[] { (0, 0f, 0.34f), (0, 0.34f, 0.67f), (0, 0.67f, 1f), (1, 0f, 1f) })
+        foreach (var (span, from, to) in new[] { (0, 0f, 0.34f), (0, 0.34f, 0.67f), (0, 0.67f, 1f) })
         {
             var piece = back.AddChild("Piece").On(GameLayers.Middleground);
             piece.AddSprite(SceneryArt.BackRow(palette, grove, bed, span, from, to, chance.Range(0, 10000)), BackOrder);
@@ -76,7 +76,7 @@ public static class Scenery
         var front = scenery.AddChild("Front row");
         AddFrontRow(front, palette, grove, bed, chance);
         for (var span = 0; span < Bed.Spans.Length; span++)
-            scenery.AddSprite(SceneryArt.FrontBank(palette, bed, span, chance.Range(0, 10000)), BankOrder);
+            scenery.AddSprite(SceneryArt.FrontBank(palette, grove, bed, span, chance.Range(0, 10000)), BankOrder);
         var motes = AddMotes(scenery, palette, radius);
         var jellies = AddJellies(scenery, palette, radius, chance);
         var flies = AddFireflies(scenery, palette, bed, chance);

@@ -32,7 +32,9 @@ internal static class SceneryArt
         {
             0 => palette.Light,
             1 => lit,
-            _ => palette.Light.Toward(palette.Glow, 0.5f),
+            // One in three of the front row's is tipped with the glow itself, so that even a dark level's floor has
+            // points of light among its plants.
+            _ => row == 0 ? palette.Light.Toward(palette.Glow, 0.5f) : palette.Glow,
         };
         return lit.Toward(hue, row == 0 ? 0.2f : 0.55f);
     }
@@ -68,7 +70,10 @@ internal static class SceneryArt
                         0.95f * radius,
                         light.Toward(glow, 0.3f).WithAlpha(0.36f)
                     );
-                    canvas.Glow(new Vector2(0.05f, -0.42f) * radius, 0.45f * radius, glow.WithAlpha(0.12f));
+                    // Its heart is added, not laid over, so that it brightens the water in the glow's own hue
+                    // instead of greying it where a warm light meets cool water.
+                    using (canvas.Additive())
+                        canvas.Glow(new Vector2(0.05f, -0.42f) * radius, 0.5f * radius, glow.WithAlpha(0.16f));
                     // The farthest shapes, hardly more than shadows in the fog.
                     Ridge(
                         0.3f,
@@ -185,10 +190,10 @@ internal static class SceneryArt
     {
         var radius = bed.Radius;
         var chance = new RandomSource(seed);
-        // Three depths: tall plants far back in the fog, the back row on its bank, and a close row of the front's
-        // plants that stands on the front bank, between the two rows of banks, behind the plants that sway alone.
+        // Two depths: tall plants far back in the fog, and the back row on its bank. The close row in front of it is
+        // painted sharp with the front bank.
         var plants = new List<(Plant Kind, float T, float Height, bool IsFlipped, int Seed, int Depth)>();
-        foreach (var (depth, spacing, tall) in new[] { (0, 15f, 1.3f), (1, 15f, 1.15f), (2, 20f, 0.6f) })
+        foreach (var (depth, spacing, tall) in new[] { (0, 15f, 1.3f), (1, 15f, 1.15f) })
         {
             var count = (int)((to - from) * Span(span) * 327 / spacing);
             for (var i = 0; i < count; i++)
@@ -232,7 +237,6 @@ internal static class SceneryArt
                     Grow(0);
                 Grow(1);
                 Bank(canvas, palette, bed, span, 0);
-                Grow(2);
 
                 void Grow(int depth)
                 {
@@ -255,15 +259,19 @@ internal static class SceneryArt
             Detail = 0.7f,
         };
 
-        Vector2 Root(int depth, float t) =>
-            bed.Point(span, depth == 2 ? 1 : 0, t, (depth == 0 ? 0.04f : 0.012f) * radius);
+        Vector2 Root(int depth, float t) => bed.Point(span, 0, t, (depth == 0 ? 0.04f : 0.012f) * radius);
     }
 
-    /// <summary>The front row's bank along one span, with pebbles, specks of light and, on the floor, two stones.</summary>
-    public static Artwork FrontBank(Palette palette, Bed bed, int span, int seed)
+    /// <summary>
+    /// The front row's bank along one span, with pebbles, specks of light and, on the floor, two stones. Under the
+    /// ceiling it carries both rows of banks and what hangs from them, painted sharp at the front's own size, so that
+    /// every frond, bell and sprig reads on its own against the dark.
+    /// </summary>
+    public static Artwork FrontBank(Palette palette, Grove grove, Bed bed, int span, int seed)
     {
         var radius = bed.Radius;
-        var bounds = Around(bed, span, 0, 1, radius * (1 - Bed.Spans[span].Bank * 1.3f));
+        var hangs = (Bed.IsFloor(span) ? 0.7f : 1.25f) * Bed.Spans[span].Height;
+        var bounds = Around(bed, span, 0, 1, radius * (1 - Bed.Spans[span].Bank * 1.3f - hangs));
         return new(
             bounds,
             canvas =>
@@ -272,11 +280,18 @@ internal static class SceneryArt
                 using var inRoom = canvas.Inside(Outline.Circle(radius));
                 if (Bed.IsFloor(span))
                 {
+                    Underfoot(canvas, palette, grove, bed, span, chance);
                     foreach (var (t, size) in new[] { (0.22f, 0.07f), (0.83f, 0.05f) })
                     {
                         var at = bed.Point(span, 1, t, 0.02f * radius);
                         Rock(canvas, palette, at, size * radius, chance);
                     }
+                }
+                else
+                {
+                    Hang(canvas, palette, grove, bed, span, 0, chance);
+                    Bank(canvas, palette, bed, span, 0);
+                    Hang(canvas, palette, grove, bed, span, 1, chance);
                 }
                 Bank(canvas, palette, bed, span, 1);
                 var (dark, lit) = Row(palette, 1);
@@ -403,6 +418,70 @@ internal static class SceneryArt
         {
             Detail = 0.5f,
         };
+
+    /// <summary>
+    /// A close row of the front's plants, short and dense, standing on the front bank behind the plants that sway
+    /// alone, so that the floor's nearest growth is as sharp as they are.
+    /// </summary>
+    private static void Underfoot(
+        ArtCanvas canvas,
+        Palette palette,
+        Grove grove,
+        Bed bed,
+        int span,
+        RandomSource chance
+    )
+    {
+        var (dark, _) = Row(palette, 1);
+        var count = (int)(Span(span) * 327 / 20);
+        for (var i = 0; i < count; i++)
+        {
+            var t = (i + chance.Range(0.2f, 0.8f)) / count;
+            var height = bed.Height(span, t, chance.Range(0.55f, 1)) * 0.6f;
+            var size = new Vector2(chance.Value() < 0.5f ? -height : height, height);
+            using (canvas.At(bed.Point(span, 1, t, 0.012f * bed.Radius), Bed.Lean(span, Bed.HeadingAt(span, t)), size))
+                grove.Floor[(i + 2) % grove.Floor.Length](
+                    canvas,
+                    new RandomSource(chance.Range(0, 10000)),
+                    dark,
+                    Tint(palette, 1, i)
+                );
+        }
+    }
+
+    /// <summary>
+    /// One row of what hangs from the ceiling's bank: the grove's own kind, with kelp and bead-tipped polyps between,
+    /// whose lit tips stand out from the bank they hang from. The back row is darker and closer set.
+    /// </summary>
+    private static void Hang(
+        ArtCanvas canvas,
+        Palette palette,
+        Grove grove,
+        Bed bed,
+        int span,
+        int row,
+        RandomSource chance
+    )
+    {
+        Plant[] kinds = [.. new[] { grove.Ceiling, Plants.Kelp, Flora.Polyps }.Distinct()];
+        var (dark, _) = Row(palette, row);
+        var count = (int)(Span(span) * 327 / (row == 0 ? 20 : 27));
+        for (var i = 0; i < count; i++)
+        {
+            var t = (i + chance.Range(0.2f, 0.8f)) / count;
+            var kind = kinds[i % kinds.Length];
+            var height =
+                bed.Height(span, t, chance.Range(0.5f, 1))
+                * (row == 0 ? 1.1f : 0.9f)
+                * (kind == Flora.Polyps ? 0.65f : 1);
+            // Lit above the water behind, as the floor's plants are lit from it, so that they read against it.
+            var lit = Tint(palette, row, i).Toward(palette.Glow, (kind == Flora.Polyps ? 0.35f : 0.15f) + row * 0.2f);
+            var lean = Bed.Lean(span, Bed.HeadingAt(span, t)) + chance.Range(-8f, 8f);
+            var size = new Vector2(chance.Value() < 0.5f ? -height : height, height);
+            using (canvas.At(bed.Point(span, row, t, 0.012f * bed.Radius), lean, size))
+                kind(canvas, new RandomSource(chance.Range(0, 10000)), dark, lit);
+        }
+    }
 
     /// <summary>Three hard bands toward the deep, lit toward the centre of the room.</summary>
     private static void Bank(ArtCanvas canvas, Palette palette, Bed bed, int span, int row)

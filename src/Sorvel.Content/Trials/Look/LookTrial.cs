@@ -13,6 +13,21 @@ public sealed class LookTrial
     /// <summary>Where each room lies from the one before it, so that the chain wanders a little up and down.</summary>
     private static readonly float[] Turns = [100, 75, 105, 80, 100, 75];
 
+    /// <summary>
+    /// The bearings of each room's boulders: a large one on the floor's bank, and a small one where the ceiling's bank
+    /// runs out or at the end of the floor's.
+    /// </summary>
+    private static readonly (float Floor, float Rim)[] Boulders =
+    [
+        (218, 42),
+        (146, 250),
+        (226, 44),
+        (140, 252),
+        (210, 40),
+        (152, 248),
+        (222, 43),
+    ];
+
     private LookTrial(Scene scene)
     {
         var stage = Stage.AddTo(scene);
@@ -28,8 +43,9 @@ public sealed class LookTrial
                     ? scene.AddRoom(grove.Name, id, palette, Radius)
                     : scene.AddRoom(grove.Name, id, palette, Radius, beside: rooms[^1], at: Turns[level - 1]);
             room.AddScenery(grove, seed: level + 1);
-            room.AddRock(new Vector2(-4.4f, 4.1f), radius: 1.05f, seed: level);
-            room.AddRock(new Vector2(3.7f, 3.9f), radius: 0.7f, seed: level + 2);
+            var (floor, rim) = Boulders[level];
+            room.AddRock(at: floor, radius: 1.05f, seed: level);
+            room.AddRock(at: rim, radius: 0.6f, seed: level + 2);
             rooms.Add(room);
         }
         Rooms = rooms;
