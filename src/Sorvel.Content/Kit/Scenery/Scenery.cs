@@ -248,7 +248,7 @@ public static class Scenery
             stray.m_RetargetFrequency.Is(chance.Range(5f, 8f));
             stray.m_MaximumDistance.Is(0.05f * radius);
             stray.m_WiggleBlend.Is(0.01f);
-            var light = jelly.Add(new PointLight { Color = hue.WithAlpha(0.35f) });
+            var light = jelly.Add(new PointLight { Color = hue.WithAlpha(0.35f), Range = 0 });
             jelly.Add(new JellyfishLightModulator { m_VisibleLightSource = light }).m_LogicLightRadius.Is(JellyReach);
             var bell = jelly.AddChild("Bell").On(GameLayers.Middleground);
             bell.AddSprite(SceneryArt.Jelly(hue, i), MoteOrder).SharedMaterial = glow;
