@@ -18,11 +18,22 @@ internal sealed class PropsWalkthrough : Walkthrough
             trial.Fades.Shown.m_SpriteMaterial.GetFloat("_A") == 1,
             "the faded pearl shows as the set is made"
         );
+        var surface = lamps.Surface;
+        pilot.Expect(
+            surface.Transform.Parent!.SceneObject.Name == "Lamp particles root"
+                && surface.m_DisabledParticles![0].IsAlive
+                && !surface.m_LoopParticles![0].IsAlive,
+            "the late lamp's haze plays, gathered out from under the lamp that is still out"
+        );
         WatchTheSelfMovers(pilot, trial);
         pilot.Milestone("The props move by themselves");
 
         WatchTheWatchers(pilot, trial);
         pilot.Until(() => lamps.Late.Active && lamps.Twin.Active, "the late lamp comes on and brings its twin");
+        pilot.Expect(
+            surface.m_LoopParticles![0].IsAlive && !surface.m_DisabledParticles![0].IsAlive,
+            "sparkles take over from the haze"
+        );
         pilot.Milestone("Eyes follow, pieces copy and lamps come on");
 
         WatchTheClips(pilot, trial);
