@@ -19,6 +19,19 @@ public static class Illumination
     public static IReadOnlyList<PropIlluminationData> Levels { get; } =
     [.. Palette.Levels.Select((palette, level) => Of(palette, (byte)level))];
 
+    /// <summary>Each level's look, filed as the first object of its first bubble and layer.</summary>
+    public static PropIlluminationDataLibrary.IllumDLibrary Library() =>
+        new()
+        {
+            m_IllumDLevel =
+            [
+                .. Levels.Select(look => new PropIlluminationDataLibrary.IllumDLevel
+                {
+                    m_IllumDBubble = [new() { m_IllumDLayer = [new() { m_IllumDObject = [look] }] }],
+                }),
+            ],
+        };
+
     /// <summary>
     /// The look of a boulder painted as a mask: bands of the level's light colour greyed toward stone, warmed by
     /// its glow where the mask is red and sunk toward its deep where it is green, with a thin rim of the glow toward

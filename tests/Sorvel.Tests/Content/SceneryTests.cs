@@ -96,6 +96,37 @@ public sealed class SceneryTests : GameTest
     }
 
     [Fact]
+    public void On_a_spared_device_a_room_keeps_half_its_motes_and_a_wave_impact_does_without_its_sparks()
+    {
+        DeviceSettings.ApplySettingPerDevice(new RenderPipeline(), new RenderPipeline());
+        SceneObject? scenery = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Room",
+                scene =>
+                {
+                    new EffectPools(scene).WithWaveSparks();
+                    var room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Kelp, Radius);
+                    return scenery = room.AddScenery(Grove.Kelp, seed: 3);
+                }
+            )
+        );
+        // The lights are sized in the updater's grouped pass, which comes round every third frame.
+        Frames(4);
+
+        Assert.True(DeviceSettings.GetIfLowQuality());
+        var motes = Descendants(scenery!).Single(thing => thing.Name == "Motes").Require<ParticleSystem>();
+        Assert.Equal(Radius * 0.8f * 0.5f, motes.RateOverTime.Max, 4);
+        var jellies = Descendants(scenery!).Where(thing => thing.Name == "Jelly").ToList();
+        Assert.NotEmpty(jellies);
+        Assert.All(jellies, jelly => Assert.Equal(2.5f * 1.2f, jelly.Require<PointLight>().Range, 4));
+
+        var impacts = Scenes.Active.AllObjects().Where(thing => thing.Name == "Wave impact").ToList();
+        Assert.NotEmpty(impacts);
+        Assert.All(impacts, impact => Assert.DoesNotContain(Descendants(impact), thing => thing.Name == "Sparks"));
+    }
+
+    [Fact]
     public void The_bank_lies_along_the_membrane_and_leaves_the_middle_of_the_floor_clear()
     {
         var bed = new Bed(Radius, seed: 5);

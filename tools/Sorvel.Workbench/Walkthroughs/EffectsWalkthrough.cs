@@ -80,6 +80,7 @@ public sealed class EffectsWalkthrough : Walkthrough
         pilot.Until(() => garden.Finale.Time > 6.7, "the fireworks go up");
         pilot.Expect(director.Live == garden.WideShot, "the wide shot shows them");
         pilot.Milestone("fireworks");
+        WatchBubbles(pilot, garden.Bubbles);
 
         pilot.Until(() => garden.Title.Time > 1.5f, "the title plays");
         pilot.Milestone("the title");
@@ -87,5 +88,25 @@ public sealed class EffectsWalkthrough : Walkthrough
 
         pilot.Until(() => director.Live == garden.FollowShot && !director.IsBlending, "the camera returns");
         pilot.Milestone("back with the jelly");
+    }
+
+    private static void WatchBubbles(Pilot pilot, BubbleShow.Emitters bubbles)
+    {
+        var (row, fan) = (bubbles.Row, bubbles.Fan);
+        pilot.Until(
+            () => row.m_BubbleFireworksPool is { Count: > 0 } && fan.m_BubbleFireworksPool is { Count: > 0 },
+            "bubble fireworks burst and come back to their emitters"
+        );
+        pilot.Milestone("bubble fireworks");
+        var risen = row.m_BubbleFireworksPool![0];
+        pilot.Expect(risen.m_Transform.Position.Y > row.Transform.Position.Y + 3, "the row's bubbles rise");
+        var fanned = fan.m_BubbleFireworksPool![0];
+        pilot.Expect(fanned.m_Transform.Position.X > fan.Transform.Position.X + 2, "the fan's bubbles fly across");
+        var made = row.m_BubbleFireworksPool.Count + row.m_UsedBubbleFireworks!.Count;
+        pilot.Wait(2);
+        pilot.Expect(
+            row.m_BubbleFireworksPool.Count + row.m_UsedBubbleFireworks.Count <= made + 2,
+            "the row reuses its bubbles rather than making new ones"
+        );
     }
 }

@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using static Sorvel.Core.SorvelGlobalShader;
 
 namespace Sorvel.Workbench;
 
@@ -17,11 +18,22 @@ internal sealed class PropsWalkthrough : Walkthrough
             trial.Fades.Shown.m_SpriteMaterial.GetFloat("_A") == 1,
             "the faded pearl shows as the set is made"
         );
+        var surface = lamps.Surface;
+        pilot.Expect(
+            surface.Transform.Parent!.SceneObject.Name == "Lamp particles root"
+                && surface.m_DisabledParticles![0].IsAlive
+                && !surface.m_LoopParticles![0].IsAlive,
+            "the late lamp's haze plays, gathered out from under the lamp that is still out"
+        );
         WatchTheSelfMovers(pilot, trial);
         pilot.Milestone("The props move by themselves");
 
         WatchTheWatchers(pilot, trial);
         pilot.Until(() => lamps.Late.Active && lamps.Twin.Active, "the late lamp comes on and brings its twin");
+        pilot.Expect(
+            surface.m_LoopParticles![0].IsAlive && !surface.m_DisabledParticles![0].IsAlive,
+            "sparkles take over from the haze"
+        );
         pilot.Milestone("Eyes follow, pieces copy and lamps come on");
 
         WatchTheClips(pilot, trial);
@@ -44,6 +56,10 @@ internal sealed class PropsWalkthrough : Walkthrough
         CrackTheShells(pilot, trial);
         pilot.Expect(bloom.Bud.Active && !bloom.Flower.Active, "clicks on the shells leave the bud alone");
         pilot.Milestone("The shells crack");
+
+        WatchTheLights(pilot, trial);
+        BendTheLineAndKnock(pilot, trial);
+        pilot.Milestone("A lamp circles, a line bends and the blades whirl");
     }
 
     private static void WatchTheWatchers(Pilot pilot, PropsTrial trial)
@@ -99,6 +115,58 @@ internal sealed class PropsWalkthrough : Walkthrough
         pilot.Wait(0.3f);
         pilot.Click(shell.Transform);
         pilot.Expect(shell.Meshes._meshes[0].meshFilter.SharedMesh == last, "a cracked shell cracks no further");
+    }
+
+    private static void WatchTheLights(Pilot pilot, PropsTrial trial)
+    {
+        var lit = trial.Lighting;
+        var figure = lit.Figure.m_Renderer!;
+        var lampAt = lit.Lamp.Position;
+        pilot.Wait(0.5f);
+        pilot.Expect(!lit.Lamp.Position.IsNear(lampAt), "the lamp circles the character");
+        pilot.ExpectThroughout(
+            1,
+            () =>
+                Vector3.Distance(figure.Properties.GetVector(ShaderIDs.LightDirs[0]).AsVector3(), lit.Lamp.Position)
+                < 0.2f,
+            "the character's light follows the lamp"
+        );
+        pilot.Expect(
+            lit.Sparks.m_Material is { } sparks
+                && lit.Sparks.Renderer!.SharedMaterial == sparks
+                && sparks.GetColor(ShaderIDs.LightColors[0]) == lit.Sparks.Data!.m_GlobalTint,
+            "the sparks wear their own copy of the toon look"
+        );
+        pilot.Expect(lit.Skin.Renderer!.SortingOrder == 3, "the skin takes its place from its look's tag");
+    }
+
+    private static void BendTheLineAndKnock(Pilot pilot, PropsTrial trial)
+    {
+        var line = trial.Line;
+        var (from, to) = (line.Curve.p0.Position, line.Curve.p2.Position);
+        var points = line.Curve.m_LineRenderer!.Points;
+        pilot.Expect(
+            points.Length == 8 && points[4].Y > (from.Y + to.Y) / 2 + 0.3f && points[0].IsNear(from),
+            "the line bows toward its handle"
+        );
+        pilot.Expect(
+            line.Curve.m_LineRenderer.Gradient.Evaluate(0) == line.Colors.startColor,
+            "the line starts in its first colour"
+        );
+        var handle = line.Handle.Transform;
+        var home = line.Handle.m_OriginalPosition;
+        pilot.Until(() => Vector3.Distance(handle.Position, home) > 0.1f, "the handle strays");
+        pilot.ExpectThroughout(
+            2,
+            () => Vector3.Distance(handle.Position, home) <= 0.71f,
+            "the handle keeps near its place"
+        );
+
+        var blades = line.Blades;
+        pilot.Expect(MathF.Abs(blades.m_CurrentSpeed - blades.m_IdleSpeed) < 1, "the blades idle");
+        pilot.Click(line.Knock.Transform);
+        pilot.Until(() => blades.m_CurrentSpeed > 300, "a click whirls the blades");
+        pilot.Until(() => blades.m_CurrentSpeed < blades.m_IdleSpeed + 5, "the blades wind down to idle");
     }
 
     private static bool Aims(PropsTrial.Eye eye, Transform lure, float least)

@@ -1,4 +1,5 @@
 using Sorvel.Presentation;
+using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
@@ -19,6 +20,9 @@ public static class Scenery
 
     /// <summary>How far in front of the play plane the fronds hang.</summary>
     private const float FrondDepth = -5;
+
+    /// <summary>How far a scenery jellyfish's light reaches, in units, before the light's own margin.</summary>
+    private const float JellyReach = 2.5f;
 
     /// <summary>How many different plants of each kind the front row has; more are the same ones turned and scaled.</summary>
     private const int Variants = 2;
@@ -80,6 +84,8 @@ public static class Scenery
         var motes = AddMotes(scenery, palette, radius);
         var jellies = AddJellies(scenery, palette, radius, chance);
         var flies = AddFireflies(scenery, palette, bed, chance);
+        // A device that has to be spared keeps half the motes.
+        scenery.Add(new ParticleEmissionReduction { m_Particles = [motes], m_Reduction = 0.5f });
         scenery.Add(
             new SceneryCulling
             {
@@ -223,8 +229,9 @@ public static class Scenery
     }
 
     /// <summary>
-    /// A few jellyfish far off in the water, away from the middle, each tracing a slow figure of eight. Their glow
-    /// swells and fades together.
+    /// A few jellyfish far off in the water, away from the middle, each tracing a slow figure of eight while it strays
+    /// about its place. Their glow swells and fades together, and each sheds a little light of its hue on the props
+    /// near it.
     /// </summary>
     private static SceneObject AddJellies(SceneObject scenery, Palette palette, float radius, RandomSource chance)
     {
@@ -237,6 +244,12 @@ public static class Scenery
             var heading = 360f * (i + chance.Range(0.1f, 0.9f)) / count;
             var at = Vectors.Direction(heading) * radius * chance.Range(0.42f, 0.72f);
             var jelly = jellies.AddChild("Jelly", at.WithZ(0)).On(GameLayers.Middleground);
+            var stray = jelly.Add(new PropWiggling { m_Transform = jelly.Transform });
+            stray.m_RetargetFrequency.Is(chance.Range(5f, 8f));
+            stray.m_MaximumDistance.Is(0.05f * radius);
+            stray.m_WiggleBlend.Is(0.01f);
+            var light = jelly.Add(new PointLight { Color = hue.WithAlpha(0.35f), Range = 0 });
+            jelly.Add(new JellyfishLightModulator { m_VisibleLightSource = light }).m_LogicLightRadius.Is(JellyReach);
             var bell = jelly.AddChild("Bell").On(GameLayers.Middleground);
             bell.AddSprite(SceneryArt.Jelly(hue, i), MoteOrder).SharedMaterial = glow;
             bell.Transform.LocalScale = new Vector3(chance.Range(0.14f, 0.26f) * radius / 8);

@@ -1,3 +1,5 @@
+using Sorvel.Visuals;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -35,7 +37,8 @@ public static class Space
         space.AddChild("Planet", new Vector3(-25, 9, 0)).AddSprite(Planet, Order + 2);
         space.AddChild("Moon", new Vector3(-17.9f, 14.7f, 0)).AddSprite(Moon, Order + 2);
         space.AddChild("Constellation").AddSprite(Stars, Order + 2).SharedMaterial = Blends.Additive;
-        space.AddStars();
+        var stars = space.AddStars();
+        space.Add(new ParticleEmissionReduction { m_Particles = [stars], m_Reduction = 0.5f });
 
         // Behind the rooms' far scenery, which the background camera draws.
         Behind(space);
@@ -49,7 +52,7 @@ public static class Space
             Behind(child.SceneObject);
     }
 
-    private static void AddStars(this SceneObject parent) =>
+    private static ParticleSystem AddStars(this SceneObject parent) =>
         parent.AddParticles(
             "Stars",
             new ParticleRenderer

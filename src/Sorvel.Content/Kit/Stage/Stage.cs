@@ -5,7 +5,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// What every level stands on: the camera that follows the player, the depth layers that it draws in, the on-screen
-/// controls and the letterbox.
+/// controls and the letterbox, and the values and looks that the scene's shaders share.
 /// </summary>
 public sealed record Stage(
     GameplayCamera Camera,
@@ -18,12 +18,28 @@ public sealed record Stage(
     {
         var camera = GameplayCamera.AddTo(scene);
         var layers = DepthLayers.AddTo(scene, camera.Main);
+        AddLooks(scene);
 
         // Above the level's own UI. The bars lie outside the controls, which switch off their children on a desktop.
         var screen = scene.Add("Stage UI").AsScreenCanvas(order: 50);
         var controls = screen.AddRect("Controls", anchors: Anchors.Fill);
         var letterbox = LetterboxBars.AddTo(screen);
         return new Stage(camera, layers, OnScreenControls.AddTo(controls, letterbox), letterbox);
+    }
+
+    /// <summary>The shaders' shared values, and the props' looks filed by level for whoever looks one up.</summary>
+    private static void AddLooks(Scene scene)
+    {
+        var looks = scene.Add("Looks");
+        looks.Add(new GlobalShaderValues { m_DissolveTextureScale = 1, m_GlobalDistortionValue = 1 });
+        looks.Add(
+            new PropIlluminationDataLibrary
+            {
+                m_IllumData = Illumination.Library(),
+                m_FallbackData = Illumination.Levels[0],
+            }
+        );
+        looks.Add<CharacterIlluminationDataLibrary>();
     }
 
     private static readonly GlobalName<int> PlayerStage = new("player/stage");

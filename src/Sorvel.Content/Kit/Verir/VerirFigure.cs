@@ -117,6 +117,18 @@ internal sealed record VerirFigure(
             }
         );
         sprint.m_VerirSprint.Reads(steering.m_isSprinting);
+        // Marks the figure as a character, lit as one rather than as a prop.
+        body.Add<CharacterIllumination>();
+        var splash = body.Add(new BounceParticles { m_BounceParticle = particles.Bounce });
+        detector.m_onBounce.Fires(splash.m_BounceEvent);
+        // A device that has to be spared sheds half as much of what is only for show.
+        body.Add(
+            new ParticleEmissionReduction
+            {
+                m_Particles = [particles.Sprint, particles.Bounce, particles.Death, particles.Respawn],
+                m_Reduction = 0.5f,
+            }
+        );
 
         var fading = body.Add(
             new MaterialColorInterpolator

@@ -1,12 +1,16 @@
 namespace Sorvel.Content;
 
-/// <summary>What Verir sheds: a wake as he swims, a burst as a sprint begins, a puff of each note, death and return.</summary>
+/// <summary>
+/// What Verir sheds: a wake as he swims, a burst as a sprint begins, a splash where he bounces, a puff of each note,
+/// death and return.
+/// </summary>
 // csharpier-ignore
 internal static class VerirParticles
 {
     public sealed record Set(
         ParticleSystem Sprint,
         ParticleSystem Trail,
+        ParticleSystem Bounce,
         ParticleSystem Death,
         ParticleSystem Respawn,
         ParticleSystem[] Notes
@@ -47,6 +51,24 @@ internal static class VerirParticles
                 StartColor = (Hues.Rim, Color.White),
                 SizeOverLife = Curve.EaseOut(1, 0),
                 ColorOverLife = ColorOverLife.Fade(0.05f, 0.4f),
+            }
+        );
+
+        var bounce = root.AddParticles(
+            "Bounce",
+            Light(ParticleArt.Dot, VerirFigure.Order - 2),
+            new()
+            {
+                Space = ParticleSpace.World,
+                Bursts = [8],
+                MaxParticles = 16,
+                Shape = EmitterShape.Ring(0.5f, ArcMode.BurstSpread),
+                StartSpeed = (0.6f, 1.6f),
+                StartLifetime = (0.3f, 0.6f),
+                StartSize = (0.06f, 0.16f),
+                StartColor = (Hues.Rim, VerirArt.Haze),
+                VelocityLimit = new() { Dampen = 0.1f },
+                ColorOverLife = ColorOverLife.Fade(0.05f, 0.5f),
             }
         );
 
@@ -106,7 +128,7 @@ internal static class VerirParticles
                     )
             ),
         ];
-        return new Set(sprint, trail, death, respawn, notes);
+        return new Set(sprint, trail, bounce, death, respawn, notes);
     }
 
     private static ParticleRenderer Light(Sprite sprite, int order) =>

@@ -1,3 +1,4 @@
+using Sorvel.Visuals;
 using SorvelParticleSystems;
 
 namespace Sorvel.Content;
@@ -13,7 +14,7 @@ internal static class WaveSparks
             .With(ParticleTypes.Collision_Impact, copies: 40, AddImpact)
             .With(ParticleTypes.Collision_Edge, copies: 12, AddEdgeGlint);
 
-    /// <summary>The note's light on the face, and pale sparks that fly off it.</summary>
+    /// <summary>The note's light on the face, and pale sparks that fly off it where the device can afford them.</summary>
     private static ParticleSystem AddImpact(SceneObject parent)
     {
         var light = parent.AddParticles(
@@ -36,7 +37,7 @@ internal static class WaveSparks
 
         var streaks = Shining(ParticleArt.Streak);
         (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 2.4f, 0.08f);
-        light.SceneObject.AddParticles(
+        var sparks = light.SceneObject.AddParticles(
             "Sparks",
             streaks,
             new ParticleSystem
@@ -54,6 +55,9 @@ internal static class WaveSparks
                 ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
             }
         );
+
+        // A device that has to be spared keeps the light on the face and does without the sparks.
+        light.SceneObject.Add(new KillParticlesForPerformance { m_KillableParticles = [sparks] });
         return light;
     }
 

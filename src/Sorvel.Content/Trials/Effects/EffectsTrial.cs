@@ -1,7 +1,8 @@
 namespace Sorvel.Content;
 
 /// <summary>
-/// Particles, animators, a sequence, path tweens, virtual cameras, sound and a splash clip in one small garden.
+/// Particles, animators, a sequence, path tweens, virtual cameras, sound, bubble fireworks and a splash clip in one small
+/// garden.
 /// Swim about, and play each of the three notes to make the flower open.
 /// </summary>
 public static class EffectsTrial
@@ -33,9 +34,12 @@ public static class EffectsTrial
         var stage = scene.Add("Finale");
         var title = AddTitle(stage);
         var finale = stage.Add<SequencePlayer>();
-        finale.Sequence = Finale(stage, blossom, close.SceneObject, wide.SceneObject).Call(8, title.Play);
+        var bubbles = stage.AddBubbleShow();
+        finale.Sequence = Finale(stage, blossom, close.SceneObject, wide.SceneObject)
+            .Activate(4.5f, until: 12, bubbles.Show)
+            .Call(8, title.Play);
         stage.Add(new FinaleCue { Lamps = lamps });
-        return new Layout(jelly, lamps, finale, title, eye.Add<CameraDirector>(), follow, close, wide);
+        return new Layout(jelly, lamps, finale, title, eye.Add<CameraDirector>(), follow, close, wide, bubbles);
     }
 
     private static Vector2 LampPosition(int index) => Bud + Vectors.Direction(140 - 50 * index) * 4;
@@ -109,6 +113,7 @@ public static class EffectsTrial
         CameraDirector Director,
         VirtualCamera FollowShot,
         VirtualCamera CloseShot,
-        VirtualCamera WideShot
+        VirtualCamera WideShot,
+        BubbleShow.Emitters Bubbles
     );
 }

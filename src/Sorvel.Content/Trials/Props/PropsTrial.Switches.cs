@@ -1,4 +1,5 @@
 using Sorvel.Presentation;
+using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
@@ -27,14 +28,15 @@ public sealed partial class PropsTrial
 
     /// <summary>
     /// Lamps that the designers see lit and play does not: one out at once, one kept out, one after a flash; and a
-    /// late lamp that comes on by itself and brings its twin on with it.
+    /// late lamp that comes on by itself and brings its twin on with it, its haze giving way to sparkles.
     /// </summary>
     public sealed record Lamplight(
         TurnOnObjectAfterDelay Timer,
         CopyActiveState Twinning,
         SceneObject Late,
         SceneObject Twin,
-        SceneObject[] Outs
+        SceneObject[] Outs,
+        SurfacesVisualController Surface
     );
 
     /// <summary>A flip book and four pearls that clips grey, fade, and show, started by a trigger as the set is made.</summary>
@@ -203,6 +205,7 @@ public sealed partial class PropsTrial
         (late.Active, twin.Active) = (false, false);
         var twinning = late.Add(new CopyActiveState { subscribers = [twin] });
         var timer = station.Add(new TurnOnObjectAfterDelay { m_Delay = 1.5f, m_Reference = late });
+        var surface = AddSurfaceParticles(station, late);
 
         var draft = Lamp(station, "Draft", new Vector2(-1, -0.8f), Hues.Destruction);
         draft.Add<TurnOffObject>();
@@ -213,8 +216,58 @@ public sealed partial class PropsTrial
 
         // Nothing to see: the window asks for a faster frame while the lamps are up, and the old one after.
         station.Add(new FPSHandler { m_OverrideFPS = true, m_FPS = 60 });
-        return new Lamplight(timer, twinning, late, twin, [draft, spare, flash]);
+        return new Lamplight(timer, twinning, late, twin, [draft, spare, flash], surface);
     }
+
+    /// <summary>
+    /// The late lamp's particles: a haze while it is out, a pop and sparkles once it is on. They are gathered under
+    /// one object as the set starts, so that they play while the lamp itself is still switched off.
+    /// </summary>
+    private static SurfacesVisualController AddSurfaceParticles(SceneObject station, SceneObject lamp)
+    {
+        var glow = lamp.AddChild("Lamp particles");
+        var sparkles = Glimmer(glow, "Sparkles", Hues.Creation, rate: 6, size: 0.22f);
+        var haze = Glimmer(glow, "Haze", Hues.Creation.WithAlpha(0.35f), rate: 4, size: 0.4f);
+        var pop = Puff(glow, "Pop", 14, Hues.Creation);
+        var controller = glow.Add(
+            new SurfacesVisualController
+            {
+                m_ParentObject = lamp,
+                m_LoopParticles = [sparkles],
+                m_DisabledParticles = [haze],
+                m_OnEnableParticles = [pop],
+                m_OnDisableParticles = [],
+            }
+        );
+        var switched = lamp.Add<EventOnObjectActivation>();
+        switched.m_OnObjectEnabled.Fires(controller.m_OnParentEnabled);
+        switched.m_OnObjectDisabled.Fires(controller.m_OnParentDisabled);
+        station.AddChild("Lamp particles root").Add<VisualParticlesRootTransform>().FetchParticles([glow]);
+        return controller;
+    }
+
+    private static ParticleSystem Glimmer(SceneObject owner, string name, Color color, float rate, float size) =>
+        owner.AddParticles(
+            name,
+            new ParticleRenderer
+            {
+                Sprite = ParticleArt.Glow,
+                SharedMaterial = Blends.Additive,
+                SortingOrder = 4,
+            },
+            new ParticleSystem
+            {
+                Loop = true,
+                RateOverTime = rate,
+                MaxParticles = 12,
+                Shape = EmitterShape.Disc(0.5f),
+                StartLifetime = (0.8f, 1.4f),
+                StartSize = (0.6f * size, size),
+                StartSpeed = (0.05f, 0.3f),
+                StartColor = color,
+                ColorOverLife = ColorOverLife.Fade(0.2f, 0.5f),
+            }
+        );
 
     private static SceneObject Lamp(SceneObject station, string name, Vector2 at, Color color)
     {

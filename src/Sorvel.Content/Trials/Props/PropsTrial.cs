@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// The designers' motion and material components, each on a prop of its own, in three rows: things that move by
 /// themselves and eyes that watch, things that clips drive and pieces that copy others, and props that switch: a bud
-/// and a shell that a click opens and cracks, lamps that come and go, and fades.
+/// and a shell that a click opens and cracks, blades that a click knocks, lamps that come and go, fades, and toon
+/// looks lit by a circling lamp.
 /// </summary>
 public sealed partial class PropsTrial
 {
@@ -67,6 +68,8 @@ public sealed partial class PropsTrial
 
         Glide = AddGlide(Station(-1, -1));
         Bloom = AddBloom(Station(1, -1));
+        Lighting = AddLit(Station(-2, -1));
+        Line = AddLines(Station(2, -1));
 
         Gaze = AddGaze(Station(-3, 1));
         Glance = AddGlance(Station(3, 1));
