@@ -10,6 +10,7 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
     // By their code, so that a scene that makes its shaders anew does not compile them again.
     private readonly Dictionary<(string, string?, bool IsLit), GlProgram?> programs = [];
     private readonly HashSet<GlProgram> toldOfPass = [];
+    private readonly DrawLight[] reaching = new DrawLight[DrawList.MaxLightsPerPass];
 
     public void Draw(DrawList list, in DrawPass pass, float blend)
     {
@@ -21,15 +22,19 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
         var lights = list.Lights[pass.Lights];
         foreach (ref readonly var batch in list.Batches[pass.Batches])
         {
-            if (textures.DrawsNothing(batch) || ProgramOf(batch.Shader, isLit: !lights.IsEmpty) is not { } program)
+            if (textures.DrawsNothing(batch))
+                continue;
+
+            // A batch that no light reaches is drawn with the program that leaves the lights out.
+            var itsLights = ReadsLights(batch.Shader, lights) ? LightsReaching(list, batch, lights, blend) : [];
+            if (ProgramOf(batch.Shader, isLit: !itsLights.IsEmpty) is not { } program)
                 continue;
 
             program.Use();
             if (toldOfPass.Add(program))
-            {
                 SetMoment(program, list, view, blend);
-                SetLights(program, lights, blend);
-            }
+            if (!itsLights.IsEmpty)
+                SetLights(program, itsLights, blend);
             SetValues(program, batch, list.Values[batch.Values]);
             gl.SetBlend(batch.Blend);
             geometry.Draw(batch);
@@ -53,11 +58,45 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
         program.Set("TargetSize", view.Size);
     }
 
+    private bool ReadsLights(Shader shader, ReadOnlySpan<DrawLight> lights) =>
+        !lights.IsEmpty && ProgramOf(shader, isLit: true) is { } lit && lit.Reads("LightCount");
+
+    /// <summary>
+    /// The lights whose reach overlaps what the batch covers in the plane of play, all of them if its shader moves its
+    /// corners. Those left out would have added nothing to any of its pixels.
+    /// </summary>
+    private ReadOnlySpan<DrawLight> LightsReaching(
+        DrawList list,
+        in DrawBatch batch,
+        ReadOnlySpan<DrawLight> lights,
+        float blend
+    )
+    {
+        if (batch.Shader.Vertex is not null)
+            return lights;
+
+        var vertices = list.Vertices;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var index in list.Indices.Slice(batch.FirstIndex, batch.IndexCount))
+        {
+            var position = Vector3.Lerp(vertices[index].PreviousPosition, vertices[index].Position, blend).AsVector2();
+            (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+        }
+
+        var count = 0;
+        foreach (var light in lights)
+        {
+            var (from, to) = light;
+            var place = Vector3.Lerp(from.Position, to.Position, blend).AsVector2();
+            var range = float.Lerp(from.Range, to.Range, blend);
+            if (Vector2.DistanceSquared(Vector2.Clamp(place, low, high), place) < range * range)
+                reaching[count++] = light;
+        }
+        return reaching.AsSpan(0, count);
+    }
+
     private static void SetLights(GlProgram program, ReadOnlySpan<DrawLight> lights, float blend)
     {
-        if (!program.Reads("LightCount"))
-            return;
-
         Span<Vector4> places = stackalloc Vector4[lights.Length];
         Span<Vector4> colors = stackalloc Vector4[lights.Length];
         for (var i = 0; i < lights.Length; i++)
