@@ -88,6 +88,8 @@ public sealed class StageTests : FlowTest
         Assert.Equal(4, cameras.Count());
         var far = Root.AddChild("Far ridge", new Vector3(30, 4, 20)).On(GameLayers.Background);
         far.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
+        var middle = Root.AddChild("Near ridge", new Vector3(30, 4, 10)).On(GameLayers.Middleground);
+        middle.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
         var near = Root.AddChild("Frond", new Vector3(30, 4, -4)).On(GameLayers.Foreground);
         near.Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
         Root.AddChild("Rock", new Vector3(30, 4, 0)).Add(new SpriteRenderer { Sprite = new Sprite(Texture.White) });
@@ -97,20 +99,28 @@ public sealed class StageTests : FlowTest
 
         var targets = stage.Layers.Targets;
         var passes = Graphics.DrawList.PassesBelowEffects.ToArray();
-        int DrawnInto(RenderTexture? target) =>
-            passes.Single(pass => pass.Target == target).Batches.GetOffsetAndLength(int.MaxValue).Length;
-        Assert.Equal(1, DrawnInto(targets.m_Background.m_CameraRender));
-        Assert.Equal(1, DrawnInto(targets.m_Gameplay.m_CameraRender));
-        Assert.Equal(1, DrawnInto(targets.m_Foreground.m_CameraRender));
-        Assert.Equal(0, DrawnInto(targets.m_Middleground.m_CameraRender));
+        int[] DrawnInto(RenderTexture? target) =>
+            [
+                .. passes
+                    .Where(pass => pass.Target == target)
+                    .Select(pass => pass.Batches.GetOffsetAndLength(int.MaxValue).Length),
+            ];
+        Assert.Equal([1], DrawnInto(targets.m_Gameplay.m_CameraRender));
+        Assert.Equal([1], DrawnInto(targets.m_Foreground.m_CameraRender));
         Assert.Same(stage.Camera.Main.Target, targets.m_Gameplay.m_CameraRender);
 
-        // One quad lays all four pictures over one another.
+        // The middle ground is drawn over the far scenery's picture, in the same target.
+        Assert.Equal([1, 1], DrawnInto(targets.m_Background.m_CameraRender));
+        var farPasses = passes.Where(pass => pass.Target == targets.m_Background.m_CameraRender).ToArray();
+        Assert.NotNull(farPasses[0].Background);
+        Assert.Null(farPasses[1].Background);
+        Assert.Empty(DrawnInto(targets.m_Middleground.m_CameraRender));
+
+        // One quad lays the pictures over one another.
         var screen = passes.Single(pass => pass.Target is null);
         var shown = Assert.Single(Graphics.DrawList.Batches[screen.Batches].ToArray());
         Assert.Same(targets.m_Background.m_CameraRender, shown.Texture);
         var read = Graphics.DrawList.Values[shown.Values].ToArray().Select(value => value.Texture).ToList();
-        Assert.Contains(targets.m_Middleground.m_CameraRender, read);
         Assert.Contains(targets.m_Gameplay.m_CameraRender, read);
         Assert.Contains(targets.m_Foreground.m_RTTarget, read);
         Assert.All(cameras, camera => Assert.Equal(View, camera.Transform.Position));

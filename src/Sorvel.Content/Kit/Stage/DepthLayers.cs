@@ -5,7 +5,9 @@ namespace Sorvel.Content;
 /// <summary>
 /// The picture in four depth layers: the far scenery, the middle ground, the play and a blurred foreground, each drawn
 /// by a camera of its own that rides on the gameplay camera, and laid over one another on the screen. The layers share
-/// the gameplay camera's pose and lens, so the perspective itself lets the farther ones move less.
+/// the gameplay camera's pose and lens, so the perspective itself lets the farther ones move less. For the same reason
+/// the middle ground is drawn straight over the far scenery's picture: laying it over them later would give the same
+/// picture for the cost of another texture read at every pixel of the screen.
 /// </summary>
 public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 {
@@ -45,7 +47,7 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
         new(bends ? "Depth layers" : "Still depth layers", $"#define BENDS {(bends ? 1 : 0)}\n" + StackingCode);
 
     private const string StackingCode = """
-        uniform sampler2D _DistortTex, _Middleground, _Gameplay, _Foreground;
+        uniform sampler2D _DistortTex, _Gameplay, _Foreground;
         uniform float _DistortReach;
 
         vec4 sharp(sampler2D layer, vec2 at) {
@@ -68,7 +70,6 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
         vec4 shade() {
             vec2 at = uv + bend();
             vec3 rgb = texture(_MainTex, at).rgb;
-            rgb = over(rgb, texture(_Middleground, at));
             rgb = over(rgb, sharp(_Gameplay, at));
             return vec4(over(rgb, texture(_Foreground, at)), 1.0);
         }
@@ -127,7 +128,7 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
             ),
             m_Middleground = Standard(
                 "Middleground",
-                Follower(eye, "Middleground camera", GameLayers.Middleground, gameplay)
+                Over(Follower(eye, "Middleground camera", GameLayers.Middleground, gameplay))
             ),
             m_Gameplay = Standard(
                 "Gameplay",
@@ -166,6 +167,13 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
                 m_RenderMaterial = new Material(Stacking) { Name = name },
                 m_RenderTarget = quad,
             };
+    }
+
+    /// <summary>A camera that draws over what is there, which is the far scenery once the stack has pointed it there.</summary>
+    private static Camera Over(Camera camera)
+    {
+        camera.Background = null;
+        return camera;
     }
 
     /// <summary>A camera on the gameplay camera's object that sees one layer, with the same lens.</summary>
