@@ -33,14 +33,15 @@ public static class Illumination
         };
 
     /// <summary>
-    /// The look of a boulder painted as a mask: bands of the level's light colour greyed toward stone, warmed by
+    /// The look of a boulder painted as a mask: bands of the level's middle colour, lifted toward its light and greyed
+    /// toward stone so that a boulder recedes behind what matters to play, warmed by
     /// its glow where the mask is red and sunk toward its deep where it is green, with a thin rim of the glow toward
     /// the light and a faint one of the light colour away from it.
     /// </summary>
     public static PropIlluminationData Stone(Palette palette, Texture mask, byte level = 0)
     {
-        var (deep, _, light, glow) = palette;
-        var stone = light.Toward(glow, 0.12f).Toward(StoneGrey, 0.3f);
+        var (deep, mid, light, glow) = palette;
+        var stone = mid.Toward(light, 0.4f).Toward(glow, 0.08f).Toward(StoneGrey, 0.3f);
         var dark = stone.Toward(deep, 0.62f).Toward(Hues.Shade, 0.15f);
         var middle = stone.Toward(deep, 0.36f);
         return new PropIlluminationData
