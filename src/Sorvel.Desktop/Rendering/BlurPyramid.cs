@@ -11,19 +11,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     private const int FinestHeight = 180;
     private const int MostLevels = 7;
 
-    /// <summary>
-    /// GLSL for reading a level: each keeps the square root of a share of the light in eight bits, which are much the
-    /// fastest to read and write on a software rasteriser, and the root spends them on the faint light, where steps
-    /// would show. The share leaves room for light beyond white.
-    /// </summary>
-    public const string Unpacking = """
-        const float packedRange = 4.0;
-        vec3 pack(vec3 rgb) { return sqrt(min(rgb, packedRange) / packedRange); }
-        vec3 unpack(vec4 roots) { return roots.rgb * roots.rgb * packedRange; }
-        """;
-
-    private const string Gathering = $$"""
-        {{Unpacking}}
+    private const string Gathering = """
         uniform sampler2D source;
         uniform vec2 pixel;
         uniform float threshold;
@@ -39,33 +27,32 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
             return bright(vec2(-0.375, y)) + bright(vec2(-0.125, y)) + bright(vec2(0.125, y)) + bright(vec2(0.375, y));
         }
 
-        void main() { result = vec4(pack((row(-0.375) + row(-0.125) + row(0.125) + row(0.375)) / 16.0), 1.0); }
+        void main() { result = vec4((row(-0.375) + row(-0.125) + row(0.125) + row(0.375)) / 16.0, 1.0); }
         """;
 
-    private const string Averaging = $$"""
-        {{Unpacking}}
+    private const string Averaging = """
         uniform sampler2D source;
         vec3 around(sampler2D picture, vec2 reach) {
             vec2 turned = vec2(reach.x, -reach.y);
-            return (unpack(texture(picture, uv - reach)) + unpack(texture(picture, uv + reach))
-                + unpack(texture(picture, uv - turned)) + unpack(texture(picture, uv + turned))) / 4.0;
+            return (texture(picture, uv - reach) + texture(picture, uv + reach)
+                + texture(picture, uv - turned) + texture(picture, uv + turned)).rgb / 4.0;
         }
         """;
 
     private const string Shrinking = $$"""
         {{Averaging}}
         uniform vec2 pixel;
-        void main() { result = vec4(pack(around(source, 0.5 * pixel)), 1.0); }
+        void main() { result = vec4(around(source, 0.5 * pixel), 1.0); }
         """;
 
     private const string Growing = $$"""
         {{Averaging}}
         uniform sampler2D coarser;
         uniform vec2 pixel;
-        uniform float spread;
+        uniform float spread, isLast;
         void main() {
             vec3 rgb = mix(around(source, 0.6 * pixel), around(coarser, 1.1 * pixel), spread);
-            result = vec4(pack(rgb), 1.0);
+            result = vec4(isLast > 0.0 ? sqrt(rgb) : rgb, 1.0);
         }
         """;
 
@@ -75,7 +62,10 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     private readonly GlTarget[] shrunk = [.. Enumerable.Range(0, MostLevels).Select(_ => new GlTarget(gl))];
     private readonly GlTarget[] grown = [.. Enumerable.Range(0, MostLevels - 1).Select(_ => new GlTarget(gl))];
 
-    /// <summary>The blurred picture, packed as <see cref="Unpacking"/> reads it.</summary>
+    /// <summary>
+    /// The square root of the blurred picture. Eight bits are much the fastest to read on a software rasteriser, and the
+    /// root spends them on the faint light, where steps would show.
+    /// </summary>
     public uint Result => grown[0].Texture;
 
     /// <param name="threshold">Darker parts are left out; a negative one takes everything.</param>
@@ -103,6 +93,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
             Begin(grow, shrunk[i], grown[i], shrunk[i].Width, shrunk[i].Height);
             grow.Program.SetTexture("coarser", 1, coarser.Texture);
             grow.Program.Set("spread", Maths.Clamp01(spread - taper * i));
+            grow.Program.Set("isLast", i == 0 ? 1f : 0f);
             grow.Draw();
         }
     }
@@ -115,7 +106,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
 
     private void Begin(ScreenFilter filter, GlTarget source, GlTarget target, int width, int height)
     {
-        target.Bind(width, height);
+        target.Bind(width, height, floats: target != grown[0]);
         filter.Program.Use();
         filter.Program.SetTexture("source", 0, source.Texture);
         filter.Program.Set("pixel", target.PixelSize);

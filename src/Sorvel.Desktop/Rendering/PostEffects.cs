@@ -10,15 +10,17 @@ internal sealed class PostEffects(GL gl) : IDisposable
     /// <summary>Enough for a menu's backdrop to lose every shape.</summary>
     private const int BlurLevels = 5;
 
-    private const string Composing = $$"""
-        {{BlurPyramid.Unpacking}}
+    private const string Composing = """
         uniform sampler2D scene, glow, blurred;
         uniform vec3 colorFilter;
         uniform float bloom, blur, contrast, saturation, vignette;
 
         float brightest(vec3 rgb) { return max(rgb.r, max(rgb.g, rgb.b)); }
 
-        vec3 unpack(sampler2D picture) { return unpack(texture(picture, uv)); }
+        vec3 unpack(sampler2D roots) {
+            vec3 root = texture(roots, uv).rgb;
+            return root * root;
+        }
 
         // The brightest channel eases into 1 with the hue kept, and what is lost on the way turns to white.
         vec3 toneMap(vec3 rgb) {
