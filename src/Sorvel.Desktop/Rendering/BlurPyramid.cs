@@ -68,12 +68,17 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     /// </summary>
     public uint Result => grown[0].Texture;
 
+    /// <summary>How the levels before the last keep their pixels: they add up faint light, which eight bits would step.</summary>
+    private TargetPixels between;
+
     /// <param name="threshold">Darker parts are left out; a negative one takes everything.</param>
     /// <param name="spread">The share of the coarser level in the finest.</param>
     /// <param name="taper">How much less that share is at each further level. It is kept within 0 and 1.</param>
     /// <param name="levels">How many times it is halved; the coarsest level sets how far the blur reaches.</param>
-    public void Blur(GlTarget source, float threshold, float spread, float taper, int levels)
+    /// <param name="isBeyondWhite">Whether the source holds light beyond white, which the levels then keep.</param>
+    public void Blur(GlTarget source, float threshold, float spread, float taper, int levels, bool isBeyondWhite)
     {
+        between = isBeyondWhite ? TargetPixels.HalfFloats : TargetPixels.TenBits;
         levels = Math.Clamp(levels, 2, MostLevels);
         var (width, height) = (Math.Clamp(FinestHeight * source.Width / source.Height, 1, 2048), FinestHeight);
         Begin(gather, source, shrunk[0], width, height);
@@ -106,7 +111,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
 
     private void Begin(ScreenFilter filter, GlTarget source, GlTarget target, int width, int height)
     {
-        target.Bind(width, height, floats: target != grown[0]);
+        target.Bind(width, height, target == grown[0] ? TargetPixels.Bytes : between);
         filter.Program.Use();
         filter.Program.SetTexture("source", 0, source.Texture);
         filter.Program.Set("pixel", target.PixelSize);

@@ -67,7 +67,11 @@ public sealed class GlRenderer : IDisposable
         }
 
         if (hasEffects)
-            scene.Bind(list.Width, list.Height, pipeline.HighDynamicRange);
+            scene.Bind(
+                list.Width,
+                list.Height,
+                pipeline.HighDynamicRange ? TargetPixels.HalfFloats : TargetPixels.Bytes
+            );
         else
             Bind(output, list);
         gl.ClearTo(Color.Black);

@@ -2,11 +2,23 @@ using Silk.NET.OpenGL;
 
 namespace Sorvel.Desktop;
 
+/// <summary>How a target keeps its pixels. Eight bits are much the fastest on a software rasteriser.</summary>
+internal enum TargetPixels
+{
+    Bytes,
+
+    /// <summary>Ten bits a colour, for soft light that would show steps in eight, and nothing beyond white.</summary>
+    TenBits,
+
+    /// <summary>Half floats, for light beyond white.</summary>
+    HalfFloats,
+}
+
 /// <summary>A texture that can be drawn into. It takes its size and format from whoever binds it.</summary>
 internal sealed unsafe class GlTarget(GL gl) : IDisposable
 {
     private readonly uint framebuffer = gl.GenFramebuffer();
-    private bool holdsFloats;
+    private TargetPixels held;
     private (uint Framebuffer, uint Colors, int Samples) multisampled;
 
     public uint Texture { get; } = gl.GenTexture();
@@ -19,21 +31,27 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
     /// <param name="samples">
     /// Above 1, drawing goes to a multisampled copy, which <see cref="Resolve"/> brings into the texture.
     /// </param>
-    public void Bind(int width, int height, bool floats = false, bool repeats = false, int samples = 1)
+    public void Bind(
+        int width,
+        int height,
+        TargetPixels pixels = TargetPixels.Bytes,
+        bool repeats = false,
+        int samples = 1
+    )
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        if ((width, height, floats) != (Width, Height, holdsFloats))
+        if ((width, height, pixels) != (Width, Height, held))
         {
-            (Width, Height, holdsFloats) = (width, height, floats);
-            gl.Allocate(Texture, width, height, floats ? InternalFormat.Rgba16f : InternalFormat.Rgba8, repeats);
+            (Width, Height, held) = (width, height, pixels);
+            gl.Allocate(Texture, width, height, FormatOf(pixels), repeats);
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
             gl.ClearTo(Color.Clear);
             DropMultisampled();
         }
 
         if (samples > 1)
-            BindMultisampled(samples, floats);
+            BindMultisampled(samples);
     }
 
     /// <summary>Brings what was drawn into the multisampled copy, if any, into the texture.</summary>
@@ -51,7 +69,7 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
     public byte[] ReadPixels()
     {
         var pixels = new byte[Width * Height * Engine.Texture.BytesPerPixel];
-        Bind(Width, Height, holdsFloats);
+        Bind(Width, Height, held);
         fixed (byte* start = pixels)
             gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
 
@@ -69,7 +87,15 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
         gl.DeleteTexture(Texture);
     }
 
-    private void BindMultisampled(int samples, bool floats)
+    private static InternalFormat FormatOf(TargetPixels pixels) =>
+        pixels switch
+        {
+            TargetPixels.TenBits => InternalFormat.Rgb10A2,
+            TargetPixels.HalfFloats => InternalFormat.Rgba16f,
+            _ => InternalFormat.Rgba8,
+        };
+
+    private void BindMultisampled(int samples)
     {
         samples = Math.Min(samples, gl.GetInteger(GLEnum.MaxSamples));
         if (samples <= 1)
@@ -82,7 +108,7 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
             gl.RenderbufferStorageMultisample(
                 RenderbufferTarget.Renderbuffer,
                 (uint)samples,
-                floats ? InternalFormat.Rgba16f : InternalFormat.Rgba8,
+                FormatOf(held),
                 (uint)Width,
                 (uint)Height
             );

@@ -74,10 +74,24 @@ internal sealed class PostEffects(GL gl) : IDisposable
         if (BloomOf(pipeline) > 0)
         {
             var spread = Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread);
-            glow.Blur(scene, pipeline.BloomThreshold, spread, taper: 0, pipeline.BloomLevels);
+            glow.Blur(
+                scene,
+                pipeline.BloomThreshold,
+                spread,
+                taper: 0,
+                pipeline.BloomLevels,
+                pipeline.HighDynamicRange
+            );
         }
         if (pipeline.Blur > 0)
-            blurred.Blur(scene, KeepEverything, Maths.Lerp(0, 2.2f, pipeline.Blur), taper: 1, BlurLevels);
+            blurred.Blur(
+                scene,
+                KeepEverything,
+                Maths.Lerp(0, 2.2f, pipeline.Blur),
+                taper: 1,
+                BlurLevels,
+                pipeline.HighDynamicRange
+            );
     }
 
     /// <summary>Draws the finished picture into whatever is bound.</summary>
