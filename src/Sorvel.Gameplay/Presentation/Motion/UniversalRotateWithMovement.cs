@@ -58,7 +58,7 @@ public sealed class UniversalRotateWithMovement : FlowBehaviour
         if (direction.Y * up.X - direction.X * up.Y < 0)
             angle = -angle;
         var maximum = maxObjectSpeed.value;
-        var ratio = maximum > 0 ? speed / maximum : 0;
+        var ratio = maximum != 0 ? speed / maximum : 0;
         return Quaternion.AboutZ(rotationWeight * ratio * angle);
     }
 }

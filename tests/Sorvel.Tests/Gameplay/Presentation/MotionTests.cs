@@ -60,7 +60,14 @@ public sealed class MotionTests : FlowTest
         Start();
         lean.Transform.Position += new Vector3(0.1f, 0, 0);
         Frames();
-        Assert.NotEqual(Quaternion.Identity, lean.Transform.Rotation);
+        var forward = lean.Transform.Rotation;
+        Assert.NotEqual(Quaternion.Identity, forward);
+
+        // A negative top speed leans the body the other way.
+        lean.maxObjectSpeed.m_localValue = -3;
+        lean.Transform.Position += new Vector3(0.1f, 0, 0);
+        Frames();
+        Assert.Equal(-forward.Z, lean.Transform.Rotation.Z, 1e-4f);
 
         // Without a top speed the lean is nothing: the body rights itself while it goes on moving.
         lean.maxObjectSpeed.m_localValue = 0;
