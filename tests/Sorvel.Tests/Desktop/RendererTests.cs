@@ -29,6 +29,34 @@ public sealed class RendererTests : DrawingTest
         Assert.InRange(lamplit, 180, 200);
     }
 
+    [Fact]
+    public void A_light_lights_the_edge_of_a_batch_that_it_reaches_though_no_corner_and_not_the_middle_is_in_range()
+    {
+        var lit = new Material(Shader.Lit);
+        lit.Set("_Ambient", new Vector4(0.25f));
+        At()
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = new Sprite(Texture.White) { PixelsPerUnit = 1 / 3f },
+                    SharedMaterial = lit,
+                }
+            );
+        At(2.5f, 0, -1).Add(new PointLight { Color = new Color(0.5f, 0.5f, 0.5f), Range = 1.2f });
+        using var renderer = new OffscreenRenderer();
+        Frames(2);
+        var pixels = renderer.Capture();
+
+        Assert.InRange(RedAt(pixels, new Vector3(1.45f, 0, 0)), 68, 76);
+        Assert.InRange(RedAt(pixels, new Vector3(-1.45f, 0, 0)), 60, 67);
+    }
+
+    private int RedAt(byte[] pixels, Vector3 world)
+    {
+        var (x, y) = ((int)Camera.WorldToScreen(world).X, (int)Camera.WorldToScreen(world).Y);
+        return pixels[((Drawn.Height - 1 - y) * Drawn.Width + x) * Texture.BytesPerPixel];
+    }
+
     private static int RedInTheMiddle(byte[] pixels) =>
         pixels[(Drawn.Height / 2 * Drawn.Width + Drawn.Width / 2) * Texture.BytesPerPixel];
 }
