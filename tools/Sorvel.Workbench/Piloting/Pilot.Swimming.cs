@@ -1,3 +1,5 @@
+using Sorvel.Content;
+
 namespace Sorvel.Workbench;
 
 // Steering, sprinting and playing, with whichever device the pilot was given. Each device's own way of doing it is in
@@ -112,7 +114,8 @@ public sealed partial class Pilot
         }
     }
 
-    private Transform Verir => Scenes.FindObject("Verir")?.Transform ?? throw Failure($"there is no Verir to steer");
+    private Transform Verir =>
+        Scenes.FindObject(VerirKit.Name)?.Transform ?? throw Failure($"there is no Verir to steer");
 
     private readonly HashSet<Key> heldKeys = [];
 

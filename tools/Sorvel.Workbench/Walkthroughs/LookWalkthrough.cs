@@ -1,9 +1,11 @@
 using Sorvel.Content;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// Swims from room to room through the open ways, and pictures each dressed room from its middle. At the end the
+/// Swims from room to room through the open ways, and pictures each dressed room from its middle. On the way out of
+/// the first room Verir bumps the fermata flower, which lights up and fades again once he has left it. At the end the
 /// window takes another shape for a moment, and the picture has to follow it.
 /// </summary>
 internal sealed class LookWalkthrough : Walkthrough
@@ -16,11 +18,14 @@ internal sealed class LookWalkthrough : Walkthrough
         var verir = trial.Verir;
         pilot.Wait(1);
         pilot.Milestone(trial.Rooms[0].Name);
+        BumpTheFermata(pilot, trial);
 
         foreach (var room in trial.Rooms.Skip(1))
         {
             var way = room.Entrance!;
             pilot.SwimTo(way.NearSide);
+            if (room == trial.Rooms[1])
+                pilot.Until(() => IsDark(trial.Fermata), "the fermata faded after Verir left it", within: 3);
             pilot.SwimTo(way.FarSide);
             pilot.SwimTo(room.Centre + new Vector2(-1, 0.5f));
             pilot.Expect(room.Holds(verir.Transform.Position.XY), $"Verir is in the {room.Name} room");
@@ -40,4 +45,24 @@ internal sealed class LookWalkthrough : Walkthrough
         Screen.Resize(width, height);
         pilot.Wait(0.5f);
     }
+
+    /// <summary>Swims at the flower at full speed, and keeps at it until it is lit.</summary>
+    private static void BumpTheFermata(Pilot pilot, LookTrial trial)
+    {
+        var (verir, flower) = (trial.Verir.Transform, trial.Fermata.Transform);
+        pilot.Until(
+            () =>
+            {
+                pilot.Steer((flower.Position - verir.Position).XY);
+                return trial.Fermata.m_SpriteRendererFlor.Color.A > 0.5f;
+            },
+            "Verir's bump lit the fermata flower",
+            within: 4
+        );
+        pilot.Steer(Vector2.Zero);
+        pilot.Expect(trial.Fermata.m_AnimatorControllerFermata.m_CurrentAlpha > 0, "the fermata mark shows");
+    }
+
+    private static bool IsDark(SC_FermataBH fermata) =>
+        fermata.m_SpriteRendererFlor.Color.A <= 0 && fermata.m_AnimatorControllerFermata.m_CurrentAlpha == 0;
 }

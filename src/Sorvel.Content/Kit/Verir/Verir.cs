@@ -29,6 +29,9 @@ public static class VerirKit
 {
     public const float Radius = 0.5f;
 
+    /// <summary>The name of his root, by which the effects that follow him find him.</summary>
+    public const string Name = "P_Verir";
+
     /// <summary>Health in the updater's seconds: about three times as many real ones.</summary>
     public const float HealthSeconds = 6;
 
@@ -41,7 +44,7 @@ public static class VerirKit
     /// </summary>
     public static Verir AddVerir(this Scene scene, Vector2 at, int stage, EffectPools effects)
     {
-        var root = scene.Add("Verir", at.WithZ(0)).On(GameLayers.Verir);
+        var root = scene.Add(Name, at.WithZ(0)).On(GameLayers.Verir);
 
         // The globals come first, so that they are published before his mover wakes.
         var globals = root.Add(new VerirGlobals { m_variablesPrefix = "player" });

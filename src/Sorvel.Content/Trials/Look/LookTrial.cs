@@ -50,9 +50,15 @@ public sealed class LookTrial
         }
         Rooms = rooms;
 
+        // A fermata flower halfway along the swim from the first room to the second.
+        var (first, start) = (rooms[0], new Vector2(-1, 0.5f));
+        var onTheWay = Vector2.Lerp(start, rooms[1].Entrance!.NearSide, 0.5f);
+        Fermata = first.AddFermata(onTheWay - first.Centre, seed: 1);
+
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
-        Verir = scene.AddVerir(new Vector2(-1, 0.5f), stage: 3, effects);
+        Verir = scene.AddVerir(start, stage: 3, effects);
+        scene.AddVerirCompany(first.Palette);
         stage.Follow(Verir);
     }
 
@@ -60,6 +66,9 @@ public sealed class LookTrial
     public IReadOnlyList<Room> Rooms { get; }
 
     public Verir Verir { get; }
+
+    /// <summary>On the way out of the first room.</summary>
+    public SC_FermataBH Fermata { get; }
 
     public static SceneDefinition Definition { get; } = new("trial-look", scene => new LookTrial(scene));
 }

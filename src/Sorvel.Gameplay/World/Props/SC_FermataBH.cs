@@ -34,6 +34,9 @@ public sealed class SC_FermataBH : Component, ICollisionListener
         if (!IsVerir(collision) || m_Rb2D.Velocity.Length() < m_MinVelocity)
             return;
         StartRoutine(FadeIn());
+        // The mark's sprite was cleared at the start and only the fade-out writes it again, so without this the mark
+        // would never be drawn while its controller fades it in.
+        m_SpriteRendererFermata.Color = m_ContactColor;
         m_AnimatorControllerFermata.m_HasToChange = true;
         m_AnimatorControllerFermata.m_AlphaObjetivo = 1;
 

@@ -48,6 +48,7 @@ public sealed class FermataTests : FlowTest
         Near.Equal(new Vector3(0, -1, 0), fermata.m_Fermata.Transform.Position);
         Near.Equal(new Vector3(0, -1, 0), fermata.m_Fermata.Transform.Up);
         Assert.Equal(1, mark.m_CurrentAlpha);
+        Assert.Equal(fermata.m_ContactColor, fermata.m_SpriteRendererFermata.Color);
         Assert.InRange(fermata.m_SpriteRendererFlor.Color.A, 0.4f, 0.6f);
 
         fermata.OnCollisionExit(Touch);
