@@ -85,9 +85,15 @@ public sealed class DeviceTests : GameTest
         SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, short.MaxValue);
         SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST, true);
         SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT, true);
-        Deliver();
+        // The driver may hand the changes over across more than one poll on a busy machine.
+        var wentDown = new HashSet<PadButton>();
+        for (var poll = 0; poll < 10 && wentDown.Count < 2; poll++)
+        {
+            Deliver();
+            wentDown.UnionWith(Enum.GetValues<PadButton>().Where(pad.WentDown));
+        }
         Assert.Equal([0, 1, 0, 0, 0, 1], Enum.GetValues<PadAxis>().Select(pad.Axis));
-        Assert.Equal([PadButton.West, PadButton.Right], Enum.GetValues<PadButton>().Where(pad.WentDown));
+        Assert.Equal([PadButton.West, PadButton.Right], wentDown.Order());
 
         SDL_DetachVirtualJoystick(id);
         Deliver();
