@@ -4,6 +4,7 @@ using static SDL.SDL3;
 
 namespace Sorvel.Tests;
 
+[Collection(SdlTests.Name)]
 public sealed class DeviceTests : GameTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Sorvel.Desktop;
 
 namespace Sorvel.Tests;
 
+[Collection(SdlTests.Name)]
 public sealed class RendererTests : DrawingTest
 {
     [Fact]
