@@ -5,6 +5,15 @@ public static class ParticleArt
 {
     private static readonly Color White = Color.White;
 
+    /// <summary>What draws particles as light added to what is behind them, in one of these pictures.</summary>
+    public static ParticleRenderer Shining(Artwork picture, int order) =>
+        new()
+        {
+            Sprite = picture,
+            SharedMaterial = Blends.Additive,
+            SortingOrder = order,
+        };
+
     /// <summary>Light with no edge and no core.</summary>
     public static readonly Artwork Glow = new(2, canvas => canvas.Haze(default, 1, White));
 

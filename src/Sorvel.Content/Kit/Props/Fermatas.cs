@@ -94,12 +94,7 @@ public static class Fermatas
 
         var trail = flower.AddParticles(
             "Trail",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Dot,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = Order - 1,
-            },
+            ParticleArt.Shining(ParticleArt.Dot, Order - 1),
             new()
             {
                 Loop = true,

@@ -337,12 +337,7 @@ public static class Scenery
     private static ParticleSystem AddMotes(SceneObject scenery, Palette palette, float radius) =>
         scenery.AddParticles(
             "Motes",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Dot,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = MoteOrder,
-            },
+            ParticleArt.Shining(ParticleArt.Dot, MoteOrder),
             new()
             {
                 Loop = true,

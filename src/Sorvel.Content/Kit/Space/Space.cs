@@ -55,12 +55,7 @@ public static class Space
     private static ParticleSystem AddStars(this SceneObject parent) =>
         parent.AddParticles(
             "Stars",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Star,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = Order + 1,
-            },
+            ParticleArt.Shining(ParticleArt.Star, Order + 1),
             new()
             {
                 Loop = true,

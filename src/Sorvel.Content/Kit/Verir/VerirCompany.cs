@@ -32,12 +32,7 @@ public static class VerirCompany
         var specks = scene.Add("Verir's specks").On(GameLayers.Verir);
         specks.AddParticles(
             "Specks",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Dot,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = Order,
-            },
+            ParticleArt.Shining(ParticleArt.Dot, Order),
             new()
             {
                 Loop = true,

@@ -130,12 +130,7 @@ public static class WaveTemplates
     private static ParticleSystem AddFlash(SceneObject disc, Color color) =>
         disc.AddParticles(
             "Flash",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = SortingOrder,
-            },
+            ParticleArt.Shining(ParticleArt.Glow, SortingOrder),
             new ParticleSystem
             {
                 Duration = 0.1f,

@@ -161,12 +161,7 @@ public sealed partial class PropsTrial
         );
         var chips = hub.AddParticles(
             "Chips",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = 4,
-            },
+            ParticleArt.Shining(ParticleArt.Glow, 4),
             new ParticleSystem
             {
                 Duration = 0.2f,
@@ -181,12 +176,7 @@ public sealed partial class PropsTrial
         );
         var spark = hub.AddParticles(
             "Spark",
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = 4,
-            },
+            ParticleArt.Shining(ParticleArt.Glow, 4),
             new ParticleSystem
             {
                 Duration = 0.1f,

@@ -143,12 +143,7 @@ public sealed partial class PropsTrial
     {
         var puff = owner.AddParticles(
             name,
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = 4,
-            },
+            ParticleArt.Shining(ParticleArt.Glow, 4),
             new ParticleSystem
             {
                 Duration = 0.2f,
@@ -249,12 +244,7 @@ public sealed partial class PropsTrial
     private static ParticleSystem Glimmer(SceneObject owner, string name, Color color, float rate, float size) =>
         owner.AddParticles(
             name,
-            new ParticleRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                SharedMaterial = Blends.Additive,
-                SortingOrder = 4,
-            },
+            ParticleArt.Shining(ParticleArt.Glow, 4),
             new ParticleSystem
             {
                 Loop = true,
