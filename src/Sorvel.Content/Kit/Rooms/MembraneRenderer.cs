@@ -12,8 +12,14 @@ internal sealed class MembraneRenderer : Renderer
 {
     private const int Degrees = BubbleCortex.FullTurn;
 
-    /// <summary>Every other degree is round enough, and keeps the draw list small.</summary>
+    /// <summary>Every other degree, near an open way, so that the line ends where the way begins.</summary>
     private const int Stride = 2;
+
+    /// <summary>
+    /// How many of those steps the line takes at once where the ring is whole: the chords stray from the circle by less
+    /// than half a pixel, and a software rasteriser pays for every triangle.
+    /// </summary>
+    private const int WholeSteps = 3;
 
     /// <summary>How far the band reaches out from the line and in from it; its pattern is drawn across it.</summary>
     private const float Outside = MembraneLook.Outside;
@@ -143,9 +149,13 @@ internal sealed class MembraneRenderer : Renderer
         }
         if (open < 0)
         {
+            var points = 0;
             for (var n = 0; n < Samples; n++)
-                run[n] = LinePoint(toWorld, n);
-            painter.Ribbon(run.AsSpan(0, Samples), loop: true);
+            {
+                if (IsNeeded(n))
+                    run[points++] = LinePoint(toWorld, n);
+            }
+            painter.Ribbon(run.AsSpan(0, points), loop: true);
             return;
         }
 
@@ -157,7 +167,7 @@ internal sealed class MembraneRenderer : Renderer
             var isClosed = Closedness(n * Stride) > 0;
             if (isClosed && count == 0)
                 run[count++] = LinePoint(toWorld, n - 1);
-            if (isClosed || count > 0)
+            if (isClosed && IsNeeded(n) || !isClosed && count > 0)
                 run[count++] = LinePoint(toWorld, n);
             if (!isClosed && count > 1)
             {
@@ -165,6 +175,19 @@ internal sealed class MembraneRenderer : Renderer
                 count = 0;
             }
         }
+    }
+
+    /// <summary>Whether the line bends or fades at a sample, or it is one of those that the whole ring keeps.</summary>
+    private bool IsNeeded(int sample)
+    {
+        if (sample % WholeSteps == 0)
+            return true;
+        for (var k = -WholeSteps; k <= WholeSteps; k++)
+        {
+            if (Closedness((sample + k) * Stride) < 1)
+                return true;
+        }
+        return false;
     }
 
     private RibbonPoint LinePoint(in Matrix4x4 toWorld, int sample)

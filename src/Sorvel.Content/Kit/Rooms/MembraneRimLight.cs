@@ -6,7 +6,12 @@ namespace Sorvel.Content;
 internal sealed class MembraneRimLight : Renderer
 {
     private const int Degrees = BubbleCortex.FullTurn;
-    private const int Stride = 2;
+
+    /// <summary>
+    /// Every sixth degree: the glow is soft, the chords stray from the circle by under a pixel, and a software
+    /// rasteriser pays for every triangle.
+    /// </summary>
+    private const int Stride = 6;
 
     /// <summary>How far in it reaches, as a share of the radius, and how bright it is there.</summary>
     private static readonly (float Depth, float Alpha)[] Rows = [(0.12f, 0), (0.04f, 0.1f), (0, 0.34f)];
