@@ -67,15 +67,14 @@ public sealed class GlRenderer : IDisposable
         }
 
         if (hasEffects)
-            scene.Bind(
-                list.Width,
-                list.Height,
-                pipeline.HighDynamicRange ? TargetPixels.HalfFloats : TargetPixels.Bytes
-            );
+        {
+            var (width, height) = RenderPipeline.Scaled(list.Width, list.Height, pipeline.RenderScale);
+            scene.Bind(width, height, pipeline.HighDynamicRange ? TargetPixels.HalfFloats : TargetPixels.Bytes);
+        }
         else
             Bind(output, list);
         gl.ClearTo(Color.Black);
-        DrawScreenPasses(list, list.PassesBelowEffects, blend);
+        DrawScreenPasses(list, list.PassesBelowEffects, blend, hasEffects ? new(scene.Width, scene.Height) : null);
 
         if (hasEffects)
         {
@@ -83,7 +82,7 @@ public sealed class GlRenderer : IDisposable
             Bind(output, list);
             effects.Compose(scene, pipeline);
         }
-        DrawScreenPasses(list, list.PassesAboveEffects, blend);
+        DrawScreenPasses(list, list.PassesAboveEffects, blend, drawnAt: null);
     }
 
     /// <summary>The one colour that the pass leaves all over its target, if it draws nothing over its background.</summary>
@@ -98,12 +97,13 @@ public sealed class GlRenderer : IDisposable
         return pass.Background;
     }
 
-    private void DrawScreenPasses(DrawList list, ReadOnlySpan<DrawPass> some, float blend)
+    /// <param name="drawnAt">The size of the picture that they are drawn into, if not the screen's.</param>
+    private void DrawScreenPasses(DrawList list, ReadOnlySpan<DrawPass> some, float blend, Vector2? drawnAt)
     {
         foreach (ref readonly var pass in some)
         {
             if (pass.Target is null)
-                passes.Draw(list, pass, blend);
+                passes.Draw(list, pass, blend, drawnAt);
         }
     }
 

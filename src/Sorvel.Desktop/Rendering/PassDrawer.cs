@@ -12,13 +12,15 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
     private readonly HashSet<GlProgram> toldOfPass = [];
     private readonly DrawLight[] reaching = new DrawLight[DrawList.MaxLightsPerPass];
 
-    public void Draw(DrawList list, in DrawPass pass, float blend)
+    /// <param name="drawnAt">The size of what is bound, when it is not the size of the pass's view.</param>
+    public void Draw(DrawList list, in DrawPass pass, float blend, Vector2? drawnAt = null)
     {
         if (pass.Background is { } background)
             gl.ClearTo(background);
 
         toldOfPass.Clear();
         var view = View.Lerp(pass.PreviousView, pass.View, blend);
+        var size = drawnAt ?? view.Size;
         var lights = list.Lights[pass.Lights];
         foreach (ref readonly var batch in list.Batches[pass.Batches])
         {
@@ -32,7 +34,7 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
 
             program.Use();
             if (toldOfPass.Add(program))
-                SetMoment(program, list, view, blend);
+                SetMoment(program, list, view, size, blend);
             if (!itsLights.IsEmpty)
                 SetLights(program, itsLights, blend);
             SetValues(program, batch, list.Values[batch.Values]);
@@ -47,7 +49,7 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
             program?.Dispose();
     }
 
-    private static void SetMoment(GlProgram program, DrawList list, in View view, float blend)
+    private static void SetMoment(GlProgram program, DrawList list, in View view, Vector2 size, float blend)
     {
         var times = Vector2.Lerp(list.PreviousTimes, list.Times, blend);
         program.Set("FrameBlend", blend);
@@ -55,7 +57,7 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
         program.Set("UnscaledTime", times.Y);
         program.Set("WorldToClip", view.WorldToClip);
         program.Set("CameraPosition", view.Position);
-        program.Set("TargetSize", view.Size);
+        program.Set("TargetSize", size);
     }
 
     private bool ReadsLights(Shader shader, ReadOnlySpan<DrawLight> lights) =>

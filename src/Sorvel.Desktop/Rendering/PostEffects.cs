@@ -32,7 +32,11 @@ internal sealed class PostEffects(GL gl) : IDisposable
         }
 
         void main() {
+        #if STRETCH
+            vec3 rgb = texture(scene, uv).rgb;
+        #else
             vec3 rgb = texelFetch(scene, ivec2(gl_FragCoord.xy), 0).rgb;
+        #endif
         #if BLUR
             rgb = mix(rgb, unpack(blurred), blur);
         #endif
@@ -66,7 +70,8 @@ internal sealed class PostEffects(GL gl) : IDisposable
 
     public static bool ChangeThePicture(RenderPipeline pipeline) =>
         pipeline is not { Bloom: <= 0, Blur: <= 0, Vignette: <= 0, Contrast: 1, Saturation: 1, ToneMapping: false }
-        || pipeline.ColorFilter != Color.White;
+        || pipeline.ColorFilter != Color.White
+        || pipeline.RenderScale < 1;
 
     /// <summary>Draws the small pictures that <see cref="Compose"/> reads.</summary>
     public void Prepare(GlTarget scene, RenderPipeline pipeline)
@@ -131,7 +136,8 @@ internal sealed class PostEffects(GL gl) : IDisposable
             Blur: pipeline.Blur > 0,
             Grade: pipeline is not { Contrast: 1, Saturation: 1 } || pipeline.ColorFilter != Color.White,
             ToneMapping: pipeline.ToneMapping,
-            Vignette: pipeline.Vignette > 0
+            Vignette: pipeline.Vignette > 0,
+            Stretch: pipeline.RenderScale < 1
         );
 
     /// <summary>A software rasteriser runs both sides of a branch, so what is off is left out of the code.</summary>
@@ -146,6 +152,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
                 ("GRADE", switches.Grade),
                 ("TONE_MAPPING", switches.ToneMapping),
                 ("VIGNETTE", switches.Vignette),
+                ("STRETCH", switches.Stretch),
             ];
             var defines = string.Concat(parts.Select(part => $"#define {part.Name} {(part.IsOn ? 1 : 0)}\n"));
             composers[switches] = composer = new ScreenFilter(gl, nameof(Composing), defines + Composing);
@@ -153,5 +160,12 @@ internal sealed class PostEffects(GL gl) : IDisposable
         return composer;
     }
 
-    private readonly record struct Switches(bool Bloom, bool Blur, bool Grade, bool ToneMapping, bool Vignette);
+    private readonly record struct Switches(
+        bool Bloom,
+        bool Blur,
+        bool Grade,
+        bool ToneMapping,
+        bool Vignette,
+        bool Stretch
+    );
 }

@@ -42,6 +42,22 @@ public sealed class RenderPipeline : Asset
     /// <summary>The share of the screen's size at which the far depth layers are drawn: soft scenery loses little.</summary>
     public float DistantLayerScale { get; set; } = 1;
 
+    /// <summary>
+    /// The share of the screen's size at which the world is drawn and laid together, before the effects stretch it to the
+    /// screen. The overlay, and the cameras above the effects, keep the screen's own size. A weak device draws far
+    /// fewer pixels for a picture that is a little softer. It is kept within a quarter and 1: a picture larger than the
+    /// screen would only be thrown away.
+    /// </summary>
+    public float RenderScale
+    {
+        get;
+        set => field = Math.Clamp(value, 0.25f, 1);
+    } = 1;
+
+    /// <summary>A size of the screen's, shrunk by a share and cut to whole pixels, with one pixel at least each way.</summary>
+    public static (int Width, int Height) Scaled(int width, int height, float share) =>
+        (Math.Max(1, (int)(width * share)), Math.Max(1, (int)(height * share)));
+
     /// <summary>From sharp at 0 to a backdrop for a menu at 1.</summary>
     public float Blur { get; set; }
 }

@@ -52,6 +52,20 @@ public sealed class RendererTests : DrawingTest
         Assert.InRange(RedAt(pixels, new Vector3(-1.45f, 0, 0)), 60, 67);
     }
 
+    [Fact]
+    public void A_world_drawn_smaller_is_stretched_over_the_whole_screen()
+    {
+        Graphics.Pipeline = new RenderPipeline { RenderScale = 0.5f };
+        At(3, 2).Add(new SpriteRenderer { Sprite = Square });
+        using var renderer = new OffscreenRenderer();
+        Frames();
+        var pixels = renderer.Capture();
+
+        Assert.Equal(255, RedAt(pixels, new Vector3(3, 2, 0)));
+        Assert.Equal(0, RedAt(pixels, new Vector3(3, 2, 0) / 2));
+        Assert.Equal(0, RedAt(pixels, new Vector3(-3, -2, 0)));
+    }
+
     private int RedAt(byte[] pixels, Vector3 world)
     {
         var (x, y) = ((int)Camera.WorldToScreen(world).X, (int)Camera.WorldToScreen(world).Y);

@@ -38,7 +38,9 @@ internal sealed class LookWalkthrough : Walkthrough
         pilot.Wait(0.5f);
         var play = Camera.Main?.Target;
         pilot.Expect(
-            play is not null && (play.Width, play.Height) == (Screen.Width, Screen.Height),
+            play is not null
+                && (play.Width, play.Height)
+                    == RenderPipeline.Scaled(Screen.Width, Screen.Height, Graphics.Pipeline.RenderScale),
             "The play is drawn at the size of the resized window"
         );
         pilot.Milestone("Resized");

@@ -10,7 +10,8 @@ internal sealed class QualityPipelines : Component
 {
     /// <summary>
     /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at three
-    /// eighths of the screen's size, where their soft shapes lose little, and a glow that reaches half as far.
+    /// eighths of the screen's size, where their soft shapes lose little, the play at four fifths, which softens it a
+    /// little for a third fewer pixels, and a glow that reaches half as far.
     /// </summary>
     public RenderPipeline m_LowQualityAsset = new()
     {
@@ -19,6 +20,7 @@ internal sealed class QualityPipelines : Component
         Vignette = 0.4f,
         AntiAliasingLimit = 1,
         DistantLayerScale = 0.375f,
+        RenderScale = 0.8f,
     };
 
     public RenderPipeline m_MedQualityAsset = new() { Bloom = 1.1f, Vignette = 0.4f };

@@ -11,13 +11,13 @@ public sealed class ConfigureRenderTargets : Component
     public StandardRenderConfiguration m_Gameplay = new();
     public BlurRenderConfiguration m_Foreground = new();
 
-    private (int Width, int Height, float DistantScale) madeFor;
+    private (int Width, int Height, float DistantScale, float NearScale) madeFor;
 
     protected override void OnCreated() => Create();
 
     protected override void Tick()
     {
-        if ((Screen.Width, Screen.Height, Graphics.Pipeline.DistantLayerScale) != madeFor)
+        if (Wanted != madeFor)
         {
             Release();
             Create();
@@ -25,20 +25,25 @@ public sealed class ConfigureRenderTargets : Component
         m_Foreground.Blur();
     }
 
+    private static (int, int, float, float) Wanted =>
+        (Screen.Width, Screen.Height, Graphics.Pipeline.DistantLayerScale, Graphics.Pipeline.RenderScale);
+
     protected override void OnQuit() => Release();
 
     protected override void OnRemoved() => Release();
 
     private void Create()
     {
-        madeFor = (Screen.Width, Screen.Height, Graphics.Pipeline.DistantLayerScale);
-        var (width, height, distant) = madeFor;
+        madeFor = Wanted;
+        var (width, height, distant, near) = madeFor;
 
-        // A pipeline for a weak device may draw the far layers smaller; their quads stretch them to the screen.
-        var (farWidth, farHeight) = (Math.Max(1, (int)(width * distant)), Math.Max(1, (int)(height * distant)));
+        // A pipeline for a weak device may draw the layers smaller; their quads stretch them to the screen. The play is
+        // drawn at the size that the layers are laid together at, so its pixels are read as they are.
+        var (farWidth, farHeight) = RenderPipeline.Scaled(width, height, distant);
+        var (nearWidth, nearHeight) = RenderPipeline.Scaled(width, height, near);
         m_Background.Create(farWidth, farHeight);
         m_Middleground.Create(farWidth, farHeight);
-        m_Gameplay.Create(width, height);
+        m_Gameplay.Create(nearWidth, nearHeight);
         m_Foreground.Create(width, height);
     }
 

@@ -116,7 +116,7 @@ public sealed class RenderTargetsTests : GameTest
     }
 
     [Fact]
-    public void A_pipeline_for_a_weak_device_draws_the_far_layers_smaller_and_a_new_pipeline_remakes_them()
+    public void A_pipeline_for_a_weak_device_draws_the_layers_smaller_and_a_new_pipeline_remakes_them()
     {
         Screen.Resize(1280, 720);
         var layers = Layers();
@@ -131,6 +131,14 @@ public sealed class RenderTargetsTests : GameTest
         Assert.Equal((640, 360), SizeOf(layers.m_Middleground.m_CameraRender));
         Assert.Equal((1280, 720), SizeOf(layers.m_Gameplay.m_CameraRender));
         Assert.Same(layers.m_Background.m_CameraRender, shownBackground.GetTexture("_MainTex"));
+
+        Graphics.Pipeline = new RenderPipeline { DistantLayerScale = 0.5f, RenderScale = 0.75f };
+        Frames();
+
+        Assert.Equal((960, 540), SizeOf(layers.m_Gameplay.m_CameraRender));
+        Assert.Equal((480, 270), SizeOf(layers.m_Gameplay.m_DistortionRender));
+        Assert.Equal((640, 360), SizeOf(layers.m_Background.m_CameraRender));
+        Assert.Equal((320, 180), SizeOf(layers.m_Foreground.m_CameraRender));
     }
 
     [Fact]
