@@ -66,6 +66,20 @@ public sealed class RendererTests : DrawingTest
         Assert.Equal(0, RedAt(pixels, new Vector3(-3, -2, 0)));
     }
 
+    [Fact]
+    public void A_shader_finds_where_it_is_on_the_screen_in_a_world_drawn_smaller()
+    {
+        Graphics.Pipeline = new RenderPipeline { RenderScale = 0.5f };
+        var across = new Material(new Shader("Across", "vec4 shade() { return vec4(screenUv(), 0.0, 1.0); }"));
+        At().Add(new SpriteRenderer { Sprite = Square, SharedMaterial = across }).Transform.LocalScale = new(40, 40, 1);
+        using var renderer = new OffscreenRenderer();
+        Frames();
+        var pixels = renderer.Capture();
+
+        var (x, y) = (Drawn.Width * 3 / 4, Drawn.Height / 2);
+        Assert.InRange(pixels[(y * Drawn.Width + x) * Texture.BytesPerPixel], 186, 197);
+    }
+
     private int RedAt(byte[] pixels, Vector3 world)
     {
         var (x, y) = ((int)Camera.WorldToScreen(world).X, (int)Camera.WorldToScreen(world).Y);

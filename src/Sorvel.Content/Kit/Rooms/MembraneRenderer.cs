@@ -16,8 +16,8 @@ internal sealed class MembraneRenderer : Renderer
     private const int Stride = 2;
 
     /// <summary>
-    /// How many of those steps the line takes at once where the ring is whole: the chords stray from the circle by less
-    /// than half a pixel, and a software rasteriser pays for every triangle.
+    /// How many of those steps the line takes at once where the ring is whole: the chords stray from the circle by under
+    /// a pixel on a 1080p screen, and a software rasteriser pays for every triangle.
     /// </summary>
     private const int WholeSteps = 3;
 

@@ -8,8 +8,8 @@ internal sealed class MembraneRimLight : Renderer
     private const int Degrees = BubbleCortex.FullTurn;
 
     /// <summary>
-    /// Every sixth degree: the glow is soft, the chords stray from the circle by under a pixel, and a software
-    /// rasteriser pays for every triangle.
+    /// Every sixth degree: the glow is soft, the chords stray from the circle by under a pixel on a 1080p screen, and a
+    /// software rasteriser pays for every triangle.
     /// </summary>
     private const int Stride = 6;
 
@@ -36,9 +36,21 @@ internal sealed class MembraneRimLight : Renderer
                 var i = column * Stride;
                 var (sine, cosine) = float.SinCosPi(i / 180f);
                 var position = Vector3.Transform((new Vector2(sine, cosine) * radius * (1 - depth)).WithZ(0), toWorld);
-                var shown = Maths.SmoothStep(0, 1, Membrane.Closedness(i));
+                var shown = Maths.SmoothStep(0, 1, LeastClosed(i));
                 vertices[row * columns + column] = new Vertex(position, default, Hue.WithAlpha(alpha * shown));
             }
         }
+    }
+
+    /// <summary>
+    /// Of the degrees between a column and its neighbours: the glow fades between columns, and would otherwise run on into
+    /// an open way as far as the next one. It ends a little short of the way instead.
+    /// </summary>
+    private float LeastClosed(int degree)
+    {
+        var least = 1f;
+        for (var k = -Stride; k <= Stride; k++)
+            least = MathF.Min(least, Membrane.Closedness(degree + k));
+        return least;
     }
 }

@@ -34,9 +34,9 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
 
     /// <summary>
     /// Lays the four pictures over one another, back to front, each bent by the distortion, in one pass: a software
-    /// rasteriser pays for every pass over the whole screen. The play is drawn at the screen's size, so its pixels are
-    /// read as they are; the others may be drawn smaller, and are filtered as they are stretched. They are
-    /// premultiplied, as the layers' cameras leave them.
+    /// rasteriser pays for every pass over the whole screen. The play is drawn at the size that the layers are laid
+    /// together at, so its pixels are read as they are; the others may be drawn smaller, and are filtered as they are
+    /// stretched. They are premultiplied, as the layers' cameras leave them.
     /// </summary>
     private static readonly Shader Stacking = StackingThat(bends: true);
 

@@ -54,11 +54,17 @@ public sealed class Camera : Component
         );
 
     /// <inheritdoc cref="View.WorldToScreen"/>
-    public Vector3 WorldToScreen(Vector3 point) => View.WorldToScreen(point);
+    public Vector3 WorldToScreen(Vector3 point) => OnScreen.WorldToScreen(point);
 
-    public Vector3 ScreenToWorld(Vector2 pixel, float depth) => View.ScreenToWorld(pixel, depth);
+    public Vector3 ScreenToWorld(Vector2 pixel, float depth) => OnScreen.ScreenToWorld(pixel, depth);
 
-    public Ray ScreenRay(Vector2 pixel) => View.ScreenRay(pixel);
+    public Ray ScreenRay(Vector2 pixel) => OnScreen.ScreenRay(pixel);
+
+    /// <summary>
+    /// The view in the screen's own pixels. A camera that draws into a texture has its picture stretched over the whole
+    /// screen, as the depth layers do, however small the texture is, so a pixel of the screen is found in it the same way.
+    /// </summary>
+    private View OnScreen => View with { Size = Screen.Size };
 
     /// <summary>This frame's pose does not follow from the last: the pictures in between must not fly from one to the other.</summary>
     public void Cut() => shownInFrame = null;

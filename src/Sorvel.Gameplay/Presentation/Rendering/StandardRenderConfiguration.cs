@@ -1,6 +1,9 @@
 namespace Sorvel.Presentation;
 
-/// <summary>One depth layer: its camera draws into a texture at the screen's size, which the layer's quad shows.</summary>
+/// <summary>
+/// One depth layer: its camera draws into a texture of the size that it is given, the screen's or a share of it, which the
+/// layer's quad shows stretched over the screen.
+/// </summary>
 [Serializable]
 public class StandardRenderConfiguration
 {

@@ -107,12 +107,16 @@ public sealed class DrawListTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Screen_positions_and_rays_agree_with_what_is_drawn(bool isOrthographic)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Screen_positions_and_rays_agree_with_what_is_drawn(bool isOrthographic, bool drawsSmaller)
     {
         Screen.Resize(800, 600);
         Camera.IsOrthographic = isOrthographic;
+        // A smaller picture of the camera's own is stretched over the screen.
+        if (drawsSmaller)
+            Camera.Target = new RenderTexture(640, 480);
         Camera.Transform.Position = new Vector3(3, -1, -12);
         Camera.Transform.EulerAngles = new Vector3(5, -8, 20);
         var point = new Vector3(4, 2, 1);
