@@ -342,8 +342,7 @@ public class AudioService : Component, IAudioService
     private void SetLevel(string parameter, float decibels)
     {
         Preferences.SetFloat(parameter, decibels);
-        var sent =
-            decibels == AudioGlobals.m_minVolumen ? 20 * MathF.Log10(MathF.Max(0.0001f, decibels)) : decibels;
+        var sent = decibels == AudioGlobals.m_minVolumen ? 20 * MathF.Log10(MathF.Max(0.0001f, decibels)) : decibels;
         m_masterMixer?.SetLevel(parameter, sent);
     }
 }
