@@ -9,6 +9,7 @@ public static class SorvelGame
             Controls = Controls.Map,
             DefaultFont = Fonts.Latin,
             Layers = GameLayers.Table,
+            Resources = [AudioServiceTemplate.Resource],
             // Until there is a boot scene and a menu, the window opens where Verir can be played.
             Scenes = [SwimTrial.Definition],
         };
