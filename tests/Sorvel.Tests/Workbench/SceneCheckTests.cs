@@ -93,6 +93,7 @@ public sealed class SceneCheckTests : GameTest
         ["hold 0, 0, 0 notes"] = thing => Voice(thing, lanes: [0, 0, 0]),
         ["the animation of stage 2, 4: Cannot key"] = thing =>
             Stages(thing, [Grows, Grows, Sprouts, Grows, Sprouts]).anim.Controller = Grows,
+        ["block 1 follows Melody2 but has no track"] = thing => Layer(thing, track: null),
         ["cannot be built"] = _ => throw new InvalidOperationException(),
     };
 
@@ -127,10 +128,28 @@ public sealed class SceneCheckTests : GameTest
             Flag(thing).Reads(new GlobalName<bool>("game/paused"));
             Voice(thing, lanes: [2, 2, 2]);
             Stages(thing, [Grows, Grows]).anim.Controller = Grows;
+            Layer(thing, track: new AmbientAudioEvent());
         });
 
         Assert.Empty(mistakes);
     }
+
+    /// <summary>A layer that follows its theme, whose second block has the track given.</summary>
+    private static void Layer(SceneObject thing, AmbientAudioEvent? track) =>
+        thing.Add(
+            new AudioSequence
+            {
+                followThemeMelody = true,
+                m_blocks =
+                {
+                    items =
+                    [
+                        new() { melodyId = AudioMelodyId.Melody0, track = new AmbientAudioEvent() },
+                        new() { melodyId = AudioMelodyId.Melody2, track = track },
+                    ],
+                },
+            }
+        );
 
     private static InputBool Flag(SceneObject thing) => thing.Add<BoolFlowToEvent>().m_InputBool;
 

@@ -21,6 +21,7 @@ public static class SceneCheck
         NoteRules.NotesHaveWaves,
         MelodyRules.EachNoteHasOneAsset,
         MelodyRules.MelodiesCanBeFinished,
+        MusicRules.FollowingBlocksHaveTracks,
         HearingRules.ListenersCanBeReached,
         HearingRules.ListenersKeepTime,
         HearingRules.EmittersDoNotHearThemselves,
