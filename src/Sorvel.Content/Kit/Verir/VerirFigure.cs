@@ -184,7 +184,12 @@ internal sealed record VerirFigure(
             {
                 anim = animator,
                 pupilController = pupils,
-                emotionAudioSource = body.Add<AudioSource>(),
+                emotionAudioSource = body.Add(new AudioSource { Group = Mix.Sfx }),
+                soundHappy = Sounds.VerirHappy,
+                soundAfraid = Sounds.VerirAfraid,
+                soundAngry = Sounds.VerirAngry,
+                soundSurprised = Sounds.VerirSurprised,
+                soundDamage = Sounds.VerirHurt,
             }
         );
         detector.m_onDamage.Fires(feelings.onDamage);

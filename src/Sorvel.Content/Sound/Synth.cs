@@ -1,0 +1,140 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// A sound as it will be made: its length, and how to fill its stereo samples. It becomes a clip that is made on a
+/// worker the first time it is needed, so nothing is synthesised on the main thread or before its time.
+/// </summary>
+internal sealed class Recipe(string name, double seconds, Action<Span<float>> fill)
+{
+    public string Name { get; } = name;
+    public double Seconds { get; } = seconds;
+
+    public AudioClip ToClip() => new(Seconds, 2, fill) { Name = Name };
+
+    /// <summary>Interleaved stereo, made here and now: for tests and tools.</summary>
+    public float[] Render()
+    {
+        var samples = new float[(int)Math.Round(Seconds * AudioEngine.SampleRate) * 2];
+        fill(samples);
+        return samples;
+    }
+}
+
+/// <summary>One instrument's line of a track.</summary>
+/// <param name="Hold">The part of each note's length that it is held before its release.</param>
+internal sealed record Part(Instrument Instrument, Score Score, double Gain = 1, double Hold = 0.92);
+
+/// <summary>
+/// Makes the game's sounds: a dry mono sound goes through the shared <see cref="Reverb"/>, and the result is brought to
+/// the level the sound is meant to peak at.
+/// </summary>
+internal static class Synth
+{
+    /// <summary>The peak of every note that a player or a creature sings. Music stays well below it.</summary>
+    public const float NotePeak = 0.45f;
+
+    private const double EndFade = 0.03;
+
+    /// <summary>
+    /// A sound that plays once: the dry sound fills the given seconds, and the room's tail follows it, fading to 0 at
+    /// the very end.
+    /// </summary>
+    public static Recipe OneShot(string name, double seconds, float peak, Action<Span<float>> dry) =>
+        new(
+            name,
+            seconds + Reverb.TailSeconds,
+            samples =>
+            {
+                var count = samples.Length / 2;
+                var mono = new float[count];
+                dry(mono);
+                var room = new Reverb();
+                var fade = (int)(EndFade * AudioEngine.SampleRate);
+                for (var i = 0; i < count; i++)
+                {
+                    var (left, right) = room.Process(mono[i]);
+                    var remaining = count - 1 - i;
+                    var gain = remaining >= fade ? 1 : 0.5 * (1 - Math.Cos(Math.PI * remaining / fade));
+                    samples[2 * i] = (float)(left * gain);
+                    samples[2 * i + 1] = (float)(right * gain);
+                }
+                Normalise(samples, peak);
+            }
+        );
+
+    /// <summary>
+    /// A sound that loops. The dry sound wraps what runs past the end round to the start, and the room is run over the
+    /// loop's end before its start, so the echoes of the end are heard at the start: the last sample runs into the
+    /// first as any sample runs into the next.
+    /// </summary>
+    public static Recipe Loop(string name, double seconds, float peak, Action<Span<float>> dry) =>
+        new(
+            name,
+            seconds,
+            samples =>
+            {
+                var count = samples.Length / 2;
+                var mono = new float[count];
+                dry(mono);
+                var room = new Reverb();
+                var warmUp = (int)(1.5 * Reverb.TailSeconds * AudioEngine.SampleRate);
+                for (var i = -warmUp; i < 0; i++)
+                    room.Process(mono[((i % count) + count) % count]);
+                for (var i = 0; i < count; i++)
+                    (samples[2 * i], samples[2 * i + 1]) = room.Process(mono[i]);
+                Normalise(samples, peak);
+            }
+        );
+
+    /// <summary>One note of an instrument, held for the given time.</summary>
+    public static Recipe Note(
+        string name,
+        Instrument instrument,
+        double frequency,
+        double held,
+        float peak = NotePeak
+    ) => OneShot(name, instrument.Length(held), peak, dry => instrument.Play(dry, 0, frequency, held, 1, wrap: false));
+
+    /// <summary>A loop of music: the parts, which must be of one length, played together at the tempo.</summary>
+    public static Recipe Track(string name, int beatsPerMinute, float peak, params Part[] parts)
+    {
+        var bars = parts[0].Score.Bars;
+        if (parts.Any(part => part.Score.Bars != bars))
+            throw new ArgumentException(
+                $"The parts of {name} differ in length: {string.Join(", ", parts.Select(part => part.Score.Bars))} bars.",
+                nameof(parts)
+            );
+        var beat = 60.0 / beatsPerMinute;
+        return Loop(
+            name,
+            bars * Score.BeatsPerBar * beat,
+            peak,
+            dry =>
+            {
+                foreach (var part in parts)
+                foreach (var note in part.Score.Notes)
+                    part.Instrument.Play(
+                        dry,
+                        (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
+                        note.Pitch.Frequency,
+                        note.Length * beat * part.Hold,
+                        part.Gain,
+                        wrap: true
+                    );
+            }
+        );
+    }
+
+    /// <summary>Scales the sound so that its highest sample is at the peak; silence stays silent.</summary>
+    private static void Normalise(Span<float> samples, float peak)
+    {
+        var highest = 0f;
+        foreach (var sample in samples)
+            highest = MathF.Max(highest, MathF.Abs(sample));
+        if (highest == 0)
+            return;
+        var gain = peak / highest;
+        foreach (ref var sample in samples)
+            sample *= gain;
+    }
+}

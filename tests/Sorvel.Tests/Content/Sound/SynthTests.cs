@@ -1,0 +1,154 @@
+using Sorvel.Content;
+
+namespace Sorvel.Tests;
+
+public sealed class SynthTests
+{
+    private const double Tolerance = 5;
+
+    public static TheoryData<int> NoteIds => [.. Ids];
+
+    private static int[] Ids => [.. Enumerable.Range(0, Notes.All.Count)];
+
+    [Theory]
+    [MemberData(nameof(NoteIds))]
+    public void A_note_sings_at_its_pitch_and_its_broken_note_flat_and_short(int id)
+    {
+        var pitch = Sounds.PitchOf(id).Frequency;
+        var whole = Sounds.NoteRecipe(id, broken: false);
+        var broken = Sounds.NoteRecipe(id, broken: true);
+
+        Assert.InRange(Spectrum.Cents(Spectrum.Fundamental(whole.Render(), 0.05), pitch), -Tolerance, Tolerance);
+        var flat = Spectrum.Cents(Spectrum.Fundamental(broken.Render(), 0.005, 8192), pitch);
+        Assert.InRange(flat, Sounds.BrokenCents - Tolerance, Sounds.BrokenCents + Tolerance);
+        Assert.True(broken.Seconds < whole.Seconds);
+        Assert.NotSame(Sounds.NoteVoice(Notes.All[id]).m_clip, Sounds.BrokenNoteVoice(Notes.All[id]).m_clip);
+    }
+
+    [Theory]
+    [InlineData(nameof(Instruments.Pad), "C4", 2.0, 1.0)]
+    [InlineData(nameof(Instruments.Bass), "G2", 0.8, 0.05)]
+    [InlineData(nameof(Instruments.Flute), "D5", 0.8, 0.05)]
+    [InlineData(nameof(Instruments.Tick), "A5", 0.1, 0.003)]
+    public void The_music_plays_at_its_pitch(string instrument, string note, double held, double from)
+    {
+        var pitch = Scale.Of(note).Frequency;
+        var sound = Synth.Note(note, Music[instrument], pitch, held).Render();
+
+        var length = held < 0.5 ? 4096 : 16384;
+        Assert.InRange(Spectrum.Cents(Spectrum.Fundamental(sound, from, length), pitch), -Tolerance, Tolerance);
+    }
+
+    [Fact]
+    public void Every_sound_that_plays_once_starts_and_ends_at_silence_and_stays_below_full_scale()
+    {
+        Recipe[] sounds =
+        [
+            .. Ids.SelectMany(id => new[] { Sounds.NoteRecipe(id, false), Sounds.NoteRecipe(id, true) }),
+            .. Sounds.BumpRecipes,
+            .. Sounds.EmotionRecipes,
+            Sounds.SprintRecipe,
+        ];
+        Assert.All(
+            sounds,
+            recipe =>
+            {
+                var samples = recipe.Render();
+                Assert.Equal([0, 0], samples[..2]);
+                Assert.Equal([0, 0], samples[^2..]);
+                Assert.InRange(Peak(samples), 0.1f, Synth.NotePeak + 1e-6f);
+                Assert.All(samples, sample => Assert.True(float.IsFinite(sample)));
+            }
+        );
+        Assert.All(Ids, id => Assert.Equal(Synth.NotePeak, Peak(Sounds.NoteRecipe(id, false).Render()), 1e-6f));
+    }
+
+    [Fact]
+    public void A_loop_carries_what_rings_past_its_end_round_to_its_start()
+    {
+        // The chord's release and the room's tail run past the end of the bar, and the last tick is struck at its end.
+        var track = Synth.Track(
+            "Seam",
+            100,
+            0.5f,
+            new Part(Instruments.Pad, Score.Parse("C4+E4+G4 h, A3+C4+E4 h")),
+            new Part(Instruments.Bell, Score.Parse("r h., E5 q")),
+            new Part(Instruments.Tick, Score.Parse("r h., r e., A5 s"))
+        );
+
+        AssertSeamless(track.Render());
+        AssertSeamless(Sounds.SwimRecipe.Render());
+        Assert.Throws<ArgumentException>(() =>
+            Synth.Track(
+                "Uneven",
+                100,
+                0.5f,
+                new Part(Instruments.Pad, Score.Parse("C4 w")),
+                new Part(Instruments.Bass, Score.Parse("C3 w | C3 w"))
+            )
+        );
+    }
+
+    [Fact]
+    public void The_layers_of_the_theme_loop_whole_bars_for_a_minute_and_together_leave_room_for_the_notes()
+    {
+        var theme = Themes.Trial;
+        Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
+        var beat = 60.0 / theme.BeatsPerMinute;
+
+        var rendered = new float[layers.Length][];
+        Parallel.For(0, layers.Length, i => rendered[i] = layers[i].Render());
+
+        Assert.All(
+            layers,
+            layer =>
+            {
+                var bars = layer.Seconds / (Score.BeatsPerBar * beat);
+                Assert.Equal(Math.Round(bars), bars, 9);
+                Assert.True(bars >= 16 && layer.Seconds >= 60, $"{layer.Name} lasts {layer.Seconds} s.");
+            }
+        );
+        Assert.Equal(layers[0].Seconds, layers[1].Seconds);
+        Assert.Equal(layers[0].Seconds, layers[2].Seconds);
+        Assert.All(rendered, AssertSeamless);
+
+        var together = new float[rendered[0].Length];
+        foreach (var layer in rendered)
+            for (var i = 0; i < together.Length; i++)
+                together[i] += layer[i];
+        Assert.True(Peak(together) + Synth.NotePeak < 0.89f, $"The music peaks at {Peak(together)}.");
+        Assert.True(
+            Rms(together) < Rms(Sounds.NoteRecipe(0, false).Render().AsSpan(0, AudioEngine.SampleRate).ToArray()) / 2,
+            "The music is not well below a note."
+        );
+    }
+
+    private static Dictionary<string, Instrument> Music =>
+        new[] { Instruments.Pad, Instruments.Bass, Instruments.Flute, Instruments.Tick }.ToDictionary(instrument =>
+            instrument.Name
+        );
+
+    /// <summary>The step from the last sample to the first is no larger than the steps beside it, nor its bend.</summary>
+    private static void AssertSeamless(float[] samples)
+    {
+        Assert.True(new Waveform(samples, 2).LoopsSeamlessly);
+        for (var channel = 0; channel < 2; channel++)
+        {
+            float At(int index) => samples[2 * ((index + samples.Length / 2) % (samples.Length / 2)) + channel];
+            var usualStep = 0f;
+            for (var i = 1; i < 256; i++)
+                usualStep = MathF.Max(
+                    usualStep,
+                    MathF.Max(MathF.Abs(At(i + 1) - At(i)), MathF.Abs(At(-i) - At(-i - 1)))
+                );
+            Assert.InRange(MathF.Abs(At(0) - At(-1)), 0, 1.5f * usualStep + 1e-6f);
+            var slopeBefore = At(-1) - At(-2);
+            var slopeAfter = At(1) - At(0);
+            Assert.InRange(MathF.Abs(slopeAfter - slopeBefore), 0, 1.5f * usualStep + 1e-6f);
+        }
+    }
+
+    private static float Peak(float[] samples) => samples.Max(MathF.Abs);
+
+    private static double Rms(float[] samples) => Math.Sqrt(samples.Average(sample => (double)sample * sample));
+}
