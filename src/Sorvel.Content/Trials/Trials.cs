@@ -14,5 +14,6 @@ public static class Trials
         SwimTrial.Definition,
         PropsTrial.Definition,
         LookTrial.Definition,
+        MusicTrial.Definition,
     ];
 }

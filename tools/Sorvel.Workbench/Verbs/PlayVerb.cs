@@ -42,7 +42,13 @@ internal sealed class PlayVerb : Verb
         );
         var clock = game.Runtime.Time;
         var pilot = new Pilot(game, hands);
-        pilot.MilestoneReached += name => Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
+        pilot.MilestoneReached += name =>
+        {
+            if (recording is null)
+                Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
+            else
+                Print($"{clock.UnscaledNow, 7:0.0} s  {name}  (at {Audio.Now:0.000} s in the recording)");
+        };
 
         var (across, down) = Shape(arguments.GetValue(aspect));
         if (arguments.GetValue(height) is { } pixels || arguments.GetValue(aspect) is not null)

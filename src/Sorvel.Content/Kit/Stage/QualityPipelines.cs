@@ -4,7 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// How the picture is finished on a weak device and on a capable one. The device settings choose between them when the
-/// stage comes up, which stands in for the boot scene's choice until there is one.
+/// stage comes up, and the player's volume steps are read then too, which stands in for the boot scene until there is
+/// one.
 /// </summary>
 internal sealed class QualityPipelines : Component
 {
@@ -25,5 +26,9 @@ internal sealed class QualityPipelines : Component
 
     public RenderPipeline m_MedQualityAsset = new() { Bloom = 1.1f, Vignette = 0.4f };
 
-    protected override void OnActivated() => DeviceSettings.ApplySettingPerDevice(m_LowQualityAsset, m_MedQualityAsset);
+    protected override void OnActivated()
+    {
+        DeviceSettings.ApplySettingPerDevice(m_LowQualityAsset, m_MedQualityAsset);
+        AudioGlobals.LoadSavedVolume();
+    }
 }

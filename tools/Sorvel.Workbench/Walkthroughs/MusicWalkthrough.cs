@@ -1,0 +1,86 @@
+using Sorvel.Content;
+using Sorvel.Game;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// Listens to the bed alone, opens the first flower with creation and the second with conservation, so that the pulse
+/// and the melody join, and plays each of Verir's notes in the last room over the whole theme. Then it does what the
+/// audio settings will: every volume to the top, where nothing may clip, and the master to nothing, where nothing may
+/// be heard. With <c>--sound</c>, each milestone says where it falls in the recording.
+/// </summary>
+internal sealed class MusicWalkthrough : Walkthrough
+{
+    /// <summary>Long enough for a note to ring out before the next, so that each can be measured by itself.</summary>
+    private const float NoteGap = 2.5f;
+
+    public override SceneDefinition Scene => MusicTrial.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var trial = pilot.Layout<MusicTrial>();
+        var music = trial.Music;
+        pilot.Until(() => music.Bed.running, "the bed plays", within: 2);
+        pilot.Wait(4);
+        pilot.Milestone("The bed alone");
+
+        Open(pilot, trial.PulseLock, lane: 0, music.Pulse, "pulse");
+        pilot.Wait(4);
+        SwimInto(pilot, trial.Rooms[1]);
+        Open(pilot, trial.MelodyLock, lane: 1, music.Melody, "melody");
+        pilot.Wait(4);
+        SwimInto(pilot, trial.Rooms[2]);
+
+        string[] names = ["Creation", "Conservation", "Destruction"];
+        for (var lane = 0; lane < 3; lane++)
+        {
+            pilot.Milestone($"{names[lane]} pressed");
+            pilot.Play(lane);
+            pilot.Wait(NoteGap);
+        }
+
+        // As the audio settings page will: three steps up from the default on every channel.
+        for (var step = 0; step < AudioGlobals.m_numberSteps - AudioGlobals.m_defaultStep; step++)
+        {
+            for (var channel = AudioGlobals.AudioType.MASTER; channel < AudioGlobals.AudioType.MAX; channel++)
+                AudioGlobals.AdjustVolumeLevel(channel, reduce: false);
+        }
+        pilot.Expect(AudioGlobals.masterLevel == AudioGlobals.m_numberSteps, "every volume is at the top");
+        pilot.Milestone("Every volume at the top");
+        for (var lane = 0; lane < 3; lane++)
+        {
+            pilot.Play(lane);
+            pilot.Wait(0.3f);
+        }
+        pilot.Wait(3);
+
+        while (AudioGlobals.masterLevel > 0)
+            AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.MASTER, reduce: true);
+        pilot.Wait(0.5f);
+        pilot.Milestone("The master at nothing");
+        pilot.Play(0);
+        pilot.Wait(3);
+        pilot.Milestone("The end");
+    }
+
+    private static void Open(Pilot pilot, NoteLock flower, int lane, AudioSequence layer, string name)
+    {
+        pilot.Milestone($"Played to the {name}'s flower");
+        pilot.Play(lane);
+        pilot.Until(() => flower.IsOpen.value, $"the flower opens to the {name}'s note", within: 3);
+        pilot.Until(() => layer.running, $"the {name} joins", within: 2);
+        pilot.Milestone($"The {name} joins");
+    }
+
+    private static void SwimInto(Pilot pilot, Room room)
+    {
+        var way = room.Entrance!;
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(room.Centre + new Vector2(-1, 0.5f));
+        pilot.Expect(
+            room.Holds(pilot.Layout<MusicTrial>().Verir.Transform.Position.XY),
+            $"Verir is in the {room.Name} room"
+        );
+    }
+}
