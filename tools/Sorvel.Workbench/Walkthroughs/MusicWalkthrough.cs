@@ -5,8 +5,8 @@ namespace Sorvel.Workbench;
 
 /// <summary>
 /// Listens to the bed alone, opens the first flower with creation and the second with conservation, so that the pulse
-/// and the melody join, and plays each of Verir's notes in the last room over the whole theme. Then it does what the
-/// audio settings will: every volume to the top, where nothing may clip, and the master to nothing, where nothing may
+/// and the melody join, plays each of Verir's notes in the last room over the whole theme, and listens on until the
+/// theme comes round again. Then it does what the audio settings will: every volume to the top, where nothing may clip, and the master to nothing, where nothing may
 /// be heard. With <c>--sound</c>, each milestone says where it falls in the recording.
 /// </summary>
 internal sealed class MusicWalkthrough : Walkthrough
@@ -38,6 +38,16 @@ internal sealed class MusicWalkthrough : Walkthrough
             pilot.Play(lane);
             pilot.Wait(NoteGap);
         }
+
+        // Over the seam where the theme starts again, with every layer playing.
+        var first = music.Theme.activeMelodies[0];
+        pilot.Until(
+            () => music.Theme.activeMelodies.Any(slot => slot != first),
+            "the theme comes round again",
+            within: first.duration
+        );
+        pilot.Milestone("The theme comes round again");
+        pilot.Wait(3);
 
         // As the audio settings page will: three steps up from the default on every channel.
         for (var step = 0; step < AudioGlobals.m_numberSteps - AudioGlobals.m_defaultStep; step++)
