@@ -48,6 +48,7 @@ internal static class Synth
                 var count = samples.Length / 2;
                 var mono = new float[count];
                 dry(mono);
+                BlockOffset(mono);
                 var room = new Reverb();
                 var fade = (int)(EndFade * AudioEngine.SampleRate);
                 for (var i = 0; i < count; i++)
@@ -82,6 +83,7 @@ internal static class Synth
                     room.Process(mono[((i % count) + count) % count]);
                 for (var i = 0; i < count; i++)
                     (samples[2 * i], samples[2 * i + 1]) = room.Process(mono[i]);
+                RemoveOffset(samples);
                 Normalise(samples, peak);
             }
         );
@@ -123,6 +125,37 @@ internal static class Synth
                     );
             }
         );
+    }
+
+    /// <summary>
+    /// Takes out the steady offset that driven and struck sounds leave, which would only waste room below full scale and
+    /// step where the sound is cut. A gentle high-pass at a few hertz, which starts at rest, as the sound does.
+    /// </summary>
+    private static void BlockOffset(Span<float> mono)
+    {
+        const double Keep = 1 - 2 * Math.PI * 5 / AudioEngine.SampleRate;
+        double before = 0,
+            after = 0;
+        foreach (ref var sample in mono)
+        {
+            after = sample - before + Keep * after;
+            before = sample;
+            sample = (float)after;
+        }
+    }
+
+    /// <summary>The offset of a loop is the mean of each channel over the loop, so taking it off keeps the seam whole.</summary>
+    private static void RemoveOffset(Span<float> stereo)
+    {
+        for (var channel = 0; channel < 2; channel++)
+        {
+            double sum = 0;
+            for (var i = channel; i < stereo.Length; i += 2)
+                sum += stereo[i];
+            var mean = (float)(sum / (stereo.Length / 2));
+            for (var i = channel; i < stereo.Length; i += 2)
+                stereo[i] -= mean;
+        }
     }
 
     /// <summary>Scales the sound so that its highest sample is at the peak; silence stays silent.</summary>

@@ -58,6 +58,7 @@ public sealed class SynthTests
                 Assert.Equal([0, 0], samples[^2..]);
                 Assert.InRange(Peak(samples), 0.1f, Synth.NotePeak + 1e-6f);
                 Assert.All(samples, sample => Assert.True(float.IsFinite(sample)));
+                Assert.InRange(Offset(samples), -2e-4, 2e-4);
             }
         );
         Assert.All(Ids, id => Assert.Equal(Synth.NotePeak, Peak(Sounds.NoteRecipe(id, false).Render()), 1e-6f));
@@ -111,6 +112,7 @@ public sealed class SynthTests
         Assert.Equal(layers[0].Seconds, layers[1].Seconds);
         Assert.Equal(layers[0].Seconds, layers[2].Seconds);
         Assert.All(rendered, AssertSeamless);
+        Assert.All(rendered, layer => Assert.InRange(Offset(layer), -1e-6, 1e-6));
 
         var together = new float[rendered[0].Length];
         foreach (var layer in rendered)
@@ -122,6 +124,9 @@ public sealed class SynthTests
             "The music is not well below a note."
         );
     }
+
+    /// <summary>The mean of the samples: a sound should swing about silence, not about a level of its own.</summary>
+    private static double Offset(float[] samples) => samples.Average(sample => (double)sample);
 
     private static Dictionary<string, Instrument> Music =>
         new[] { Instruments.Pad, Instruments.Bass, Instruments.Flute, Instruments.Tick }.ToDictionary(instrument =>
