@@ -25,7 +25,12 @@ public sealed class KitSoundTests : GameTest
     private float Speed => trial.Verir.Rigidbody.Velocity.Length();
 
     public static TheoryData<int, PadButton> Lanes =>
-        new() { { 0, PadButton.South }, { 1, PadButton.West }, { 2, PadButton.East } };
+        new()
+        {
+            { 0, PadButton.South },
+            { 1, PadButton.West },
+            { 2, PadButton.East },
+        };
 
     [Theory]
     [MemberData(nameof(Lanes))]
