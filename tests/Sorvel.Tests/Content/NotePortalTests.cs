@@ -6,7 +6,14 @@ namespace Sorvel.Tests;
 
 /// <summary>The Kit's portals and locks with real waves. A singer stands by the near end, and a lock by the far one.</summary>
 public sealed class NotePortalTests()
-    : GameTest(new GameDefinition { Layers = GameLayers.Table, Controls = Controls.Map })
+    : GameTest(
+        new GameDefinition
+        {
+            Layers = GameLayers.Table,
+            Controls = Controls.Map,
+            Resources = [AudioServiceTemplate.Resource],
+        }
+    )
 {
     private static readonly Vector2 Near = new(10, 0);
     private static readonly Vector2 Far = new(50, 0);

@@ -53,12 +53,10 @@ public sealed class SceneCheckTests : GameTest
         ["the id 0 belongs to"] = thing =>
         {
             foreach (var note in new[] { new Note(), new Note() })
-            {
-                var template = new SceneObject("Wave");
-                template.Add<Wave>().m_note.value = note;
-                thing.Add<NotePoolsSetup>().m_config.items = [new(note, template)];
-            }
+                Waves(thing, note, Voiced(note, sound: new SimpleSfxAudioEvent()));
         },
+        ["Leaf, whose wave has no voice"] = thing => Waves(thing, Notes.Leaf, Silent(Notes.Leaf)),
+        ["Leaf, which has no sound in this scene"] = thing => Waves(thing, Notes.Leaf, Voiced(Notes.Leaf, sound: null)),
         ["can never be finished"] = thing => Judge(thing).m_melody.Is(Melodies.Of()),
         ["has no collider"] = thing => thing.Add<NoteListener>(),
         ["a slave without a master"] = thing => Ear(thing).m_IsSlaveListener = true,
@@ -129,6 +127,13 @@ public sealed class SceneCheckTests : GameTest
             Voice(thing, lanes: [2, 2, 2]);
             Stages(thing, [Grows, Grows]).anim.Controller = Grows;
             Layer(thing, track: new AmbientAudioEvent());
+
+            // One note sings in its template's voice, the other in the one that the scene gives it.
+            Waves(thing, Notes.Leaf, Voiced(Notes.Leaf, sound: new SimpleSfxAudioEvent()));
+            Waves(thing, Notes.Ripple, Voiced(Notes.Ripple, sound: null));
+            var published = new NoteSfx { note = Notes.Ripple };
+            published.sfx.value = new SimpleSfxAudioEvent();
+            thing.Add<SceneNoteSfxGlobals>().m_sfxList.items = [published];
         });
 
         Assert.Empty(mistakes);
@@ -150,6 +155,35 @@ public sealed class SceneCheckTests : GameTest
                 },
             }
         );
+
+    /// <summary>A pool of the note's waves, whose template is played by something in the scene.</summary>
+    private static SceneObject Waves(SceneObject thing, Note note, SceneObject template)
+    {
+        thing.Add<NotePoolsSetup>().m_config.items = [new(note, template)];
+        thing.Add<PlayNote>().m_note.Is(note);
+        return template;
+    }
+
+    /// <summary>A wave template that sings, by default in the sound given.</summary>
+    private static SceneObject Voiced(Note note, SimpleSfxAudioEvent? sound)
+    {
+        var template = Silent(note);
+        var setup = template.Add<NoteSfxSetup>();
+        setup.m_note.Is(note);
+        setup.m_defaultAudioEvent.Is(sound);
+        var voice = template.Add<AudioSfx>();
+        voice.m_audioEvent.Reads(setup.m_noteSfx);
+        voice.m_externalVolume.Is(1);
+        setup.m_onNoteSfxReady.Fires(voice.m_playSfx);
+        return template;
+    }
+
+    private static SceneObject Silent(Note note)
+    {
+        var template = new SceneObject("Wave");
+        template.Add<Wave>().m_note.value = note;
+        return template;
+    }
 
     private static InputBool Flag(SceneObject thing) => thing.Add<BoolFlowToEvent>().m_InputBool;
 

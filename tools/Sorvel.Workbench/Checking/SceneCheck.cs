@@ -19,6 +19,7 @@ public static class SceneCheck
         ObjectRules.AnimationsFindTheirTargets,
         ObjectRules.CollidersAreNamedOnPurpose,
         NoteRules.NotesHaveWaves,
+        NoteRules.NotesHaveVoices,
         MelodyRules.EachNoteHasOneAsset,
         MelodyRules.MelodiesCanBeFinished,
         MusicRules.FollowingBlocksHaveTracks,

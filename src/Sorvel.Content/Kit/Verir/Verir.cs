@@ -62,6 +62,7 @@ public static class VerirKit
         var detector = root.Add(new CollisionDetector { updateEveryFrame = true });
 
         var (steering, mover) = AddMover(root, detector);
+        VerirSounds.AddTo(root, steering, mover.Movement, detector);
         BounceRipples.AddTo(scene, detector);
         var space = root.Add(new OuterSpaceObserver { m_trackerTag = TrackerTag.Verir });
 

@@ -1,3 +1,4 @@
+using Sorvel.Game;
 using Sorvel.Visuals;
 using static Sorvel.Core.GlobalSorvelValues.Constants;
 
@@ -53,6 +54,7 @@ public static class WaveTemplates
         wave.m_note.value = note;
         root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Notes });
         HideOnceFaded(root);
+        AddVoice(root, note);
 
         root.Add(new PoolSettingsComponent { m_initialPoolSize = ReadyCopies });
         return root;
@@ -124,6 +126,22 @@ public static class WaveTemplates
         var timer = root.Add(new FlowEventTimedRelays { delay = NOTE_DURATION + 2 * Clock.FrameStep });
         root.Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(shutter.m_enable, timer.triggerEvent);
         timer.delayedEvent.Fires(shutter.m_disable);
+    }
+
+    /// <summary>
+    /// The note is heard the moment its wave is handed out, in the voice that the scene chose for it. It is not placed
+    /// in the room: a note is the music of the puzzle, and the player must hear it whole and in tune wherever it was
+    /// sung, as far as the wave carries it and however far off the camera is.
+    /// </summary>
+    private static void AddVoice(SceneObject root, Note note)
+    {
+        var setup = root.Add<NoteSfxSetup>();
+        setup.m_note.Is(note);
+        setup.m_defaultAudioEvent.Is(Sounds.NoteVoice(note));
+        var voice = root.Add<AudioSfx>();
+        voice.m_audioEvent.Reads(setup.m_noteSfx);
+        voice.m_externalVolume.Is(1);
+        setup.m_onNoteSfxReady.Fires(voice.m_playSfx);
     }
 
     /// <summary>Answers the note at once, while the front is still hidden behind whoever played it.</summary>

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <param name="Play">Starts a wave where the emitter is.</param>
@@ -7,7 +9,8 @@ public sealed record Emitter(InputEvent Play, OutputEvent Played, OutputEvent Sw
 public static class Waves
 {
     /// <summary>
-    /// What a scene needs once before any note is played in it: how waves grow, their sparks, and a pool for each note.
+    /// What a scene needs once before any note is played in it: how waves grow, their sparks, a pool for each note, and
+    /// the voice that each note sings in.
     /// </summary>
     public static NoteCurveGlobal AddWaves(this Scene scene, EffectPools effects)
     {
@@ -19,11 +22,19 @@ public static class Waves
         [
             .. Notes.All.Select(note => new NotePoolConfig(note, WaveTemplates.Of(note))),
         ];
+        root.Add<SceneNoteSfxGlobals>().m_sfxList.items = [.. Notes.All.Select(VoiceOf)];
 
         // Play that keeps to the pools' ready copies draws no more than all of them at once, and so never has the draw
         // list regrow in the middle of it.
         Graphics.Reserve(Notes.All.Sum(WaveTemplates.DrawnByReadyCopies));
         return globals;
+    }
+
+    private static NoteSfx VoiceOf(Note note)
+    {
+        var entry = new NoteSfx { note = note };
+        entry.sfx.value = Sounds.NoteVoice(note);
+        return entry;
     }
 
     /// <summary>Plays one note. It does not hear itself, if the object's collider is there by now.</summary>

@@ -16,7 +16,7 @@ public sealed class WavePictureTests : FlowTest
     private readonly SceneObject effects;
 
     public WavePictureTests()
-        : base(new GameDefinition { Layers = GameLayers.Table })
+        : base(new GameDefinition { Layers = GameLayers.Table, Resources = [AudioServiceTemplate.Resource] })
     {
         Node(new NoteCurveGlobal()).m_GrowthCurve.value = Curve.Linear();
         transmitter = Root.AddChild("Transmitter", Origin).Add(new Transmitter { m_animationCurve = Curve.Linear() });
