@@ -2,7 +2,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// How loud a note is over its life, from 0 to 1: it rises for the attack, falls for the decay towards the sustain
-/// level while it is held, and falls to 0 for the release. Each end is a half cosine, so a sound both starts and ends at
+/// level while it is held, and falls to 0 for the release. Each end is a half cosine, so a sound both starts and ends
+/// at
 /// 0 without a corner, and never clicks.
 /// </summary>
 /// <param name="Decay">The time in which the level falls most of the way (to 1/e) towards the sustain level.</param>

@@ -106,7 +106,9 @@ internal sealed record Instrument
         }
     }
 
-    /// <summary>The same instrument brighter (above 0) or darker (below 0): each partial scaled by its ratio to a power.</summary>
+    /// <summary>
+    /// The same instrument brighter (above 0) or darker (below 0): each partial scaled by its ratio to a power.
+    /// </summary>
     public Instrument Tilted(string name, double tilt) =>
         new()
         {

@@ -1,6 +1,8 @@
 namespace Sorvel.Content;
 
-/// <summary>A note of the game's one scale, by its number of semitones above the lowest C (C4 is 60, A4 is 69).</summary>
+/// <summary>
+/// A note of the game's one scale, by its number of semitones above the lowest C (C4 is 60, A4 is 69).
+/// </summary>
 public readonly record struct Pitch(int Semitones)
 {
     /// <summary>In hertz, tuned so that A4 is 440.</summary>

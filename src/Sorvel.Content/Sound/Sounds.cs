@@ -61,7 +61,9 @@ public static class Sounds
             : Synth.Note(note.Name, instrument, pitch.Frequency, held);
     }
 
-    /// <summary>Creation rings like glass, conservation breathes like a reed, destruction snaps like a string.</summary>
+    /// <summary>
+    /// Creation rings like glass, conservation breathes like a reed, destruction snaps like a string.
+    /// </summary>
     private static Instrument InstrumentOf(NoteType family) =>
         family switch
         {
@@ -187,7 +189,9 @@ public static class Sounds
             }
         );
 
-    /// <summary>A sung glide through the given pitches, each reached after its time, with a wobble and grit if wanted.</summary>
+    /// <summary>
+    /// A sung glide through the given pitches, each reached after its time, with a wobble and grit if wanted.
+    /// </summary>
     private static Recipe Cry(string name, (string Pitch, double Seconds)[] path, double tremolo, double grit)
     {
         var length = path.Sum(step => step.Seconds);

@@ -128,7 +128,8 @@ internal static class Synth
     }
 
     /// <summary>
-    /// Takes out the steady offset that driven and struck sounds leave, which would only waste room below full scale and
+    /// Takes out the steady offset that driven and struck sounds leave, which would only waste room below full scale
+    /// and
     /// step where the sound is cut. A gentle high-pass at a few hertz, which starts at rest, as the sound does.
     /// </summary>
     private static void BlockOffset(Span<float> mono)
@@ -144,7 +145,9 @@ internal static class Synth
         }
     }
 
-    /// <summary>The offset of a loop is the mean of each channel over the loop, so taking it off keeps the seam whole.</summary>
+    /// <summary>
+    /// The offset of a loop is the mean of each channel over the loop, so taking it off keeps the seam whole.
+    /// </summary>
     private static void RemoveOffset(Span<float> stereo)
     {
         for (var channel = 0; channel < 2; channel++)

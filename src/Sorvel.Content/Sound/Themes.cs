@@ -1,6 +1,8 @@
 namespace Sorvel.Content;
 
-/// <summary>The music of the game, a theme for each place, each in layers that loop: a bed, a pulse and a melody.</summary>
+/// <summary>
+/// The music of the game, a theme for each place, each in layers that loop: a bed, a pulse and a melody.
+/// </summary>
 public static class Themes
 {
     /// <summary>The layers of a theme, all of one tempo and one length in whole bars.</summary>
@@ -38,7 +40,9 @@ public static class Themes
             };
     }
 
-    /// <summary>The peak of one layer of music, well below the notes; all three at once stay below full scale.</summary>
+    /// <summary>
+    /// The peak of one layer of music, well below the notes; all three at once stay below full scale.
+    /// </summary>
     internal const float LayerPeak = 0.12f;
 
     /// <summary>

@@ -50,6 +50,9 @@ public sealed class AudioClip : Asset
 
     internal Task<Waveform> RequestWaveform() => waveform.Value;
 
+    /// <summary>Whether its samples have been asked for, and so are made or in the making.</summary>
+    internal bool IsRequested => waveform.IsValueCreated;
+
     private static void CheckChannels(int channels)
     {
         if (channels is not (1 or 2))

@@ -6,8 +6,9 @@ namespace Sorvel.Workbench;
 /// <summary>
 /// Listens to the bed alone, opens the first flower with creation and the second with conservation, so that the pulse
 /// and the melody join, plays each of Verir's notes in the last room over the whole theme, and listens on until the
-/// theme comes round again. Then it does what the audio settings will: every volume to the top, where nothing may clip, and the master to nothing, where nothing may
-/// be heard. With <c>--sound</c>, each milestone says where it falls in the recording.
+/// theme comes round again. Then it does what the audio settings will: every volume to the top, where nothing may clip,
+/// and the master to nothing, where nothing may be heard. With <c>--sound</c>, each milestone says where it falls in
+/// the recording.
 /// </summary>
 internal sealed class MusicWalkthrough : Walkthrough
 {
@@ -56,6 +57,7 @@ internal sealed class MusicWalkthrough : Walkthrough
                 AudioGlobals.AdjustVolumeLevel(channel, reduce: false);
         }
         pilot.Expect(AudioGlobals.masterLevel == AudioGlobals.m_numberSteps, "every volume is at the top");
+        pilot.Expect(Audio.ListenerVolume == 0.3f, "the device's ceiling of 0.3 holds the listener");
         pilot.Milestone("Every volume at the top");
         for (var lane = 0; lane < 3; lane++)
         {

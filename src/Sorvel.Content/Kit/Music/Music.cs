@@ -3,7 +3,8 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// A place's theme, run by the sequencer: <c>var music = scene.AddMusic(Themes.Trial)</c>. The bed begins with the scene;
+/// A place's theme, run by the sequencer: <c>var music = scene.AddMusic(Themes.Trial)</c>. The bed begins with the
+/// scene;
 /// the pulse and the melody join when they are started, as the place's rooms are solved, each on the next beat.
 /// </summary>
 /// <remarks>
@@ -41,7 +42,8 @@ public static class Music
     }
 
     /// <summary>
-    /// A layer that joins comes in at once, on the beat: the mixer already eases a sound in that starts in the middle of
+    /// A layer that joins comes in at once, on the beat: the mixer already eases a sound in that starts in the middle
+    /// of
     /// its clip, and anything slower would blur where the beat is.
     /// </summary>
     private static AudioSequence AddLayer(

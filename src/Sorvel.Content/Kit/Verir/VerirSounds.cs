@@ -66,7 +66,9 @@ internal static class VerirSounds
         helper.m_TriggerCollisionSFX.Fires(bump.m_playSfx);
     }
 
-    /// <summary>A sound at its event's own level; the external volume is bound all the same, as every input must be.</summary>
+    /// <summary>
+    /// A sound at its event's own level; the external volume is bound all the same, as every input must be.
+    /// </summary>
     private static AudioSfx Plain(SceneObject root, string name, AudioEvent sound)
     {
         var sfx = root.AddChild(name).Add<AudioSfx>();

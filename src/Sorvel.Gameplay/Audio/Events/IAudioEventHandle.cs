@@ -6,7 +6,9 @@ public interface IAudioEventHandle
     /// <summary>The handle's own volume, which the event scales; it is not clamped.</summary>
     float volume { get; set; }
 
-    /// <summary>Seconds into the clip; 0 without a source. Setting it moves the source while the handle is valid.</summary>
+    /// <summary>
+    /// Seconds into the clip; 0 without a source. Setting it moves the source while the handle is valid.
+    /// </summary>
     float time { get; set; }
 
     AudioState state { get; }

@@ -1,6 +1,8 @@
 namespace Sorvel.Game;
 
-/// <summary>What a stretch of a theme's schedule plays, so that the layers that follow it know which blocks to sound.</summary>
+/// <summary>
+/// What a stretch of a theme's schedule plays, so that the layers that follow it know which blocks to sound.
+/// </summary>
 public enum AudioMelodyId
 {
     None = 0,

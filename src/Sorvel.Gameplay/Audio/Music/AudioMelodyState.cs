@@ -1,6 +1,8 @@
 namespace Sorvel.Game;
 
-/// <summary>One slot of a theme's schedule: waiting, then running from its start for its length, then over for good.</summary>
+/// <summary>
+/// One slot of a theme's schedule: waiting, then running from its start for its length, then over for good.
+/// </summary>
 public sealed class AudioMelodyState
 {
     /// <summary>Music clock time.</summary>

@@ -55,6 +55,16 @@ public sealed class AudioSequence : FlowBehaviour
     /// <summary>The layer's fade times the theme's.</summary>
     public float volumeScale => m_fadeController!.volume * (theme?.volumeScale ?? 0);
 
+    /// <summary>
+    /// The tracks are made while the scene starts, so that a layer which joins later is heard from its beat.
+    /// </summary>
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        foreach (var block in m_blocks.items)
+            AudioPreparation.Prepare(block.track);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -77,6 +87,8 @@ public sealed class AudioSequence : FlowBehaviour
         }
         else if (input.name == nameof(m_end))
         {
+            // A start that is still waiting for its beat is called off as well.
+            m_waitBeat = false;
             if (themeRuns)
                 RequestEnd();
             else
@@ -139,6 +151,8 @@ public sealed class AudioSequence : FlowBehaviour
     /// <summary>At once and without a word: the theme is going, or has gone.</summary>
     internal void ForceEnd()
     {
+        // Otherwise a start that waited for a beat would be carried out on the first beat of the theme's next run.
+        m_waitBeat = false;
         if (!running)
             return;
         running = false;

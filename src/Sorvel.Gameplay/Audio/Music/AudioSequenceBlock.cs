@@ -6,7 +6,9 @@ public sealed class AudioSequenceBlock
     /// <summary>Standalone: the block repeats for ever, and nothing after it in the list is played.</summary>
     public bool infiniteLoop;
 
-    /// <summary>Standalone: times the track plays in a row; at least once. The track's event must loop for more.</summary>
+    /// <summary>
+    /// Standalone: times the track plays in a row; at least once. The track's event must loop for more.
+    /// </summary>
     public int loops;
 
     /// <summary>Following: the block plays while a slot of this id runs.</summary>

@@ -19,7 +19,9 @@ public sealed class FadeController(AudioFadeOptions fadeIn, AudioFadeOptions fad
     /// <returns>False, and no fade at all, when the fade-out takes no time.</returns>
     public bool TryFadeOut(double time) => TryFade(fadeOut, FadeState.FadingOut, time);
 
-    /// <summary>A fade that has run its course keeps its last value for this frame, and gives full volume after it.</summary>
+    /// <summary>
+    /// A fade that has run its course keeps its last value for this frame, and gives full volume after it.
+    /// </summary>
     public void UpdateFade(double time)
     {
         var options = state switch

@@ -16,7 +16,9 @@ public sealed class StandaloneAudioSequenceController : IAudioSequenceController
 
     public AudioSequence? audioSequence { get; set; }
 
-    /// <summary>A run begins with fresh indexes, or a layer that once played to its end would end again at once.</summary>
+    /// <summary>
+    /// A run begins with fresh indexes, or a layer that once played to its end would end again at once.
+    /// </summary>
     public void StartSequence(double startTime)
     {
         m_states.Clear();

@@ -17,7 +17,9 @@ public sealed class AudioSfx : UpdatedFlowBehaviour
     /// <summary>When set, the sound plays here instead of on a pooled source at the node's position.</summary>
     public AudioSource? m_customAudioSource;
 
-    /// <summary>Lets <see cref="m_externalVolume"/> drive the volume scale of the event, and so of all its sounds.</summary>
+    /// <summary>
+    /// Lets <see cref="m_externalVolume"/> drive the volume scale of the event, and so of all its sounds.
+    /// </summary>
     public bool m_useExternalVolume;
 
     public readonly InputFloat m_externalVolume = new();
@@ -47,7 +49,12 @@ public sealed class AudioSfx : UpdatedFlowBehaviour
             PlayOnStart();
     }
 
-    protected override void OnAllInputsResolved() => PlayOnStart();
+    protected override void OnAllInputsResolved()
+    {
+        // Made ahead, so that the first play is heard from its start.
+        AudioPreparation.Prepare(m_audioEvent.value);
+        PlayOnStart();
+    }
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {

@@ -10,7 +10,9 @@ public sealed class MasterSoundFade : Component
 {
     public float m_DurationInSecs = 1;
 
-    /// <summary>When set, its fade time replaces <see cref="m_DurationInSecs"/>, so that picture and sound end together.</summary>
+    /// <summary>
+    /// When set, its fade time replaces <see cref="m_DurationInSecs"/>, so that picture and sound end together.
+    /// </summary>
     public ScreenFadeOut? m_FadeOutRef;
 
     public bool m_FadePermission;

@@ -11,7 +11,10 @@ public sealed class NoteSfxSetup : FlowBehaviour, IPoolEnableHandler
     public readonly OutputAudioEvent m_noteSfx = new();
     public readonly OutputEvent m_onNoteSfxReady = new();
 
-    /// <summary>Where <see cref="SceneNoteSfxGlobals"/> publishes the sounds, with <see cref="SceneNoteSfxGlobals.NotesPrefix"/>.</summary>
+    /// <summary>
+    /// Where <see cref="SceneNoteSfxGlobals"/> publishes the sounds, with <see
+    /// cref="SceneNoteSfxGlobals.NotesPrefix"/>.
+    /// </summary>
     private const string SoundsOfNotes = "notes/sfx/";
 
     public void OnPoolEnabled()

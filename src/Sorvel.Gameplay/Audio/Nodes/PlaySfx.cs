@@ -1,6 +1,8 @@
 namespace Sorvel.Game;
 
-/// <summary>Plays a sound event and forgets it; a delayed sound is heard even if the node is disabled meanwhile.</summary>
+/// <summary>
+/// Plays a sound event and forgets it; a delayed sound is heard even if the node is disabled meanwhile.
+/// </summary>
 public sealed class PlaySfx : FlowBehaviour
 {
     public readonly InputAudioEvent m_audioEvent = new();
@@ -29,7 +31,12 @@ public sealed class PlaySfx : FlowBehaviour
             PlayOnStart();
     }
 
-    protected override void OnAllInputsResolved() => PlayOnStart();
+    protected override void OnAllInputsResolved()
+    {
+        // Made ahead, so that the first play is heard from its start.
+        AudioPreparation.Prepare(m_audioEvent.value);
+        PlayOnStart();
+    }
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {

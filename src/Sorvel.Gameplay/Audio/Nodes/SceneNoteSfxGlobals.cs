@@ -20,6 +20,8 @@ public sealed class SceneNoteSfxGlobals : InjectableBehaviour
         {
             if (entry.note is not null)
                 m_globalDataService.AddVariable(NameOf(entry.note), entry.sfx);
+            // Made while the scene starts, so that the first of each note is heard from its attack.
+            AudioPreparation.Prepare(entry.sfx.value);
         }
     }
 

@@ -108,7 +108,9 @@ public class AudioService : Component, IAudioService
             running.UnPause();
     }
 
-    /// <summary>The volume rises while the sound is still paused, so it comes back whole once the fade is over.</summary>
+    /// <summary>
+    /// The volume rises while the sound is still paused, so it comes back whole once the fade is over.
+    /// </summary>
     public virtual void UnPause(IAudioEventHandle? handle, float fadeDuration)
     {
         if (handle is not { isValid: true })
@@ -194,7 +196,9 @@ public class AudioService : Component, IAudioService
         running.Play();
     }
 
-    /// <summary>A sound that starts now rises from silence to its full volume; one already playing is left alone.</summary>
+    /// <summary>
+    /// A sound that starts now rises from silence to its full volume; one already playing is left alone.
+    /// </summary>
     public virtual void Play(IAudioEventHandle handle, float fadeDuration)
     {
         var wasPlaying = handle is AudioEventHandle running && m_audioHandles.Contains(running);

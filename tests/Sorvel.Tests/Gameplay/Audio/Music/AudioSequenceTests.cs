@@ -156,6 +156,38 @@ public sealed class AudioSequenceTests : MusicTest
             OnFramesOf([startsAt], Tracks.Starts("twenty", StartTime));
     }
 
+    /// <summary>Either end calls off a start that still waits for its beat, here ten seconds off.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_that_waits_for_its_beat_is_called_off_when_the_layer_or_its_theme_ends(bool layerIsEnded)
+    {
+        var theme = Theme([Melody(1000)]);
+        theme.m_metronomeBeatsPerMinute = 6;
+        var layer = Layer(theme, new AudioSequence { m_startOnBeat = true }, Block(twenty));
+        var (start, end, play, stop) = (
+            Lever(layer.m_start),
+            Lever(layer.m_end),
+            Lever(theme.m_start),
+            Lever(theme.m_stop)
+        );
+        Start();
+        play();
+        Frames(30);
+        start();
+        Frames(30);
+        if (layerIsEnded)
+            end();
+        else
+        {
+            stop();
+            play();
+        }
+        Frames(30 * 25);
+
+        Assert.Empty(Tracks.Played);
+    }
+
     [Fact]
     public void A_second_start_while_running_only_fades_in_again()
     {
