@@ -87,17 +87,13 @@ public sealed class AudioSfx : UpdatedFlowBehaviour
 
     private void PlayOnStart()
     {
-        if (!m_playOnStart || m_playedOnStart)
-            return;
-        m_playedOnStart = true;
-        Play();
+        if (SfxNodes.IsStartPlayDue(m_playOnStart, ref m_playedOnStart))
+            Play();
     }
 
     private void Play()
     {
-        m_audioHandle = m_customAudioSource.Exists()
-            ? m_audioService.PlaySfx(m_audioEvent.value, m_customAudioSource)
-            : m_audioService.PlaySfx(m_audioEvent.value, Transform.Position);
+        m_audioHandle = SfxNodes.Play(m_audioService, m_audioEvent.value, m_customAudioSource, Transform.Position);
         if (m_audioHandle is not null)
             m_isPlaying.value = m_audioHandle.state == AudioState.Playing;
     }

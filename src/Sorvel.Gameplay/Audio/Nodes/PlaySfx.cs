@@ -56,10 +56,8 @@ public sealed class PlaySfx : FlowBehaviour
 
     private void PlayOnStart()
     {
-        if (!m_playOnStart || m_playedOnStart)
-            return;
-        m_playedOnStart = true;
-        Play();
+        if (SfxNodes.IsStartPlayDue(m_playOnStart, ref m_playedOnStart))
+            Play();
     }
 
     private void Play()
@@ -77,7 +75,5 @@ public sealed class PlaySfx : FlowBehaviour
     }
 
     private IAudioEventHandle? PlayNow() =>
-        m_customAudioSource.Exists()
-            ? m_audioService.PlaySfx(m_audioEvent.value, m_customAudioSource)
-            : m_audioService.PlaySfx(m_audioEvent.value, Transform.Position);
+        SfxNodes.Play(m_audioService, m_audioEvent.value, m_customAudioSource, Transform.Position);
 }
