@@ -1,9 +1,12 @@
+#pragma warning disable CS0067 // SURFACE: remove once the events are raised
 namespace Sorvel.Game.Save;
 
 public sealed class GameSaveService : Component, IGameSaveService
 {
     private readonly Dictionary<string, IGameSaveStaticEntity> m_staticEntities = new(1024, StringComparer.Ordinal);
 
+    public event StartCallback? OnSaveStateStart;
+    public event CompleteCallback? OnSaveStateComplete;
     public event StartCallback? OnRestoreStateStart;
     public event CompleteCallback? OnRestoreStateComplete;
 
@@ -20,6 +23,14 @@ public sealed class GameSaveService : Component, IGameSaveService
         if (entity is not null)
             m_staticEntities.Remove(entity.id);
     }
+
+    public void SaveState(string levelName) => throw new NotImplementedException();
+
+    public void SaveState(int stage) => throw new NotImplementedException();
+
+    public void RestoreState(string levelName) => throw new NotImplementedException();
+
+    public void RestoreState(int stage) => throw new NotImplementedException();
 
     public void RestoreInitialState()
     {
