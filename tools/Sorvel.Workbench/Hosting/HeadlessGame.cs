@@ -10,10 +10,11 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly TemporaryFolder folder = new();
     private readonly List<string> errors = [];
+    private readonly Platform platform;
 
     public HeadlessGame(Platform? platform = null)
     {
-        platform = (platform ?? new Platform()) with { DataFolder = new DiskFolder(folder.Path) };
+        this.platform = platform = (platform ?? new Platform()) with { DataFolder = new DiskFolder(folder.Path) };
         platform.Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)
@@ -29,7 +30,7 @@ public sealed class HeadlessGame : IDisposable
 
     public event Action? FrameEnded;
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; }
     public IReadOnlyList<string> Errors => errors;
 
     /// <summary>Loads a scene by itself and runs its first frame.</summary>
@@ -38,6 +39,13 @@ public sealed class HeadlessGame : IDisposable
         var load = Scenes.Load(scene);
         while (!load.IsDone)
             Step();
+    }
+
+    /// <summary>Quits as a player does, and starts the game again on the same data folder.</summary>
+    public void Restart()
+    {
+        Runtime.Dispose();
+        Runtime = new Runtime(SorvelGame.Definition, platform);
     }
 
     public void Step()

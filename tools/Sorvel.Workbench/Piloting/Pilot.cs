@@ -70,6 +70,14 @@ public sealed partial class Pilot(HeadlessGame game, InputDevice device = InputD
         FailOnError();
     }
 
+    /// <summary>Quits, as a player closes the window, and starts the scene again on the same data folder.</summary>
+    public void Restart(SceneDefinition scene)
+    {
+        game.Restart();
+        FailOnError();
+        Start(scene);
+    }
+
     /// <summary>Quits, because an error on the way out counts too.</summary>
     internal void Finish()
     {
