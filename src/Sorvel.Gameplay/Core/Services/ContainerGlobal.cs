@@ -9,5 +9,8 @@ public sealed class ContainerGlobal : Container<ContainerGlobal>
         base.OnCreated();
     }
 
-    protected override void Initialize() { }
+    protected override void Initialize()
+    {
+        AddService<Game.ISceneService, Game.ConfigurableSceneService>();
+    }
 }
