@@ -13,6 +13,7 @@ public sealed class ContainerGlobal : Container<ContainerGlobal>
 
     protected override void Initialize()
     {
+        AddService<Game.ISceneService, Game.ConfigurableSceneService>();
         AddService<IProgressionService, ProgressionService>();
     }
 }
