@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>The whole game, as the engine sees it.</summary>
@@ -9,7 +11,11 @@ public static class SorvelGame
             Controls = Controls.Map,
             DefaultFont = Fonts.Latin,
             Layers = GameLayers.Table,
-            Resources = [AudioServiceTemplate.Resource],
+            Resources =
+            [
+                AudioServiceTemplate.Resource,
+                new(AssetBundleDependencyProvider.ResourceName, static () => new AssetBundleDependencies()),
+            ],
             // Until there is a boot scene and a menu, the window opens where Verir can be played.
             Scenes = [SwimTrial.Definition],
         };

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Sorvel.Save;
 
 /// <summary>One slot's progress: what is unlocked, the secrets found, the speed run and a saved world per stage.</summary>
@@ -32,8 +34,25 @@ public sealed class SavePackage
 
     public SavePackage(SavePackage origin) => Copy(origin);
 
+    private bool outdated;
+
     /// <summary>Holds changes that its file does not have yet. Never written.</summary>
-    public bool Outdated { get; set; }
+    public bool Outdated
+    {
+        get => outdated;
+        set
+        {
+            outdated = value;
+            if (value)
+                Revision++;
+        }
+    }
+
+    /// <summary>
+    /// Counts the times the record was marked, so that a write which ends can tell whether a change came in while its
+    /// bytes were on their way, and the mark has to stay.
+    /// </summary>
+    internal int Revision { get; private set; }
 
     public void Reset()
     {
@@ -79,4 +98,125 @@ public sealed class SavePackage
         stage >= 0 && stage < stageData.Count && stageData[stage]?.m_Data is { Length: > 0 };
 
     public bool HasSecretID(int id) => secretIDs.Contains(id);
+
+    /// <summary>The slot file: the fields one after the other, with no header, so the file is exactly the record.</summary>
+    public void Serialize(BinaryWriter writer)
+    {
+        writer.Write(version);
+        writer.Write(changeTag);
+        writer.Write(timeStamp);
+        writer.Write(unlockIdx);
+        writer.Write(lastLvlIdx);
+        writer.Write(completionFlag);
+        writer.Write(sandboxMelodies);
+        writer.Write(sandboxUnlocked);
+        writer.Write(deviceName);
+        for (var stage = 0; stage < SaveSystemGlobals.StoryStageCount; stage++)
+            WriteBlob(writer, stage < stageData.Count ? stageData[stage] : null);
+        writer.Write(secretIDs.Count);
+        foreach (var id in secretIDs)
+            writer.Write(id);
+        WriteBlob(writer, lobbyData);
+        WriteBlob(writer, sandboxData);
+        if (speedRunState is { } run)
+        {
+            writer.Write(1);
+            writer.Write(run.m_SpeedRunActive);
+            writer.Write(run.m_TickCount);
+            writer.Write(run.m_ValidSceneId);
+        }
+        else
+            writer.Write(0);
+    }
+
+    /// <summary>
+    /// Reads into a record that holds new-game values, field by field, so that when the bytes end early or go wrong
+    /// the fields read so far are kept. Nothing is made larger than the bytes that are left could fill.
+    /// </summary>
+    public void Deserialize(BinaryReader reader)
+    {
+        version = ReadText(reader);
+        changeTag = ReadText(reader);
+        timeStamp = reader.ReadInt64();
+        unlockIdx = reader.ReadInt32();
+        lastLvlIdx = reader.ReadInt32();
+        completionFlag = reader.ReadBoolean();
+        sandboxMelodies = reader.ReadInt32();
+        sandboxUnlocked = reader.ReadBoolean();
+        deviceName = ReadText(reader);
+
+        // Seven entries at all times, so that a read cut short still addresses each stage.
+        stageData.Clear();
+        stageData.AddRange(new StageData?[SaveSystemGlobals.StoryStageCount]);
+        for (var stage = 0; stage < SaveSystemGlobals.StoryStageCount; stage++)
+            stageData[stage] = ReadBlob(reader);
+
+        secretIDs.Clear();
+        var count = reader.ReadInt32();
+        for (var i = 0; i < count; i++)
+            secretIDs.Add(reader.ReadInt32());
+
+        lobbyData = ReadBlob(reader);
+        sandboxData = ReadBlob(reader);
+
+        if (reader.ReadInt32() != 1)
+            return;
+        var state = speedRunState = new SpeedRunState();
+        state.m_SpeedRunActive = reader.ReadBoolean();
+        state.m_TickCount = reader.ReadInt32();
+        state.m_ValidSceneId = reader.ReadInt32();
+    }
+
+    private static readonly UTF8Encoding StrictText = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    private static void WriteBlob(BinaryWriter writer, StageData? entry)
+    {
+        if (entry?.m_Data is { Length: > 0 } data)
+        {
+            writer.Write(data.Length);
+            writer.Write(data);
+        }
+        else
+            writer.Write(0);
+    }
+
+    /// <summary>A blob that claims more bytes than the file has left holds the bytes that are left.</summary>
+    private static StageData? ReadBlob(BinaryReader reader)
+    {
+        var length = reader.ReadInt32();
+        return length > 0 ? new StageData(ReadAtMost(reader, length)) : null;
+    }
+
+    private static string ReadText(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0)
+            throw new InvalidDataException("A text cannot be of negative length.");
+        var bytes = ReadAtMost(reader, length);
+        if (bytes.Length < length)
+            throw new EndOfStreamException("The file ends inside a text.");
+        return StrictText.GetString(bytes);
+    }
+
+    private static byte[] ReadAtMost(BinaryReader reader, int length)
+    {
+        var stream = reader.BaseStream;
+        if (stream.CanSeek)
+            return reader.ReadBytes((int)Math.Min(length, Math.Max(0, stream.Length - stream.Position)));
+
+        // A stream that cannot say what is left is read in pieces, so a false length costs no more than the bytes.
+        using var gathered = new MemoryStream();
+        var piece = new byte[Math.Min(length, 64 * 1024)];
+        while (gathered.Length < length)
+        {
+            var read = reader.Read(piece, 0, (int)Math.Min(piece.Length, length - gathered.Length));
+            if (read == 0)
+                break;
+            gathered.Write(piece, 0, read);
+        }
+        return gathered.ToArray();
+    }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable CS0067 // SURFACE: remove once the events are raised
 using Sorvel.Social;
 
 namespace Sorvel.Save;
@@ -32,7 +31,21 @@ public sealed partial class SaveSystem : SingletonAsComponent<SaveSystem>
     /// <summary>Read by the menu's start and cleared by the loading scene; never set here.</summary>
     public bool Flag_FirstImpression { get; set; }
 
+    /// <summary>
+    /// Whether the last save that was asked for is in its file: true when there was nothing to write, otherwise the
+    /// outcome of the write, known before the save's callback is called.
+    /// </summary>
+    public bool LastSaveSucceeded { get; private set; } = true;
+
     private readonly SSPipeline_SaveCache m_SSModule_CacheProtocol = new();
+    private readonly SSPipeline_Reception m_SSPipeline_Reception = new();
+    private readonly SSPipeline_InitialSync m_SSPipeline_InitialSync = new();
+    private readonly SSPipeline_ConflictSolver m_SSPipeline_ConflictSolver = new();
+    private readonly SSPipeline_SwitchToSlot m_SSPipeline_SwitchToSlot = new();
+    private readonly SSPipeline_DeleteSlot m_SSPipeline_DeleteSlot = new();
+    private SSModule_LocalFiles? m_SSModule_LocalFiles;
+
+    private SSModule_LocalFiles LocalFiles => m_SSModule_LocalFiles ??= new SSModule_LocalFiles();
 
     private SavePackage? Cache => m_SSModule_CacheProtocol.m_Cache;
 
@@ -43,6 +56,18 @@ public sealed partial class SaveSystem : SingletonAsComponent<SaveSystem>
     }
 
     public bool IsLevelUnlocked(int level) => Cache is { } cache && cache.unlockIdx >= level;
+
+    /// <summary>The furthest any filled slot has come, whichever is current.</summary>
+    public int GetLastLevelPlayed() =>
+        LocalFiles.m_SlotData.Where(slot => !slot.IsEmpty).Select(slot => slot.UnlockIndex).DefaultIfEmpty(0).Max();
+
+    public SlotData[] GetSlotsData() => LocalFiles.m_SlotData;
+
+    public SlotData GetLocalSlotData(int slotIndex) => LocalFiles.m_SlotData[slotIndex];
+
+    public bool IsCurrentSlotEmpty => CurrentSlot == 0 || LocalFiles.m_SlotData[CurrentSlotIdx].IsEmpty;
+
+    public bool CurrentSlotIsOutdated => CurrentSlot != 0 && LocalFiles.m_SlotData[CurrentSlotIdx].m_Outdated;
 
     public int GetUnlockProgress() => Cache?.unlockIdx ?? 0;
 
