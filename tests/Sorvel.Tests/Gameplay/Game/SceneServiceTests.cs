@@ -114,6 +114,35 @@ public sealed class SceneServiceTests() : GameTest(Game)
         Assert.Equal(1, progress[^1]);
     }
 
+    [Fact]
+    public void The_plain_service_replaces_every_scene_and_announces_what_the_engine_loaded_and_unloaded()
+    {
+        var service = Scenes.Spawn("Plain").Add<SceneService>();
+        service.OnStart();
+        service.OnSceneLoadStart += start => heard.Add($"start {start.sceneName} {start.operation.progress}");
+        service.OnSceneLoadComplete += done => heard.Add($"complete {done.sceneName}");
+        service.OnSceneLoadFail += failed => heard.Add($"fail {failed.sceneName}");
+        service.OnSceneUnloadStart += start => heard.Add($"unload {start.sceneName}");
+        service.OnSceneUnloadComplete += done => heard.Add($"unloaded {done.sceneName}");
+        service.SceneObject.KeepAcrossScenes();
+
+        service.EnqueueSceneLoad("Level1", LoadMode.Additive, setAsActive: true);
+        service.EnqueueSceneLoad("Nowhere", LoadMode.Single, setAsActive: false);
+        Frames(4);
+        Scenes.Load("Menu", LoadMode.Additive);
+        Frames(2);
+        service.EnqueueSceneUnload("Scenes/Menu.scene", unloadUnusedResources: true);
+        Frames(4);
+
+        Assert.Equal(
+            "start Level1 0, fail Nowhere, complete Scenes/Level1.scene, complete Scenes/Menu.scene, "
+                + "unload Scenes/Menu.scene, unloaded Scenes/Menu.scene",
+            string.Join(", ", heard)
+        );
+        Assert.Equal(["Scenes/Level1.scene"], Scenes.Loaded.Select(scene => scene.Path));
+        Assert.Equal(["There is no scene \"Nowhere\"."], TakeErrors());
+    }
+
     private static IEnumerable<Wait> Watch(ISceneProgress progress, List<float> seen)
     {
         for (var frame = 0; frame < 12; frame++)
