@@ -10,22 +10,17 @@ public static class SplashClip
 {
     public const float Seconds = 2.8f;
 
-    private const float TitleSize = 0.62f;
+    private const float TitleSize = 0.52f;
     private const float BubbleRadius = 0.5f;
 
     private static readonly Color[] NoteHues = [Hues.Creation, Hues.Conservation, Hues.Destruction];
 
-    /// <summary>Drawn as it plays: a boot scene must not wait for an encoder before its first picture.</summary>
-    public static VideoClip Wide { get; } = Clip("Splash", 640, 360);
-
-    /// <summary>For screens much taller than wide, where the wide one would be small.</summary>
-    public static VideoClip Tall { get; } = Clip("Splash tall", 360, 640);
-
+    // Before the clips, which take it up as they are made.
     public static AudioClip Sound { get; } =
         Synth
             .OneShot(
                 "Splash",
-                Seconds + 0.4,
+                Seconds,
                 0.35f,
                 dry =>
                 {
@@ -48,6 +43,12 @@ public static class SplashClip
                 }
             )
             .ToClip();
+
+    /// <summary>Drawn as it plays: a boot scene must not wait for an encoder before its first picture.</summary>
+    public static VideoClip Wide { get; } = Clip("Splash", 640, 360);
+
+    /// <summary>For screens much taller than wide, where the wide one would be small.</summary>
+    public static VideoClip Tall { get; } = Clip("Splash tall", 360, 640);
 
     /// <summary>The splash as the boot scene chooses it: the tall film below a shape of 3:4, else the wide one.</summary>
     public static PlatformSplashVideos Videos { get; } =

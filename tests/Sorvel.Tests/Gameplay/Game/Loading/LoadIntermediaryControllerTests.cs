@@ -10,7 +10,7 @@ namespace Sorvel.Tests;
 
 public sealed class LoadIntermediaryControllerTests : GameTest
 {
-    private const string LoadingScene = "Scene_LoadIntermediary";
+    private const string LoadingScene = LoadIntermediarySystem.LoadingSceneName;
     private static readonly string[] Stages = ["Scene_Menu", "Scene_Level1", "Scene_Level2", "Scene_Level3"];
     private static readonly Sprite[][] Icons =
     [
