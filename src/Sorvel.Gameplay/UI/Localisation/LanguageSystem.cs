@@ -51,7 +51,7 @@ public sealed class LanguageSystem : SingletonAsComponent<LanguageSystem>
             return DIC_ERROR;
         if (!m_RuntimeDictionary.TryGetValue(key, out var texts) || (int)m_Current >= texts.Count)
             return KEY_ERROR;
-        return texts[(int)m_Current] ?? "";
+        return texts[(int)m_Current];
     }
 
     public void SetLanguage(eSupportedLanguage language)
