@@ -1,8 +1,10 @@
+using DRAVO.Language;
 using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Core.Flow;
 using Sorvel.Game;
 using Sorvel.Presentation;
+using Sorvel.UI;
 using Sorvel.Workbench;
 
 namespace Sorvel.Tests;
@@ -93,6 +95,18 @@ public sealed class SceneCheckTests : GameTest
             Stages(thing, [Grows, Grows, Sprouts, Grows, Sprouts]).anim.Controller = Grows,
         ["block 1 follows Melody2 but has no track"] = thing => Layer(thing, track: null),
         ["cannot be built"] = _ => throw new InvalidOperationException(),
+        ["has the key \"TWICE\" twice"] = thing => Table(thing, Line("TWICE"), Line("TWICE")),
+        ["lacks JA and after"] = thing =>
+            Table(thing, new LanguageEntry { m_Key = "SHORT", m_Texts = ["a", "b", "c", "d", "e", "f", "g"] }),
+        ["the font of KO cannot draw \"ᚠ\""] = thing => Table(thing, Line("RUNE", koreanText: "ᚠ")),
+        ["shows the text \"NOWHERE\", which is in no table"] = thing =>
+            thing.Add(
+                new LanguageSetter
+                {
+                    m_Resource = new UILanguageResource { m_LocalizationKey = "NOWHERE" },
+                    m_Text = thing.Add<Label>(),
+                }
+            ),
     };
 
     public static TheoryData<string> Reports => [.. Slips.Keys];
@@ -183,6 +197,16 @@ public sealed class SceneCheckTests : GameTest
         var template = new SceneObject("Wave");
         template.Add<Wave>().m_note.value = note;
         return template;
+    }
+
+    private static void Table(SceneObject thing, params LanguageEntry[] entries) =>
+        thing.Add(new LanguageSystem { m_Dictionary = new LanguageDictionary { m_Dictionary = [.. entries] } });
+
+    private static LanguageEntry Line(string key, string koreanText = "text")
+    {
+        var texts = Enumerable.Repeat("text", (int)eSupportedLanguage.MAX).ToList();
+        texts[(int)eSupportedLanguage.KO] = koreanText;
+        return new LanguageEntry { m_Key = key, m_Texts = texts };
     }
 
     private static InputBool Flag(SceneObject thing) => thing.Add<BoolFlowToEvent>().m_InputBool;

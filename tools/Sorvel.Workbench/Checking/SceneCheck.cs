@@ -33,6 +33,9 @@ public static class SceneCheck
         BubbleRules.EnablersSeeTheirRooms,
         VerirRules.LanesAreEquallyLong,
         VerirRules.StageAnimationsFindTheirTargets,
+        TextRules.KeysAreUnique,
+        TextRules.TextsAreInTheTable,
+        TextRules.EveryLanguageCanBeDrawn,
     ];
 
     /// <summary>Needs a running game, since builders use its assets.</summary>

@@ -3,6 +3,9 @@ namespace Sorvel.LoadIntermediary;
 /// <summary>What the loading scene is to open next. It outlives every scene, so whoever leaves one can leave a note here.</summary>
 public sealed class LoadIntermediarySystem : SingletonAsComponent<LoadIntermediarySystem>
 {
+    /// <summary>The loading scene, which every change between the menu and the levels passes through.</summary>
+    public const string LoadingSceneName = "Scene_LoadIntermediary";
+
     public string m_SceneToLoad = "";
 
     public static LoadIntermediarySystem Instance => _Instance;
