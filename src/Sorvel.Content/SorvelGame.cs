@@ -16,7 +16,7 @@ public static class SorvelGame
                 AudioServiceTemplate.Resource,
                 new(AssetBundleDependencyProvider.ResourceName, static () => new AssetBundleDependencies()),
             ],
-            // Until there is a boot scene and a menu, the window opens where Verir can be played.
-            Scenes = [SwimTrial.Definition],
+            // Boot first, then the levels by their numbers, then the rest.
+            Scenes = [BootScene.Definition, SavingTrial.Definition, MenuScene.Definition, LoadingScene.Definition],
         };
 }

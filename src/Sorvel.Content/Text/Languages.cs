@@ -2,18 +2,18 @@ using DRAVO.Language;
 
 namespace Sorvel.Content;
 
-/// <summary>What a scene needs for its texts to be read in the player's language.</summary>
+/// <summary>What a run needs for its texts to be read in the player's language.</summary>
 public static class Languages
 {
     /// <summary>
-    /// The language system with the game's table, for the first scene of a run: it outlives the scene. The font
-    /// collection stays with the scene, so every scene that shows text adds its own with <see cref="AddFonts"/>.
+    /// The language system with the game's table and, on the same object, its fonts, for the first scene of a run:
+    /// both outlive the scene.
     /// </summary>
-    public static LanguageSystem AddLanguageSystem(this Scene scene) =>
-        scene.Add(nameof(LanguageSystem)).Add(new LanguageSystem { m_Dictionary = Texts.Table });
-
-    public static LanguageFontCollection AddFonts(this Scene scene) =>
-        scene
-            .Add(nameof(LanguageFontCollection))
-            .Add(new LanguageFontCollection { m_Fonts = [.. Fonts.ByLanguage], m_Default = Fonts.Latin });
+    public static LanguageSystem AddLanguageSystem(this Scene scene)
+    {
+        var owner = scene.Add(nameof(LanguageSystem));
+        var system = owner.Add(new LanguageSystem { m_Dictionary = Texts.Table });
+        owner.Add(new LanguageFontCollection { m_Fonts = [.. Fonts.ByLanguage], m_Default = Fonts.Latin });
+        return system;
+    }
 }

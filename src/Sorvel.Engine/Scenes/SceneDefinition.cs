@@ -17,6 +17,5 @@ public sealed record SceneDefinition(string Path, Func<Scene, object?> Build)
 
     internal static string NameOf(string path) => System.IO.Path.GetFileNameWithoutExtension(path);
 
-    internal bool IsCalled(string pathOrName) =>
-        Path == pathOrName || Name == pathOrName || NameOf(Path) == pathOrName;
+    internal bool IsCalled(string pathOrName) => Path == pathOrName || Name == pathOrName || NameOf(Path) == pathOrName;
 }

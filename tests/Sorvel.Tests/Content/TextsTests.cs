@@ -30,7 +30,6 @@ public sealed class TextsTests : GameTest
     {
         Preferences.SetInt(LanguageSystem.KEY_LANGUAGE, (int)eSupportedLanguage.JA);
         var languages = Scenes.Active.AddLanguageSystem();
-        Scenes.Active.AddFonts();
         Frames();
         languages.LoadLanguage();
 

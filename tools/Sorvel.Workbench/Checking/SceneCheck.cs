@@ -33,6 +33,8 @@ public static class SceneCheck
         BubbleRules.EnablersSeeTheirRooms,
         VerirRules.LanesAreEquallyLong,
         VerirRules.StageAnimationsFindTheirTargets,
+        LevelRules.LevelsHaveEveryState,
+        LevelRules.LoadedScenesAreListed,
         TextRules.KeysAreUnique,
         TextRules.TextsAreInTheTable,
         TextRules.EveryLanguageCanBeDrawn,

@@ -94,5 +94,5 @@ public sealed partial class Pilot(HeadlessGame game, InputDevice device = InputD
     }
 
     private WalkthroughFailure Failure(FormattableString reason) =>
-        new(FormattableString.Invariant($"At {game.Runtime.Time.UnscaledNow:0.0} s {reason}"));
+        new(FormattableString.Invariant($"At {game.Played:0.0} s {reason}"));
 }

@@ -26,7 +26,8 @@ public static class Checkpoints
     {
         var surface = owner.Add(new CircleSurface { m_radius = radius });
         surface.m_surfaceId.value = id;
-        return owner.Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = id })
+        return owner
+            .Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = id })
             .m_onSurfaceEnter;
     }
 }
