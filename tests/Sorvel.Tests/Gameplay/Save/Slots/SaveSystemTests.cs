@@ -194,6 +194,51 @@ public sealed class SaveSystemTests : GameTest
         Assert.Equal(1, Decode(Folder(1)!).unlockIdx);
     }
 
+    /// <summary>
+    /// Every cut of a rich file and ten thousand seeded mutations of it decode without a fault escaping, keep seven
+    /// stage entries and allocate no more than a few times the file, whatever lengths and counts the bytes claim; and
+    /// a start with each of them in slot 1 completes with a slot current.
+    /// </summary>
+    [Fact]
+    public void No_cut_or_mutated_file_escapes_the_reader_allocates_beyond_its_size_or_holds_up_the_start()
+    {
+        var record = new SavePackage { timeStamp = new DateTime(2031, 1, 1).Ticks, deviceName = "Zoé" };
+        record.stageData[1] = new StageData(new byte[40]);
+        record.secretIDs.AddRange([1, 2, 3]);
+        record.lobbyData = new StageData([5, 6]);
+        var buffer = new MemoryStream();
+        record.Serialize(new BinaryWriter(buffer));
+        var file = buffer.ToArray();
+        var random = new Random(20261229);
+        var cases = Enumerable.Range(0, file.Length).Select(length => file[..length]).ToList();
+        for (var i = 0; i < 10_000; i++)
+        {
+            var mutated = file.ToArray();
+            for (var changes = random.Next(1, 4); changes > 0; changes--)
+                mutated[random.Next(mutated.Length)] = (byte)random.Next(256);
+            cases.Add(mutated);
+        }
+
+        folder.CreateFolder("GooglePlay");
+        foreach (var bytes in cases)
+        {
+            var slot = new SlotData { rawData = bytes };
+            var allocated = AllocatedBy(slot.Deserialize);
+            Assert.Equal(7, slot.m_SavePackage!.stageData.Count);
+            Assert.True(allocated < 16_384 + 8 * bytes.Length, $"{allocated} bytes for {Convert.ToHexString(bytes)}");
+
+            folder.Write("GooglePlay/GameSave_1.save", bytes);
+            var system = SaveSystem._Instance = Scenes.Spawn("Save system").Add(new SaveSystem());
+            Frames();
+            var started = false;
+            system.StartPipeline_Reception(() => started = true);
+            for (var frame = 0; frame < 10 && !started; frame++)
+                Frames();
+            Assert.True(started && system.CurrentSlot == 1, Convert.ToHexString(bytes));
+            system.SceneObject.Destroy();
+        }
+    }
+
     /// <summary>The save system has its first tick before the start is asked for, as the menu's start expects.</summary>
     private void Start(Action? then = null)
     {

@@ -176,37 +176,6 @@ public sealed class SlotFileTests : GameTest
         Assert.Equal((false, default(DateTime), (string?)null), (slot.IsEmpty, slot.m_TimeStamp, slot.m_StrTimeStamp));
     }
 
-    /// <summary>
-    /// Every cut of a rich file and ten thousand seeded mutations of it decode without a fault escaping, keep seven
-    /// stage entries and allocate no more than a few times the file, whatever lengths and counts the bytes claim.
-    /// </summary>
-    [Fact]
-    public void No_cut_or_mutated_file_escapes_the_reader_or_allocates_beyond_its_size()
-    {
-        var record = new SavePackage { timeStamp = Stamp, deviceName = "Zoé" };
-        record.stageData[1] = new StageData(new byte[40]);
-        record.secretIDs.AddRange([1, 2, 3]);
-        record.lobbyData = new StageData([5, 6]);
-        var file = Encode(record);
-        var random = new Random(20261229);
-        var cases = Enumerable.Range(0, file.Length).Select(length => file[..length]).ToList();
-        for (var i = 0; i < 10_000; i++)
-        {
-            var mutated = file.ToArray();
-            for (var changes = random.Next(1, 4); changes > 0; changes--)
-                mutated[random.Next(mutated.Length)] = (byte)random.Next(256);
-            cases.Add(mutated);
-        }
-
-        foreach (var bytes in cases)
-        {
-            var slot = new SlotData { rawData = bytes };
-            var allocated = AllocatedBy(slot.Deserialize);
-            Assert.Equal(7, slot.m_SavePackage!.stageData.Count);
-            Assert.True(allocated < 16_384 + 8 * bytes.Length, $"{allocated} bytes for {Convert.ToHexString(bytes)}");
-        }
-    }
-
     private static byte[] Encode(SavePackage record)
     {
         var buffer = new MemoryStream();
