@@ -198,14 +198,18 @@ public sealed partial class SaveSystem
         if (keepRemote)
         {
             solver.State = SolverState.Writing;
-            LocalFiles.SaveLocal(Cache ?? CreateCache(), slotIndex, _ => FinishConflict(slotIndex));
+            LocalFiles.SaveLocal(
+                Cache ?? CreateCache(),
+                slotIndex,
+                written => FinishConflict(slotIndex, keepMark: !written && slotIndex == CurrentSlotIdx)
+            );
             return;
         }
         if (LocalFiles.m_SlotData[slotIndex] is { IsEmpty: false, m_SavePackage: { } record })
             CreateCache(record);
         else
             CreateCache();
-        FinishConflict(slotIndex);
+        FinishConflict(slotIndex, keepMark: false);
     }
 
     /// <summary>Sets the slot's conflict flag and tells whoever asks the player.</summary>
@@ -268,7 +272,8 @@ public sealed partial class SaveSystem
         OnConflictReady?.Invoke(slotIndex);
     }
 
-    private void FinishConflict(int slotIndex)
+    /// <summary>A kept cache that could not be written into the current slot stays marked, for the next save to try.</summary>
+    private void FinishConflict(int slotIndex, bool keepMark)
     {
         var solver = m_SSPipeline_ConflictSolver;
         if (CurrentSlotIdx != slotIndex)
@@ -276,7 +281,7 @@ public sealed partial class SaveSystem
         LocalFiles.MarkAsOutdated(slotIndex, false);
         OnConflictEnd?.Invoke(slotIndex);
         OnConflictIncoming -= AskAgain;
-        if (Cache is { } cache)
+        if (Cache is { } cache && !keepMark)
             cache.Outdated = false;
 
         solver.State = SolverState.Idle;

@@ -91,27 +91,51 @@ public sealed class SaveUnitFormatTests : GameTest
     }
 
     [Fact]
-    public async Task Damaged_blobs_never_escape_hang_or_allocate_beyond_their_size()
+    public void A_payload_longer_than_the_blob_is_refused_before_room_is_made_for_it()
+    {
+        var entity = new RecordingEntity("door", 1, 2, 3);
+        Register(entity);
+        var blob = Convert.ToHexString(service.GetSaveData());
+        var claim = blob.Replace("0F04000000030000000201", "0F04000000FFFFFF3F0201", StringComparison.Ordinal);
+        Assert.NotEqual(blob, claim);
+        entity.restored = null;
+
+        Assert.InRange(AllocatedBy(() => service.RestoreSaveData(Convert.FromHexString(claim))), 0, 64 * 1024);
+        Assert.Null(entity.restored);
+    }
+
+    [Fact]
+    public void Damaged_blobs_never_escape_hang_or_allocate_beyond_their_size()
     {
         Register(new RecordingEntity("door/1", 1, 2, 3), new RecordingEntity("plate"), new RecordingEntity("Verir", 9));
         var blob = service.GetSaveData();
         var random = new Random(5132);
-        long worst = 0;
         var restoring = service;
+        long worst = 0;
+        Exception? escaped = null;
 
-        var work = Task.Run(() =>
+        // On a thread of its own, so that a restore that never ends fails the test instead of stalling the run.
+        var worker = new Thread(() =>
         {
-            for (var round = 0; round < 10_000; round++)
+            try
             {
-                var damaged = Mutate(blob, random);
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
-                restoring.RestoreSaveData(damaged);
-                worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - allocated - 8 * damaged.Length);
+                for (var round = 0; round < 10_000; round++)
+                {
+                    var damaged = Mutate(blob, random);
+                    var allocated = GC.GetAllocatedBytesForCurrentThread();
+                    restoring.RestoreSaveData(damaged);
+                    worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - allocated - 8 * damaged.Length);
+                }
+            }
+            catch (Exception exception)
+            {
+                escaped = exception;
             }
         });
+        worker.Start();
 
-        // A restore that never ends shows as a time-out rather than a test run that never ends.
-        await work.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.True(worker.Join(TimeSpan.FromMinutes(1)), "a damaged blob kept the restore going");
+        Assert.Null(escaped);
         Assert.InRange(worst, long.MinValue, 64 * 1024);
     }
 

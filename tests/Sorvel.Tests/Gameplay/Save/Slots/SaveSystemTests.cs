@@ -182,6 +182,22 @@ public sealed class SaveSystemTests : GameTest
     }
 
     [Fact]
+    public void A_new_secret_is_saved_at_once_and_a_known_one_changes_nothing()
+    {
+        Start();
+
+        Saving.DiscoverRorev(4);
+        Saving.DiscoverRorev(4);
+        RunUntil(() => Folder(1) is { } file && Decode(file).secretIDs is [4]);
+        Frames(2);
+
+        var answered = false;
+        Saving.SaveGame(done => answered = done);
+        Assert.True(answered);
+        Assert.Equal((1, true, true), (Saving.SecretsFound(), Saving.IsRorevDiscovered(4), Saving.IsLobbyUnlocked()));
+    }
+
+    [Fact]
     public void Unlocking_every_level_for_debugging_changes_no_file()
     {
         Put(1, new SavePackage());
