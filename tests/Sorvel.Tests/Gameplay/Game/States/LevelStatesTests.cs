@@ -142,7 +142,7 @@ public sealed class LevelStatesTests : LevelTest
     [Theory]
     [InlineData(3, 4, false, "1 1 0 0 1 1 1")]
     [InlineData(7, 1, true, "1 1 1 1 1 1 0")]
-    public void A_completed_level_moves_the_slot_on_saves_it_and_then_loads(
+    public void A_completed_level_moves_the_slot_on_ends_the_speed_run_saves_and_then_loads(
         int level,
         int unlocked,
         bool storyComplete,
@@ -155,6 +155,9 @@ public sealed class LevelStatesTests : LevelTest
         slot.SaveGame();
         Frames(5);
         complete.m_levelIndex.Is(level);
+        Node(new SpeedrunSystem()).m_levelIndex.Is(level);
+        var lines = new List<string>();
+        Runtime.Platform.Log.Written += entry => lines.Add(entry.Message);
         Begin();
 
         Send(new LevelCompleteMessage("Scene_Next", null));
@@ -163,6 +166,7 @@ public sealed class LevelStatesTests : LevelTest
         Assert.Equal(stagesLeft, string.Join(' ', stages.Select(ongoing => ongoing ? 1 : 0)));
         Assert.Equal((unlocked, storyComplete), (slot.GetUnlockProgress(), slot.IsStoryComplete()));
         Assert.Equal(level == 7 ? 1 : level + 1, slot.GetLastStagePlayed());
+        Assert.Contains("[SPEEDRUN] Last Level completed but speedrun wasn't active!", lines);
 
         // The pause before the loading scene starts once the slot is written, which takes a frame or two.
         Seconds(2.3f);
