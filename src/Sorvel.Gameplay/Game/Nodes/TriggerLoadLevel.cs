@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sorvel.Game;
 
 /// <summary>
@@ -37,5 +39,33 @@ public sealed class TriggerLoadLevel : FlowBehaviour
             return;
         }
         m_globalDataService.BroadcastMessage(m_levelCompleteMessage);
+        if (AnalyticsManager.AnalyticsEnabled && AnalyticsManager.Instance is { } analytics)
+            ReportCompletion(analytics);
+    }
+
+    private static void ReportCompletion(AnalyticsManager analytics)
+    {
+        var buildIndex = Scenes.Active.BuildIndex;
+        analytics.CustomEvent(
+            "levelCompleted",
+            [
+                new AnalyticsEventKeyPair
+                {
+                    m_Key = "level",
+                    m_Value = buildIndex.ToString(CultureInfo.InvariantCulture),
+                    m_ValueType = AnalyticsEventParameterType.INT,
+                },
+                new AnalyticsEventKeyPair
+                {
+                    m_Key = AnalyticsManager.TimeKey,
+                    m_Value = analytics.Timer.ToString(CultureInfo.InvariantCulture),
+                    m_ValueType = AnalyticsEventParameterType.FLOAT,
+                },
+            ]
+        );
+
+        // Marks that the last story level was finished with analytics on.
+        if (buildIndex == 7)
+            Preferences.SetInt("analytics", 1);
     }
 }

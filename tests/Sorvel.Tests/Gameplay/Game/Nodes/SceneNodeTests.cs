@@ -1,4 +1,6 @@
+using Sorvel.Content;
 using Sorvel.Core;
+using Sorvel.Core.Flow;
 using Sorvel.Game;
 
 namespace Sorvel.Tests;
@@ -13,6 +15,8 @@ public sealed class SceneNodeTests : FlowTest
                 [
                     new("Levels/Cave", scene => scene.Add("Cave floor")),
                     new("Levels/Shore", scene => scene.Add("Shore floor")),
+                    .. Enumerable.Range(2, 5).Select(index => new SceneDefinition($"Levels/Filler{index}", _ => null)),
+                    new("Levels/Level7", LastLevel),
                 ],
             }
         ) { }
@@ -39,8 +43,27 @@ public sealed class SceneNodeTests : FlowTest
     }
 
     [Fact]
-    public void A_level_that_is_left_is_announced_afresh_each_time()
+    public void Each_completion_of_the_last_level_is_reported_and_marked_when_analytics_is_on()
     {
+        var analytics = Scenes.Spawn("Analytics").Add<AnalyticsManager>();
+        Scenes.Load(7);
+        Frames(2);
+        var end = (SingleEvent)Scenes.Active.Layout!;
+        end.outEvent.Trigger();
+        end.outEvent.Trigger();
+
+        Assert.Equal(2, analytics.SentEvents.Count);
+        Assert.All(
+            analytics.SentEvents,
+            line => Assert.Contains("\"event\":\"levelCompleted\",\"parameters\":{\"level\":7,\"time\":0", line)
+        );
+        Assert.Equal(1, Preferences.GetInt("analytics"));
+    }
+
+    [Fact]
+    public void A_level_that_is_left_is_announced_afresh_each_time_and_never_reported()
+    {
+        var analytics = Scenes.Spawn("Analytics").Add<AnalyticsManager>();
         var node = Node(new TriggerLoadLevel { m_scenePath = "Scene_Menu", m_LoadLevelByLeaving = true });
         var request = Lever(node.m_requestLoadScene);
         var sent = new List<IGameMessage>();
@@ -55,6 +78,7 @@ public sealed class SceneNodeTests : FlowTest
         Assert.Equal(2, sent.Count);
         Assert.NotSame(sent[0], sent[1]);
         Assert.All(sent, message => Assert.Equal("Scene_Menu", ((LeaveLevelMessage)message).nextScenePath));
+        Assert.Empty(analytics.SentEvents);
     }
 
     [Fact]
@@ -90,5 +114,14 @@ public sealed class SceneNodeTests : FlowTest
         Frames(2);
         Assert.Equal((false, false), (Scenes.FindObject("Cave floor") is not null, exit.Enabled));
         Assert.NotNull(Scenes.FindObject("Shore floor"));
+    }
+
+    private static SingleEvent LastLevel(Scene scene)
+    {
+        var end = scene.Add("Level end");
+        var node = end.Add(new TriggerLoadLevel { m_scenePath = "Scene_Credits" });
+        var lever = end.Add(new SingleEvent());
+        lever.outEvent.Fires(node.m_requestLoadScene);
+        return lever;
     }
 }

@@ -6,35 +6,15 @@ using Sorvel.Save;
 
 namespace Sorvel.Tests;
 
-/// <summary>A level with all ten states, driven by nothing but the messages that its scene would send.</summary>
-public sealed class LevelStatesTests : FlowTest
+/// <summary>The level's road, driven by nothing but the messages that its scene would send.</summary>
+public sealed class LevelStatesTests : LevelTest
 {
     private readonly FakeGameSaveService save;
     private readonly FakeSceneService scenes;
-    private readonly GameStateManager manager;
-    private readonly GameStateRestoreSession restore;
-    private readonly GameStatePlayerDeath death;
-    private readonly GameStateLevelComplete complete;
 
     public LevelStatesTests()
     {
         (save, scenes) = (FakeGameSaveService.Install(), FakeSceneService.Install());
-        manager = Root.Add(new GameStateManager { m_firstState = GameStateId.Initialization });
-        State(new GameStateInitialization());
-        restore = State(new GameStateRestoreSession());
-        restore.m_levelIndex.Is(3);
-        State(new GameStateLevelStart());
-        State(new GameStateInGame()).m_levelIndex.Is(3);
-        State(new GameStateCinematic()).m_levelIndex.Is(3);
-        death = State(new GameStatePlayerDeath());
-        death.m_respawnDelay.Is(1f);
-        State(new GameStateRespawn()).m_levelIndex.Is(3);
-        complete = State(new GameStateLevelComplete());
-        complete.m_levelIndex.Is(3);
-        complete.m_loadNextLevelDelay.Is(2f);
-        State(new GameStateLoadScene());
-        State(new GameStateLeaveLevel()).m_loadNextLevelDelay.Is(2f);
-
         foreach (var id in new[] { GameMessageId.GameFreshStart, GameMessageId.GameRestored })
             Listen(id);
     }
@@ -162,7 +142,7 @@ public sealed class LevelStatesTests : FlowTest
     [Theory]
     [InlineData(3, 4, false, "1 1 0 0 1 1 1")]
     [InlineData(7, 1, true, "1 1 1 1 1 1 0")]
-    public void A_completed_level_moves_the_slot_on_saves_it_and_then_loads(
+    public void A_completed_level_moves_the_slot_on_ends_the_speed_run_saves_and_then_loads(
         int level,
         int unlocked,
         bool storyComplete,
@@ -175,6 +155,9 @@ public sealed class LevelStatesTests : FlowTest
         slot.SaveGame();
         Frames(5);
         complete.m_levelIndex.Is(level);
+        Node(new SpeedrunSystem()).m_levelIndex.Is(level);
+        var lines = new List<string>();
+        Runtime.Platform.Log.Written += entry => lines.Add(entry.Message);
         Begin();
 
         Send(new LevelCompleteMessage("Scene_Next", null));
@@ -183,6 +166,7 @@ public sealed class LevelStatesTests : FlowTest
         Assert.Equal(stagesLeft, string.Join(' ', stages.Select(ongoing => ongoing ? 1 : 0)));
         Assert.Equal((unlocked, storyComplete), (slot.GetUnlockProgress(), slot.IsStoryComplete()));
         Assert.Equal(level == 7 ? 1 : level + 1, slot.GetLastStagePlayed());
+        Assert.Contains("[SPEEDRUN] Last Level completed but speedrun wasn't active!", lines);
 
         // The pause before the loading scene starts once the slot is written, which takes a frame or two.
         Seconds(2.3f);
@@ -190,32 +174,4 @@ public sealed class LevelStatesTests : FlowTest
         Assert.Equal((GameStateId.LoadScene, true), (manager.currentStateId, slot.LastSaveSucceeded));
         Assert.Equal(["Scene_LoadIntermediary Single True"], scenes.enqueued);
     }
-
-    /// <summary>Makes slot 1 current, as the menu does at the start of a run.</summary>
-    private SaveSystem LoadSlot()
-    {
-        var slot = SaveSystem.Instance;
-        Frames();
-        var ready = false;
-        slot.StartPipeline_Reception(() => ready = true);
-        for (var frame = 0; frame < 30 && !ready; frame++)
-            Frames();
-        Assert.True(ready);
-        return slot;
-    }
-
-    /// <summary>Starts the level and lets it reach <see cref="GameStateId.InGame"/>, four requests later.</summary>
-    private void Begin()
-    {
-        Start();
-        Updates(4);
-    }
-
-    private T State<T>(T state)
-        where T : GameState => Root.AddChild(typeof(T).Name).Add(state);
-
-    private static void Send(IGameMessage message) => Service<IGlobalDataService>().BroadcastMessage(message);
-
-    /// <summary>The manager runs in one of the updater's three groups, so three frames hold one update.</summary>
-    private void Updates(int count) => Frames(3 * count);
 }
