@@ -18,6 +18,26 @@ public static class LevelEnd
     {
         var root = room.Root.AddChild(leaving ? "Way out" : "Level end", (at - room.Centre).WithZ(0));
         var trigger = root.Add(new TriggerLoadLevel { m_scenePath = nextScene, m_LoadLevelByLeaving = leaving });
+
+        // A ring of light on the floor, so that the way out is seen from the room's entrance.
+        root.Add(
+            new SpriteRenderer
+            {
+                Sprite = RoomArt.PlateRing,
+                Color = room.Palette.Glow,
+                SortingOrder = Rooms.PlateOrder + 2,
+            }
+        );
+        root.AddChild("Glow")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = RoomArt.PlateGlow,
+                    Color = room.Palette.Light,
+                    SortingOrder = Rooms.PlateOrder + 1,
+                    SharedMaterial = Blends.Additive,
+                }
+            );
         root.AddVerirZone(room.SaveId("level end"), radius).Fires(trigger.m_requestLoadScene);
         return trigger;
     }

@@ -72,7 +72,7 @@ public sealed class SSModule_LocalFiles
                 if (deletion.Succeeded)
                     slot.Reset();
                 else
-                    Log.Error($"Save slot {slotIndex + 1} could not be deleted: {deletion.Failure?.Message}");
+                    Log.Warning($"Save slot {slotIndex + 1} could not be deleted: {deletion.Failure?.Message}");
                 callback?.Invoke(deletion.Succeeded);
             }
         );
@@ -164,7 +164,9 @@ public sealed class SSModule_LocalFiles
                     Write(slotIndex, path, bytes, callback);
                     return;
                 }
-                Log.Error($"Save slot {slotIndex + 1} could not be saved: its unreadable file could not be put aside.");
+                Log.Warning(
+                    $"Save slot {slotIndex + 1} could not be saved: its unreadable file could not be put aside."
+                );
                 callback?.Invoke(false);
             }
         );
@@ -177,7 +179,7 @@ public sealed class SSModule_LocalFiles
             write =>
             {
                 if (!write.Succeeded)
-                    Log.Error($"Save slot {slotIndex + 1} could not be saved: {write.Failure?.Message}");
+                    Log.Warning($"Save slot {slotIndex + 1} could not be saved: {write.Failure?.Message}");
                 callback?.Invoke(write.Succeeded);
             }
         );

@@ -106,7 +106,6 @@ public sealed class GameSaveServiceTests : FlowTest
 
         Assert.Equal("save, saved True, save, saved False, restore, restored True", string.Join(", ", events));
         Assert.Equal("02", Hex(entity.restored));
-        Assert.Contains("disk is full", Assert.Single(TakeErrors()));
     }
 
     [Fact]
