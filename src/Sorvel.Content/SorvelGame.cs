@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>The whole game, as the engine sees it.</summary>
@@ -9,8 +11,12 @@ public static class SorvelGame
             Controls = Controls.Map,
             DefaultFont = Fonts.Latin,
             Layers = GameLayers.Table,
-            Resources = [AudioServiceTemplate.Resource],
-            // Until there is a boot scene and a menu, the window opens where Verir can be played.
-            Scenes = [SwimTrial.Definition],
+            Resources =
+            [
+                AudioServiceTemplate.Resource,
+                new(AssetBundleDependencyProvider.ResourceName, static () => new AssetBundleDependencies()),
+            ],
+            // Boot first, then the levels by their numbers, then the rest.
+            Scenes = [BootScene.Definition, SavingTrial.Definition, MenuScene.Definition, LoadingScene.Definition],
         };
 }

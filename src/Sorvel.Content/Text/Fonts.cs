@@ -1,3 +1,5 @@
+using DRAVO.Language;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -33,6 +35,26 @@ public static class Fonts
     public static Font Korean { get; } = EastAsian("Korean", KoreanFace);
     public static Font SimplifiedChinese { get; } = EastAsian("Simplified Chinese", SimplifiedFace);
     public static Font TraditionalChinese { get; } = EastAsian("Traditional Chinese", TraditionalFace);
+
+    /// <summary>The font of each language, in the order of <see cref="eSupportedLanguage"/>.</summary>
+    public static IReadOnlyList<Font> ByLanguage { get; } =
+    [
+        Latin,
+        Latin,
+        Latin,
+        Latin,
+        Arabic,
+        Latin,
+        Latin,
+        Japanese,
+        Korean,
+        Latin,
+        Latin,
+        Latin,
+        SimplifiedChinese,
+        TraditionalChinese,
+        Latin,
+    ];
 
     private static Font EastAsian(string name, FontFace face) => new(Led(face)) { Name = name, LineHeight = 1.4f };
 

@@ -15,5 +15,6 @@ public static class Trials
         PropsTrial.Definition,
         LookTrial.Definition,
         MusicTrial.Definition,
+        SavingTrial.Definition,
     ];
 }

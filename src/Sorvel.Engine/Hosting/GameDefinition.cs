@@ -16,4 +16,7 @@ public sealed record GameDefinition
     public IReadOnlyList<ContentPackage> Packages { get; init; } = [];
 
     public IReadOnlyList<Resource> Resources { get; init; } = [];
+
+    /// <summary>The version of the build, as the player sees it.</summary>
+    public string Version { get; init; } = "0.0.0";
 }

@@ -48,6 +48,9 @@ public sealed partial class InputState
     public bool AnyWentDown =>
         keys.AnyWentDown || mouseButtons.AnyWentDown || pads.Exists(static pad => pad.Buttons.AnyWentDown);
 
+    /// <summary>Whether a key of the keyboard went down in this frame.</summary>
+    public bool AnyKeyWentDown => keys.AnyWentDown;
+
     /// <summary>This frame's releases were not the player's doing.</summary>
     internal bool LostFocus { get; private set; }
 

@@ -29,6 +29,15 @@ public sealed class SceneManager
     public event Action<Scene, LoadMode>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
 
+    /// <summary>
+    /// How eagerly a load runs beside the frames. Scenes are built in one step, so only a loading screen that wants
+    /// the new scene sooner than a smooth picture has reason to raise it.
+    /// </summary>
+    public LoadingPriority BackgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
+
+    /// <summary>The milliseconds of a frame that may go to sending a loaded scene's textures to the screen.</summary>
+    public int TextureUploadTimeSlice { get; set; } = 2;
+
     /// <summary>The scene that receives new objects.</summary>
     public Scene Active { get; set; }
 

@@ -33,6 +33,20 @@ public sealed class DataFiles
     public FileOperation Delete(string path, Action<FileOperation>? completed = null) =>
         Change("delete", path, () => folder.Delete(path), completed);
 
+    /// <summary>Puts a file under another name, replacing any file of that name.</summary>
+    public FileOperation Move(string from, string to, Action<FileOperation>? completed = null) =>
+        Change(
+            "move",
+            from,
+            () =>
+            {
+                if (!StaysInside(to))
+                    throw new IOException("The path leads out of the data folder.");
+                folder.Move(from, to);
+            },
+            completed
+        );
+
     public FileOperation CreateFolder(string path) => Change("create", path, () => folder.CreateFolder(path), null);
 
     internal void FinishRequests()

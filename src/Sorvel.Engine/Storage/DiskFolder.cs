@@ -40,5 +40,7 @@ public sealed class DiskFolder(string root) : IDataFolder
 
     public void CreateFolder(string path) => Directory.CreateDirectory(Locate(path));
 
+    public void Move(string from, string to) => File.Move(Locate(from), Locate(to), overwrite: true);
+
     private string Locate(string path) => Path.Combine(root, path);
 }

@@ -17,4 +17,14 @@ public interface IDataFolder
     void Delete(string path);
 
     void CreateFolder(string path);
+
+    /// <summary>
+    /// Puts a file under another name, replacing what was there. A folder that cannot rename copies: the file is then
+    /// found under both names for a moment, and never under neither.
+    /// </summary>
+    void Move(string from, string to)
+    {
+        Write(to, Read(from));
+        Delete(from);
+    }
 }

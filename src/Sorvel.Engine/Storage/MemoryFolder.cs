@@ -20,6 +20,15 @@ public sealed class MemoryFolder : IDataFolder
 
     public void Delete(string path) => files.Remove(KeyOf(path));
 
+    public void Move(string from, string to)
+    {
+        var data = files.TryGetValue(KeyOf(from), out var found) ? found : throw new FileNotFoundException(null, from);
+        if (!folders.Contains(ParentOf(KeyOf(to))))
+            throw new DirectoryNotFoundException($"There is no folder for '{to}'.");
+        files.Remove(KeyOf(from));
+        files[KeyOf(to)] = data;
+    }
+
     public void CreateFolder(string path)
     {
         for (var folder = KeyOf(path); folder.Length > 0; folder = ParentOf(folder))

@@ -1,8 +1,10 @@
+using DRAVO.Language;
 using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Core.Flow;
 using Sorvel.Game;
 using Sorvel.Presentation;
+using Sorvel.UI;
 using Sorvel.Workbench;
 
 namespace Sorvel.Tests;
@@ -93,9 +95,57 @@ public sealed class SceneCheckTests : GameTest
             Stages(thing, [Grows, Grows, Sprouts, Grows, Sprouts]).anim.Controller = Grows,
         ["block 1 follows Melody2 but has no track"] = thing => Layer(thing, track: null),
         ["cannot be built"] = _ => throw new InvalidOperationException(),
+        ["has no state for Cinematic, PlayerDead"] = thing =>
+        {
+            thing.Add(new GameStateManager { m_firstState = GameStateId.Initialization });
+            foreach (var state in LevelStates.Where(each => each is not (GameStateCinematic or GameStatePlayerDeath)))
+                AddState(thing, state);
+        },
+        ["starts in None, which it does not hold"] = thing =>
+        {
+            thing.Add(new GameStateManager());
+            foreach (var state in LevelStates)
+                AddState(thing, state);
+        },
+        ["leads to \"nowhere\", which the loading scene cannot open"] = thing =>
+            thing.Add(new TriggerLoadLevel { m_scenePath = "nowhere" }),
+        ["has the key \"TWICE\" twice"] = thing => Table(thing, Line("TWICE"), Line("TWICE")),
+        ["lacks JA and after"] = thing =>
+            Table(thing, new LanguageEntry { m_Key = "SHORT", m_Texts = ["a", "b", "c", "d", "e", "f", "g"] }),
+        ["the font of KO cannot draw \"ᚠ\""] = thing => Table(thing, Line("RUNE", koreanText: "ᚠ")),
+        ["shows the text \"NOWHERE\", which is in no table"] = thing =>
+            thing.Add(
+                new LanguageSetter
+                {
+                    m_Resource = new UILanguageResource { m_LocalizationKey = "NOWHERE" },
+                    m_Text = thing.Add<Label>(),
+                }
+            ),
     };
 
+    private static GameState[] LevelStates =>
+        [
+            new GameStateInitialization(),
+            new GameStateRestoreSession(),
+            new GameStateLevelStart(),
+            new GameStateInGame(),
+            new GameStateCinematic(),
+            new GameStatePlayerDeath(),
+            new GameStateRespawn(),
+            new GameStateLevelComplete(),
+            new GameStateLoadScene(),
+            new GameStateLeaveLevel(),
+        ];
+
     public static TheoryData<string> Reports => [.. Slips.Keys];
+
+    /// <summary>With a value of its own in every input, which is all that the check asks of a state.</summary>
+    private static void AddState(SceneObject manager, GameState state)
+    {
+        foreach (var (_, input) in state.inputVariables)
+            input.m_sourceType = SourceType.Local;
+        manager.AddChild(state.GetType().Name).Add(state);
+    }
 
     [Theory]
     [MemberData(nameof(Reports))]
@@ -183,6 +233,16 @@ public sealed class SceneCheckTests : GameTest
         var template = new SceneObject("Wave");
         template.Add<Wave>().m_note.value = note;
         return template;
+    }
+
+    private static void Table(SceneObject thing, params LanguageEntry[] entries) =>
+        thing.Add(new LanguageSystem { m_Dictionary = new LanguageDictionary { m_Dictionary = [.. entries] } });
+
+    private static LanguageEntry Line(string key, string koreanText = "text")
+    {
+        var texts = Enumerable.Repeat("text", (int)eSupportedLanguage.MAX).ToList();
+        texts[(int)eSupportedLanguage.KO] = koreanText;
+        return new LanguageEntry { m_Key = key, m_Texts = texts };
     }
 
     private static InputBool Flag(SceneObject thing) => thing.Add<BoolFlowToEvent>().m_InputBool;

@@ -33,6 +33,11 @@ public static class SceneCheck
         BubbleRules.EnablersSeeTheirRooms,
         VerirRules.LanesAreEquallyLong,
         VerirRules.StageAnimationsFindTheirTargets,
+        LevelRules.LevelsHaveEveryState,
+        LevelRules.LoadedScenesAreListed,
+        TextRules.KeysAreUnique,
+        TextRules.TextsAreInTheTable,
+        TextRules.EveryLanguageCanBeDrawn,
     ];
 
     /// <summary>Needs a running game, since builders use its assets.</summary>

@@ -10,10 +10,12 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly TemporaryFolder folder = new();
     private readonly List<string> errors = [];
+    private readonly Platform platform;
+    private double earlierSittings;
 
     public HeadlessGame(Platform? platform = null)
     {
-        platform = (platform ?? new Platform()) with { DataFolder = new DiskFolder(folder.Path) };
+        this.platform = platform = (platform ?? new Platform()) with { DataFolder = new DiskFolder(folder.Path) };
         platform.Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)
@@ -29,15 +31,37 @@ public sealed class HeadlessGame : IDisposable
 
     public event Action? FrameEnded;
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; }
+
+    /// <summary>Seconds of game time over every sitting since the game was made.</summary>
+    public double Played => earlierSittings + Runtime.Time.UnscaledNow;
     public IReadOnlyList<string> Errors => errors;
 
-    /// <summary>Loads a scene by itself and runs its first frame.</summary>
+    /// <summary>
+    /// Loads a scene by itself and runs its first frame. A scene other than the boot scene gets what the boot scene and
+    /// the menu would have readied first, such as a loaded slot.
+    /// </summary>
     public void Start(SceneDefinition scene)
     {
-        var load = Scenes.Load(scene);
-        while (!load.IsDone)
+        // Far more than the slot files and the scene's building take.
+        const int Patience = 600;
+
+        var first = scene == BootScene.Definition ? scene : StandAlone.Before(scene);
+        var load = Scenes.Load(first);
+        for (var frame = 0; !load.IsDone || Scenes.Active.Path != scene.Path; frame++)
+        {
+            if (frame == Patience)
+                throw new InvalidOperationException($"{scene.Name} did not start: {string.Join('\n', errors)}");
             Step();
+        }
+    }
+
+    /// <summary>Quits as a player does, and starts the game again on the same data folder.</summary>
+    public void Restart()
+    {
+        earlierSittings += Runtime.Time.UnscaledNow;
+        Runtime.Dispose();
+        Runtime = new Runtime(SorvelGame.Definition, platform);
     }
 
     public void Step()

@@ -70,6 +70,14 @@ public sealed partial class Pilot(HeadlessGame game, InputDevice device = InputD
         FailOnError();
     }
 
+    /// <summary>Quits, as a player closes the window, and starts the scene again on the same data folder.</summary>
+    public void Restart(SceneDefinition scene)
+    {
+        game.Restart();
+        FailOnError();
+        Start(scene);
+    }
+
     /// <summary>Quits, because an error on the way out counts too.</summary>
     internal void Finish()
     {
@@ -86,5 +94,5 @@ public sealed partial class Pilot(HeadlessGame game, InputDevice device = InputD
     }
 
     private WalkthroughFailure Failure(FormattableString reason) =>
-        new(FormattableString.Invariant($"At {game.Runtime.Time.UnscaledNow:0.0} s {reason}"));
+        new(FormattableString.Invariant($"At {game.Played:0.0} s {reason}"));
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Sorvel.Content;
 using Sorvel.Desktop;
 
 namespace Sorvel.Workbench;
@@ -25,7 +26,7 @@ internal sealed class OpenVerb : Verb
                     errors += entry.Level == LogLevel.Error ? 1 : 0;
                     Print($"{entry}");
                 };
-                Scenes.Load(scene);
+                Scenes.Load(scene == BootScene.Definition ? scene : StandAlone.Before(scene));
             }
         );
 

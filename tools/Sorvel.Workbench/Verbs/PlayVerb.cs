@@ -40,14 +40,13 @@ internal sealed class PlayVerb : Verb
                 Device = HeadlessGame.MachineFor(hands),
             }
         );
-        var clock = game.Runtime.Time;
         var pilot = new Pilot(game, hands);
         pilot.MilestoneReached += name =>
         {
             if (recording is null)
-                Print($"{clock.UnscaledNow, 7:0.0} s  {name}");
+                Print($"{game.Played, 7:0.0} s  {name}");
             else
-                Print($"{clock.UnscaledNow, 7:0.0} s  {name}  (at {Audio.Now:0.000} s in the recording)");
+                Print($"{game.Played, 7:0.0} s  {name}  (at {Audio.Now:0.000} s in the recording)");
         };
 
         var (across, down) = Shape(arguments.GetValue(aspect));
@@ -59,7 +58,7 @@ internal sealed class PlayVerb : Verb
         using var album = folder is null ? null : new ShotAlbum(folder, scene, pilot);
 
         Walkthrough.Of(scene).Run(pilot);
-        Print($"{scene.Name} passed in {clock.UnscaledNow:0.0} s of game time.");
+        Print($"{scene.Name} passed in {game.Played:0.0} s of game time.");
         return true;
     }
 

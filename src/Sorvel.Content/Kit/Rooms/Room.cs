@@ -31,6 +31,9 @@ public sealed class Room(string name, SceneObject root, Bubble bubble, Palette p
     /// <summary>A point given from the centre.</summary>
     public Vector2 At(Vector2 local) => Centre + local;
 
+    /// <summary>An id for a saved thing in the room, which stays the same from build to build while the room keeps its name.</summary>
+    public string SaveId(string what) => $"{Name}/{what}";
+
     /// <summary>Whether a point of the world lies within the membrane.</summary>
     public bool Holds(Vector2 point) => Vector2.DistanceSquared(point, Centre) <= Radius * Radius;
 

@@ -11,7 +11,10 @@ public static partial class Rooms
     /// runs from it to the gap, so that from the entrance the player sees what opens the way.
     /// </summary>
     /// <param name="at">In the world, within the room.</param>
-    /// <param name="staysOpen">Otherwise the gap closes again when Verir leaves the plate.</param>
+    /// <param name="staysOpen">
+    /// Otherwise the gap closes again when Verir leaves the plate. A gap that stays open is kept in the level's save,
+    /// and closes again when the level starts over without one.
+    /// </param>
     public static Plate AddPlate(this Room room, Vector2 at, Gap opens, bool staysOpen = true)
     {
         if (!room.Holds(at))
@@ -51,16 +54,28 @@ public static partial class Rooms
                 }
             );
 
+        // A membrane's arcs are not saved, so what stays open is kept by a saved switch: its marker comes on when
+        // Verir steps on the plate, or when a save says it had, and goes off when the level starts over.
+        var (open, close) = (observer.m_onSurfaceEnter, observer.m_onSurfaceExit);
+        if (staysOpen)
+        {
+            var marker = root.AddChild("Opened");
+            marker.Active = false;
+            var kept = root.Add(new ActivateObject { m_id = $"{id} kept" });
+            kept.m_target.Is(marker);
+            observer.m_onSurfaceEnter.Fires(kept.m_activate);
+            var switched = marker.Add<EventOnObjectActivation>();
+            (open, close) = (switched.m_OnObjectEnabled, switched.m_OnObjectDisabled);
+            open.Fires(light.m_press);
+        }
         foreach (var (cut, arc) in opens.Arcs)
         {
             var opener = root.AddChild($"Opens {cut}").Add<BubbleOpenCortex>();
             Aim(opener, cut, arc, opener.m_minDegree, opener.m_maxDegree);
-            observer.m_onSurfaceEnter.Fires(opener.m_openCortex);
-            if (staysOpen)
-                continue;
+            open.Fires(opener.m_openCortex);
             var closer = root.AddChild($"Closes {cut}").Add<BubbleCloseCortex>();
             Aim(closer, cut, arc, closer.m_minDegree, closer.m_maxDegree);
-            observer.m_onSurfaceExit.Fires(closer.m_closeCortex);
+            close.Fires(closer.m_closeCortex);
         }
         return new Plate(root, surface, observer, light, opens);
 

@@ -16,7 +16,7 @@ public static partial class Rooms
 
     /// <summary>The water, the glow around it, the membrane, and what stands on the floor.</summary>
     internal const int WaterOrder = -20;
-    private const int PlateOrder = -15;
+    internal const int PlateOrder = -15;
     private const int MembraneOrder = 5;
 
     /// <summary>The unit vector so many degrees clockwise from straight up, as a membrane counts them.</summary>

@@ -21,7 +21,6 @@ public sealed record GameplayCamera(Camera Main, VirtualCamera Shot, GameplayCam
     public static GameplayCamera AddTo(Scene scene)
     {
         var eye = scene.Add("Camera", new Vector3(0, 0, -Distance));
-        eye.Add<QualityPipelines>();
         var main = eye.Add(
             new Camera
             {

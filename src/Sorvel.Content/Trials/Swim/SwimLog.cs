@@ -20,7 +20,11 @@ public sealed class SwimLog : FlowBehaviour
             Log.Info("[TRIAL] Verir sang");
     }
 
-    protected override void OnFirstTick() => m_restedAt = Transform.Position.XY;
+    protected override void OnFirstTick()
+    {
+        m_restedAt = Transform.Position.XY;
+        Log.Info("[TRIAL] Verir wakes");
+    }
 
     protected override void Tick()
     {

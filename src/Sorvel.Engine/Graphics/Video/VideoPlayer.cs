@@ -31,6 +31,9 @@ public sealed class VideoPlayer : Renderer
 
     public bool PlayOnActivation { get; set; }
 
+    /// <summary>The number of sound tracks that a clip can have. Its one sound is track 0.</summary>
+    public const ushort AudioTrackCount = 1;
+
     /// <summary>The picture's height in the world. With none it lies over the screen, as large as fits.</summary>
     public float? Height { get; set; }
 
@@ -43,6 +46,13 @@ public sealed class VideoPlayer : Renderer
     public override bool IsOverlay => Height is null;
 
     internal WritableTexture? Picture => reader?.Picture;
+
+    /// <summary>The volume of one of the clip's sound tracks, from 0 to 1; a track that clips lack ignores it.</summary>
+    public void SetDirectAudioVolume(ushort track, float volume)
+    {
+        if (track < AudioTrackCount)
+            Volume = volume;
+    }
 
     /// <summary>Opens the clip and shows its first picture.</summary>
     public void Prepare()

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Core;
 
 /// <summary>The services that last for the whole run.</summary>
@@ -9,5 +11,9 @@ public sealed class ContainerGlobal : Container<ContainerGlobal>
         base.OnCreated();
     }
 
-    protected override void Initialize() { }
+    protected override void Initialize()
+    {
+        AddService<Game.ISceneService, Game.ConfigurableSceneService>();
+        AddService<IProgressionService, ProgressionService>();
+    }
 }

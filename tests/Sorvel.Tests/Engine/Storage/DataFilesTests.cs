@@ -52,6 +52,24 @@ public sealed class DataFilesTests : IDisposable
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(temporary.Root))));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMoveReplacesTheTargetAndAMissingFileOrAWayOutFails(bool onDisk)
+    {
+        using var game = Start(onDisk ? new DiskFolder(temporary["data"]) : new MemoryFolder());
+        Files.Write("a", [1]);
+        Files.Write("b", [2]);
+
+        FileOperation[] moves = [Files.Move("a", "b"), Files.Move("a", "c"), Files.Move("b", "../outside")];
+        var moved = Files.Read("b");
+        game.Frame();
+
+        Assert.Equal([true, false, false], moves.Select(move => move.Succeeded));
+        Assert.Equal([1], moved.Data);
+        Assert.False(Files.Exists("a") || Files.Exists("c"));
+    }
+
     [Fact]
     public void NoPathLeadsOutOfTheFolder()
     {

@@ -1,0 +1,33 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+public static class Checkpoints
+{
+    /// <summary>Wide enough that Verir cannot slip past it through the way that it guards.</summary>
+    public const float Radius = 1.6f;
+
+    /// <summary>
+    /// Saves the level the first time Verir swims over it, unless he is dying then. A restored level keeps its used
+    /// checkpoints, so each saves once.
+    /// </summary>
+    /// <param name="at">In the world, within the room.</param>
+    public static Checkpoint AddCheckpoint(this Room room, Vector2 at, Verir verir)
+    {
+        var root = room.Root.AddChild("Checkpoint", (at - room.Centre).WithZ(0));
+        var checkpoint = root.Add(new Checkpoint { m_id = room.SaveId("checkpoint") });
+        checkpoint.m_IsDying.Reads(verir.Health.m_isDying);
+        root.AddVerirZone(room.SaveId("checkpoint"), Radius).Fires(checkpoint.m_activateCheckpoint);
+        return checkpoint;
+    }
+
+    /// <summary>Fires when Verir comes into the circle.</summary>
+    public static OutputEvent AddVerirZone(this SceneObject owner, string id, float radius)
+    {
+        var surface = owner.Add(new CircleSurface { m_radius = radius });
+        surface.m_surfaceId.value = id;
+        return owner
+            .Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = id })
+            .m_onSurfaceEnter;
+    }
+}

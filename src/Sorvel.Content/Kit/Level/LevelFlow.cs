@@ -1,0 +1,51 @@
+using Sorvel.Game;
+using Sorvel.Game.Save;
+
+namespace Sorvel.Content;
+
+/// <summary>The game states that carry a level from its start to the next scene, and what they announce.</summary>
+/// <param name="Started">Fires as the level starts, fresh or restored.</param>
+public sealed record LevelFlow(GameStateManager Manager, int Number, OutputEvent Started, SpeedrunSystem? SpeedRun);
+
+public static class LevelFlowKit
+{
+    /// <summary>Real seconds between the game hearing of a death and the world coming back: the death has had its own.</summary>
+    public const float RespawnDelay = 0.3f;
+
+    /// <summary>Real seconds between a level's end and the loading scene, for the last sounds to ring out.</summary>
+    public const float LoadDelay = 1.5f;
+
+    /// <summary>
+    /// All ten states, entered from the first, and Verir's saved place. A story level (1 to 7) also times the speed run.
+    /// A scene has one of these.
+    /// </summary>
+    public static LevelFlow AddLevelFlow(this Scene scene, int number, Verir verir)
+    {
+        var root = scene.Add("Game states");
+        var manager = root.Add(new GameStateManager { m_firstState = GameStateId.Initialization });
+
+        root.AddChild("Initialization").Add<GameStateInitialization>();
+        root.AddChild("Restore session").Add<GameStateRestoreSession>().m_levelIndex.Is(number);
+        var start = root.AddChild("Level start").Add<GameStateLevelStart>();
+        root.AddChild("In game").Add<GameStateInGame>().m_levelIndex.Is(number);
+        root.AddChild("Cinematic").Add<GameStateCinematic>().m_levelIndex.Is(number);
+        root.AddChild("Player dead").Add<GameStatePlayerDeath>().m_respawnDelay.Is(RespawnDelay);
+        root.AddChild("Respawn").Add<GameStateRespawn>().m_levelIndex.Is(number);
+        var complete = root.AddChild("Level complete").Add<GameStateLevelComplete>();
+        complete.m_levelIndex.Is(number);
+        complete.m_loadNextLevelDelay.Is(LoadDelay);
+        root.AddChild("Load scene").Add<GameStateLoadScene>();
+        root.AddChild("Leave level").Add<GameStateLeaveLevel>().m_loadNextLevelDelay.Is(LoadDelay);
+
+        SpeedrunSystem? speedRun = null;
+        if (number is >= 1 and <= 7)
+        {
+            speedRun = scene.Add("Speed run").Add<SpeedrunSystem>();
+            speedRun.m_levelIndex.Is(number);
+            start.m_onEnter.Fires(speedRun.m_onLevelStart);
+        }
+
+        verir.Transform.SceneObject.Add<VerirSave>();
+        return new LevelFlow(manager, number, start.m_onEnter, speedRun);
+    }
+}

@@ -1,0 +1,85 @@
+using DRAVO.Language;
+using Sorvel.LoadIntermediary;
+using Sorvel.UI;
+using VUR;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The scene between any two others: it shows the coming stage's icon and name, asks for that stage, and keeps them on
+/// screen for a moment over the stage once it is there.
+/// </summary>
+public static class LoadingScene
+{
+    private const float FadeSeconds = 0.35f;
+
+    public static SceneDefinition Definition { get; } = new(ScenePaths.Loading, Build) { Name = "loading" };
+
+    private static object? Build(Scene scene)
+    {
+        scene.Add("Camera", new Vector3(0, 0, -10)).Add(new Camera { IsMain = true, Background = Hues.Space });
+
+        // The controller outlives this scene, and what it shows goes with it.
+        var root = scene.Add("Loading");
+        var canvas = root.AddChild("Screen").AsScreenCanvas(order: 90);
+        var panel = canvas.AddRect("Stage", anchors: Anchors.Fill);
+        var group = panel.Add<CanvasGroup>();
+        group.Alpha = 0;
+        var icon = panel.AddImage("Icon", LoadingArt.Icon(Palette.Levels[0]), at: new Vector2(0, 40));
+        var name = panel
+            .AddRect("Name", size: new Vector2(900, 80), at: new Vector2(0, -110))
+            .Add(
+                new Label
+                {
+                    FontSize = 44,
+                    Alignment = TextAlignment.Center,
+                    VerticalAlignment = VerticalAlignment.Middle,
+                    Color = Hues.Rim,
+                    Enabled = false,
+                }
+            );
+
+        var fade = panel.Add(
+            new UIAnimation_CanvasGroupAlpha { m_Target = group, m_AnimPkgs = [Fade(0, 1), Fade(1, 0)] }
+        );
+        var loadingIcon = panel.Add(
+            new UIItem_LoadingIcon
+            {
+                m_Icon = icon,
+                m_AnimComponent = panel.Add(new UIAnimatableComponent { m_Animatables = [fade] }),
+                m_Resources =
+                [
+                    .. ScenePaths.Loadable.Select(
+                        (_, stage) =>
+                            new UIInputResource
+                            {
+                                m_Sprites = [icon.Sprite!, LoadingArt.Icon(LoadingArt.PaletteOf(stage))],
+                            }
+                    ),
+                ],
+            }
+        );
+        var setter = panel.Add(new LanguageSetter_Multiple { m_Text = name, m_Resources = [.. Texts.StageNames] });
+        return root.Add(
+            new LoadIntermediaryController
+            {
+                m_Scene_Paths = [.. ScenePaths.Loadable],
+                m_UIItem_LoadingIcon = loadingIcon,
+                m_StageName_Setter = setter,
+            }
+        );
+    }
+
+    private static UIAnimPackage_Float Fade(float from, float to) =>
+        new()
+        {
+            m_Init = from,
+            m_End = to,
+            m_AnimCurve_Loop = new()
+            {
+                m_Curve = Curve.EaseInOut(),
+                m_Duration = FadeSeconds,
+                m_LoopCycles = 1,
+            },
+        };
+}

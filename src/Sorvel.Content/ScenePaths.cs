@@ -1,0 +1,20 @@
+namespace Sorvel.Content;
+
+/// <summary>The scenes of the build by the paths that the game loads them by, which saved games and analytics rely on.</summary>
+public static class ScenePaths
+{
+    public const string Boot = "boot";
+    public const string Menu = "menu";
+
+    /// <summary>The loading scene, by the name that the level states load it by.</summary>
+    public const string Loading = "Scene_LoadIntermediary";
+
+    /// <summary>Where a new game begins. The saving trial plays as the first level until the first level exists.</summary>
+    public const string FirstLevel = "trial-saving";
+
+    /// <summary>
+    /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
+    /// A scene's place in it chooses the name and the icon that the loading scene shows.
+    /// </summary>
+    public static IReadOnlyList<string> Loadable { get; } = [Menu, FirstLevel];
+}

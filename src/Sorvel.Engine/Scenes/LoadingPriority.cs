@@ -1,0 +1,10 @@
+namespace Sorvel.Engine;
+
+/// <summary>How much of the machine a scene load may take from the frames.</summary>
+public enum LoadingPriority
+{
+    Low,
+    BelowNormal,
+    Normal,
+    High,
+}

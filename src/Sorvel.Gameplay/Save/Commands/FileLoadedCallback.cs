@@ -1,0 +1,3 @@
+namespace Sorvel.Game.Save;
+
+public delegate void FileLoadedCallback(byte[] data);

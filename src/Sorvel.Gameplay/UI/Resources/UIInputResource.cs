@@ -1,0 +1,11 @@
+namespace Sorvel.UI;
+
+/// <summary>A button's pictures and label. Which picture shows depends on who reads it: the input kind, the language, the menu.</summary>
+public sealed class UIInputResource : Asset
+{
+    /// <summary>The scale at which the menu draws the picture.</summary>
+    public Vector3 m_CustomScale = Vector3.One;
+
+    public Sprite[] m_Sprites = [];
+    public UILanguageResource? m_LanguageResource;
+}

@@ -1,0 +1,55 @@
+using Sorvel.Content;
+using Sorvel.Save;
+using VUR;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// Starts the game as a player does: the splash film plays, a press in its first half second does nothing, a later one
+/// cuts it short, and the menu readies the run and begins a new game in a fresh first slot.
+/// </summary>
+internal sealed class BootWalkthrough : Walkthrough
+{
+    public override SceneDefinition Scene => BootScene.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var boot = pilot.Layout<MenuHelper>();
+        pilot.Until(() => boot.m_VideoPlayer.IsPlaying, "the splash film plays", within: 1);
+        pilot.Wait(0.2f);
+        pilot.Milestone("The splash film");
+
+        Skip(pilot);
+        pilot.Wait(0.1f);
+        pilot.Expect(boot.m_VideoPlayer.IsPlaying, "a press in the first half second does not cut the film");
+        pilot.Wait(0.6f);
+        pilot.Milestone("The film, later");
+        Skip(pilot);
+        pilot.Until(() => Scenes.Active.Path != ScenePaths.Boot, "a later press cuts the film short", within: 0.2f);
+
+        // The menu's stand-in has nothing to wait for but the slot files.
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the menu begins a new game", within: 2);
+        pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
+        pilot.Expect(Files.Exists("GooglePlay/GameSave_1.save"), "the first slot has a file");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens", within: 5);
+        pilot.Wait(1);
+        pilot.Milestone("The first level");
+    }
+
+    /// <summary>With whatever the pilot holds: a note for the pad, a tap for touch, Enter for the keyboard.</summary>
+    private static void Skip(Pilot pilot)
+    {
+        switch (pilot.Device)
+        {
+            case InputDevice.Gamepad:
+                pilot.Tap(PadButton.South);
+                break;
+            case InputDevice.Touch:
+                pilot.Click(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+                break;
+            default:
+                pilot.Tap(Key.Enter);
+                break;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using Sorvel.Content;
+using Sorvel.Game;
+using Sorvel.LoadIntermediary;
+using Sorvel.Save;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// Plays the saving trial as a level. It opens the way, reaches the checkpoint, dies in space and comes back at the
+/// checkpoint with the way still open; quits and starts again, to find the world as it was saved; and ends the level,
+/// through the loading scene and the menu, until a new game begins again.
+/// </summary>
+internal sealed class SavingWalkthrough : Walkthrough
+{
+    public override SceneDefinition Scene => SavingTrial.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var trial = Begin(pilot);
+        pilot.Expect(!trial.Ledge.Entrance!.IsOpen, "the way into the ledge starts shut");
+        pilot.Milestone("A fresh level");
+
+        pilot.SwimTo(trial.Plate.Centre, within: trial.Plate.Radius * 0.5f);
+        pilot.Until(() => trial.Ledge.Entrance.IsOpen, "the plate opens the way", within: 1);
+        pilot.SwimTo(trial.Ledge.Entrance.NearSide);
+        pilot.SwimTo(trial.Ledge.Entrance.FarSide);
+        pilot.SwimTo(trial.Checkpoint.Transform.Position.XY);
+        pilot.Until(() => SaveSystem.Instance.IsStageOngoing(0), "the checkpoint saves the level", within: 2);
+        pilot.Expect(trial.Checkpoint.activated, "the checkpoint is used");
+        pilot.Milestone("At the checkpoint");
+
+        DieInSpace(pilot, trial);
+        pilot.Expect(NearCheckpoint(trial), "he comes back at the checkpoint");
+        pilot.Expect(trial.Ledge.Entrance.IsOpen, "the way stays open after the death");
+        pilot.Milestone("Back at the checkpoint");
+
+        pilot.Restart(SavingTrial.Definition);
+        trial = Begin(pilot);
+        pilot.Until(() => trial.Ledge.Entrance!.IsOpen, "the saved way opens again", within: 1);
+        pilot.Expect(NearCheckpoint(trial), "Verir is where the save left him");
+        pilot.Expect(trial.Checkpoint.activated, "the checkpoint is still used");
+        pilot.Milestone("Started again, as saved");
+
+        EndTheLevel(pilot, trial);
+    }
+
+    private static SavingTrial Begin(Pilot pilot)
+    {
+        var trial = pilot.Layout<SavingTrial>();
+        pilot.Until(() => trial.Flow.Manager.currentStateId == GameStateId.InGame, "the level is under way", within: 2);
+        return trial;
+    }
+
+    private static bool NearCheckpoint(SavingTrial trial) =>
+        Vector2.Distance(trial.Verir.Transform.Position.XY, trial.Checkpoint.Transform.Position.XY)
+        < Checkpoints.Radius + 1;
+
+    /// <summary>Out of the ledge's opening, where health drains until he dies.</summary>
+    private static void DieInSpace(Pilot pilot, SavingTrial trial)
+    {
+        var deaths = new Tally(trial.Verir.Died);
+        pilot.SwimTo(trial.Opening.NearSide);
+        pilot.Steer(trial.Opening.Outward);
+        pilot.Until(() => !trial.Ledge.Holds(trial.Verir.Transform.Position.XY), "he swims out into space", within: 3);
+        pilot.Steer(Vector2.Zero);
+        pilot.Until(() => deaths.Count > 0, "he dies in space", within: 30);
+        pilot.Milestone("Dead in space");
+        pilot.Until(
+            () => trial.Flow.Manager.currentStateId == GameStateId.Respawn,
+            "the level respawns him",
+            within: 5
+        );
+        pilot.Until(() => trial.Flow.Manager.currentStateId == GameStateId.InGame, "play goes on", within: 2);
+        pilot.Wait(0.5f);
+    }
+
+    private static void EndTheLevel(Pilot pilot, SavingTrial trial)
+    {
+        var last = trial.Last;
+        pilot.SwimTo(trial.Ledge.Centre);
+        pilot.SwimTo(last.Entrance!.NearSide);
+        pilot.SwimTo(last.Entrance.FarSide);
+        pilot.SwimTo(trial.End.Transform.Position.XY);
+        pilot.Until(
+            () => trial.Flow.Manager.currentStateId == GameStateId.LevelComplete,
+            "the level is completed",
+            within: 2
+        );
+        pilot.Milestone("The level is completed");
+
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the loading scene comes", within: 5);
+        pilot.Expect(SaveSystem.Instance.IsLevelUnlocked(2), "the next level is unlocked");
+        pilot.Expect(!SaveSystem.Instance.IsStageOngoing(0), "the finished level's save is cleared");
+        pilot.Wait(0.6f);
+        pilot.Milestone("The loading scene");
+
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the menu comes", within: 5);
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "a new game begins", within: 10);
+        pilot.Wait(1);
+        pilot.Milestone("A new game, on its way in");
+        pilot.Until(() => Scenes.Find<LoadIntermediaryController>() is null, "the loading screen goes", within: 6);
+        pilot.Expect(!SaveSystem.Instance.IsStageOngoing(0), "the new game starts fresh");
+        pilot.Milestone("A new game");
+    }
+}
