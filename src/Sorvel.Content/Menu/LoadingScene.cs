@@ -40,7 +40,11 @@ public static class LoadingScene
             );
 
         var fade = panel.Add(
-            new UIAnimation_CanvasGroupAlpha { m_Target = group, m_AnimPkgs = [Fade(0, 1), Fade(1, 0)] }
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = group,
+                m_AnimPkgs = [Fades.Fade(0, 1, FadeSeconds), Fades.Fade(1, 0, FadeSeconds)],
+            }
         );
         var loadingIcon = panel.Add(
             new UIItem_LoadingIcon
@@ -69,17 +73,4 @@ public static class LoadingScene
             }
         );
     }
-
-    private static UIAnimPackage_Float Fade(float from, float to) =>
-        new()
-        {
-            m_Init = from,
-            m_End = to,
-            m_AnimCurve_Loop = new()
-            {
-                m_Curve = Curve.EaseInOut(),
-                m_Duration = FadeSeconds,
-                m_LoopCycles = 1,
-            },
-        };
 }

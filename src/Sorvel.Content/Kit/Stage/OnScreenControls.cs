@@ -55,7 +55,11 @@ public sealed record OnScreenControls(
         var owner = canvas.AddRect("On-screen controls", anchors: Anchors.Fill);
         var group = owner.Add<CanvasGroup>();
         var fade = owner.Add(
-            new UIAnimation_CanvasGroupAlpha { m_Target = group, m_AnimPkgs = [Fade(0, 1), Fade(1, 0)] }
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = group,
+                m_AnimPkgs = [Fades.Fade(0, 1, FadeSeconds), Fades.Fade(1, 0, FadeSeconds)],
+            }
         );
 
         var left = owner.AddRect("Left", anchors: Anchors.Fill).Add<CanvasGroup>();
@@ -139,17 +143,4 @@ public sealed record OnScreenControls(
     }
 
     private static Outline Glyph(Note note) => Glyphs.ByNoteId[note.m_id];
-
-    private static UIAnimPackage_Float Fade(float from, float to) =>
-        new()
-        {
-            m_Init = from,
-            m_End = to,
-            m_AnimCurve_Loop = new()
-            {
-                m_Curve = Curve.EaseInOut(),
-                m_Duration = FadeSeconds,
-                m_LoopCycles = 1,
-            },
-        };
 }
