@@ -27,6 +27,7 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.SwimTo(trial.Checkpoint.Transform.Position.XY);
         pilot.Until(() => SaveSystem.Instance.IsStageOngoing(0), "the checkpoint saves the level", within: 2);
         pilot.Expect(trial.Checkpoint.activated, "the checkpoint is used");
+        pilot.Expect(AnalyticsManager.Instance?.Timer > 1, "the level's timer runs from the first analytics zone");
         pilot.Milestone("At the checkpoint");
 
         DieInSpace(pilot, trial);

@@ -5,7 +5,14 @@ namespace Sorvel.Content;
 
 /// <summary>The game states that carry a level from its start to the next scene, and what they announce.</summary>
 /// <param name="Started">Fires as the level starts, fresh or restored.</param>
-public sealed record LevelFlow(GameStateManager Manager, int Number, OutputEvent Started, SpeedrunSystem? SpeedRun);
+/// <param name="Zones">The analytics zones, of which the first starts the level's timer.</param>
+public sealed record LevelFlow(
+    GameStateManager Manager,
+    int Number,
+    OutputEvent Started,
+    SpeedrunSystem? SpeedRun,
+    AnalyticsEventTriggerHandler Zones
+);
 
 public static class LevelFlowKit
 {
@@ -46,6 +53,7 @@ public static class LevelFlowKit
         }
 
         verir.Transform.SceneObject.Add<VerirSave>();
-        return new LevelFlow(manager, number, start.m_onEnter, speedRun);
+        var zones = root.Add<AnalyticsEventTriggerHandler>();
+        return new LevelFlow(manager, number, start.m_onEnter, speedRun, zones);
     }
 }

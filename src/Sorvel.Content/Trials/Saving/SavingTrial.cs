@@ -37,6 +37,8 @@ public sealed class SavingTrial
         Verir.Voice.Played.Fires(log.m_sang);
 
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
+        Flow.AddAnalyticsZone(Hall, Hall.At(270, 3));
+        Flow.AddAnalyticsZone(Ledge, Ledge.Entrance!.FarSide);
         Checkpoint = Ledge.AddCheckpoint(Ledge.Entrance!.FarSide + Ledge.Entrance.Outward, Verir);
         End = Last.AddLevelEnd(Last.At(150, 2.5f), nextScene: ScenePaths.Menu);
     }
