@@ -28,12 +28,15 @@ public sealed class CutsceneDirectorSave : StaticEntitySaveWithIdComponent
         writer.Write(Director.Time);
     }
 
-    /// <summary>Starts the cutscene again from the saved time, so that it goes on as if it had played up to there.</summary>
+    /// <summary>
+    /// Starts the cutscene again from the saved time, so that it goes on as if it had played up to there. A time that
+    /// is not a number is damage, and the record is passed over.
+    /// </summary>
     protected override void OnDeserialize(BinaryReader reader)
     {
         var playing = reader.ReadBoolean();
         var time = reader.ReadDouble();
-        if (!playing)
+        if (!playing || !double.IsFinite(time))
             return;
 
         Director.Stop();

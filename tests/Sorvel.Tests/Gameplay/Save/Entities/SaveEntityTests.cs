@@ -139,6 +139,13 @@ public sealed class SaveEntityTests : FlowTest
 
         Restore(save, stopped);
         Assert.False(director.IsPlaying);
+        foreach (var time in new[] { double.NaN, double.PositiveInfinity })
+        {
+            var damaged = (byte[])playing.Clone();
+            BitConverter.TryWriteBytes(damaged.AsSpan(1), time);
+            Restore(save, damaged);
+            Assert.False(director.IsPlaying);
+        }
         Restore(save, playing);
         Frames();
         Assert.True(director.IsPlaying);

@@ -181,6 +181,49 @@ public sealed class SaveSystemTests : GameTest
         Assert.Equal((4, false), (Saving.GetUnlockProgress(), Saving.GetSlotsData()[1].m_Outdated));
     }
 
+    /// <summary>Stages 0 to 6 are the story's, 100 the lobby and 101 the sandbox; any other index holds nothing.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, true)]
+    [InlineData(100, true)]
+    [InlineData(101, true)]
+    [InlineData(7, false)]
+    [InlineData(55, false)]
+    [InlineData(-1, false)]
+    public void A_stage_blob_reaches_its_own_entry_of_the_file_and_an_index_without_one_still_marks_the_cache(
+        int stage,
+        bool kept
+    )
+    {
+        Start();
+        Saving.SetStageData(stage, [9, 8]);
+        bool? answered = null;
+        Saving.SaveGame(done => answered = done);
+        RunUntil(() => answered is not null);
+
+        Assert.Equal((false, kept), (answered, Saving.IsStageOngoing(stage)));
+        Assert.Equal(kept ? [9, 8] : null, Saving.GetStageData(stage));
+        var file = Decode(Folder(1)!);
+        var entry = stage switch
+        {
+            100 => file.lobbyData,
+            101 => file.sandboxData,
+            >= 0 and < 7 => file.stageData[stage],
+            _ => null,
+        };
+        Assert.Equal(kept ? [9, 8] : null, entry?.m_Data);
+        var stored =
+            file.stageData.Count(data => data is not null)
+            + (file.lobbyData is null ? 0 : 1)
+            + (file.sandboxData is null ? 0 : 1);
+        Assert.Equal(kept ? 1 : 0, stored);
+
+        Saving.CleanStageData(stage);
+        Assert.Equal(kept && stage >= 100, Saving.IsStageOngoing(stage));
+        Saving.SetStageData(stage, []);
+        Assert.False(Saving.IsStageOngoing(stage));
+    }
+
     [Fact]
     public void A_new_secret_is_saved_at_once_and_a_known_one_changes_nothing()
     {

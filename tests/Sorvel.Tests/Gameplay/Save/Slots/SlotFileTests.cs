@@ -176,6 +176,15 @@ public sealed class SlotFileTests : GameTest
         Assert.Equal((false, default(DateTime), (string?)null), (slot.IsEmpty, slot.m_TimeStamp, slot.m_StrTimeStamp));
     }
 
+    [Theory]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(0, "00:00:00")]
+    [InlineData(359999, "99:59:59")]
+    [InlineData(360000, "100:00:00")]
+    [InlineData(-1, "Time: ERR")]
+    public void A_speed_run_shows_its_time_as_hours_minutes_and_seconds(int ticks, string text) =>
+        Assert.Equal(text, new SpeedRunState { m_TickCount = ticks }.ToTimeFormat());
+
     private static byte[] Encode(SavePackage record)
     {
         var buffer = new MemoryStream();
