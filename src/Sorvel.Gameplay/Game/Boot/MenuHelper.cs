@@ -40,6 +40,9 @@ public sealed class MenuHelper : FlowBehaviour
     private readonly List<PlatformSplashVideos> m_PendingVideos = [];
     private bool m_AllowSkip;
 
+    // A press in the very frame that the last clip ends by itself would otherwise open the menu a second time.
+    private bool m_MenuRequested;
+
     protected override void OnFirstTick()
     {
         // The engine keeps no preference of its own, so a wipe spares nothing.
@@ -99,7 +102,9 @@ public sealed class MenuHelper : FlowBehaviour
     {
         if (m_PendingVideos.Count == 0)
         {
-            Scenes.Load(m_scene, LoadMode.Single);
+            if (!m_MenuRequested)
+                Scenes.Load(m_scene, LoadMode.Single);
+            m_MenuRequested = true;
             return;
         }
 

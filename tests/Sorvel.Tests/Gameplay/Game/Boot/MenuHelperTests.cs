@@ -92,6 +92,22 @@ public sealed class MenuHelperTests : GameTest
     }
 
     [Fact]
+    public void A_press_in_the_frame_that_the_last_clip_ends_opens_the_menu_once()
+    {
+        var menus = 0;
+        Scenes.SceneLoaded += (scene, _) => menus += scene.Path == "Scene_Menu" ? 1 : 0;
+        Frames();
+        Seconds(1.1f);
+        Assert.Same(Second, player.Clip);
+        while (player.IsPlaying && player.Time + Clock.FrameStep < 0.999f)
+            Frames();
+        Input.Send(DeviceEvent.Key(Key.Enter, isDown: true));
+        Frames(3);
+
+        Assert.Equal(("Scene_Menu", 1), (Scenes.Active.Path, menus));
+    }
+
+    [Fact]
     public void The_splash_is_as_loud_as_the_ambient_and_master_levels_together()
     {
         Frames();
