@@ -31,8 +31,7 @@ public sealed class LoadIntermediaryControllerTests : GameTest
             }
         )
     {
-        ContainerGlobal.Instance.RemoveService(typeof(ISceneService));
-        ContainerGlobal.Instance.AddService<ISceneService, ImmediateSceneService>();
+        FakeSceneService.Install().loadsScenes = true;
         Scenes.Spawn("Languages").Add(new LanguageSystem { m_Dictionary = Table });
         SaveSystem.Instance.Flag_FirstImpression = true;
         Frames();
@@ -47,8 +46,8 @@ public sealed class LoadIntermediaryControllerTests : GameTest
             ],
         };
 
-    private static ImmediateSceneService SceneService =>
-        (ImmediateSceneService)ContainerManager.GetService(typeof(ISceneService))!;
+    private static List<string> Asked =>
+        ((FakeSceneService)ContainerManager.GetService(typeof(ISceneService))!).enqueued;
 
     [Fact]
     public void A_level_is_named_then_loaded_and_the_icon_stays_over_it_for_a_while()
@@ -63,9 +62,9 @@ public sealed class LoadIntermediaryControllerTests : GameTest
         Assert.Equal((LoadingPriority.High, 10), (Scenes.BackgroundLoadingPriority, Scenes.TextureUploadTimeSlice));
 
         Seconds(0.9f);
-        Assert.Empty(SceneService.Asked);
+        Assert.Empty(Asked);
         Seconds(0.2f);
-        Assert.Equal(["Scene_Level3 Single"], SceneService.Asked);
+        Assert.Equal(["Scene_Level3 Single True"], Asked);
         Frames();
         Assert.Equal("Scene_Level3", Scenes.Active.Path);
 
@@ -89,7 +88,7 @@ public sealed class LoadIntermediaryControllerTests : GameTest
         Seconds(1.1f);
 
         Assert.True(SaveSystem.Instance.Flag_FirstImpression);
-        Assert.Equal(["Scene_Level1 Single"], SceneService.Asked);
+        Assert.Equal(["Scene_Level1 Single True"], Asked);
     }
 
     [Fact]
@@ -97,7 +96,7 @@ public sealed class LoadIntermediaryControllerTests : GameTest
     {
         var (controller, icon, _) = Visit("Scene_Nowhere");
         Seconds(1.1f);
-        Assert.Equal(["Scene_Menu Single"], SceneService.Asked);
+        Assert.Equal(["Scene_Menu Single True"], Asked);
         Assert.Same(Icons[0][1], icon.m_Icon.Sprite);
 
         Frames(2);
@@ -171,37 +170,5 @@ public sealed class LoadIntermediaryControllerTests : GameTest
             }
         );
         return null;
-    }
-
-    /// <summary>Loads what it is asked for in the next frame, as the engine does.</summary>
-    private sealed class ImmediateSceneService : Component, ISceneService
-    {
-        public List<string> Asked { get; } = [];
-
-        public event Action<SceneProgressEventArgs>? OnSceneLoadStart
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action<SceneEventArgs>? OnSceneLoadComplete
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action<SceneEventArgs>? OnSceneLoadFail
-        {
-            add { }
-            remove { }
-        }
-
-        public void OnStart() { }
-
-        public void EnqueueSceneLoad(string sceneToLoad, LoadMode loadSceneMode, bool setAsActive)
-        {
-            Asked.Add($"{sceneToLoad} {loadSceneMode}");
-            Scenes.Load(sceneToLoad, loadSceneMode);
-        }
     }
 }

@@ -38,10 +38,10 @@ public sealed class SaveFaultTests : GameTest
         bool deletes
     )
     {
-        var old = Encode(new SavePackage { unlockIdx = 2, timeStamp = new DateTime(2031, 1, 1).Ticks });
+        var old = SlotBytes.Encode(new SavePackage { unlockIdx = 2, timeStamp = new DateTime(2031, 1, 1).Ticks });
         folder.Inner.CreateFolder("GooglePlay");
         folder.Inner.Write(Slot1, old);
-        folder.Inner.Write(Slot2, Encode(new SavePackage { unlockIdx = 3, timeStamp = 1 }));
+        folder.Inner.Write(Slot2, SlotBytes.Encode(new SavePackage { unlockIdx = 3, timeStamp = 1 }));
         folder.Failing.UnionWith(faults.Split(' '));
         if (faults == "read-only")
         {
@@ -65,8 +65,8 @@ public sealed class SaveFaultTests : GameTest
         Run(done => Saving.DeleteSlot(1, done));
 
         var file = folder.Inner.Read(Slot1);
-        Assert.True(file.SequenceEqual(old) || Decode(file).unlockIdx == 5, Convert.ToHexString(file));
-        Assert.Equal((saves, saves), (savedUnderFault, Decode(file).unlockIdx == 5));
+        Assert.True(file.SequenceEqual(old) || SlotBytes.Decode(file).unlockIdx == 5, Convert.ToHexString(file));
+        Assert.Equal((saves, saves), (savedUnderFault, SlotBytes.Decode(file).unlockIdx == 5));
         Assert.Equal(!deletes, folder.Inner.Exists(Slot2));
         Assert.Equal(folder.Inner.Exists(Slot2), Saving.GetSlotsData()[1] is { IsEmpty: false });
         Assert.Equal(folder.Inner.Exists(Slot2) ? [] : [1], deleted);
@@ -76,7 +76,7 @@ public sealed class SaveFaultTests : GameTest
         Saving.UnlockStage(6);
         Run(done => Saving.SaveGame(_ => done()));
         Assert.True(Saving.LastSaveSucceeded);
-        Assert.Equal(6, Decode(folder.Inner.Read(Slot1)).unlockIdx);
+        Assert.Equal(6, SlotBytes.Decode(folder.Inner.Read(Slot1)).unlockIdx);
         if (faults is "exists" or "read" or "read move" or "throws anything")
             Assert.Equal(old, folder.Inner.Read(Slot1 + ".damaged"));
     }
@@ -89,19 +89,5 @@ public sealed class SaveFaultTests : GameTest
             Frames();
         Frames(3);
         Assert.Equal(1, calls);
-    }
-
-    private static byte[] Encode(SavePackage record)
-    {
-        var buffer = new MemoryStream();
-        record.Serialize(new BinaryWriter(buffer));
-        return buffer.ToArray();
-    }
-
-    private static SavePackage Decode(byte[] bytes)
-    {
-        var record = new SavePackage();
-        record.Deserialize(new BinaryReader(new MemoryStream(bytes)));
-        return record;
     }
 }

@@ -81,14 +81,14 @@ public sealed class SaveSystemTests : GameTest
         Frames(3);
 
         Assert.Equal(["unmarked True", "first False True", "second False"], answers);
-        Assert.Equal((4, false), (Decode(Folder(1)!).unlockIdx, Decode(Folder(1)!).completionFlag));
+        Assert.Equal((4, false), (SlotBytes.Decode(Folder(1)!).unlockIdx, SlotBytes.Decode(Folder(1)!).completionFlag));
 
         // The story was completed while both writes were under way, so the cache is still marked and saved again.
         Saving.SaveGame(done => answers.Add($"third {done}"));
         RunUntil(() => answers.Count == 4);
         Saving.SaveGame(done => answers.Add($"fourth {done}"));
         Assert.Equal(["third False", "fourth True"], answers[3..]);
-        Assert.True(Decode(Folder(1)!).completionFlag);
+        Assert.True(SlotBytes.Decode(Folder(1)!).completionFlag);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class SaveSystemTests : GameTest
         Assert.Equal(["current True 0", "filled True 0", "empty False 1 True"], answers);
         Assert.Equal(["changed", "changed"], heard);
         Assert.Equal((6, 3, 1), (loaded, Saving.CurrentSlot, Saving.GetUnlockProgress()));
-        Assert.Equal(Device.Name, Decode(Folder(3)!).deviceName);
+        Assert.Equal(Device.Name, SlotBytes.Decode(Folder(3)!).deviceName);
         Assert.Equal(6, Saving.GetLastLevelPlayed());
     }
 
@@ -158,7 +158,7 @@ public sealed class SaveSystemTests : GameTest
             heard
         );
         Assert.Equal((true, 2, false), (saved, Saving.GetUnlockProgress(), Saving.CurrentSlotIsOutdated));
-        Assert.Equal(2, Decode(Folder(1)!).unlockIdx);
+        Assert.Equal(2, SlotBytes.Decode(Folder(1)!).unlockIdx);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class SaveSystemTests : GameTest
         RunUntil(() => deleted);
 
         Assert.Equal(["incoming 1", "start 1", "ready 1", "end 1"], heard);
-        Assert.Equal(5, Decode(Folder(2)!).unlockIdx);
+        Assert.Equal(5, SlotBytes.Decode(Folder(2)!).unlockIdx);
         Assert.Equal((4, false), (Saving.GetUnlockProgress(), Saving.GetSlotsData()[1].m_Outdated));
     }
 
@@ -203,7 +203,7 @@ public sealed class SaveSystemTests : GameTest
 
         Assert.Equal((false, kept), (answered, Saving.IsStageOngoing(stage)));
         Assert.Equal(kept ? [9, 8] : null, Saving.GetStageData(stage));
-        var file = Decode(Folder(1)!);
+        var file = SlotBytes.Decode(Folder(1)!);
         var entry = stage switch
         {
             100 => file.lobbyData,
@@ -231,7 +231,7 @@ public sealed class SaveSystemTests : GameTest
 
         Saving.DiscoverRorev(4);
         Saving.DiscoverRorev(4);
-        RunUntil(() => Folder(1) is { } file && Decode(file).secretIDs is [4]);
+        RunUntil(() => Folder(1) is { } file && SlotBytes.Decode(file).secretIDs is [4]);
         Frames(2);
 
         var answered = false;
@@ -250,7 +250,7 @@ public sealed class SaveSystemTests : GameTest
 
         Assert.True(Saving.IsLevelUnlocked(7));
         Assert.Equal((7, 7), (Saving.GetSlotsData()[0].UnlockIndex, Saving.GetLastStagePlayed()));
-        Assert.Equal(1, Decode(Folder(1)!).unlockIdx);
+        Assert.Equal(1, SlotBytes.Decode(Folder(1)!).unlockIdx);
     }
 
     /// <summary>
@@ -338,11 +338,4 @@ public sealed class SaveSystemTests : GameTest
 
     private byte[]? Folder(int number) =>
         folder.Exists($"GooglePlay/GameSave_{number}.save") ? folder.Read($"GooglePlay/GameSave_{number}.save") : null;
-
-    private static SavePackage Decode(byte[] bytes)
-    {
-        var record = new SavePackage();
-        record.Deserialize(new BinaryReader(new MemoryStream(bytes)));
-        return record;
-    }
 }

@@ -12,7 +12,7 @@ public sealed class SlotFileTests : GameTest
     [Fact]
     public void A_first_run_record_is_91_bytes_field_by_field()
     {
-        var bytes = Encode(new SavePackage { timeStamp = Stamp });
+        var bytes = SlotBytes.Encode(new SavePackage { timeStamp = Stamp });
 
         var expected =
             "05"
@@ -66,9 +66,9 @@ public sealed class SlotFileTests : GameTest
         record.stageData[3] = new StageData([]);
         record.secretIDs.AddRange([11, -3, 40]);
 
-        var read = Decode(Encode(record));
+        var read = SlotBytes.Decode(SlotBytes.Encode(record));
 
-        Assert.Equal(Encode(record), Encode(read));
+        Assert.Equal(SlotBytes.Encode(record), SlotBytes.Encode(read));
         Assert.Equal(
             (6, 5, true, 12, true, "Tablette de Zoé"),
             (
@@ -100,7 +100,7 @@ public sealed class SlotFileTests : GameTest
     [InlineData("trailing bytes", "01000000" + "01" + "05000000" + "03000000" + "DEADBEEF")]
     public void The_reader_takes_odd_but_whole_files_as_the_layout_says(string name, params string[] tail)
     {
-        var head = Convert.ToHexString(Encode(new SavePackage { timeStamp = Stamp }))[..(DeviceNameEnd * 2)];
+        var head = Convert.ToHexString(SlotBytes.Encode(new SavePackage { timeStamp = Stamp }))[..(DeviceNameEnd * 2)];
         var body = name switch
         {
             "negative lengths and count" => head
@@ -115,7 +115,7 @@ public sealed class SlotFileTests : GameTest
             _ => head + string.Concat(Enumerable.Repeat("00000000", 10)) + tail[0],
         };
 
-        var read = Decode(Convert.FromHexString(body));
+        var read = SlotBytes.Decode(Convert.FromHexString(body));
 
         Assert.Equal(7, read.stageData.Count);
         Assert.All(read.stageData, Assert.Null);
@@ -131,7 +131,7 @@ public sealed class SlotFileTests : GameTest
     [Fact]
     public void A_blob_longer_than_the_file_holds_what_is_left_and_the_slot_keeps_its_earlier_stamp()
     {
-        var full = Encode(new SavePackage { timeStamp = Stamp, unlockIdx = 4 });
+        var full = SlotBytes.Encode(new SavePackage { timeStamp = Stamp, unlockIdx = 4 });
         byte[] cut = [.. full[..DeviceNameEnd], .. BitConverter.GetBytes(int.MaxValue), 1, 2, 3];
         var earlier = new DateTime(2030, 1, 1);
         var slot = new SlotData { rawData = cut, m_TimeStamp = earlier };
@@ -163,7 +163,7 @@ public sealed class SlotFileTests : GameTest
         };
         record.stageData[2] = new StageData([1]);
         record.secretIDs.Add(8);
-        var slot = new SlotData { rawData = Encode(record)[..DeviceNameEnd] };
+        var slot = new SlotData { rawData = SlotBytes.Encode(record)[..DeviceNameEnd] };
 
         slot.Deserialize();
 
@@ -184,20 +184,6 @@ public sealed class SlotFileTests : GameTest
     [InlineData(-1, "Time: ERR")]
     public void A_speed_run_shows_its_time_as_hours_minutes_and_seconds(int ticks, string text) =>
         Assert.Equal(text, new SpeedRunState { m_TickCount = ticks }.ToTimeFormat());
-
-    private static byte[] Encode(SavePackage record)
-    {
-        var buffer = new MemoryStream();
-        record.Serialize(new BinaryWriter(buffer));
-        return buffer.ToArray();
-    }
-
-    private static SavePackage Decode(byte[] bytes)
-    {
-        var record = new SavePackage();
-        record.Deserialize(new BinaryReader(new MemoryStream(bytes)));
-        return record;
-    }
 
     private static string Hex(string text) => Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(text));
 }

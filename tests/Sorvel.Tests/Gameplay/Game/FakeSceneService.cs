@@ -3,12 +3,14 @@ using Sorvel.Game;
 
 namespace Sorvel.Tests;
 
-/// <summary>Logs the loads that it is asked for and loads nothing.</summary>
+/// <summary>Logs the loads that it is asked for, and loads nothing unless told to.</summary>
 internal sealed class FakeSceneService : Component, ISceneService
 {
     public readonly List<string> enqueued = [];
 
-    // Nothing is loaded, so nothing is reported.
+    /// <summary>Loads each scene through the engine, in the next frame as the engine does; nothing is reported.</summary>
+    public bool loadsScenes;
+
     public event Action<SceneProgressEventArgs>? OnSceneLoadStart
     {
         add { }
@@ -37,6 +39,10 @@ internal sealed class FakeSceneService : Component, ISceneService
 
     public void OnStart() { }
 
-    public void EnqueueSceneLoad(string sceneToLoad, LoadMode loadSceneMode, bool setAsActive) =>
+    public void EnqueueSceneLoad(string sceneToLoad, LoadMode loadSceneMode, bool setAsActive)
+    {
         enqueued.Add($"{sceneToLoad} {loadSceneMode} {setAsActive}");
+        if (loadsScenes)
+            Scenes.Load(sceneToLoad, loadSceneMode);
+    }
 }
