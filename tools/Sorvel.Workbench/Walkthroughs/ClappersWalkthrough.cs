@@ -47,6 +47,7 @@ internal sealed class ClappersWalkthrough : Walkthrough
         pilot.Play(Conservation);
         pilot.Until(() => rung.Count == 1, "the bell hears its note");
         pilot.Expect(clappers.All(clapper => !clapper.rorevInIdle), "every clapper stops drifting to strike");
+        pilot.Until(() => bell.Chime.m_isPlaying.value, "the bell chimes", within: 0.2f);
         var aura = bell.Ringing.auraPS!.Transform;
         var struckAt = new int?[clappers.Count];
         var (frame, swell, warmth) = (0, 0f, 0f);

@@ -1,8 +1,15 @@
+using Sorvel.Game;
 using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
-public sealed record Bell(NoteListener Ear, SingleNoteTrigger Judge, VFX_ConsVaruva_Bell_Sync Ringing, Transform Body)
+public sealed record Bell(
+    NoteListener Ear,
+    SingleNoteTrigger Judge,
+    VFX_ConsVaruva_Bell_Sync Ringing,
+    Transform Body,
+    AudioSfx Chime
+)
 {
     public Transform Transform => Ear.Transform;
 

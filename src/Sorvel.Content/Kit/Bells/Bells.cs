@@ -80,7 +80,7 @@ public static class Bells
         chime.m_audioEvent.Is(BellSounds.Strike(note));
         chime.m_externalVolume.Is(1);
         judge.m_onCorrectNote.Fires(chime.m_playSfx);
-        return new Bell(ear, judge, ringing, body.Transform);
+        return new Bell(ear, judge, ringing, body.Transform, chime);
     }
 
     private static VFX_Bells_Clampper AddClapper(SceneObject bell, Vector2 rest, Vector2 bow)
