@@ -53,6 +53,18 @@ public static class Bells
         (pool.Color, pool.Transform.LocalScale) = (Hues.Foreground.WithAlpha(0.55f), new Vector3(1.5f, 1.3f, 1));
         var aura = AddAura(root, note.mainColor);
         var idle = AddMotes(root, note.mainColor);
+        // The cord that it hangs from fades up into the water, so that the bell reads as hung and not adrift.
+        root.AddChild("Cord")
+            .Add(
+                new LineRenderer
+                {
+                    Points = [new(0, 1.24f, 0), new(0, 5, 0)],
+                    Width = 0.04f,
+                    Gradient = Gradient.Between(BellArt.Gold.WithAlpha(0.75f), BellArt.Gold.WithAlpha(0)),
+                    SharedMaterial = Blends.Additive,
+                    SortingOrder = Order - 1,
+                }
+            );
         var body = root.AddChild("Body");
         body.AddSprite(BellArt.BodyFor(note), Order);
 
