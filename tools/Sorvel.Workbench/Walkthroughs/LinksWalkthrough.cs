@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 using Sorvel.Visuals;
 
 namespace Sorvel.Workbench;
@@ -57,6 +58,7 @@ internal sealed class LinksWalkthrough : Walkthrough
             trial.Gate.m_ParticlesOpen!.IsAlive && !trial.Gate.m_ParticlesClosed.IsPlaying,
             "light bursts out"
         );
+        pilot.Expect(trial.Gate.SceneObject.GetInChildren<AudioSfx>()!.m_isPlaying.value, "and chimes");
         pilot.Wait(0.6f);
         pilot.Milestone("The gate opens");
 

@@ -29,7 +29,7 @@ public static class PortalGates
             }
         );
 
-        return root.Add(
+        var gate = root.Add(
             new PortalVisualBehaviour
             {
                 m_ParticlesClosed = AddMotes(root),
@@ -40,6 +40,8 @@ public static class PortalGates
                 m_StartOpen = open,
             }
         );
+        GateSounds.AddTo(root, gate.m_OnPortalOpened);
+        return gate;
     }
 
     private static ParticleSystem AddMotes(SceneObject root) =>
