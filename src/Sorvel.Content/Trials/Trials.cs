@@ -17,5 +17,6 @@ public static class Trials
         MusicTrial.Definition,
         SavingTrial.Definition,
         ClappersTrial.Definition,
+        LinksTrial.Definition,
     ];
 }
