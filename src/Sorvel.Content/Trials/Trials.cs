@@ -16,5 +16,6 @@ public static class Trials
         LookTrial.Definition,
         MusicTrial.Definition,
         SavingTrial.Definition,
+        LocksTrial.Definition,
     ];
 }
