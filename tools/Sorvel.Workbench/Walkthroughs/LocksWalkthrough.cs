@@ -60,7 +60,7 @@ internal sealed class LocksWalkthrough : Walkthrough
             States(ring) == "222" && !ring.Manager.m_MeshRenderer.Enabled,
             "every note is played, the orbit out"
         );
-        pilot.Wait(0.3f);
+        pilot.Wait(0.8f);
         pilot.Milestone("The melody");
     }
 

@@ -77,6 +77,14 @@ public static class NoteRings
         // A melody that starts its pattern over reports a late note as the pattern's time-out, any other as its own.
         judge.m_onTimeout.Fires(driver.m_OnTimeout);
         judge.m_onPatternTimeout.Fires(driver.m_OnTimeout);
+        ring.AddSound("Taken sound", RingSounds.Taken, judge.m_onCorrectNote);
+        ring.AddSound(
+            "Refused sound",
+            RingSounds.Refused,
+            judge.m_onWrongNote,
+            judge.m_onTimeout,
+            judge.m_onPatternTimeout
+        );
         return new NoteRing(driver, manager);
     }
 

@@ -7,6 +7,9 @@ internal sealed class AwakePearl : FlowBehaviour
 
     public readonly InputEvent Wake = new();
     public SpriteRenderer Halo = null!;
+
+    /// <summary>The halo's radius when the pearl is lit.</summary>
+    public float Reach = 2;
     public Transform Body = null!;
 
     private float flare;
@@ -20,8 +23,8 @@ internal sealed class AwakePearl : FlowBehaviour
         awake = Maths.MoveTowards(awake, isAwake ? 1 : 0, Time.Delta / 0.8f);
         flare = Maths.MoveTowards(flare, 0, Time.Delta / Flare);
         var breath = 0.5f + 0.5f * MathF.Sin(2.4f * Time.Now);
-        Halo.Color = Hues.WarmStar.WithAlpha(0.9f * flare + awake * (0.3f + 0.12f * breath));
-        Halo.Transform.LocalScale = new Vector3(1 + 0.5f * flare + 0.08f * awake * breath);
+        Halo.Color = Hues.WarmStar.WithAlpha(0.9f * flare + awake * (0.5f + 0.15f * breath));
+        Halo.Transform.LocalScale = new Vector3(Reach * (0.8f + 0.5f * flare + 0.08f * awake * breath));
         Body.LocalScale = new Vector3(1.3f * (1 + 0.18f * MathF.Sin(MathF.PI * flare)));
     }
 }

@@ -32,7 +32,16 @@ public sealed partial class LocksTrial
         ear.m_onNoteReceived.Fires(RingJudge.m_processNote);
         Ring = pearl.AddNoteRing(RingJudge, melody);
 
-        var wake = pearl.Add(new AwakePearl { Halo = pearl.AddGlow(2.2f), Body = body.Transform });
+        var halo = pearl.AddGlow(2.2f);
+        halo.SortingOrder = LockArt.SortingOrder + 2;
+        var wake = pearl.Add(
+            new AwakePearl
+            {
+                Halo = halo,
+                Reach = 2.2f,
+                Body = body.Transform,
+            }
+        );
         RingJudge.m_onComplete.Fires(wake.Wake);
     }
 }

@@ -149,6 +149,56 @@ public sealed class NoteRingTests : FlowTest
         Assert.Equal(4, ring.Icons[0].m_State);
     }
 
+    [Fact]
+    public void TheRingTurnsAtItsMelodysPaceUntilItIsPlayed()
+    {
+        Build(Notes.Creation, 2, 2);
+        var rotor = Manager.m_Rotator.m_Rotator;
+        var speed = Manager.m_Rotator.m_CurrentRotationSpeed;
+        Assert.True(speed > 0);
+        Seconds(1);
+        Assert.InRange(rotor.LocalEulerAngles.Z, speed, speed * 1.05f);
+
+        correct();
+        correct();
+        var still = rotor.LocalRotation;
+        Seconds(0.5f);
+        Assert.Equal(still, rotor.LocalRotation);
+    }
+
+    [Fact]
+    public void ALookingRingTurnsTheAwaitedNoteByItsOffset()
+    {
+        var turner = Node(
+            new MelodyPatternVisual_RotatorLookAt
+            {
+                m_Rotator = Root.AddChild("Ring").Transform,
+                m_RotationTarget = Root.AddChild("Aim").Transform,
+                m_SecondaryOffset = new Quaternion(0.1f, 0.2f, 0, 1),
+            }
+        );
+        turner.m_PlayerPosition.Is(Root.AddChild("Verir", new Vector3(4, 0, 0)).Transform);
+        turner.SetOffset(0.225f);
+        Assert.Equal(
+            (0.1f, 0.2f, 0.225f),
+            (turner.m_SecondaryOffset.X, turner.m_SecondaryOffset.Y, turner.m_LinearOffset)
+        );
+        Assert.Equal(1, turner.m_SecondaryOffset.Z, 5);
+        Assert.Equal(0, turner.m_SecondaryOffset.W, 5);
+
+        Start();
+        var resting = turner.m_Rotator.Rotation;
+        Frames();
+        Assert.Equal(resting, turner.m_Rotator.Rotation);
+        turner.BeginRotation();
+        Frames();
+        Assert.NotEqual(resting, turner.m_Rotator.Rotation);
+        Assert.Equal(
+            turner.m_RotationTarget.Rotation * turner.m_PrimaryOffset * turner.m_SecondaryOffset,
+            turner.m_TargetRotation
+        );
+    }
+
     private static float MelodyVisualsCooldown => 1.1f;
 
     private static float Round(float value) => MathF.Round(value, 4);
