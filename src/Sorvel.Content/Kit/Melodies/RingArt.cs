@@ -27,9 +27,7 @@ internal static class RingArt
     );
 
     /// <summary>The part still to be played is lit warm; the part behind is a cold hairline.</summary>
-    private static readonly PerGame<Material> OrbitShared = new(() =>
-        ArcMaterial(Hues.Fuse.Toward(Hues.WarmStar, 0.2f), Hues.ColdStar, 0.12f)
-    );
+    private static readonly PerGame<Material> OrbitShared = new(() => ArcMaterial(Hues.Fuse, Hues.ColdStar, 0.14f));
 
     private static readonly PerGame<Material> TimerShared = new(() => ArcMaterial(Hues.Fuse, Hues.Fuse, 0));
 

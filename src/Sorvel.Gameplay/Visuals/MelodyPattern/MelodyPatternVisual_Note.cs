@@ -178,6 +178,11 @@ public class MelodyPatternVisual_Note : FlowBehaviour, IUpdateable
             return;
 
         var key = ++m_AnimKey;
+
+        // A shake that is cut short would leave the icon off its pivot for good.
+        if (state is not (3 or 8))
+            m_Offset = Vector2.Zero;
+
         switch (state)
         {
             case 0:

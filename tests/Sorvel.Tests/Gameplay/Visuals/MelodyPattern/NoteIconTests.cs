@@ -117,6 +117,14 @@ public sealed class NoteIconTests : FlowTest
 
         Seconds(Shake);
         Assert.Equal((Vector2.Zero, 0f, 0f), (icon.m_Offset, OnAlpha, OffAlpha));
+
+        // A shake cut short by the next animation does not leave the icon off its pivot.
+        icon.Animate(3);
+        Seconds(Shake / 2);
+        icon.Animate(0);
+        Frames(2);
+        Assert.Equal(Vector2.Zero, icon.m_Offset);
+        Near.Equal(new Vector3(2, 1, 0), icon.m_Transform.Position);
         icon.Animate(1);
         Seconds(Grow + 0.2f);
         Assert.Equal(1f, OffAlpha);
