@@ -18,5 +18,6 @@ public static class Trials
         SavingTrial.Definition,
         ClappersTrial.Definition,
         LinksTrial.Definition,
+        LocksTrial.Definition,
     ];
 }

@@ -121,6 +121,18 @@ public sealed class SceneCheckTests : GameTest
                     m_Text = thing.Add<Label>(),
                 }
             ),
+        ["its first pattern has 3 notes, but its ring has 2 icons and 2 pivots"] = thing =>
+        {
+            var scene = thing.Scene!;
+            var effects = new EffectPools(scene);
+            scene.AddWaves(effects);
+            scene.AddMelodyVisuals(effects);
+            var judge = thing.Add<MelodyTrigger>();
+            judge.m_noteToProcess.Is(null);
+            var shorter = Melodies.Of(Notes.Creation, Notes.Leaf);
+            judge.m_melody.Is(shorter);
+            thing.AddNoteRing(judge, shorter).Driver.m_Melody = Melodies.Of(Notes.Creation, Notes.Leaf, Notes.Moon);
+        },
     };
 
     private static GameState[] LevelStates =>

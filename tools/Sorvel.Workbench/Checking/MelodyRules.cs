@@ -1,4 +1,5 @@
 using Sorvel.Core;
+using Sorvel.Visuals;
 
 namespace Sorvel.Workbench;
 
@@ -17,4 +18,17 @@ internal static class MelodyRules
         from use in survey.Referenced<Melody>()
         where use.Asset.isEmpty || use.Asset.patterns.Any(pattern => pattern.isEmpty)
         select new Mistake(use.User, "its melody is empty or has an empty pattern, and can never be finished");
+
+    /// <summary>A ring lays out the first pattern of its melody, one icon and one pivot for each note.</summary>
+    public static IEnumerable<Mistake> RingsHaveAnIconForEachNote(SceneSurvey survey) =>
+        from ring in survey.Placed<MelodyPatternVisual_Generic>()
+        let notes = ring.m_Melody?.patterns.FirstOrDefault()?.notes.Count ?? 0
+        let manager = ring.m_MPV_Manager
+        where manager is null || manager.m_Notes.Length < notes || manager.m_NotePivots.Length != manager.m_Notes.Length
+        select new Mistake(
+            ring,
+            manager is null
+                ? "drives no ring"
+                : $"its first pattern has {notes} notes, but its ring has {manager.m_Notes.Length} icons and {manager.m_NotePivots.Length} pivots"
+        );
 }

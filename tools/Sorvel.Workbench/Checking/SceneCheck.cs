@@ -22,6 +22,7 @@ public static class SceneCheck
         NoteRules.NotesHaveVoices,
         MelodyRules.EachNoteHasOneAsset,
         MelodyRules.MelodiesCanBeFinished,
+        MelodyRules.RingsHaveAnIconForEachNote,
         MusicRules.FollowingBlocksHaveTracks,
         HearingRules.ListenersCanBeReached,
         HearingRules.ListenersKeepTime,

@@ -1,0 +1,68 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+internal sealed class LocksWalkthrough : Walkthrough
+{
+    public override SceneDefinition Scene => LocksTrial.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var trial = pilot.Layout<LocksTrial>();
+        pilot.Wait(0.5f);
+        Ring(pilot, trial);
+    }
+
+    /// <summary>A wrong note, then a note too late, then the melody.</summary>
+    private static void Ring(Pilot pilot, LocksTrial trial)
+    {
+        var (ring, judge) = (trial.Ring, trial.RingJudge);
+        var (wrong, timedOut, completed) = (
+            new Tally(judge.m_onWrongNote),
+            new Tally(judge.m_onPatternTimeout),
+            new Tally(judge.m_onComplete)
+        );
+        pilot.Expect(ring.Icons.Count == LocksTrial.RingTune.Length, "the ring has an icon for each note");
+        pilot.Expect(States(ring) == "011", "the ring awaits its first note and shows the others waiting");
+        pilot.SwimTo(trial.RingCentre + new Vector2(-3, -1.2f));
+        pilot.Milestone("The ring");
+
+        pilot.Play(1);
+        pilot.Until(() => wrong.Count == 1, "the pearl hears a wrong note", within: 3);
+        pilot.Expect(ring.Icons[0].m_State == 3, "the awaited icon shakes");
+        pilot.Wait(0.25f);
+        pilot.Milestone("A wrong note");
+        pilot.Until(() => States(ring) == "011", "the ring comes back to its first note", within: 2);
+
+        pilot.Play(0);
+        pilot.Until(() => ring.Awaited == 1, "the first note is taken", within: 3);
+        pilot.Wait(1.5f);
+        pilot.Expect(ring.Manager.m_CheckTiming, "the fuse burns toward the second note");
+        pilot.Expect(ring.Icons[1].m_NoteColor.value.A is > 0 and < 1, "the second icon's timer runs down");
+        pilot.Milestone("The fuse burns");
+        pilot.Until(() => timedOut.Count == 1, "the pearl stops waiting", within: LocksTrial.RingPatience);
+        pilot.Expect(
+            ring.Icons[1].m_State == 3 && !ring.Manager.m_CheckTiming,
+            "the late note shakes, the fuse goes out"
+        );
+        pilot.Until(() => States(ring) == "011", "a time-out takes the ring back to its first note", within: 2);
+        pilot.Wait(0.4f);
+        pilot.Milestone("A time-out");
+
+        foreach (var lane in new[] { 0, 1, 2 })
+        {
+            pilot.Play(lane);
+            pilot.Wait(0.7f);
+        }
+        pilot.Until(() => completed.Count == 1, "the melody opens the pearl", within: 3);
+        pilot.Expect(wrong.Count == 1 && timedOut.Count == 1, "the melody is played without a fault");
+        pilot.Expect(
+            States(ring) == "222" && !ring.Manager.m_MeshRenderer.Enabled,
+            "every note is played, the orbit out"
+        );
+        pilot.Wait(0.8f);
+        pilot.Milestone("The melody");
+    }
+
+    private static string States(NoteRing ring) => string.Concat(ring.Icons.Select(icon => icon.m_State));
+}
