@@ -10,6 +10,7 @@ internal sealed class LocksWalkthrough : Walkthrough
     {
         var trial = pilot.Layout<LocksTrial>();
         pilot.Wait(0.5f);
+        Blocks(pilot, trial);
         Ring(pilot, trial);
     }
 
@@ -62,6 +63,61 @@ internal sealed class LocksWalkthrough : Walkthrough
         );
         pilot.Wait(0.8f);
         pilot.Milestone("The melody");
+    }
+
+    /// <summary>
+    /// A creation note builds the block, which Verir then shoves; a destruction note breaks the stone. The pearl hears
+    /// both, so this ends once it is back at its first note.
+    /// </summary>
+    private static void Blocks(Pilot pilot, LocksTrial trial)
+    {
+        var (assembler, breakable) = (trial.Assembler, trial.Breakable);
+        var (built, burst, broken) = (
+            new Tally(assembler.Assembled),
+            new Tally(breakable.Rock.onExploteVisuals),
+            new Tally(breakable.Broken)
+        );
+        pilot.SwimTo(trial.AssemblerCentre + new Vector2(-2.5f, -2));
+        pilot.Expect(!assembler.Block.SceneObject.Active, "the block is not there before its note");
+        pilot.Milestone("The cloud of boxes");
+
+        pilot.Play(0);
+        pilot.Until(() => assembler.Animator.m_isAssambled, "the cloud hears its note", within: 3);
+        pilot.Wait(0.9f);
+        pilot.Milestone("The boxes assemble");
+        pilot.Until(() => built.Count == 1, "the block stands", within: 4);
+        pilot.Expect(
+            assembler.Block.SceneObject.Active && assembler.Assembler.m_Movers.All(box => box.IsAssembled),
+            "every box is in place and the block is shown"
+        );
+        pilot.Milestone("The block");
+
+        var before = assembler.Block.Position.XY;
+        pilot.SwimTo(before + new Vector2(1.6f, -1.6f));
+        pilot.SwimTo(before + new Vector2(-1.2f, 1.2f), seconds: 4);
+        pilot.Wait(0.5f);
+        pilot.Expect(Vector2.Distance(assembler.Block.Position.XY, before) > 0.5f, "Verir pushes the block");
+        pilot.Milestone("A push");
+
+        pilot.SwimTo(trial.BreakableCentre + new Vector2(-3, 2));
+        pilot.Expect(breakable.Core.Active, "the stone stands");
+        pilot.Milestone("The stone");
+        pilot.Play(2);
+        pilot.Until(() => breakable.Rock.animating, "the stone hears destruction", within: 3);
+        pilot.Wait(0.5f);
+        pilot.Milestone("The stone shakes");
+        pilot.Until(() => burst.Count == 1, "the stone gives way", within: 2);
+        pilot.Wait(0.3f);
+        pilot.Milestone("The stone bursts");
+        pilot.Until(() => breakable.Rock.exCore.Active && breakable.Rock.explotionEnds, "the stone breaks", within: 4);
+        pilot.Until(() => broken.Count == 1, "the stone is reported broken", within: 1);
+        pilot.Expect(!breakable.Core.Active, "the way is open");
+        pilot.Milestone("The stone is gone");
+        pilot.Until(
+            () => States(trial.Ring) == "011",
+            "the pearl awaits its melody again",
+            within: LocksTrial.RingPatience + 2
+        );
     }
 
     private static string States(NoteRing ring) => string.Concat(ring.Icons.Select(icon => icon.m_State));

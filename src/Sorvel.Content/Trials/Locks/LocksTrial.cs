@@ -27,6 +27,7 @@ public sealed partial class LocksTrial
         scene.AddWaves(effects);
         scene.AddMelodyVisuals(effects);
         AddRing();
+        AddBlocks();
 
         Verir = scene.AddVerir(Room.Centre + new Vector2(-3, -1.5f), stage: 3, effects);
         stage.Follow(Verir);
