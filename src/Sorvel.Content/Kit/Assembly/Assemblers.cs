@@ -1,5 +1,4 @@
 using Sorvel.Game;
-using Sorvel.Game.Save;
 using Sorvel.Visuals;
 
 namespace Sorvel.Content;
@@ -33,8 +32,6 @@ public static class Assemblers
         judge.m_note.Is(note);
         judge.m_noteToProcess.Reads(listener.m_note);
         listener.m_onNoteReceived.Fires(judge.m_checkNote);
-        // A built block hears nothing more; its ear comes back only with the cloud itself.
-        ear.Add(new ActiveStateSave { m_id = saveId + "/ear" });
 
         var cloud = root.AddChild("Boxes");
         var movers = Enumerable.Range(0, Assembler.BoxCount).Select(i => AddBox(cloud, i)).ToArray();
@@ -123,7 +120,8 @@ public static class Assemblers
         );
         judge.m_onCorrectNote.Fires(animator.m_starAnimationEvent);
 
-        var deafen = root.Add<DeactivateObject>();
+        // A built block hears nothing more; its switch saves that, and a reset brings the ear back with the cloud.
+        var deafen = root.Add(new DeactivateObject { m_id = saveId + "/ear" });
         deafen.m_target.Is(ear);
         assembler.m_OnAssembleStart.Fires(deafen.m_deactivate);
         var save = root.Add(new SaveGameOnEvent());

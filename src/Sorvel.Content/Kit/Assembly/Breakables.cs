@@ -130,10 +130,10 @@ public static class Breakables
         );
         judge.m_onCorrectNote.Fires(controller.onEjecuteExplotion);
         // The switches sit on the rock, which stays on while its broken form comes and goes.
-        var crumble = rock.Add<DeactivateObject>();
+        var crumble = rock.Add(new DeactivateObject { m_id = saveId + "/crumbled" });
         crumble.m_target.Is(cracked);
         stone.onExploteVisuals.Fires(crumble.m_deactivate);
-        var mend = rock.Add<ActivateObject>();
+        var mend = rock.Add(new ActivateObject { m_id = saveId + "/mended" });
         mend.m_target.Is(cracked);
         stone.onResetVisuals.Fires(mend.m_activate);
         foreach (var burst in new[] { left, right, down, blast })
