@@ -143,6 +143,9 @@ public static class Assemblers
                 SortingOrder = Order + (index % 3),
             }
         );
+        // A faint light of its own, so that each box reads as glass lit from within against the dark water.
+        var light = visual.AddGlow(0.9f);
+        light.Color = Hues.Leaf.WithAlpha(0.22f);
         return pivot.Add(
             new BoxMover
             {

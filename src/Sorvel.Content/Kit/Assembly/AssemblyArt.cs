@@ -22,7 +22,7 @@ internal static class AssemblyArt
         uniform float _Intensidad = 0.5;
         vec4 shade() {
             vec4 c = art() * premultiply(_Color);
-            float lift = 0.7 + 0.3 * clamp(_Intensidad, 0.0, 3.0);
+            float lift = 1.0 + 0.35 * clamp(_Intensidad, 0.0, 3.0);
             return vec4(c.rgb * lift, c.a);
         }
         """

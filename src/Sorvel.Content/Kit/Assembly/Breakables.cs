@@ -162,7 +162,7 @@ public static class Breakables
                 Shape = EmitterShape.Cone(40, heading),
                 StartSpeed = (1.2f, 3),
                 StartLifetime = (1, 1.4f),
-                StartSize = (0.2f, 0.45f),
+                StartSize = (0.35f, 0.7f),
                 StartRotation = (0, 360),
             }
         );
