@@ -155,6 +155,9 @@ public static class Sounds
     public static AudioClip VerirSurprised { get; } = EmotionRecipes[3].ToClip();
     public static AudioClip VerirHurt { get; } = EmotionRecipes[4].ToClip();
 
+    /// <summary>A one-shot sound effect made from a recipe, named after it.</summary>
+    internal static SimpleSfxAudioEvent Effect(Recipe recipe) => Event(recipe.ToClip());
+
     private static SimpleSfxAudioEvent Event(AudioClip clip, bool loop = false, float volume = 1) =>
         new()
         {

@@ -146,24 +146,7 @@ internal static class AssemblyArt
             2,
             canvas =>
             {
-                var body = Outline.Rounded(
-                    [
-                        new(-0.78f, -0.5f),
-                        new(-0.6f, 0.5f),
-                        new(0, 0.82f),
-                        new(0.7f, 0.48f),
-                        new(0.82f, -0.4f),
-                        new(0.1f, -0.8f),
-                    ],
-                    0.3f
-                );
-                canvas.Banded(
-                    body,
-                    Light,
-                    Color.Hex(0x8C86B8),
-                    (0.08f, Color.Hex(0x5A4E8A)),
-                    (0.35f, Color.Hex(0x2E2452))
-                );
+                var body = PaintStoneBody(canvas, Color.Hex(0x8C86B8));
                 canvas.Stroke(
                     Outline.Line(
                         new(-0.4f, 0.55f),
@@ -188,24 +171,7 @@ internal static class AssemblyArt
             2,
             canvas =>
             {
-                var body = Outline.Rounded(
-                    [
-                        new(-0.78f, -0.5f),
-                        new(-0.6f, 0.5f),
-                        new(0, 0.82f),
-                        new(0.7f, 0.48f),
-                        new(0.82f, -0.4f),
-                        new(0.1f, -0.8f),
-                    ],
-                    0.3f
-                );
-                canvas.Banded(
-                    body,
-                    Light,
-                    Color.Hex(0x9A90C8),
-                    (0.08f, Color.Hex(0x5A4E8A)),
-                    (0.35f, Color.Hex(0x2E2452))
-                );
+                var body = PaintStoneBody(canvas, Color.Hex(0x9A90C8));
                 var seams = new[]
                 {
                     Outline.Line(
@@ -241,4 +207,22 @@ internal static class AssemblyArt
                 canvas.Rim(shard, Light, Hues.Destruction.WithAlpha(0.7f), 0.05f);
             }
         );
+
+    /// <summary>The stone's faceted body, shaded in bands from its face colour; its outline, for what is drawn on it.</summary>
+    private static Outline PaintStoneBody(ArtCanvas canvas, Color face)
+    {
+        var body = Outline.Rounded(
+            [
+                new(-0.78f, -0.5f),
+                new(-0.6f, 0.5f),
+                new(0, 0.82f),
+                new(0.7f, 0.48f),
+                new(0.82f, -0.4f),
+                new(0.1f, -0.8f),
+            ],
+            0.3f
+        );
+        canvas.Banded(body, Light, face, (0.08f, Color.Hex(0x5A4E8A)), (0.35f, Color.Hex(0x2E2452)));
+        return body;
+    }
 }

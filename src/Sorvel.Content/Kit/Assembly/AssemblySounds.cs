@@ -7,16 +7,16 @@ namespace Sorvel.Content;
 internal static class AssemblySounds
 {
     public static SimpleSfxAudioEvent Click { get; } =
-        Event(Synth.Note("Box lands", Instruments.Tick, Scale.Of("E6").Frequency, 0.08, peak: 0.2f));
+        Sounds.Effect(Synth.Note("Box lands", Instruments.Tick, Scale.Of("E6").Frequency, 0.08, peak: 0.2f));
 
     public static SimpleSfxAudioEvent Stands { get; } =
-        Event(Synth.Note("Block stands", Instruments.Bell, Scale.Of("C5").Frequency, 0.8, peak: 0.3f));
+        Sounds.Effect(Synth.Note("Block stands", Instruments.Bell, Scale.Of("C5").Frequency, 0.8, peak: 0.3f));
 
     public static SimpleSfxAudioEvent Rumble { get; } =
-        Event(Synth.Note("Stone rumbles", Instruments.Bass, Scale.Of("D2").Frequency, 1.0, peak: 0.4f));
+        Sounds.Effect(Synth.Note("Stone rumbles", Instruments.Bass, Scale.Of("D2").Frequency, 1.0, peak: 0.4f));
 
     public static SimpleSfxAudioEvent Crack { get; } =
-        Event(
+        Sounds.Effect(
             Synth.Note(
                 "Stone cracks",
                 Instruments.Pluck.Choked("Stone crack"),
@@ -25,10 +25,4 @@ internal static class AssemblySounds
                 peak: 0.45f
             )
         );
-
-    private static SimpleSfxAudioEvent Event(Recipe recipe)
-    {
-        var clip = recipe.ToClip();
-        return new SimpleSfxAudioEvent { Name = clip.Name, m_clip = clip };
-    }
 }

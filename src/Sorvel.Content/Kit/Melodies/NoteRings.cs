@@ -105,6 +105,28 @@ public static class NoteRings
         var spark = RingArt.AddSpark(fusePivot, 0.22f);
         spark.Transform.LocalPosition = new Vector3(TimerRadius, 0, 0);
 
+        var note = Icon(icon, timer, fusePivot.Transform, spark);
+        note.m_BG_SPECIAL = icon.AddLayer("Crowned plate", null, 6);
+        note.m_Symbol_SPECIAL = icon.AddLayer("Crowned symbol", null, 7);
+        note.m_Pivot = pivot;
+        note.m_SpecialAnimationsDuration = 0.5f;
+        timer
+            .SceneObject.Add(new ChangeMeshColor { m_MeshFilter = timer, updateFrequently = true })
+            .m_InputColor.Reads(note.m_NoteColor);
+        return note;
+    }
+
+    /// <summary>
+    /// A note icon on its object, its four plates drawn in the order that its states need, sized and timed by the
+    /// scene's shared tuning and dressed so that its state shows in its form. Its owner prepares it with the note.
+    /// </summary>
+    internal static MelodyPatternVisual_Note Icon(
+        SceneObject icon,
+        MeshRenderer timer,
+        Transform fusePivot,
+        ParticleSystem spark
+    )
+    {
         var note = icon.Add(
             new MelodyPatternVisual_Note
             {
@@ -113,15 +135,11 @@ public static class NoteRings
                 m_Symbol_OFF = icon.AddLayer("Symbol", null, 5),
                 m_BG_ON = icon.AddLayer("Solid plate", null, 6),
                 m_Symbol_ON = icon.AddLayer("Dark symbol", null, 7),
-                m_BG_SPECIAL = icon.AddLayer("Crowned plate", null, 6),
-                m_Symbol_SPECIAL = icon.AddLayer("Crowned symbol", null, 7),
-                m_Pivot = pivot,
                 m_ActiveSize = ActiveSize,
                 m_InactiveSize = InactiveSize,
-                m_FusePivot = fusePivot.Transform,
+                m_FusePivot = fusePivot,
                 m_FuseParticles = spark,
                 m_NoteTimerRenderer = timer,
-                m_SpecialAnimationsDuration = 0.5f,
             }
         );
         note.m_GrowAnimationDuration.Reads(MelodyVisuals.GrowDuration);
@@ -129,9 +147,6 @@ public static class NoteRings
         note.m_ShakeAnimationDuration.Reads(MelodyVisuals.ShakeDuration);
         note.m_ShakeAnimationCurve.Reads(MelodyVisuals.ShakeCurve);
         note.m_Orientation.Is(null);
-        timer
-            .SceneObject.Add(new ChangeMeshColor { m_MeshFilter = timer, updateFrequently = true })
-            .m_InputColor.Reads(note.m_NoteColor);
         NoteIconDressing.AddTo(note);
         return note;
     }

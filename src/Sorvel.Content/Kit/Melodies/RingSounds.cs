@@ -9,10 +9,10 @@ namespace Sorvel.Content;
 internal static class RingSounds
 {
     public static SimpleSfxAudioEvent Taken { get; } =
-        Event(Synth.Note("Ring takes a note", Instruments.Bell, Scale.Of("A5").Frequency, 0.18, peak: 0.22f));
+        Sounds.Effect(Synth.Note("Ring takes a note", Instruments.Bell, Scale.Of("A5").Frequency, 0.18, peak: 0.22f));
 
     public static SimpleSfxAudioEvent Refused { get; } =
-        Event(
+        Sounds.Effect(
             Synth.Note(
                 "Ring refuses a note",
                 Instruments.Pluck.Choked("Ring refusal"),
@@ -35,11 +35,5 @@ internal static class RingSounds
         sfx.m_externalVolume.Is(1);
         foreach (var cue in cues)
             cue.Fires(sfx.m_playSfx);
-    }
-
-    private static SimpleSfxAudioEvent Event(Recipe recipe)
-    {
-        var clip = recipe.ToClip();
-        return new SimpleSfxAudioEvent { Name = clip.Name, m_clip = clip };
     }
 }

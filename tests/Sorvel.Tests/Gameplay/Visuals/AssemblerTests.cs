@@ -14,12 +14,7 @@ public sealed class AssemblerTests : FlowTest
     public AssemblerTests()
     {
         var owner = Root.AddChild("Assembler");
-        icon = NoteIconTests.NewIcon(owner.AddChild("Icon"), owner.Transform);
-        icon.m_GrowAnimationDuration.Is(0.2f);
-        icon.m_GrowAnimationCurve.Is(Curve.Linear());
-        icon.m_ShakeAnimationDuration.Is(0.2f);
-        icon.m_ShakeAnimationCurve.Is(Curve.Linear());
-        icon.m_Orientation.Is(null);
+        icon = NoteIconTests.WiredIcon(owner.AddChild("Icon"), owner.Transform);
         var push = owner.AddChild("Block");
         push.Active = false;
         assembler = owner.Add(

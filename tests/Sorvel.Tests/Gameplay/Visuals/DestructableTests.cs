@@ -13,12 +13,7 @@ public sealed class DestructableTests : FlowTest
     public DestructableTests()
     {
         var owner = Root.AddChild("Rocks");
-        icon = NoteIconTests.NewIcon(owner.AddChild("Icon"), owner.Transform);
-        icon.m_GrowAnimationDuration.Is(0.2f);
-        icon.m_GrowAnimationCurve.Is(Curve.Linear());
-        icon.m_ShakeAnimationDuration.Is(0.2f);
-        icon.m_ShakeAnimationCurve.Is(Curve.Linear());
-        icon.m_Orientation.Is(null);
+        icon = NoteIconTests.WiredIcon(owner.AddChild("Icon"), owner.Transform);
         Root.Add(new MelodyPatternVisual_Library { m_Notes = [.. Notes.All] });
         controller = owner.Add(new DestructableAnimatorController { m_Note = Notes.Destruction, m_VisualNote = icon });
         Wired = Rock(owner, "Wired", withLine: true);

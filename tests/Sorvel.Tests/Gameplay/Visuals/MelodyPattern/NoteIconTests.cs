@@ -57,6 +57,18 @@ public sealed class NoteIconTests : FlowTest
         );
     }
 
+    /// <summary>An icon wired for a quick, linear animation, that keeps its own rotation.</summary>
+    internal static MelodyPatternVisual_Note WiredIcon(SceneObject owner, Transform pivot)
+    {
+        var icon = NewIcon(owner, pivot);
+        icon.m_GrowAnimationDuration.Is(0.2f);
+        icon.m_GrowAnimationCurve.Is(Curve.Linear());
+        icon.m_ShakeAnimationDuration.Is(0.2f);
+        icon.m_ShakeAnimationCurve.Is(Curve.Linear());
+        icon.m_Orientation.Is(null);
+        return icon;
+    }
+
     [Fact]
     public void ItTakesItsNotesSpritesAndFollowsItsPivot()
     {
