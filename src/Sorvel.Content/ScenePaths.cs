@@ -1,3 +1,5 @@
+using Sorvel.LoadIntermediary;
+
 namespace Sorvel.Content;
 
 /// <summary>The scenes of the build by the paths that the game loads them by, which saved games and analytics rely on.</summary>
@@ -7,7 +9,7 @@ public static class ScenePaths
     public const string Menu = "menu";
 
     /// <summary>The loading scene, by the name that the level states load it by.</summary>
-    public const string Loading = "Scene_LoadIntermediary";
+    public const string Loading = LoadIntermediarySystem.LoadingSceneName;
 
     /// <summary>Where a new game begins. The saving trial plays as the first level until the first level exists.</summary>
     public const string FirstLevel = "trial-saving";

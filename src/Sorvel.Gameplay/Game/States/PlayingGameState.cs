@@ -6,8 +6,6 @@ namespace Sorvel.Game;
 /// <summary>What the states in which the player plays have in common: saving on request, and ending the level.</summary>
 public abstract class PlayingGameState : GameState
 {
-    public const string LoadingScenePath = "Scene_LoadIntermediary";
-
     /// <summary>The level's number, 1 to 7; its stage index is one less.</summary>
     public readonly InputInt m_levelIndex = new();
 
@@ -32,7 +30,7 @@ public abstract class PlayingGameState : GameState
             return false;
 
         LoadIntermediarySystem.Instance.SceneToLoad = nextScenePath;
-        Set(GameStateDataId.ScenePath, LoadingScenePath);
+        Set(GameStateDataId.ScenePath, LoadIntermediarySystem.LoadingSceneName);
         ChangeState(next);
         return true;
     }
