@@ -2,7 +2,7 @@ using Sorvel.Content;
 
 namespace Sorvel.Workbench;
 
-internal sealed class LocksWalkthrough : Walkthrough
+internal sealed partial class LocksWalkthrough : Walkthrough
 {
     public override SceneDefinition Scene => LocksTrial.Definition;
 
@@ -12,7 +12,38 @@ internal sealed class LocksWalkthrough : Walkthrough
         pilot.Wait(0.5f);
         Blocks(pilot, trial);
         Ring(pilot, trial);
+        Doors(pilot, trial);
+        DoorEffects(pilot, trial);
+        Switches(pilot, trial);
+        Bells(pilot, trial);
+        Holds(pilot, trial, "once played");
     }
+
+    private static void Holds(Pilot pilot, LocksTrial trial, string after)
+    {
+        DoorsHold(pilot, trial, after);
+        DoorEffectsHold(pilot, trial, after);
+        SwitchesHold(pilot, trial, after);
+        BellsHold(pilot, trial, after);
+    }
+
+    // Each section plays its part of the room by input alone, and then says what it should look like after Verir
+    // dies or the game is quit and restored: `after` names which, for the messages.
+    static partial void Doors(Pilot pilot, LocksTrial trial);
+
+    static partial void DoorsHold(Pilot pilot, LocksTrial trial, string after);
+
+    static partial void DoorEffects(Pilot pilot, LocksTrial trial);
+
+    static partial void DoorEffectsHold(Pilot pilot, LocksTrial trial, string after);
+
+    static partial void Switches(Pilot pilot, LocksTrial trial);
+
+    static partial void SwitchesHold(Pilot pilot, LocksTrial trial, string after);
+
+    static partial void Bells(Pilot pilot, LocksTrial trial);
+
+    static partial void BellsHold(Pilot pilot, LocksTrial trial, string after);
 
     /// <summary>A wrong note, then a note too late, then the melody.</summary>
     private static void Ring(Pilot pilot, LocksTrial trial)

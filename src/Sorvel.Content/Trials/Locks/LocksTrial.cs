@@ -28,10 +28,26 @@ public sealed partial class LocksTrial
         scene.AddMelodyVisuals(effects);
         AddRing();
         AddBlocks();
+        AddDoors();
+        AddDoorEffects();
+        AddSwitches();
+        AddBells();
 
         Verir = scene.AddVerir(Room.Centre + new Vector2(-3, -1.5f), stage: 3, effects);
         stage.Follow(Verir);
     }
+
+    /// <summary>The doors, north of the room.</summary>
+    partial void AddDoors();
+
+    /// <summary>The doors that carry lines of light, south-east of the room.</summary>
+    partial void AddDoorEffects();
+
+    /// <summary>The switches and trigger surfaces, west of the room.</summary>
+    partial void AddSwitches();
+
+    /// <summary>The two bells, south of the room.</summary>
+    partial void AddBells();
 
     public static SceneDefinition Definition { get; } = new("trial-locks", scene => new LocksTrial(scene));
 
