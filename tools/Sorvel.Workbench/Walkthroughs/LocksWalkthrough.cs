@@ -1,14 +1,19 @@
 using Sorvel.Content;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
+/// <summary>
+/// Plays every thing in the locks trial, each with a wrong note and, where it keeps time, a time-out on the way; then
+/// saves at the checkpoint, dies in space, and quits and starts again, to find each thing as it was left.
+/// </summary>
 internal sealed partial class LocksWalkthrough : Walkthrough
 {
     public override SceneDefinition Scene => LocksTrial.Definition;
 
     protected override void Play(Pilot pilot)
     {
-        var trial = pilot.Layout<LocksTrial>();
+        var trial = Begin(pilot);
         pilot.Wait(0.5f);
         Blocks(pilot, trial);
         Ring(pilot, trial);
@@ -17,10 +22,56 @@ internal sealed partial class LocksWalkthrough : Walkthrough
         Switches(pilot, trial);
         Bells(pilot, trial);
         Holds(pilot, trial, "once played");
+
+        var pushedTo = trial.Assembler.Block.Position.XY;
+        Rest(pilot, trial);
+        pilot.DieInSpace(trial.Verir, trial.Flow, trial.Opening);
+        Holds(pilot, trial, "after a death");
+        pilot.Milestone("Back after a death");
+
+        pilot.Restart(LocksTrial.Definition);
+        trial = Begin(pilot);
+        pilot.Until(
+            () => trial.Assembler.Block.SceneObject.Active,
+            "the saved block assembles again as the level starts",
+            within: 5
+        );
+        pilot.Expect(
+            Vector2.Distance(trial.Assembler.Block.Position.XY, pushedTo) < 0.1f,
+            "the block stands where it was pushed"
+        );
+        pilot.Wait(1);
+        Holds(pilot, trial, "after a restore");
+        pilot.Expect(States(trial.Ring) == "011", "the pearl, which keeps nothing, awaits its melody again");
+        pilot.Milestone("Started again, as saved");
+    }
+
+    private static LocksTrial Begin(Pilot pilot)
+    {
+        var trial = pilot.Layout<LocksTrial>();
+        pilot.UntilUnderWay(trial.Flow);
+        return trial;
+    }
+
+    /// <summary>Back through the main room into the rest room, whose checkpoint saves all that has been done.</summary>
+    private static void Rest(Pilot pilot, LocksTrial trial)
+    {
+        var way = trial.Rest.Entrance!;
+        pilot.SwimTo(trial.Room.Centre + new Vector2(-2, 0));
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(trial.Checkpoint.Transform.Position.XY);
+        pilot.Until(
+            () => SaveSystem.Instance.IsStageOngoing(LocksTrial.LevelNumber - 1),
+            "the checkpoint saves the level",
+            within: 2
+        );
+        pilot.Milestone("At the checkpoint");
     }
 
     private static void Holds(Pilot pilot, LocksTrial trial, string after)
     {
+        BlocksHold(pilot, trial, after);
         DoorsHold(pilot, trial, after);
         DoorEffectsHold(pilot, trial, after);
         SwitchesHold(pilot, trial, after);
@@ -149,6 +200,17 @@ internal sealed partial class LocksWalkthrough : Walkthrough
             "the pearl awaits its melody again",
             within: LocksTrial.RingPatience + 2
         );
+    }
+
+    /// <summary>The block stands wherever it was pushed, and the stone stays broken.</summary>
+    private static void BlocksHold(Pilot pilot, LocksTrial trial, string after)
+    {
+        var (assembler, breakable) = (trial.Assembler, trial.Breakable);
+        pilot.Expect(
+            assembler.Block.SceneObject.Active && assembler.Animator.m_isAssambled,
+            $"the block stands {after}"
+        );
+        pilot.Expect(!breakable.Core.Active, $"the stone stays broken {after}");
     }
 
     private static string States(NoteRing ring) => string.Concat(ring.Icons.Select(icon => icon.m_State));

@@ -30,7 +30,7 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.Expect(AnalyticsManager.Instance?.Timer > 1, "the level's timer runs from the first analytics zone");
         pilot.Milestone("At the checkpoint");
 
-        DieInSpace(pilot, trial);
+        pilot.DieInSpace(trial.Verir, trial.Flow, trial.Opening);
         pilot.Expect(NearCheckpoint(trial), "he comes back at the checkpoint");
         pilot.Expect(trial.Ledge.Entrance.IsOpen, "the way stays open after the death");
         pilot.Milestone("Back at the checkpoint");
@@ -48,32 +48,13 @@ internal sealed class SavingWalkthrough : Walkthrough
     private static SavingTrial Begin(Pilot pilot)
     {
         var trial = pilot.Layout<SavingTrial>();
-        pilot.Until(() => trial.Flow.Manager.currentStateId == GameStateId.InGame, "the level is under way", within: 2);
+        pilot.UntilUnderWay(trial.Flow);
         return trial;
     }
 
     private static bool NearCheckpoint(SavingTrial trial) =>
         Vector2.Distance(trial.Verir.Transform.Position.XY, trial.Checkpoint.Transform.Position.XY)
         < Checkpoints.Radius + 1;
-
-    /// <summary>Out of the ledge's opening, where health drains until he dies.</summary>
-    private static void DieInSpace(Pilot pilot, SavingTrial trial)
-    {
-        var deaths = new Tally(trial.Verir.Died);
-        pilot.SwimTo(trial.Opening.NearSide);
-        pilot.Steer(trial.Opening.Outward);
-        pilot.Until(() => !trial.Ledge.Holds(trial.Verir.Transform.Position.XY), "he swims out into space", within: 3);
-        pilot.Steer(Vector2.Zero);
-        pilot.Until(() => deaths.Count > 0, "he dies in space", within: 30);
-        pilot.Milestone("Dead in space");
-        pilot.Until(
-            () => trial.Flow.Manager.currentStateId == GameStateId.Respawn,
-            "the level respawns him",
-            within: 5
-        );
-        pilot.Until(() => trial.Flow.Manager.currentStateId == GameStateId.InGame, "play goes on", within: 2);
-        pilot.Wait(0.5f);
-    }
 
     private static void EndTheLevel(Pilot pilot, SavingTrial trial)
     {

@@ -3,11 +3,15 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Verir in one room with the things that listen for notes and answer with light: each section of the room shows
-/// one of them by itself.
+/// Verir among the things that listen for notes and answer with light: a room and the rooms around it, each showing
+/// some of them by themselves. It plays as a level, so what they hold is saved: a small room off the main one has a
+/// checkpoint, and an opening into space where Verir can drift until he dies.
 /// </summary>
 public sealed partial class LocksTrial
 {
+    /// <summary>It stands where the second level will.</summary>
+    public const int LevelNumber = 2;
+
     private const float Radius = 10;
 
     private readonly Scene scene;
@@ -35,7 +39,17 @@ public sealed partial class LocksTrial
 
         Verir = scene.AddVerir(Room.Centre + new Vector2(-3, -1.5f), stage: 3, effects);
         stage.Follow(Verir);
+
+        Flow = scene.AddLevelFlow(LevelNumber, Verir);
+        Flow.AddAnalyticsZone(Room, Verir.Transform.Position.XY);
+        Rest = scene.AddRoom("Rest", BubbleId.Bubble_8, Palette.Levels[1], radius: 4, beside: Room, at: RestHeading);
+        Rest.AddScenery(Grove.Levels[1], seed: 8);
+        Checkpoint = Rest.AddCheckpoint(Rest.Centre, Verir);
+        Opening = Rest.AddOpening(at: RestHeading);
     }
+
+    /// <summary>Where the rest room lies from the main one, between the doors and the switches.</summary>
+    private const float RestHeading = 320;
 
     /// <summary>The doors, north of the room.</summary>
     partial void AddDoors();
@@ -54,4 +68,14 @@ public sealed partial class LocksTrial
     public Room Room { get; }
 
     public Verir Verir { get; }
+
+    public LevelFlow Flow { get; }
+
+    /// <summary>Off the main room, away from every other way, so that Verir saves there only when he means to.</summary>
+    public Room Rest { get; }
+
+    public Checkpoint Checkpoint { get; }
+
+    /// <summary>Out of the rest room into space.</summary>
+    public Gap Opening { get; }
 }
