@@ -182,7 +182,7 @@ internal sealed partial class LocksWalkthrough : Walkthrough
         pilot.Milestone("A push");
 
         pilot.SwimTo(trial.BreakableCentre + new Vector2(-3, 2));
-        pilot.Expect(breakable.Core.Active, "the stone stands");
+        pilot.Expect(breakable.Core.Active && breakable.ShowsIcon, "the stone stands under its icon");
         pilot.Milestone("The stone");
         pilot.Play(2);
         pilot.Until(() => breakable.Rock.animating, "the stone hears destruction", within: 3);
@@ -210,7 +210,7 @@ internal sealed partial class LocksWalkthrough : Walkthrough
             assembler.Block.SceneObject.Active && assembler.Animator.m_isAssambled,
             $"the block stands {after}"
         );
-        pilot.Expect(!breakable.Core.Active, $"the stone stays broken {after}");
+        pilot.Expect(!breakable.Core.Active && !breakable.ShowsIcon, $"the stone stays broken, its icon gone, {after}");
     }
 
     private static string States(NoteRing ring) => string.Concat(ring.Icons.Select(icon => icon.m_State));

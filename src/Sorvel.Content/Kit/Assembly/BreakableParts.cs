@@ -13,4 +13,7 @@ public sealed record BreakableParts(
     public SceneObject Core => Rock.core;
 
     public OutputEvent Broken => Controller.onExploted;
+
+    /// <summary>Whether its note's icon can be seen: with the stone, and only while it stands.</summary>
+    public bool ShowsIcon => Controller.m_VisualNote.SceneObject.IsActiveInHierarchy;
 }

@@ -21,11 +21,11 @@ public static class Breakables
     {
         var note = Notes.Destruction;
         var root = room.Root.AddChild("Breakable rock", local.WithZ(0));
-        var icon = LoneNoteIcon.Add(root, new Vector2(0, Radius + 0.8f));
-
         var rock = root.AddChild("Rock");
         var shaken = rock.AddChild("Shaken");
         var core = shaken.AddChild("Core").On(GameLayers.ObstacleHard);
+        // The icon lives and goes with the stone, so a stone restored broken shows none.
+        var icon = LoneNoteIcon.Add(core, new Vector2(0, Radius + 0.8f));
         core.Add(new CircleCollider { Radius = Radius });
         core.AddChild("Stone")
             .Add(new SpriteRenderer { Sprite = AssemblyArt.Stone, SortingOrder = Order })
