@@ -128,6 +128,8 @@ public static class Assemblers
         animator.transitionAnimEnd.Fires(save.m_saveGame);
 
         root.AddSound("Build sound", AssemblySounds.Stands, assembler.m_OnAssembleStart);
+        var landings = root.Add(new BoxLandings { Movers = movers });
+        root.AddSound("Box sound", AssemblySounds.Click, landings.BoxLanded);
         return new AssemblerParts(judge, animator, assembler);
     }
 
