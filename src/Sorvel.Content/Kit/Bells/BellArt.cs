@@ -92,7 +92,8 @@ internal static class BellArt
         canvas.Fill(body, Grey(0.5f));
         using (canvas.Inside(body))
         {
-            // A bright stripe down the lit flank, and the dark lip under a ridge.
+            // The flank away from the light in shadow, a bright stripe down the lit one, and the dark lip under a ridge.
+            canvas.Fill(Outline.Svg("M.25 1.2C.55 .6 .55 0 .75 -.5L1.3 -.5L1.3 1.2Z"), Grey(0.3f));
             canvas.Fill(Outline.Ellipse(new Vector2(-0.32f, 0.25f), 0.14f, 0.55f), Grey(0.72f));
             canvas.Stroke(Outline.Svg($"M-1 {lip + 0.06f}Q0 {lip - 0.2f} 1 {lip + 0.06f}"), Grey(0.78f), 0.035f);
             canvas.Fill(
