@@ -100,12 +100,14 @@ public static class OldBells
                         5,
                         clip =>
                             clip.On("Bell")
-                                .Turn((0, 9), (2.5f, 12), (5, 9))
+                                .Turn((0, 13), (2.5f, 16), (5, 13))
                                 .MoveY(-0.12f)
                                 .On("Bell/Halo")
                                 .Fade(0)
                                 .On("Bell/Body/Sign")
                                 .Fade(0.35f)
+                                .On("Bell/Body/Boss ring")
+                                .Fade(0.2f)
                     )
                 )
                 .To("Awake", When.True("awake"), blend: 0.5f);
@@ -118,8 +120,10 @@ public static class OldBells
                                 .Turn((0, -2.5f), (1.5f, 2.5f), (3, -2.5f))
                                 .MoveY(0)
                                 .On("Bell/Halo")
-                                .Fade((0, 0.4f), (1.5f, 0.55f), (3, 0.4f))
+                                .Fade((0, 0.55f), (1.5f, 0.75f), (3, 0.55f))
                                 .On("Bell/Body/Sign")
+                                .Fade(1)
+                                .On("Bell/Body/Boss ring")
                                 .Fade(1)
                     )
                 )
