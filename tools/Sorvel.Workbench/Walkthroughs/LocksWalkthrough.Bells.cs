@@ -27,7 +27,7 @@ internal sealed partial class LocksWalkthrough
         pilot.Milestone("The old bell sleeps");
 
         var (oldRefused, oldRung, oldEmitted) = (new Tally(old.Refused), new Tally(old.Rung), new Tally(old.Emitted));
-        pilot.SwimTo(old.Transform.Position.XY + new Vector2(-2, -1.8f));
+        pilot.SwimTo(old.Transform.Position.XY + new Vector2(-1.6f, -1.5f));
         pilot.Until(() => old.Waker.isActive, "the old bell wakes as Verir nears", within: 1);
         pilot.Wait(0.8f);
         pilot.Expect(old.Animator.GetState() == "Awake", "the old bell rights itself");

@@ -14,7 +14,7 @@ public static class OldBells
     public const float Radius = 1;
 
     /// <summary>How near Verir must come for it to wake.</summary>
-    public const float WakeRadius = 4.5f;
+    public const float WakeRadius = 3.5f;
 
     /// <summary>Where it hangs from: the hoop, above its middle; it droops and swings about it.</summary>
     private const float Hoop = 1.15f;
@@ -56,8 +56,9 @@ public static class OldBells
         var body = BellArt.AddLit(bell, "Body", BellArt.Square, Order, at: new Vector2(0, -Hoop));
         var sign = BellParts.AddSign(body.SceneObject, emits, Order);
 
-        hanger.Add(new Animator { Controller = Poses(), Phase = 0.3f });
-        var waker = hanger.Add(new BellInteract { detectionRadius = WakeRadius });
+        // On the bell's own object, so that Verir's distance is measured from its middle.
+        root.Add(new Animator { Controller = Poses(), Phase = 0.3f });
+        var waker = root.Add(new BellInteract { detectionRadius = WakeRadius });
         waker.verirTransform.Reads(Player);
 
         var visual = root.Add(
@@ -99,14 +100,14 @@ public static class OldBells
                     AnimationClip.Loop(
                         5,
                         clip =>
-                            clip.On("Bell")
+                            clip.On("Hanger/Bell")
                                 .Turn((0, 13), (2.5f, 16), (5, 13))
                                 .MoveY(-0.12f)
-                                .On("Bell/Halo")
+                                .On("Hanger/Bell/Halo")
                                 .Fade(0)
-                                .On("Bell/Body/Sign")
+                                .On("Hanger/Bell/Body/Sign")
                                 .Fade(0.35f)
-                                .On("Bell/Body/Boss ring")
+                                .On("Hanger/Bell/Body/Boss ring")
                                 .Fade(0.2f)
                     )
                 )
@@ -116,14 +117,14 @@ public static class OldBells
                     AnimationClip.Loop(
                         3,
                         clip =>
-                            clip.On("Bell")
+                            clip.On("Hanger/Bell")
                                 .Turn((0, -2.5f), (1.5f, 2.5f), (3, -2.5f))
                                 .MoveY(0)
-                                .On("Bell/Halo")
+                                .On("Hanger/Bell/Halo")
                                 .Fade((0, 0.55f), (1.5f, 0.75f), (3, 0.55f))
-                                .On("Bell/Body/Sign")
+                                .On("Hanger/Bell/Body/Sign")
                                 .Fade(1)
-                                .On("Bell/Body/Boss ring")
+                                .On("Hanger/Bell/Body/Boss ring")
                                 .Fade(1)
                     )
                 )
@@ -132,7 +133,10 @@ public static class OldBells
             set.Layer(additive: true);
             set.Reaction(
                 "interact",
-                AnimationClip.Once(1.8f, clip => clip.On("Bell").Wobble(34, cycles: 4).On("Bell/Halo").Pulse(0.3f, 2)),
+                AnimationClip.Once(
+                    1.8f,
+                    clip => clip.On("Hanger/Bell").Wobble(34, cycles: 4).On("Hanger/Bell/Halo").Pulse(0.3f, 2)
+                ),
                 blend: 0.04f
             );
         });
