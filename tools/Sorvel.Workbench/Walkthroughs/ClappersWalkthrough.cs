@@ -42,21 +42,21 @@ internal sealed class ClappersWalkthrough : Walkthrough
         pilot.Play(Creation);
         pilot.Until(() => refused.Count == 1, "the bell hears a note that is not its own");
         pilot.Expect(clappers.All(clapper => clapper.rorevInIdle), "a wrong note leaves the clappers drifting");
+        pilot.Expect(bell.Icon.m_State == 8, "the bell's icon cracks");
         pilot.Wait(1.5f);
 
         pilot.Play(Conservation);
         pilot.Until(() => rung.Count == 1, "the bell hears its note");
         pilot.Expect(clappers.All(clapper => !clapper.rorevInIdle), "every clapper stops drifting to strike");
-        pilot.Until(() => bell.Chime.m_isPlaying.value, "the bell chimes", within: 0.2f);
+        pilot.Expect(bell.Icon.m_State == 7, "the bell's icon flashes");
         var aura = bell.Ringing.auraPS!.Transform;
         var struckAt = new int?[clappers.Count];
-        var (frame, swell, warmth) = (0, 0f, 0f);
+        var (frame, swell) = (0, 0f);
         pilot.Until(
             () =>
             {
                 frame++;
                 swell = MathF.Max(swell, aura.LocalScale.X);
-                warmth = MathF.Max(warmth, bell.Ringing.auraMat!.GetFloat("_ColorInfluence"));
                 for (var i = 0; i < clappers.Count; i++)
                 {
                     var clapper = clappers[i];
@@ -70,7 +70,8 @@ internal sealed class ClappersWalkthrough : Walkthrough
         );
         pilot.Milestone("The bell rings");
         pilot.Expect(struckAt.Distinct().Count() > 1, "the clappers strike out of step");
-        pilot.Expect(swell > 1.4f && warmth > 0.9f, "the aura swells and warms");
+        pilot.Expect(swell > 1.4f, "the aura swells");
+        pilot.Until(() => bell.Chime.m_isPlaying.value, "the bell chimes as the clappers land", within: 0.3f);
 
         pilot.Until(
             () => clappers.All(clapper => clapper.rorevInIdle && clapper.cActivation is null),
@@ -78,7 +79,7 @@ internal sealed class ClappersWalkthrough : Walkthrough
             within: 1.5f
         );
         pilot.Until(() => aura.LocalScale.X < 1.01f, "the aura settles", within: 1);
-        pilot.Expect(bell.Ringing.auraMat!.GetFloat("_ColorInfluence") < 0.1f, "the aura cools");
+        pilot.Expect(bell.Icon.m_State == 6, "the bell waits for its note again");
         pilot.Wait(1);
         pilot.Expect(
             clappers.All(clapper => clapper.Transform.LocalPosition.Length() < 0.2f),

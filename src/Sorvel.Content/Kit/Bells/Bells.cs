@@ -1,13 +1,15 @@
-using Sorvel.Game;
 using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
 /// <summary>
-/// Bells that ring to one note: <c>scene.AddBell(at, Notes.Conservation)</c>. A gold bell in a soft aura, with three
-/// clappers of light that hang under its mouth and drift each by itself. Its note brings lines of light in, a boom,
-/// every clapper swinging back and striking, the aura swelling warm, and a chime; then all settles back. It judges
-/// with a trigger of its own and shows what the trigger thinks; nothing of it is saved.
+/// Bells that ring to one note and then give out a note of their own: <c>scene.AddBell(at, Notes.Conservation,
+/// emits: Notes.Creation)</c>. A gold bell in a soft aura, the emitted note's sign on its boss and motes of that sign
+/// about it, with three clappers of light that hang under its mouth and drift each by itself; the icon of the note
+/// that rings it hangs above, crowned. Its note brings lines of light in, a boom, every clapper swinging back and
+/// striking, the core flashing in the emitted note's light and the aura swelling, then the chime and the emitted note
+/// as the clappers land; then all settles back. A wrong note cracks the icon with a dull knock. It judges with a
+/// trigger of its own and shows what the trigger thinks; nothing of it is saved.
 /// </summary>
 public static class Bells
 {
@@ -15,21 +17,6 @@ public static class Bells
     public const float Radius = 1;
 
     private const int Order = BellArt.SortingOrder;
-
-    /// <summary>The aura's look: its "_ColorInfluence" warms it toward gold and brightens it while it swells.</summary>
-    private static readonly Shader AuraShader = new(
-        "Bell aura",
-        """
-        uniform float _ColorInfluence = 0.0;
-        uniform vec3 _Warm = vec3(1.0, 0.85, 0.63);
-        vec4 shade()
-        {
-            vec4 c = art();
-            float k = clamp(_ColorInfluence, 0.0, 1.0);
-            return vec4(mix(c.rgb, _Warm * c.a, 0.7 * k) * (1.0 + 0.8 * k), 0.0);
-        }
-        """
-    );
 
     /// <summary>Where the clappers rest, under the mouth, and which way each strikes up into the bell.</summary>
     private static readonly (Vector2 Hang, Vector2 Bow)[] Clappers =
@@ -39,20 +26,19 @@ public static class Bells
         (new(0.4f, -0.92f), new(-0.08f, 0.42f)),
     ];
 
-    public static Bell AddBell(this Scene scene, Vector2 at, Note note)
+    /// <param name="emits">The note that it gives out when it rings; its own, when none is given.</param>
+    public static Bell AddBell(this Scene scene, Vector2 at, Note note, Note? emits = null)
     {
+        emits ??= note;
         var root = scene.Add($"{note} bell", at.WithZ(0));
-        var ear = root.AddEar(Radius);
-        var judge = root.Add<SingleNoteTrigger>();
-        judge.m_note.Is(note);
-        judge.m_noteToProcess.Reads(ear.m_note);
-        ear.m_onNoteReceived.Fires(judge.m_checkNote);
+        var (ear, judge) = BellParts.AddJudge(root, note, Radius);
+        var (icon, pivot) = BellParts.AddIcon(root, BellParts.IconHeight);
 
         // A dark pool sits behind the bell and the aura breathes behind that, so that the gold reads against any room.
         var pool = root.AddChild("Pool", new Vector3(0, -0.1f, 0)).AddSprite(ParticleArt.Glow, Order - 3);
         (pool.Color, pool.Transform.LocalScale) = (Hues.Foreground.WithAlpha(0.55f), new Vector3(1.5f, 1.3f, 1));
-        var aura = AddAura(root, note.mainColor);
-        var idle = AddMotes(root, note.mainColor);
+        var aura = AddAura(root, emits.mainColor);
+        var idle = AddMotes(root, emits.mainColor);
         // The cord that it hangs from fades up into the water, so that the bell reads as hung and not adrift.
         root.AddChild("Cord")
             .Add(
@@ -65,34 +51,47 @@ public static class Bells
                     SortingOrder = Order - 1,
                 }
             );
-        var body = root.AddChild("Body");
-        body.AddSprite(BellArt.BodyFor(note), Order);
+        var body = BellArt.AddLit(root, "Body", BellArt.Square, Order);
+        var sign = BellParts.AddSign(body.SceneObject, emits, Order);
 
-        var clappers = Clappers.Select(place => AddClapper(root, place.Hang, place.Bow)).ToList();
+        var clappers = Clappers.Select(place => AddClapper(root, place.Hang, place.Bow)).ToArray();
         var ringing = root.Add(
-            new VFX_ConsVaruva_Bell_Sync
-            {
-                auraPS = aura,
-                idlePS = idle,
-                Lines_In = AddLinesIn(root, note.mainColor),
-                Lines_Out = AddLinesOut(root),
-                boomPS = AddBoom(root, note.mainColor),
-                glowPS = AddFlash(root, "Glow", BellArt.Gold, size: 4.5f, at: Vector2.Zero),
-                coreGlow = AddFlash(root, "Core glow", Color.White, size: 1.6f, at: new Vector2(0, 0.17f)),
-                myClamppers = clappers,
-                auraActiveScale = new Vector3(1.45f),
-                auraScaleCurve = Curve.EaseOut(),
-                fadeTime = 0.5f,
-            }
+            BellParts.Judged(
+                new MelodyObjectVisual_NewBell
+                {
+                    m_Note = icon,
+                    m_NotePivot = pivot,
+                    m_BellNoteRenderers = [sign],
+                    m_BellBody = body,
+                    m_BellChimes = [.. clappers.Select(clapper => clapper.bellPropIll)],
+                    m_IlluminationData_Body = BellLooks.NewBody,
+                    m_IlluminationData_Chimes = BellLooks.Chimes,
+                    auraPS = aura,
+                    idlePS = idle,
+                    Lines_In = AddLinesIn(root, note.mainColor),
+                    Lines_Out = AddLinesOut(root),
+                    boomPS = AddBoom(root, note.mainColor),
+                    glowPS = AddSignFlash(root),
+                    coreGlow = AddFlash(root, "Core glow", size: 1.6f, at: BellArt.Boss),
+                    myClamppers = clappers,
+                    auraActiveScale = new Vector3(1.45f),
+                    auraScaleCurve = Curve.EaseOut(),
+                    fadeTime = 0.5f,
+                },
+                judge,
+                note,
+                emits
+            )
         );
 
-        var ringer = root.Add(new BellRinger { Bell = ringing });
-        judge.m_onCorrectNote.Fires(ringer.Ring);
-        var chime = root.AddChild("Chime").Add<AudioSfx>();
-        chime.m_audioEvent.Is(BellSounds.Strike(note));
-        chime.m_externalVolume.Is(1);
-        judge.m_onCorrectNote.Fires(chime.m_playSfx);
-        return new Bell(ear, judge, ringing, body.Transform, chime);
+        // The bell sounds and gives out its note as the first clapper can land, a moment after the burst of light.
+        var struck = BellParts.Later(root, "Strike", clappers[0].ReturnMinHitTime(), ringing.OnBellSound);
+        var voice = root.AddEmitter(ringing.m_NoteForEmit);
+        struck.Fires(voice.Play);
+        var chime = BellParts.AddSound(root, "Chime", BellSounds.Strike(note), struck);
+        BellParts.AddSound(root, "Taken", RingSounds.Taken, judge.m_onCorrectNote);
+        BellParts.AddSound(root, "Knock", BellSounds.Knock, judge.m_onWrongNote);
+        return new Bell(ear, judge, ringing, body.Transform, chime, voice);
     }
 
     private static VFX_Bells_Clampper AddClapper(SceneObject bell, Vector2 rest, Vector2 bow)
@@ -100,10 +99,9 @@ public static class Bells
         var place = bell.AddChild("Rest", rest.WithZ(0));
         place.AddChild("Bow", bow.WithZ(0));
         var bead = place.AddChild("Clapper");
-        bead.AddSprite(BellArt.Clapper, Order + 1);
-        var halo = bead.AddChild("Halo").AddSprite(ParticleArt.Glow, Order + 1);
-        (halo.SharedMaterial, halo.Color) = (Blends.Additive, BellArt.Gold.WithAlpha(0.45f));
-        halo.Transform.LocalScale = new Vector3(0.45f);
+        var lit = BellArt.AddLit(bead, "Bead", BellArt.BeadSquare, Order + 1);
+        var halo = bead.AddChild("Halo").AddSprite(BellArt.BeadHalo, Order + 1);
+        (halo.SharedMaterial, halo.Color) = (Blends.Additive, BellArt.Gold.WithAlpha(0.6f));
         bead.AddParticles(
             "Glow",
             ParticleArt.Shining(ParticleArt.Glow, Order + 2),
@@ -131,18 +129,16 @@ public static class Bells
                 hitCurve = Curve.EaseIn(0, 1.15f),
                 restartCurve = Curve.EaseInOut(0, 0.5f),
                 idleSpeedCurve = Curve.EaseInOut(),
+                bellPropIll = lit,
             }
         );
     }
 
-    /// <summary>A slow shimmer behind the bell that the ringing swells.</summary>
-    private static ParticleSystem AddAura(SceneObject bell, Color color)
-    {
-        var renderer = ParticleArt.Shining(ParticleArt.Glow, Order - 2);
-        renderer.SharedMaterial = new Material(AuraShader, BlendMode.Additive);
-        return bell.AddParticles(
+    /// <summary>A slow shimmer behind the bell that the ringing swells, warmed by the emitted note's light.</summary>
+    private static ParticleSystem AddAura(SceneObject bell, Color color) =>
+        bell.AddParticles(
             "Aura",
-            renderer,
+            ParticleArt.Shining(ParticleArt.Glow, Order - 2),
             new ParticleSystem
             {
                 Loop = true,
@@ -151,31 +147,46 @@ public static class Bells
                 RateOverTime = 4,
                 StartLifetime = 1.6f,
                 StartSize = (3.6f, 4.2f),
-                StartColor = BellArt.Gold.Toward(color, 0.3f).WithAlpha(0.6f),
+                StartColor = BellArt.Gold.Toward(color, 0.3f).WithAlpha(0.3f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.4f, @out: 0.5f),
             }
         );
-    }
 
-    /// <summary>Motes of the note's light that rise about the bell while it waits.</summary>
-    private static ParticleSystem AddMotes(SceneObject bell, Color color) =>
-        bell.AddParticles(
+    /// <summary>
+    /// Small signs of the emitted note that rise about the bell while it waits; the bell picks their row and frame of
+    /// the sheet of signs.
+    /// </summary>
+    private static ParticleSystem AddMotes(SceneObject bell, Color color)
+    {
+        var renderer = ParticleArt.Shining(ParticleArt.Dot, Order + 2);
+        renderer.SharedMaterial = new Material(blend: BlendMode.Additive) { MainTexture = Glyphs.Sheet };
+        return bell.AddParticles(
             "Motes",
-            ParticleArt.Shining(ParticleArt.Dot, Order + 2),
+            renderer,
             new ParticleSystem
             {
                 Loop = true,
                 PlayOnActivation = true,
                 Prewarm = true,
-                RateOverTime = 7,
-                Shape = EmitterShape.Disc(1.2f),
-                StartLifetime = (1.5f, 2.5f),
+                RateOverTime = 5,
+                Shape = EmitterShape.Disc(1.3f),
+                StartLifetime = (1.8f, 2.8f),
                 StartSpeed = (0.1f, 0.3f),
-                StartSize = (0.14f, 0.24f),
+                StartSize = (0.16f, 0.26f),
                 StartColor = color.WithAlpha(0.9f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.5f),
+                Sheet = new()
+                {
+                    Enabled = true,
+                    Mode = SheetMode.Grid,
+                    TilesX = Glyphs.SheetColumns,
+                    TilesY = Glyphs.SheetRows,
+                    Range = SheetRange.SingleRow,
+                    FrameOverTime = 0,
+                },
             }
         );
+    }
 
     /// <summary>Streaks that gather in from a ring to the bell, as if the note were drawn into it.</summary>
     private static ParticleSystem AddLinesIn(SceneObject bell, Color color)
@@ -237,7 +248,27 @@ public static class Bells
             }
         );
 
-    private static ParticleSystem AddFlash(SceneObject bell, string name, Color color, float size, Vector2 at)
+    /// <summary>The emitted note's sign, flashed large over the bell; the bell gives it the sign's own material.</summary>
+    private static ParticleSystem AddSignFlash(SceneObject bell)
+    {
+        var flash = bell.AddParticles(
+            "Glow",
+            new ParticleRenderer { SortingOrder = Order + 3 },
+            new ParticleSystem
+            {
+                Bursts = [1],
+                StartLifetime = 0.9f,
+                StartSize = 1.4f,
+                SizeOverLife = Curve.EaseOut(0.5f, 1.2f),
+                ColorOverLife = ColorOverLife.Fade(@in: 0.1f, @out: 0.7f),
+            }
+        );
+        flash.Transform.LocalPosition = BellArt.Boss.WithZ(0);
+        return flash;
+    }
+
+    /// <summary>A flash at the boss as the clappers land; the bell colours it with the emitted note.</summary>
+    private static ParticleSystem AddFlash(SceneObject bell, string name, float size, Vector2 at)
     {
         var flash = bell.AddParticles(
             name,
@@ -247,7 +278,7 @@ public static class Bells
                 Bursts = [1],
                 StartLifetime = 0.6f,
                 StartSize = size,
-                StartColor = color.WithAlpha(0.6f),
+                StartColor = Color.White.WithAlpha(0.6f),
                 SizeOverLife = Curve.EaseOut(0.6f, 1),
                 ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.8f),
             }

@@ -4,7 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// What makes an icon's state readable by its form as well as by its light: the awaited note wears a halo and turning
-/// brackets, and a missed one cracks while it shakes. It only reads the icon.
+/// brackets, and a missed one cracks while it shakes; so do the special looks that a bell's icon wears. It only reads
+/// the icon.
 /// </summary>
 internal sealed class NoteIconDressing : Component
 {
@@ -37,14 +38,15 @@ internal sealed class NoteIconDressing : Component
 
     protected override void LateTick()
     {
-        var shown = Icon.m_BG_ON.Color.A;
-        var isAwaited = Icon.m_State == 0 ? shown : 0;
+        var special = Icon.m_State is 6 or 8;
+        var shown = special ? Icon.m_BG_SPECIAL?.Color.A ?? 0 : Icon.m_BG_ON.Color.A;
+        var isAwaited = Icon.m_State is 0 or 6 ? shown : 0;
         awaited = Maths.MoveTowards(awaited, isAwaited, ChangesPerSecond * Time.Delta);
         var breath = 0.5f + 0.5f * MathF.Sin(3.2f * Time.Now);
 
         Halo.Color = Hues.WarmStar.WithAlpha(awaited * (0.38f + 0.14f * breath));
         Brackets.Color = Hues.WarmStar.WithAlpha(awaited);
         Brackets.Transform.Rotate(new Vector3(0, 0, -30 * Time.Delta));
-        Crack.Color = Color.White.WithAlpha(Icon.m_State == 3 ? Maths.Clamp01(2.5f * shown) : 0);
+        Crack.Color = Color.White.WithAlpha(Icon.m_State is 3 or 8 ? Maths.Clamp01(2.5f * shown) : 0);
     }
 }

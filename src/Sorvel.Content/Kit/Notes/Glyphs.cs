@@ -11,6 +11,8 @@ public static class Glyphs
     public static IReadOnlyList<Outline> ByNoteId { get; } =
     [Shapes.Sparkle.Scaled(1.15f), Shapes.RingedDot, Shapes.SplitPeak, Trefoil(), Ripples(), Crescent(), Coil()];
 
+    public static int SheetRows => (ByNoteId.Count + SheetColumns - 1) / SheetColumns;
+
     /// <summary>All of them in white, row by row from the top, for particles.</summary>
     public static Texture Sheet { get; } = PaintSheet();
 
@@ -27,7 +29,7 @@ public static class Glyphs
 
     private static Texture PaintSheet()
     {
-        var rows = (ByNoteId.Count + SheetColumns - 1) / SheetColumns;
+        var rows = SheetRows;
         var cells = new Rect(Vector2.Zero, new Vector2(SheetColumns, rows) * CellSize);
         return new Artwork(cells, Paint).ToTexture(SheetColumns * CellPixels, rows * CellPixels);
 

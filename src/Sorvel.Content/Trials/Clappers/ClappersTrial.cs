@@ -20,10 +20,10 @@ public sealed class ClappersTrial
         Room = scene.AddRoom(grove.Name, BubbleId.Bubble_1, palette, Radius);
         Room.AddScenery(grove, seed: 3);
 
-        Bell = scene.AddBell(Room.Centre + new Vector2(2.5f, 1), Notes.Conservation);
-
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
+        scene.AddMelodyVisuals(effects);
+        Bell = scene.AddBell(Room.Centre + new Vector2(2.5f, 1), Notes.Conservation);
         Verir = scene.AddVerir(Room.Centre + new Vector2(-2.5f, -1), stage: 3, effects);
         scene.AddVerirCompany(Room.Palette);
         stage.Follow(Verir);
