@@ -46,7 +46,8 @@ internal static class SwitchArt
     public static Mesh Body { get; } = Cut("Switch crystal", new Rect(new(-0.6f, -0.6f), new(0.6f, 0.6f)), 1.2f);
 
     /// <summary>A soft disc of light, white at the middle; its renderer's vertex colours tint it.</summary>
-    public static Texture Bulb { get; } = new Artwork(2, canvas => canvas.Haze(default, 1, Color.White)).ToTexture(64, 64);
+    public static Texture Bulb { get; } =
+        new Artwork(2, canvas => canvas.Haze(default, 1, Color.White)).ToTexture(64, 64);
 
     /// <summary>The glassy look of the body, in bands of the switch's light over the room's deep colour.</summary>
     public static PropIlluminationData Glass(Palette palette, Color light)
@@ -111,7 +112,10 @@ internal static class SwitchArt
         {
             canvas.Fill(Plinth.Scaled(0.86f).Moved(toLight * 0.08f), Grey(0.55f));
             // The lit top face, and a groove round the foot sunk into the dark bands.
-            canvas.Fill(Outline.Box(new Rect(new Vector2(-0.6f, 0.1f), new Vector2(0.6f, 0.22f)), 0.05f), new Color(1, 0.7f, 0.7f));
+            canvas.Fill(
+                Outline.Box(new Rect(new Vector2(-0.6f, 0.1f), new Vector2(0.6f, 0.22f)), 0.05f),
+                new Color(1, 0.7f, 0.7f)
+            );
             canvas.Stroke(Outline.Line(new(-0.7f, -0.1f), new(0.7f, -0.1f)), new Color(0, 0.6f, 0), 0.04f);
         }
     }
@@ -124,7 +128,10 @@ internal static class SwitchArt
         {
             // Facets that catch the light in steps, and a dark seam down the unlit side.
             canvas.Fill(Crystal.Scaled(0.7f).Moved(toLight * 0.1f), Grey(0.6f));
-            canvas.Fill(Outline.Polygon(new(-0.3f, 0.3f), new(0, 0.5f), new(0.02f, -0.1f), new(-0.3f, -0.2f)), new Color(1, 0.55f, 0.55f));
+            canvas.Fill(
+                Outline.Polygon(new(-0.3f, 0.3f), new(0, 0.5f), new(0.02f, -0.1f), new(-0.3f, -0.2f)),
+                new Color(1, 0.55f, 0.55f)
+            );
             canvas.Stroke(Outline.Line(new(0.14f, 0.36f), new(0.16f, -0.38f)), new Color(0, 0.7f, 0), 0.04f);
         }
     }

@@ -17,7 +17,10 @@ internal static class SwitchMotions
         new(controller =>
         {
             controller.State(Visuals.TriggerPropInteract.IdleState, Rest());
-            controller.State("Press", Press()).FromAny(When.Trigger(Interact), blend: 0.05f).Then(stays ? "Thrown" : "Settle");
+            controller
+                .State("Press", Press())
+                .FromAny(When.Trigger(Interact), blend: 0.05f)
+                .Then(stays ? "Thrown" : "Settle");
             if (stays)
                 controller.State("Thrown", Thrown());
             else

@@ -8,7 +8,7 @@ namespace Sorvel.Content;
 internal static class SwitchSounds
 {
     public static SimpleSfxAudioEvent Taken { get; } =
-        Sounds.Effect(Synth.Note("Switch takes a note", Instruments.Tick, Scale.Of("B5").Frequency, 0.09, peak: 0.22f));
+        Sounds.Effect(Synth.Note("Switch takes a note", Instruments.Tick, Scale.Of("A5").Frequency, 0.09, peak: 0.22f));
 
     public static SimpleSfxAudioEvent Refused { get; } =
         Sounds.Effect(

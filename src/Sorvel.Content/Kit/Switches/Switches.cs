@@ -209,7 +209,11 @@ public static class Switches
             .Add(
                 new MeshRenderer
                 {
-                    SharedMesh = SwitchArt.Cut("Surface", new Rect(new(-radius, -radius), new(radius, radius)), 2 * radius),
+                    SharedMesh = SwitchArt.Cut(
+                        "Surface",
+                        new Rect(new(-radius, -radius), new(radius, radius)),
+                        2 * radius
+                    ),
                     SharedMaterial = new Material(blend: BlendMode.Additive) { MainTexture = SwitchArt.Bulb },
                     SortingOrder = Rooms.PlateOrder + 1,
                 }
@@ -226,7 +230,14 @@ public static class Switches
                 m_FillerOnActive = light.WithAlpha(0.55f),
                 m_FillerOnInactive = light.Toward(room.Palette.Mid, 0.6f).WithAlpha(0.12f),
                 m_OutlineShapeColor = light,
-                m_Particle_OffState = Motes(root, "Resting motes", radius, light.WithAlpha(0.35f), rate: 2, rise: 0.15f),
+                m_Particle_OffState = Motes(
+                    root,
+                    "Resting motes",
+                    radius,
+                    light.WithAlpha(0.35f),
+                    rate: 2,
+                    rise: 0.15f
+                ),
                 m_Particle_OnState = Motes(root, "Rising sparks", radius, light, rate: 9, rise: 0.6f),
                 m_Particle_ToOn = Burst(root, "Lights", radius, light, 28, outward: true),
                 m_Particle_ToOff = Burst(root, "Dims", radius, light.WithAlpha(0.5f), 14, outward: false),
@@ -239,13 +250,6 @@ public static class Switches
         root.AddSound("Off sound", SwitchSounds.SurfaceOff, visual.m_OnDeactivateTrigger);
         return new TriggerSurface(root, visual);
     }
-
-    /// <summary>
-    /// Keeps a link in step with a switch when the level starts, fresh or restored: solved while the switch's prop is
-    /// thrown, unsolved otherwise.
-    /// </summary>
-    public static SniffTriggerState FollowsSwitch(this MoveObjectThroughPath link, MelodyObjectVisual_BaseSwitch sw) =>
-        link.SceneObject.Add(new SniffTriggerState { m_Linker = link, m_Trigger = sw });
 
     /// <summary>The plinth, the crystal with its bulb and halo, the cap, and the motes that rise from the bulb.</summary>
     private static TriggerPropInteract AddProp(SceneObject root, Palette palette, Color light, bool toggle)
@@ -269,7 +273,8 @@ public static class Switches
         var plinth = Piece(body, "Plinth", SwitchArt.PlinthAt, SwitchArt.Base, stone, 0);
         var crystal = Piece(body, "Body", SwitchArt.BodyAt, SwitchArt.Body, glass, 1);
         var cap = Piece(body, "Cap", SwitchArt.CapAt, SwitchArt.Cap, stone, 2);
-        var bulb = crystal.SceneObject.AddChild("Bulb")
+        var bulb = crystal
+            .SceneObject.AddChild("Bulb")
             .Add(
                 new MeshRenderer
                 {
@@ -308,12 +313,23 @@ public static class Switches
             }
         );
 
-        static PropIllumination Piece(SceneObject body, string name, Vector3 at, Mesh mesh, PropIlluminationData look, int layer)
+        static PropIllumination Piece(
+            SceneObject body,
+            string name,
+            Vector3 at,
+            Mesh mesh,
+            PropIlluminationData look,
+            int layer
+        )
         {
             var piece = body.AddChild(name, at);
             piece.Add(new MeshRenderer { SharedMesh = mesh, SortingOrder = SwitchArt.SortingOrder + layer });
             return piece.Add(
-                new PropIllumination { m_Data = look, m_IlluminationID = new PropIlluminationID(look.m_ID.m_Level, 0, 0, SwitchArt.SortingOrder + layer) }
+                new PropIllumination
+                {
+                    m_Data = look,
+                    m_IlluminationID = new PropIlluminationID(look.m_ID.m_Level, 0, 0, SwitchArt.SortingOrder + layer),
+                }
             );
         }
     }
@@ -332,7 +348,11 @@ public static class Switches
         var level = (byte)Math.Max(0, Palette.Levels.ToList().IndexOf(palette));
         visual.m_IlluminationCapAndBase = Illumination.Stone(palette, SwitchArt.StoneMask, level);
         visual.m_IlluminationBody = SwitchArt.Glass(palette, light);
-        visual.m_BodyBackMaterial = new Material(blend: BlendMode.Additive) { Name = "Switch bulb", MainTexture = SwitchArt.Bulb };
+        visual.m_BodyBackMaterial = new Material(blend: BlendMode.Additive)
+        {
+            Name = "Switch bulb",
+            MainTexture = SwitchArt.Bulb,
+        };
         visual.m_ParticlesColor = light;
         visual.m_WrongNoteResetTime.Reads(MelodyVisuals.WrongNoteCooldown);
     }
@@ -394,7 +414,14 @@ public static class Switches
     }
 
     /// <summary>The particles of a surface at rest: motes that drift up from all over it.</summary>
-    private static ParticleSystem Motes(SceneObject root, string name, float radius, Color color, float rate, float rise) =>
+    private static ParticleSystem Motes(
+        SceneObject root,
+        string name,
+        float radius,
+        Color color,
+        float rate,
+        float rise
+    ) =>
         root.AddParticles(
             name,
             ParticleArt.Shining(ParticleArt.Sparkle, Rooms.PlateOrder + 3),
@@ -414,7 +441,14 @@ public static class Switches
         );
 
     /// <summary>A ring of sparks as the surface turns: outward as it lights, inward as it dims.</summary>
-    private static ParticleSystem Burst(SceneObject root, string name, float radius, Color color, int count, bool outward) =>
+    private static ParticleSystem Burst(
+        SceneObject root,
+        string name,
+        float radius,
+        Color color,
+        int count,
+        bool outward
+    ) =>
         root.AddParticles(
             name,
             ParticleArt.Shining(ParticleArt.Star, Rooms.PlateOrder + 4),

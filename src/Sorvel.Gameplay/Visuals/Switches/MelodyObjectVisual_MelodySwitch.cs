@@ -11,7 +11,12 @@ namespace Sorvel.Visuals;
 public abstract class MelodyObjectVisual_MelodySwitch : MelodyObjectVisual_BaseSwitch
 {
     /// <summary>Which of the five pivots hold one, two and three notes.</summary>
-    private static readonly int[][] PivotsByCount = [[0], [1, 2], [4, 0, 3]];
+    private static readonly int[][] PivotsByCount =
+    [
+        [0],
+        [1, 2],
+        [4, 0, 3],
+    ];
 
     /// <summary>Its first pattern is shown.</summary>
     public readonly InputMelody m_MelodyForSwitch = new();
