@@ -49,6 +49,20 @@ internal static class SwitchArt
     public static Texture Bulb { get; } =
         new Artwork(2, canvas => canvas.Haze(default, 1, Color.White)).ToTexture(64, 64);
 
+    /// <summary>A pool of light for a surface: a soft disc with a brighter rim and two rings within; vertex colours tint it.</summary>
+    public static Texture Pool { get; } =
+        new Artwork(
+            2,
+            canvas =>
+            {
+                canvas.Haze(default, 1, Color.White.WithAlpha(0.8f));
+                canvas.Dot(default, 0.9f, Color.White.WithAlpha(0.35f));
+                canvas.Stroke(Outline.Circle(0.88f), Color.White.WithAlpha(0.9f), 0.05f);
+                canvas.Stroke(Outline.Circle(0.6f), Color.White.WithAlpha(0.45f), 0.03f);
+                canvas.Stroke(Outline.Circle(0.32f), Color.White.WithAlpha(0.35f), 0.025f);
+            }
+        ).ToTexture(128, 128);
+
     /// <summary>The glassy look of the body, in bands of the switch's light over the room's deep colour.</summary>
     public static PropIlluminationData Glass(Palette palette, Color light)
     {

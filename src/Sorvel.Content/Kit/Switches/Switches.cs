@@ -16,21 +16,24 @@ public static class Switches
     /// <summary>Seconds that each next note of a switch's melody is awaited.</summary>
     public const float Patience = 4;
 
-    private const float EarRadius = 1.1f;
+    private const float EarRadius = 1.3f;
+
+    /// <summary>The prop is drawn a unit high and stands this tall, about Verir's own height.</summary>
+    private const float PropScale = 1.6f;
     private const float TimerRadius = 0.8f;
     private const int IconOrder = SwitchArt.SortingOrder + 4;
 
     /// <summary>Where the five icons of a melody switch hang over the prop: the middle, a pair, and the outer two.</summary>
     private static readonly Vector2[] Pivots =
     [
-        new(0, 2.05f),
-        new(-0.68f, 1.9f),
-        new(0.68f, 1.9f),
-        new(1.3f, 1.7f),
-        new(-1.3f, 1.7f),
+        new(0, 2.55f),
+        new(-0.68f, 2.4f),
+        new(0.68f, 2.4f),
+        new(1.3f, 2.2f),
+        new(-1.3f, 2.2f),
     ];
 
-    private static readonly Vector2 NotePivot = new(0, 1.95f);
+    private static readonly Vector2 NotePivot = new(0, 2.35f);
 
     /// <summary>A switch that the notes of <paramref name="tune"/> throw, played in order, each within the patience.</summary>
     /// <param name="local">From the room's centre: the foot of the prop.</param>
@@ -214,7 +217,7 @@ public static class Switches
                         new Rect(new(-radius, -radius), new(radius, radius)),
                         2 * radius
                     ),
-                    SharedMaterial = new Material(blend: BlendMode.Additive) { MainTexture = SwitchArt.Bulb },
+                    SharedMaterial = new Material(blend: BlendMode.Additive) { MainTexture = SwitchArt.Pool },
                     SortingOrder = Rooms.PlateOrder + 1,
                 }
             );
@@ -227,8 +230,8 @@ public static class Switches
             {
                 m_id = room.SaveId($"surface {id}"),
                 m_StartActive = startActive,
-                m_FillerOnActive = light.WithAlpha(0.55f),
-                m_FillerOnInactive = light.Toward(room.Palette.Mid, 0.6f).WithAlpha(0.12f),
+                m_FillerOnActive = light.Toward(Color.White, 0.2f).WithAlpha(0.85f),
+                m_FillerOnInactive = light.Toward(room.Palette.Mid, 0.6f).WithAlpha(0.16f),
                 m_OutlineShapeColor = light,
                 m_Particle_OffState = Motes(
                     root,
@@ -238,7 +241,14 @@ public static class Switches
                     rate: 2,
                     rise: 0.15f
                 ),
-                m_Particle_OnState = Motes(root, "Rising sparks", radius, light, rate: 9, rise: 0.6f),
+                m_Particle_OnState = Motes(
+                    root,
+                    "Rising sparks",
+                    radius,
+                    light.Toward(Color.White, 0.3f),
+                    rate: 14,
+                    rise: 0.7f
+                ),
                 m_Particle_ToOn = Burst(root, "Lights", radius, light, 28, outward: true),
                 m_Particle_ToOff = Burst(root, "Dims", radius, light.WithAlpha(0.5f), 14, outward: false),
             }
@@ -255,6 +265,7 @@ public static class Switches
     private static TriggerPropInteract AddProp(SceneObject root, Palette palette, Color light, bool toggle)
     {
         var body = root.AddChild("Prop");
+        body.Transform.LocalScale = new Vector3(PropScale);
         var level = (byte)Math.Max(0, Palette.Levels.ToList().IndexOf(palette));
         var stone = Illumination.Stone(palette, SwitchArt.StoneMask, level);
         var glass = SwitchArt.Glass(palette, light);
@@ -269,7 +280,7 @@ public static class Switches
                     SortingOrder = SwitchArt.SortingOrder - 1,
                 }
             );
-        halo.Transform.LocalScale = new Vector3(1.4f);
+        halo.Transform.LocalScale = new Vector3(1.8f);
         var plinth = Piece(body, "Plinth", SwitchArt.PlinthAt, SwitchArt.Base, stone, 0);
         var crystal = Piece(body, "Body", SwitchArt.BodyAt, SwitchArt.Body, glass, 1);
         var cap = Piece(body, "Cap", SwitchArt.CapAt, SwitchArt.Cap, stone, 2);
@@ -378,14 +389,14 @@ public static class Switches
                 ColorOverLife = ColorOverLife.Fade(0.02f, 0.6f),
             }
         );
-        sparks.Transform.LocalPosition = SwitchArt.BodyAt;
+        sparks.Transform.LocalPosition = SwitchArt.BodyAt * PropScale;
         visual.m_OnTriggered.Fires(root.Add(new CallPlayParticleFlow { m_Particles = sparks }).m_Event);
         root.AddSound("Thrown sound", SwitchSounds.Thrown, visual.m_OnTriggered);
     }
 
     private static (SceneObject Ear, NoteListener Listener) AddEar(SceneObject root)
     {
-        var ear = root.AddChild("Ear", SwitchArt.BodyAt);
+        var ear = root.AddChild("Ear", SwitchArt.BodyAt * PropScale);
         return (ear, ear.AddEar(EarRadius));
     }
 
@@ -434,7 +445,7 @@ public static class Switches
                 Shape = EmitterShape.Disc(radius * 0.9f),
                 StartSpeed = (0.05f * rise, rise),
                 StartLifetime = (1.2f, 2.2f),
-                StartSize = (0.08f, 0.2f),
+                StartSize = (0.14f, 0.32f),
                 StartColor = color,
                 ColorOverLife = ColorOverLife.Fade(0.25f, 0.5f),
             }
