@@ -63,7 +63,7 @@ internal sealed partial class LocksWalkthrough
             new Tally(visual.m_OnTriggered)
         );
         pilot.Expect(visual.m_Notes.Length == LocksTrial.GateTune.Length, "the gate shows each note of its melody");
-        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(-2.2f, 1), within: 0.5f);
+        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(-2.4f, 0.2f), within: 0.5f);
         pilot.Wait(0.5f);
         pilot.Expect(Icons(visual) == "011" && !sw.Prop.GetState, "the gate awaits its first note");
         pilot.Milestone("The gate switch waits");
@@ -105,7 +105,7 @@ internal sealed partial class LocksWalkthrough
         var sw = trial.LampSwitch;
         var visual = (MelodyObjectVisual_SwitchToggle_Note)sw.Visual;
         var surface = trial.HallSurface.Visual;
-        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(2, 1.2f), within: 0.5f);
+        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(2.4f, 0.2f), within: 0.5f);
         pilot.Expect(visual.m_Note.m_State == 0 && !surface.m_IsActive, "the lamp awaits its note, its surface dark");
         pilot.Milestone("The lamp switch waits");
 
@@ -133,7 +133,7 @@ internal sealed partial class LocksWalkthrough
     {
         var sw = trial.WindowSwitch;
         var visual = (MelodyObjectVisual_SwitchOnce_Note)sw.Visual;
-        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(-2, 1.2f), within: 0.5f);
+        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(-2.4f, 0.2f), within: 0.5f);
         pilot.Expect(visual.m_Note.m_State == 0 && !visual.m_activated, "the window switch awaits its note");
         pilot.Milestone("The window switch waits");
 
@@ -160,7 +160,7 @@ internal sealed partial class LocksWalkthrough
             new Tally(sw.Judge.m_onPatternTimeout),
             new Tally(visual.m_OnTriggered)
         );
-        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(2.2f, 1), within: 0.5f);
+        pilot.SwimTo(sw.Root.Transform.Position.XY + new Vector2(2.4f, 0.2f), within: 0.5f);
         pilot.Wait(0.3f);
         pilot.Expect(Icons(visual) == "01", "the chime awaits its first note");
         pilot.Milestone("The chime switch waits");

@@ -180,8 +180,36 @@ public static class Switches
         if (sw.Switch is MelodyObjectVisual_NoteSwitch)
             visual.m_save = false;
 
-        // Both branches judge the surface as it was before either acts: each acts a frame later.
+        // A faint thread of the surface's light runs from the switch's heart to the surface's rim, so that the player
+        // sees what the switch turns.
         var flip = sw.Root.AddChild($"Flips {surface.Root.Name}");
+        var (from, to) = (
+            sw.Root.Transform.Position.XY + (SwitchArt.BodyAt * PropScale).XY,
+            surface.Root.Transform.Position.XY
+        );
+        var way = to - from;
+        var reach = way.Length() - surface.Radius;
+        if (reach > 0.5f)
+        {
+            var end = from + way.Normalized * reach;
+            var bend = new Vector2(-way.Y, way.X).Normalized * 0.08f * reach;
+            var thread = flip.AddChild("Thread", (-sw.Root.Transform.Position.XY).WithZ(0));
+            thread
+                .AddGlowingLine(
+                    Enumerable
+                        .Range(0, 17)
+                        .Select(i =>
+                        {
+                            var t = i / 16f;
+                            return Vector2.Lerp(from, end, t) + bend * MathF.Sin(MathF.PI * t);
+                        }),
+                    visual.m_OutlineShapeColor.WithAlpha(0.28f),
+                    core: 0.02f
+                )
+                .SortingOrder = Rooms.PlateOrder + 2;
+        }
+
+        // Both branches judge the surface as it was before either acts: each acts a frame later.
         Branch(flip, "On", expected: false, visual.m_OnActivate);
         Branch(flip, "Off", expected: true, visual.m_OnDeactivate);
 
@@ -258,7 +286,7 @@ public static class Switches
             .m_InputColor.Reads(visual.m_FillerColor);
         root.AddSound("On sound", SwitchSounds.SurfaceOn, visual.m_OnActivateTrigger);
         root.AddSound("Off sound", SwitchSounds.SurfaceOff, visual.m_OnDeactivateTrigger);
-        return new TriggerSurface(root, visual);
+        return new TriggerSurface(root, visual, radius);
     }
 
     /// <summary>The plinth, the crystal with its bulb and halo, the cap, and the motes that rise from the bulb.</summary>
