@@ -12,6 +12,7 @@ internal sealed partial class LocksWalkthrough
     static partial void Switches(Pilot pilot, LocksTrial trial)
     {
         var (hall, den) = (trial.SwitchHall, trial.SwitchDen);
+        FromWhereverHeIs(pilot, trial);
         pilot.SwimTo(trial.Room.At(new Vector2(-4, 0)), within: 1.2f, seconds: 14);
         pilot.SwimTo(hall.Entrance!.FarSide, within: 1);
 
@@ -193,6 +194,23 @@ internal sealed partial class LocksWalkthrough
             thrown.Count == 2 && wrong.Count == 1 && late.Count == 1,
             $"the chime is played twice, cleanly ({thrown.Count} throws, {wrong.Count} wrong, {late.Count} late)"
         );
+    }
+
+    /// <summary>
+    /// Out of whichever room beside the main one Verir is in, along the line between the two rooms' centres, where
+    /// the way between them lies.
+    /// </summary>
+    private static void FromWhereverHeIs(Pilot pilot, LocksTrial trial)
+    {
+        var room = trial.Room;
+        var away = trial.Verir.Transform.Position.XY - room.Centre;
+        if (away.Length() < room.Radius - 1)
+            return;
+        var bearing = (90 - float.RadiansToDegrees(MathF.Atan2(away.Y, away.X)) + 360) % 360;
+        float[] ways = [0, 140, 210, 270];
+        var way = ways.MinBy(each => MathF.Abs(((bearing - each + 540) % 360) - 180));
+        pilot.SwimTo(room.At(way, room.Radius + 2.5f), within: 1, seconds: 14);
+        pilot.SwimTo(room.At(way, room.Radius - 2.5f), within: 1);
     }
 
     private static string Icons(MelodyObjectVisual_MelodySwitch visual) =>
