@@ -1,0 +1,56 @@
+namespace Sorvel.Visuals;
+
+/// <summary>A note switch whose note throws it; the save remembers that it was.</summary>
+public sealed class MelodyObjectVisual_SwitchOnce_Note : MelodyObjectVisual_NoteSwitch
+{
+    public bool m_activated;
+
+    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+    {
+        switch (input.name)
+        {
+            case nameof(m_OnCorrectNote):
+                OnCorrectNote();
+                break;
+            case nameof(m_OnWrongNote):
+                OnWrongNote();
+                break;
+        }
+    }
+
+    public void OnCorrectNote()
+    {
+        m_activated = true;
+        PerformPendingReset();
+        CorrectNote();
+        m_OnTriggered.Trigger();
+        m_Trigger.Interact();
+    }
+
+    public void OnWrongNote() => OnWrong();
+
+    /// <summary>Starts unsolved: the note, its flag and a once prop all go back to the start.</summary>
+    public override void ResetToInitialState()
+    {
+        base.ResetToInitialState();
+        m_activated = false;
+        m_Trigger.ReturnToIdle();
+    }
+
+    protected override void OnSerialize(BinaryWriter writer) => writer.Write(m_activated);
+
+    protected override void OnDeserialize(BinaryReader reader)
+    {
+        var activated = reader.ReadBoolean();
+        if (activated == m_activated)
+            return;
+        if (activated)
+            OnCorrectNote();
+        else
+        {
+            m_activated = false;
+            InitialState();
+            m_Trigger.ReturnToIdle();
+        }
+    }
+}

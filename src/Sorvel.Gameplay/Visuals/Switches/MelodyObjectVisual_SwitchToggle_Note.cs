@@ -1,0 +1,47 @@
+namespace Sorvel.Visuals;
+
+/// <summary>A note switch that flips a value at each playing of its note and is ready again a moment later.</summary>
+public sealed class MelodyObjectVisual_SwitchToggle_Note : MelodyObjectVisual_NoteSwitch
+{
+    public bool m_toggleValue;
+
+    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+    {
+        switch (input.name)
+        {
+            case nameof(m_OnCorrectNote):
+                OnCorrectNote();
+                break;
+            case nameof(m_OnWrongNote):
+                OnWrongNote();
+                break;
+        }
+    }
+
+    public void OnCorrectNote()
+    {
+        m_toggleValue = !m_toggleValue;
+        PerformPendingReset();
+        CorrectNote();
+        m_OnTriggered.Trigger();
+        m_Trigger.Interact();
+        ScheduleReset(ResetNote);
+    }
+
+    public void OnWrongNote() => OnWrong();
+
+    /// <summary>Starts with its value unflipped.</summary>
+    public override void ResetToInitialState()
+    {
+        base.ResetToInitialState();
+        m_toggleValue = false;
+    }
+
+    protected override void OnSerialize(BinaryWriter writer) => writer.Write(m_toggleValue);
+
+    protected override void OnDeserialize(BinaryReader reader)
+    {
+        if (reader.ReadBoolean() != m_toggleValue)
+            OnCorrectNote();
+    }
+}
