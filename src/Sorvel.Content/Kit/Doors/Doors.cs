@@ -24,6 +24,9 @@ public static class Doors
 
     public const float NoteDelay = 0.5f;
 
+    /// <summary>How far from its middle a door hears a note.</summary>
+    public const float EarRadius = 1.2f;
+
     private const int Order = DoorArt.SortingOrder;
     private const float TimerRadius = 0.62f;
 
@@ -243,12 +246,15 @@ public static class Doors
             door.m_OnDoorOpened.Fires(door.m_KeepOpen);
         }
 
-        /// <summary>An ear in front of the door, over its notes, with a trigger of the given kind beside it.</summary>
+        /// <summary>
+        /// An ear on the door's middle, with a trigger of the given kind beside it. It is small, so that the door
+        /// hears the player who stands before it and not every note of the room behind.
+        /// </summary>
         public (NoteListener Ear, T Judge) Listen<T>()
             where T : FlowBehaviour, new()
         {
-            var place = Root.AddChild("Ear", new Vector3(-Separation, 0, 0));
-            var ear = place.AddEar(MathF.Max(1, aperture / 2));
+            var place = Root.AddChild("Ear");
+            var ear = place.AddEar(EarRadius);
             return (ear, place.Add<T>());
         }
 
