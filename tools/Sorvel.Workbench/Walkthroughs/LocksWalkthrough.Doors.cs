@@ -45,7 +45,10 @@ internal sealed partial class LocksWalkthrough
         var (gate, judge) = (trial.NoteDoor.Door, trial.NoteDoor.Judge);
         var (wrong, right) = (new Tally(judge.m_onWrongNote), new Tally(judge.m_onCorrectNote));
         var icon = gate.m_Note;
-        pilot.Expect(!gate.DoorIsOpen && gate.m_DoorCollider!.Enabled, $"the note door bars the way north (set up {gate.allVariablesResolved}, open {gate.DoorIsOpen}, barrier {gate.m_DoorCollider?.Enabled}, nodes {gate.m_DoorNodes.Length})");
+        pilot.Expect(
+            !gate.DoorIsOpen && gate.m_DoorCollider!.Enabled,
+            $"the note door bars the way north (set up {gate.allVariablesResolved}, open {gate.DoorIsOpen}, barrier {gate.m_DoorCollider?.Enabled}, nodes {gate.m_DoorNodes.Length})"
+        );
         pilot.SwimTo(trial.NoteDoor.Placement.NearSide);
         pilot.Expect(icon.m_State == 0, "the note door awaits its note");
         pilot.Milestone("The note door waits");
@@ -74,11 +77,15 @@ internal sealed partial class LocksWalkthrough
         pilot.Wait(0.3f);
         pilot.Milestone("The note door opens");
         pilot.Until(() => !gate.m_AnimatingDoor && !gate.m_AnimatingNodes, "the note door's light goes out", within: 3);
+        pilot.Wait(0.5f);
         pilot.Milestone("The note door is open");
         pilot.Expect(wrong.Count == 1, "the note is played without a fault");
 
         pilot.SwimTo(trial.NoteDoor.Placement.FarSide);
-        pilot.Expect(trial.FarRoom.Holds(trial.Verir.Transform.Position.XY), "Verir swims through into the inner chamber");
+        pilot.Expect(
+            trial.FarRoom.Holds(trial.Verir.Transform.Position.XY),
+            "Verir swims through into the inner chamber"
+        );
     }
 
     private static void MelodyDoor(Pilot pilot, LocksTrial trial)
@@ -103,7 +110,10 @@ internal sealed partial class LocksWalkthrough
 
         pilot.Play(1);
         pilot.Until(() => wrong.Count == 1, "the melody door hears a wrong note", within: 3);
-        pilot.Expect(door.Notes[0].m_State == 3, $"the awaited icon shakes ({States(door)}, at {door.CurrentNoteIdx}, {wrong.Count} wrong)");
+        pilot.Expect(
+            door.Notes[0].m_State == 3,
+            $"the awaited icon shakes ({States(door)}, at {door.CurrentNoteIdx}, {wrong.Count} wrong)"
+        );
         pilot.Wait(0.25f);
         pilot.Milestone("The melody door refuses");
         pilot.Until(() => States(door) == "011", "the melody door comes back to its first note", within: 2);
@@ -133,12 +143,20 @@ internal sealed partial class LocksWalkthrough
         pilot.Wait(0.3f);
         pilot.Milestone("The melody door opens");
         pilot.Expect(!door.m_DoorCollider!.Enabled, "the way on is open");
-        pilot.Until(() => !door.m_AnimatingNodes, "every node of the melody door has popped", within: 3);
+        pilot.Until(
+            () => !door.m_AnimatingDoor && !door.m_AnimatingNodes,
+            "the melody door's light goes out",
+            within: 3
+        );
+        pilot.Wait(0.5f);
         pilot.Milestone("The melody door is open");
         pilot.Expect(wrong.Count == 1, "the melody is played with no other wrong note");
 
         pilot.SwimTo(trial.MelodyDoor.Placement.FarSide);
-        pilot.Expect(trial.NorthRoom.Holds(trial.Verir.Transform.Position.XY), "Verir swims through into the antechamber");
+        pilot.Expect(
+            trial.NorthRoom.Holds(trial.Verir.Transform.Position.XY),
+            "Verir swims through into the antechamber"
+        );
     }
 
     private static void BackDoor(Pilot pilot, LocksTrial trial)
@@ -149,6 +167,7 @@ internal sealed partial class LocksWalkthrough
         pilot.Until(() => door.DoorIsOpen, "the plate opens the back door", within: 2);
         pilot.Wait(0.4f);
         pilot.Milestone("The back door opens");
+        pilot.Until(() => !door.m_AnimatingNodes, "every node of the back door has popped", within: 3);
         pilot.SwimTo(placement.FarSide);
         pilot.SwimTo(placement.NearSide);
         pilot.Expect(trial.Room.Holds(trial.Verir.Transform.Position.XY), "Verir is back in the main room");

@@ -32,7 +32,10 @@ public static partial class Rooms
         var span = Vector2.Distance(p1, p2);
         var along = (d1 * d1 - d2 * d2 + span * span) / (2 * span);
         if (d1 * d1 < along * along)
-            throw new ArgumentOutOfRangeException(nameof(radius), $"No room of {radius} touches both {first} and {second}.");
+            throw new ArgumentOutOfRangeException(
+                nameof(radius),
+                $"No room of {radius} touches both {first} and {second}."
+            );
         var axis = (p2 - p1) / span;
         var side = onTheRight ? new Vector2(axis.Y, -axis.X) : new Vector2(-axis.Y, axis.X);
         var centre = p1 + along * axis + MathF.Sqrt(d1 * d1 - along * along) * side;
