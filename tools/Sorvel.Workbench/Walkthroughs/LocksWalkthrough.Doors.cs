@@ -37,7 +37,7 @@ internal sealed partial class LocksWalkthrough
             trial.MelodyDoor.Door.Notes.All(icon => icon.m_State == 4),
             $"the melody door shows no notes {after}"
         );
-        pilot.Expect(trial.BackPlate.Light.Lit > 0.5f, $"the plate is lit {after}");
+        pilot.Expect(trial.BackPlate.Light.IsPressed, $"the plate stays lit {after}");
     }
 
     private static void NoteDoor(Pilot pilot, LocksTrial trial)
@@ -100,6 +100,8 @@ internal sealed partial class LocksWalkthrough
             within: LocksTrial.DoorPatience + 2
         );
         pilot.Until(() => !door.m_TryToReset && !door.m_CheckTime, "the melody door is at rest", within: 3);
+        // A reset called for by a stray note still runs when its time comes, so let any such call pass first.
+        pilot.Wait(1.2f);
         var (wrong, timedOut, completed) = (
             new Tally(judge.m_onWrongNote),
             new Tally(judge.m_onTimeout),
@@ -112,7 +114,7 @@ internal sealed partial class LocksWalkthrough
         pilot.Until(() => wrong.Count == 1, "the melody door hears a wrong note", within: 3);
         pilot.Expect(
             door.Notes[0].m_State == 3,
-            $"the awaited icon shakes ({States(door)}, at {door.CurrentNoteIdx}, {wrong.Count} wrong)"
+            $"the awaited icon shakes ({States(door)}, at {door.CurrentNoteIdx}, pending {door.m_TryToReset})"
         );
         pilot.Wait(0.25f);
         pilot.Milestone("The melody door refuses");
