@@ -31,7 +31,7 @@ public static class Doors
 
     /// <summary>Over the membranes, which cross where the pods stand.</summary>
     private const int PodOrder = Order + 5;
-    private const float TimerRadius = 0.62f;
+    private const float TimerRadius = 0.66f;
 
     /// <summary>Across a way; the notes face the room that the way leads out of.</summary>
     public static MelodyDoor AddMelodyDoor(this Room room, Gap across, Melody melody, string id) =>
@@ -342,7 +342,7 @@ public static class Doors
             .Add(
                 new MeshRenderer
                 {
-                    SharedMesh = RingArt.Band(TimerRadius, 0.3f),
+                    SharedMesh = RingArt.Band(TimerRadius, 0.42f),
                     SharedMaterial = RingArt.Timer,
                     SortingOrder = RingArt.SortingOrder + 3,
                     Enabled = false,
