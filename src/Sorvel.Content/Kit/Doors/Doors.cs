@@ -34,20 +34,32 @@ public static class Doors
     private const float TimerRadius = 0.66f;
 
     /// <summary>Across a way; the notes face the room that the way leads out of.</summary>
-    public static MelodyDoor AddMelodyDoor(this Room room, Gap across, Melody melody, string id) =>
-        room.AddMelodyDoor(across.Centre, across.Degrees, across.Width, melody, id);
+    /// <param name="takesCorrectNotes">
+    /// Otherwise the trigger's correct notes are left for a door effect to pass on, so that they count once.
+    /// </param>
+    public static MelodyDoor AddMelodyDoor(
+        this Room room,
+        Gap across,
+        Melody melody,
+        string id,
+        bool takesCorrectNotes = true
+    ) => room.AddMelodyDoor(across.Centre, across.Degrees, across.Width, melody, id, takesCorrectNotes);
 
     /// <param name="at">The door's middle, in the world.</param>
     /// <param name="facing">The way through it, from the side that it is met from, in degrees clockwise from up.</param>
     /// <param name="width">Of the way that it bars, between its two pods.</param>
     /// <param name="melody">Its first pattern is shown: one to three notes, each with the time that the melody gives it.</param>
+    /// <param name="takesCorrectNotes">
+    /// Otherwise the trigger's correct notes are left for a door effect to pass on, so that they count once.
+    /// </param>
     public static MelodyDoor AddMelodyDoor(
         this Room room,
         Vector2 at,
         float facing,
         float width,
         Melody melody,
-        string id
+        string id,
+        bool takesCorrectNotes = true
     )
     {
         var notes = melody.patterns[0].notes;
@@ -63,7 +75,8 @@ public static class Doors
         judge.m_melody.Is(melody);
         judge.m_noteToProcess.Reads(ear.m_note);
         ear.m_onNoteReceived.Fires(judge.m_processNote);
-        judge.m_onCorrectNote.Fires(door.m_OnDoorMelodyCorrect);
+        if (takesCorrectNotes)
+            judge.m_onCorrectNote.Fires(door.m_OnDoorMelodyCorrect);
         judge.m_onWrongNote.Fires(door.m_OnDoorMelodyWrong);
         // A note too late is shown as a wrong one, whichever way the melody starts over.
         judge.m_onTimeout.Fires(door.m_OnDoorMelodyReset);
@@ -88,7 +101,7 @@ public static class Doors
     public static NoteDoor AddNoteDoor(this Room room, Gap across, Note note, string id) =>
         room.AddNoteDoor(across.Centre, across.Degrees, across.Width, note, id);
 
-    /// <inheritdoc cref="AddMelodyDoor(Room, Vector2, float, float, Melody, string)"/>
+    /// <inheritdoc cref="AddMelodyDoor(Room, Vector2, float, float, Melody, string, bool)"/>
     public static NoteDoor AddNoteDoor(this Room room, Vector2 at, float facing, float width, Note note, string id)
     {
         var frame = new Frame(room, $"Note door {id}", at, facing, width);
@@ -115,7 +128,7 @@ public static class Doors
     public static RegularDoor AddRegularDoor(this Room room, Gap across, OutputEvent opensWith, string id) =>
         room.AddRegularDoor(across.Centre, across.Degrees, across.Width, opensWith, id);
 
-    /// <inheritdoc cref="AddMelodyDoor(Room, Vector2, float, float, Melody, string)"/>
+    /// <inheritdoc cref="AddMelodyDoor(Room, Vector2, float, float, Melody, string, bool)"/>
     /// <param name="opensWith">What opens it, such as a plate's arrival or a melody's completion.</param>
     public static RegularDoor AddRegularDoor(
         this Room room,
