@@ -68,6 +68,12 @@ public static class GlobalSorvelValues
         public const float DOOR_NODE_LERP_VALUE = 1;
         public const float DOOR_NODE_DIAMETER = 1;
         public const float DOOR_COLLIDER_XSIZE = 1.1f;
+
+        /// <summary>Control values, not tints: a door's shaders read its green as how far it is shown.</summary>
+        public static readonly Color DOOR_MAIN_COLOR_FULL_APPEARANCE = new(1, 200 / 255f, 1, 1);
+        public static readonly Color DOOR_MAIN_COLOR_DISPPEARANCE = new(0, 1, 1, 1);
+        public static readonly Color DOOR_CONNECTION_COLOR_FULL_APPEARANCE = new(0, 200 / 255f, 1, 1);
+        public static readonly Color DOOR_CONNECTION_COLOR_DISPPEARANCE = new(0, 1, 1, 1);
     }
 
     /// <summary>What the note visuals work out once and then share.</summary>
