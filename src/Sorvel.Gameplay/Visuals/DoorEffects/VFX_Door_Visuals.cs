@@ -104,7 +104,7 @@ public class VFX_Door_Visuals : FlowBehaviour
         m_LastLinePrefab.SceneObject.Active = false;
     }
 
-    /// <summary>Places note i on its node, <paramref name="noteSeparation"/> out from the axis.</summary>
+    /// <summary>Places note i on its node, <paramref name="noteSeparation"/> out from the axis, wherever the icon hangs.</summary>
     public void SetNote(
         float noteSeparation,
         float doorFramePosition,
@@ -115,7 +115,7 @@ public class VFX_Door_Visuals : FlowBehaviour
     )
     {
         m_NodePosition = new Vector3(noteSeparation, m_DoorFrameNodePosition - m_DoorNodeSeparation * (i + 1), 0);
-        note.Transform.LocalPosition = m_NodePosition;
+        note.Transform.Position = World(m_NodePosition);
     }
 
     /// <summary>Sparks at the asked note.</summary>

@@ -93,7 +93,7 @@ public sealed class DoorEffectBaseTests : FlowTest
         Assert.Equal(1, renderer.Gradient.Evaluate(1).A);
     }
 
-    private static DoorLine Line(SceneObject door, string name)
+    internal static DoorLine Line(SceneObject door, string name)
     {
         var line = door.AddChild(name);
         return line.Add(new DoorLine { m_BackLine = Curve(line, "Back"), m_FrontLine = Curve(line, "Front") });
