@@ -44,6 +44,13 @@ public class VFX_SingleMelodyDoor_Bh : VFX_Door_Visuals
         var k = door.CurrentNoteIdx;
         SetValues(door.TotalDoorSize, door.DoorFrameSize, n);
         m_Note = door.Notes;
+        if (door.DoorIsOpen)
+        {
+            // A door restored open has nothing left to ask for: its light is that of an opened door.
+            base.OnFirstTick();
+            OnOpenDoor();
+            return;
+        }
         // The light lays the icons out itself, so they no longer follow the door's nodes.
         foreach (var icon in m_Note)
             icon.m_Updateable = false;

@@ -34,6 +34,13 @@ public sealed class VFX_SingleNoteDoor_Bh : VFX_Door_Visuals
         m_DoorFrameNodePosition = total / 2 - frame;
         m_DoorApertureSize = total - 2 * frame;
         m_DoorNodeSeparation = m_DoorApertureSize / (nodes + 1);
+        if (door.DoorIsOpen)
+        {
+            // A door restored open has nothing left to ask for: its light is that of an opened door.
+            base.OnFirstTick();
+            OnOpenDoor();
+            return;
+        }
         for (var j = 0; j < nodes; j++)
         {
             SetNote(door.NoteSeparation, m_DoorFramesPosition, m_DoorNodeSeparation, j, m_Note, 1);
