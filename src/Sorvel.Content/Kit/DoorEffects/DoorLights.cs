@@ -11,15 +11,17 @@ namespace Sorvel.Content;
 public static class DoorLights
 {
     /// <summary>
-    /// Lays the light over a melody door and hears the trigger for it. The light moves the door's note index itself,
-    /// so the door is not told of correct or wrong notes: only the light is, and the door only of its opening.
+    /// Lays the light over a melody door: <c>room.AddMelodyDoor(gap, melody, "id").AddLightLines()</c>. The light moves
+    /// the door's note index itself, so from then on only the light hears the door's correct and wrong notes, and the
+    /// door only its opening. Its notes stand on the axis, the awaited one stepped out, and the curved lines take the
+    /// place of the door's own connections.
     /// </summary>
-    public static MelodyDoorLight AddLightLines(
-        this MelodyObjectVisual_MelodyDoor door,
-        MelodyTrigger judge,
-        EffectPools effects
-    )
+    public static MelodyDoorLight AddLightLines(this MelodyDoor lit)
     {
+        var (door, judge) = (lit.Door, lit.Judge);
+        door.m_MelodyStartActive = false;
+        Unheard(door.m_OnDoorMelodyCorrect, door.m_OnDoorMelodyWrong, door.m_OnDoorMelodyReset);
+
         var root = Root(door);
         var (first, firstFaders) = AddLine(root, "First line");
         var (last, lastFaders) = AddLine(root, "Last line");
@@ -27,8 +29,6 @@ public static class DoorLights
             .AddGlowingLine([], DoorLightArt.AxisLight.WithAlpha(0.75f), core: 0.035f);
         middle.SortingOrder = DoorLightArt.LineOrder;
         var (hole, fade) = AddHole(root);
-        var marker = AddMarker(root);
-        var collapse = AddCollapse(root);
         var light = root.Add(
             new VFX_SingleMelodyDoor_Bh
             {
@@ -43,8 +43,8 @@ public static class DoorLights
                 m_CorrectNotePS = AddTakenSparks(root),
                 m_OpenDoorParticlesPS = AddOpeningBurst(root),
                 m_MidLinePrefab = middle,
-                m_IdleCorrectGO = marker,
-                m_CollapseIdleParticlesGO = collapse,
+                m_IdleCorrectGO = AddMarker(root),
+                m_CollapseIdleParticlesGO = AddCollapse(root),
                 startLinePoint = first.SceneObject.AddChild("Rest").Transform,
                 endLinePoint = first.m_BackLine.p2,
             }
@@ -57,28 +57,21 @@ public static class DoorLights
         judge.m_onTimeout.Fires(light.m_incorrectNote);
         judge.m_onPatternTimeout.Fires(light.m_incorrectNote);
         root.Add(new DoorLightTimer { Door = door, Judge = judge });
-        Open(
-            root,
-            door,
-            light,
-            judge.m_onCorrectNote,
-            judge.m_onWrongNote,
-            judge.m_onTimeout,
-            judge.m_onPatternTimeout
-        );
+        Open(root, door, light, judge.m_onCorrectNote, judge.m_onWrongNote, judge.m_onTimeout, judge.m_onPatternTimeout);
         return new MelodyDoorLight(light);
     }
 
     /// <summary>
-    /// Lays the light over a note door. A note door keeps no index, so it may hear its correct note as well; its
+    /// Lays the light over a note door: <c>room.AddNoteDoor(gap, note, "id").AddLightLines()</c>. The door keeps one
+    /// node, on which its note and its lines meet. A note door keeps no index, so it still hears its correct note; its
     /// wrong note is the light's alone, which shakes the note and brings it back.
     /// </summary>
-    public static NoteDoorLight AddLightLines(
-        this MelodyObjectVisual_NoteDoor door,
-        SingleNoteTrigger judge,
-        EffectPools effects
-    )
+    public static NoteDoorLight AddLightLines(this NoteDoor lit)
     {
+        var (door, judge) = (lit.Door, lit.Judge);
+        door.m_NumberOfNodes = 1;
+        Unheard(door.m_OnDoorNoteWrong);
+
         var root = Root(door);
         var (first, firstFaders) = AddLine(root, "First line");
         var (last, lastFaders) = AddLine(root, "Last line");
@@ -110,6 +103,13 @@ public static class DoorLights
         judge.m_onWrongNote.Fires(light.m_incorrectNote);
         Open(root, door, light, judge.m_onCorrectNote, judge.m_onWrongNote);
         return new NoteDoorLight(light);
+    }
+
+    /// <summary>Takes every wire out of these inputs, for verdicts that the light shows in the door's place.</summary>
+    private static void Unheard(params InputEvent[] inputs)
+    {
+        foreach (var input in inputs)
+            input.referenceList.items = [];
     }
 
     /// <summary>On the door's own object, so that the door's frame is the light's.</summary>
