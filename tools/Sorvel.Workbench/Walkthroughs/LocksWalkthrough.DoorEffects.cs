@@ -21,7 +21,8 @@ internal sealed partial class LocksWalkthrough
         var (wrong, late) = (new Tally(door.Judge.m_onWrongNote), new Tally(door.Judge.m_onPatternTimeout));
         BackToTheMainRoom(pilot, trial);
         pilot.SwimTo(trial.Room.Centre + new Vector2(-1.5f, -1));
-        pilot.SwimTo(door.Placement.NearSide);
+        // Well back from the door, so that he does not stand on the notes.
+        pilot.SwimTo(door.Placement.Centre - 5 * door.Placement.Through);
         pilot.Wait(1);
         pilot.Expect(light.LinesOut && Awaited(door) == 0, "the lit door reaches out to its first note");
         pilot.Expect(Stepped(door) == 0, "only the first note stands out from the door");
@@ -73,7 +74,7 @@ internal sealed partial class LocksWalkthrough
 
         var (gate, gateLight) = (trial.LitGate, trial.LitGateLight);
         var refused = new Tally(gate.Judge.m_onWrongNote);
-        pilot.SwimTo(gate.Placement.NearSide);
+        pilot.SwimTo(gate.Placement.Centre - 4.5f * gate.Placement.Through);
         pilot.Wait(0.5f);
         pilot.Expect(gateLight.LinesOut && !gate.Door.DoorIsOpen, "the gate reaches out to its note");
         pilot.Milestone("A lit gate");
@@ -87,6 +88,7 @@ internal sealed partial class LocksWalkthrough
         pilot.Until(() => gate.Door.DoorIsOpen, "its note opens the gate", within: 3);
         pilot.Wait(0.6f);
         pilot.Milestone("The gate opens");
+        pilot.SwimTo(gate.Placement.NearSide);
         pilot.SwimTo(gate.Placement.FarSide);
     }
 
@@ -114,7 +116,9 @@ internal sealed partial class LocksWalkthrough
             .ToList();
         for (var steps = 0; steps < rooms.Count && !trial.Room.Holds(trial.Verir.Transform.Position.XY); steps++)
         {
-            var here = rooms.FirstOrDefault(room => room != trial.Room && room.Holds(trial.Verir.Transform.Position.XY));
+            var here = rooms.FirstOrDefault(room =>
+                room != trial.Room && room.Holds(trial.Verir.Transform.Position.XY)
+            );
             if (here?.Entrance is not { } way)
                 break;
             pilot.SwimTo(way.FarSide);
@@ -125,7 +129,8 @@ internal sealed partial class LocksWalkthrough
     /// <summary>Until the notes have come back and the first stands out again.</summary>
     private static void SettleLit(Pilot pilot, MelodyDoor door) =>
         pilot.Until(
-            () => Stepped(door) == 0 && door.Door.Notes[0].Transform.LocalPosition.X < -0.95f * Content.Doors.Separation,
+            () =>
+                Stepped(door) == 0 && door.Door.Notes[0].Transform.LocalPosition.X < -0.95f * Content.Doors.Separation,
             "the notes come back and the first steps out again",
             within: 5
         );

@@ -38,8 +38,8 @@ internal static class DoorLightArt
             vec3 deep = mix(vec3(0.016, 0.016, 0.06), vec3(0.2, 0.125, 0.42), 0.35 * swirl * r);
             vec3 gold = vec3(1.0, 0.77, 0.32);
             vec3 core = mix(deep, mix(gold, vec3(1.0, 0.96, 0.85), 1.0 - r), _YellowAmount * (1.0 - 0.5 * r));
-            vec3 edge = mix(vec3(0.75, 0.83, 1.0), gold, _YellowAmount);
-            float lit = clamp(rim * 1.3, 0.0, 1.0);
+            vec3 edge = mix(vec3(0.45, 0.5, 0.8), gold, _YellowAmount);
+            float lit = clamp(rim * mix(0.55, 1.3, _YellowAmount), 0.0, 1.0);
             float a = max(body * mix(0.82, 0.95, _YellowAmount), lit * 0.9) * _Transparency * color.a;
             return vec4(mix(core, edge, lit) * a, a);
         }

@@ -57,7 +57,15 @@ public static class DoorLights
         judge.m_onTimeout.Fires(light.m_incorrectNote);
         judge.m_onPatternTimeout.Fires(light.m_incorrectNote);
         root.Add(new DoorLightTimer { Door = door, Judge = judge });
-        Open(root, door, light, judge.m_onCorrectNote, judge.m_onWrongNote, judge.m_onTimeout, judge.m_onPatternTimeout);
+        Open(
+            root,
+            door,
+            light,
+            judge.m_onCorrectNote,
+            judge.m_onWrongNote,
+            judge.m_onTimeout,
+            judge.m_onPatternTimeout
+        );
         return new MelodyDoorLight(light);
     }
 
@@ -151,11 +159,11 @@ public static class DoorLights
             line,
             "Glow",
             handles,
-            core: 0.05f,
+            core: 0.1f,
             new VFX_CurvesColor
             {
-                startColor = DoorLightArt.AxisLight,
-                endColor = DoorLightArt.NoteLight,
+                startColor = DoorLightArt.NoteLight,
+                endColor = Hues.Creation,
                 m_ChangeSpeedAlphaEnter = 0.8f,
                 m_ChangeSpeedAlphaExit = 1.2f,
             },
@@ -165,7 +173,7 @@ public static class DoorLights
             line,
             "Thread",
             handles,
-            core: 0.018f,
+            core: 0.014f,
             new VFX_WhiteLines
             {
                 startColor = Color.White.WithAlpha(0.9f),
@@ -245,15 +253,15 @@ public static class DoorLights
         var bead = marker
             .AddChild("Bead")
             .Add(new SpriteRenderer { Sprite = DoorLightArt.Marker, SortingOrder = DoorLightArt.MarkerOrder });
-        bead.Transform.LocalScale = new Vector3(0.7f);
+        bead.Transform.LocalScale = new Vector3(1.1f);
         bead.SceneObject.Add(
             new Animator
             {
                 Controller = AnimatorController.Playing(AnimationClip.Loop(2.2f, clip => clip.Pulse(0.12f))),
             }
         );
-        var halo = marker.AddGlow(0.9f);
-        halo.Color = DoorLightArt.Gold.WithAlpha(0.35f);
+        var halo = marker.AddGlow(1.5f);
+        halo.Color = DoorLightArt.Gold.WithAlpha(0.5f);
         marker.AddParticles(
             "Motes",
             ParticleArt.Shining(ParticleArt.Sparkle, DoorLightArt.MarkerOrder + 1),
@@ -261,10 +269,10 @@ public static class DoorLights
             {
                 Loop = true,
                 PlayOnActivation = true,
-                RateOverTime = 5,
+                RateOverTime = 9,
                 StartLifetime = (0.8f, 1.4f),
-                StartSpeed = (0.05f, 0.25f),
-                StartSize = (0.08f, 0.16f),
+                StartSpeed = (0.1f, 0.35f),
+                StartSize = (0.12f, 0.22f),
                 StartColor = DoorLightArt.Gold,
                 Shape = EmitterShape.Ring(0.22f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.2f, @out: 0.6f),
@@ -273,26 +281,43 @@ public static class DoorLights
         return marker;
     }
 
-    /// <summary>Gold that falls in on itself where a marker stood.</summary>
+    /// <summary>Gold that falls in on itself where a marker stood: a flash, and sparks drawn into it.</summary>
     private static SceneObject AddCollapse(SceneObject root)
     {
         var collapse = root.AddChild("Collapse");
         collapse.Active = false;
+        var fall = Hues.Wrong.Toward(DoorLightArt.Gold, 0.5f);
+        collapse.AddParticles(
+            "Flash",
+            ParticleArt.Shining(ParticleArt.Glow, DoorLightArt.SparkOrder - 1),
+            new ParticleSystem
+            {
+                PlayOnActivation = true,
+                Bursts = [1],
+                StartLifetime = 0.7f,
+                StartSize = 1.6f,
+                StartColor = fall.WithAlpha(0.7f),
+                SizeOverLife = Curve.EaseIn(1, 0),
+                ColorOverLife = ColorOverLife.Fade(@in: 0.05f, @out: 0.7f),
+            }
+        );
         collapse.AddParticles(
             "Infall",
-            ParticleArt.Shining(ParticleArt.Dot, DoorLightArt.SparkOrder),
+            ParticleArt.Shining(ParticleArt.Sparkle, DoorLightArt.SparkOrder),
             new ParticleSystem
             {
                 Loop = true,
                 PlayOnActivation = true,
-                RateOverTime = 28,
-                StartLifetime = 0.5f,
-                StartSpeed = (-1.4f, -0.9f),
-                StartSize = (0.1f, 0.22f),
-                StartColor = Hues.Wrong.Toward(DoorLightArt.Gold, 0.45f),
-                Shape = EmitterShape.Ring(0.6f),
+                Bursts = [16],
+                RateOverTime = 30,
+                StartLifetime = 0.55f,
+                StartSpeed = (-1.9f, -1.3f),
+                StartSize = (0.22f, 0.4f),
+                StartRotation = (0, 360),
+                StartColor = fall,
+                Shape = EmitterShape.Ring(0.9f),
                 SizeOverLife = Curve.Linear(1, 0.2f),
-                ColorOverLife = ColorOverLife.Fade(@in: 0.15f, @out: 0.4f),
+                ColorOverLife = ColorOverLife.Fade(@in: 0.1f, @out: 0.4f),
             }
         );
         return collapse;

@@ -23,7 +23,15 @@ public sealed partial class LocksTrial
 
     partial void AddDoorEffects()
     {
-        LanternRoom = scene.AddRoom("Lantern room", BubbleId.Bubble_4, Palette.Levels[3], 8, beside: Room, at: 140, door: 5);
+        LanternRoom = scene.AddRoom(
+            "Lantern room",
+            BubbleId.Bubble_4,
+            Palette.Levels[3],
+            8,
+            beside: Room,
+            at: 140,
+            door: 5
+        );
         LanternRoom.AddScenery(Grove.Levels[3], seed: 23);
 
         // A late note takes the door back to its first note, as a wrong one does.

@@ -194,6 +194,8 @@ public class VFX_SingleMelodyDoor_Bh : VFX_Door_Visuals
                 Quaternion.Identity,
                 Transform
             );
+            // The original comes on only as the routine starts, so each copy is shown in its own right.
+            collapse.Active = true;
             collapses.Add(collapse);
             m_PositionForCollapsePS.Add(collapse);
             yield return Wait.Seconds(MarkerStep);
