@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sorvel.Presentation;
 
 namespace Sorvel.Content;
 
@@ -14,6 +15,8 @@ namespace Sorvel.Content;
 /// </remarks>
 internal static class DoorArt
 {
+    private static readonly Dictionary<Palette, PropIlluminationData> NodeLooks = [];
+
     /// <summary>Over the waves and under the note icons, as a lock's layers are.</summary>
     public const int SortingOrder = LockArt.SortingOrder;
 
@@ -108,7 +111,7 @@ internal static class DoorArt
     public static Material FrameMaterial(Palette palette)
     {
         var material = new Material(FrameShader, BlendMode.Additive);
-        material.Set("_Tint", palette.Glow.WithAlpha(0.5f));
+        material.Set("_Tint", palette.Glow.WithAlpha(0.9f));
         return material;
     }
 
@@ -147,17 +150,17 @@ internal static class DoorArt
     /// <param name="length">Along the axis, in units; the pod points toward +y, into the aperture.</param>
     public static Artwork Pod(float length, Palette palette) =>
         new(
-            new Rect(new Vector2(-0.5f, -length / 2 - 0.1f), new Vector2(0.5f, length / 2 + 0.4f)),
+            new Rect(new Vector2(-0.7f, -length / 2 - 0.3f), new Vector2(0.7f, length / 2 + 0.6f)),
             canvas =>
             {
-                var (h, w) = (length / 2, 0.3f);
+                var (h, w) = (length / 2, 0.42f);
                 var body = Outline.Svg(
                     string.Create(
                         CultureInfo.InvariantCulture,
                         $"M0 {h}C{w * 0.9f} {h * 0.7f} {w} {-h * 0.2f} {w * 0.55f} {-h}Q0 {-h - 0.12f} {-w * 0.55f} {-h}C{-w} {-h * 0.2f} {-w * 0.9f} {h * 0.7f} 0 {h}Z"
                     )
                 );
-                canvas.Haze(new Vector2(0, h * 0.3f), 0.5f + h * 0.4f, palette.Glow.WithAlpha(0.18f));
+                canvas.Haze(new Vector2(0, h * 0.3f), 0.65f + h * 0.4f, palette.Glow.WithAlpha(0.3f));
                 canvas.Banded(
                     body,
                     Light,
@@ -177,14 +180,72 @@ internal static class DoorArt
                 }
                 canvas.Rim(body, Light, Color.Hex(0xFFF3D0).WithAlpha(0.85f), 0.03f);
                 var tip = new Vector2(0, h + 0.08f);
-                canvas.Haze(tip, 0.32f, palette.Glow.WithAlpha(0.5f));
-                canvas.Banded(Outline.Circle(tip, 0.13f), Light, Hues.Pearl, (0.04f, Color.Hex(0xBDB2E0)));
+                canvas.Haze(tip, 0.45f, palette.Glow.WithAlpha(0.7f));
+                canvas.Banded(Outline.Circle(tip, 0.17f), Light, Hues.Pearl, (0.04f, Color.Hex(0xBDB2E0)));
                 canvas.Dot(tip + new Vector2(-0.04f, 0.05f), 0.035f, Color.White);
             }
         )
         {
             Detail = 2,
         };
+
+    /// <summary>
+    /// The toon look of a door's beads: lit as the level's props are, but from its glow up to pearl, so that the
+    /// beads read as lights of the door and not as more of the scenery.
+    /// </summary>
+    public static PropIlluminationData NodeLook(Palette palette, byte level)
+    {
+        lock (NodeLooks)
+        {
+            if (NodeLooks.TryGetValue(palette, out var look))
+                return look;
+            var (glow, mid) = (palette.Glow, palette.Mid);
+            return NodeLooks[palette] = new PropIlluminationData
+            {
+                Name = $"Door beads of level {level + 1}",
+                m_ID = new PropIlluminationID(level, 0, 0, SortingOrder + 3),
+                m_MaxLayers = 3,
+                m_LightInformation = new Vector4(-0.45f, 0.75f, -0.5f, 0),
+                m_BaseLayerColors = [glow.Toward(mid, 0.45f).Toward(Hues.Shade, 0.2f), glow, Hues.Pearl],
+                m_RedChLayerColors = [glow.Toward(mid, 0.45f), glow, Hues.Pearl],
+                m_GrnChLayerColors = [glow.Toward(mid, 0.6f), glow.Toward(mid, 0.3f), glow],
+                m_LayerSpread = [0.5f, 0.2f],
+                m_LayerThreshold = [0, 0],
+                m_RimLightColor = Color.White.WithAlpha(0.9f),
+                m_RimLightSpotSpread = 0.45f,
+                m_RimLightWidth = 0.05f,
+                m_RimShadowColor = Hues.Shade.WithAlpha(0.5f),
+                m_RimShadowSpotSpread = 0.4f,
+                m_RimShadowWidth = 0.04f,
+                m_GradientNodeA = new Vector4(0, 0, 0, 0),
+                m_GradientNodeB = new Vector4(0, 1, 0, 0),
+                m_GradientCosine = 0,
+                m_GradientSine = 1,
+                m_GradientColor = new Color(0.5f, 0.5f, 0.5f, 1),
+            };
+        }
+    }
+
+    /// <summary>The flash along the whole aperture as a door opens: sparks flung out of the braid to either side.</summary>
+    public static ParticleSystem AddOpeningFlash(SceneObject door, float aperture, Color color) =>
+        door.AddParticles(
+            "Opening flash",
+            ParticleArt.Shining(ParticleArt.Sparkle, SortingOrder + 9),
+            new ParticleSystem
+            {
+                Duration = 0.2f,
+                Space = ParticleSpace.World,
+                Bursts = [(int)(10 * aperture)],
+                MaxParticles = (int)(10 * aperture),
+                Shape = EmitterShape.Box(0.2f, aperture),
+                StartLifetime = (0.5f, 1.1f),
+                StartSpeed = (0.6f, 2.2f),
+                StartSize = (0.12f, 0.3f),
+                StartColor = color,
+                VelocityLimit = new() { Dampen = 0.1f },
+                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.7f),
+            }
+        );
 
     /// <summary>A node's light: a near-white heart in a halo of the palette's glow.</summary>
     public static Artwork NodeHalo(Palette palette) =>

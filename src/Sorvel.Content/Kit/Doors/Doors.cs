@@ -24,7 +24,13 @@ public static class Doors
 
     public const float NoteDelay = 0.5f;
 
+    /// <summary>How far from its middle a door hears a note.</summary>
+    public const float EarRadius = 1.2f;
+
     private const int Order = DoorArt.SortingOrder;
+
+    /// <summary>Over the membranes, which cross where the pods stand.</summary>
+    private const int PodOrder = Order + 5;
     private const float TimerRadius = 0.62f;
 
     /// <summary>Across a way; the notes face the room that the way leads out of.</summary>
@@ -173,7 +179,7 @@ public static class Doors
             door.m_DelayToOpen = delay;
             door.m_ShowAllVisuals = true;
             door.m_PrimaryDoor = true;
-            door.m_PropIlluminationData = Illumination.Levels[level];
+            door.m_PropIlluminationData = DoorArt.NodeLook(palette, (byte)level);
             door.m_BackLineColor = palette.Glow.Toward(Hues.Moon, 0.45f).WithAlpha(0.9f);
             door.m_CenterLineColor = Hues.Rim.Toward(Hues.Pearl, 0.5f);
             door.m_ParticleColor_Door = palette.Glow.Toward(Hues.Pearl, 0.3f).WithAlpha(0.8f);
@@ -221,7 +227,7 @@ public static class Doors
 
                 // The pod is drawn at its own size, so it stands beside the frame's scaled glow and not in it.
                 var seat = sign * (aperture / 2 + FrameSize / 2);
-                var art = Root.AddChild($"{side} pod", new Vector3(0, seat, 0)).AddSprite(pod, Order + 2);
+                var art = Root.AddChild($"{side} pod", new Vector3(0, seat, 0)).AddSprite(pod, PodOrder);
                 art.Transform.LocalRotation = Quaternion.AboutZ(sign > 0 ? 180 : 0);
 
                 var stop = Root.AddChild($"{side} frame collider").On(GameLayers.VerirOnly);
@@ -239,16 +245,22 @@ public static class Doors
             var voice = door.m_AudioSourceAnchors[0].SceneObject;
             voice.AddSound("Opens", DoorSounds.Opens, door.m_OnDoorOpened);
             voice.AddSound("Closes", DoorSounds.Closes, door.m_OnDoorClosed);
+            var flash = DoorArt.AddOpeningFlash(Root, aperture, Hues.WarmStar.Toward(palette.Glow, 0.3f));
+            var light = Root.AddChild("Opening light").Add(new CallPlayParticleFlow { m_Particles = flash });
+            door.m_OnDoorOpened.Fires(light.m_Event);
             // Solved is solved: an open door hears nothing more until the level starts over.
             door.m_OnDoorOpened.Fires(door.m_KeepOpen);
         }
 
-        /// <summary>An ear in front of the door, over its notes, with a trigger of the given kind beside it.</summary>
+        /// <summary>
+        /// An ear on the door's middle, with a trigger of the given kind beside it. It is small, so that the door
+        /// hears the player who stands before it and not every note of the room behind.
+        /// </summary>
         public (NoteListener Ear, T Judge) Listen<T>()
             where T : FlowBehaviour, new()
         {
-            var place = Root.AddChild("Ear", new Vector3(-Separation, 0, 0));
-            var ear = place.AddEar(MathF.Max(1, aperture / 2));
+            var place = Root.AddChild("Ear");
+            var ear = place.AddEar(EarRadius);
             return (ear, place.Add<T>());
         }
 
