@@ -30,6 +30,19 @@ public sealed class DoorLightKitTests()
     }
 
     [Fact]
+    public void ALitDoorRestoredOpenPutsItsLightAway()
+    {
+        var (door, light) = Build();
+        door.Judge.m_onCorrectNote.Trigger();
+        Restore(door.Door, [1]);
+        Seconds(3);
+        Assert.True(door.Door.DoorIsOpen);
+        Assert.Equal((0, false), (light.Markers, light.LinesOut));
+        Assert.Equal(1, light.HoleYellow, 0.01f);
+        Assert.Equal(0, light.HoleShown, 0.01f);
+    }
+
+    [Fact]
     public void ALitNoteDoorMeetsItsNoteOnItsOneNode()
     {
         NoteDoor? gate = null;
