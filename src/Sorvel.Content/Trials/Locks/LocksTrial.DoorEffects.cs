@@ -1,0 +1,49 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// A dark room south-east of the main one, behind a door that carries lines of light: they reach out to each note
+/// that it asks for, and every note played leaves a bead of gold. Inside, a door of one note carries its light too,
+/// and leads on to the far side of the room.
+/// </summary>
+public sealed partial class LocksTrial
+{
+    /// <summary>Seconds that the lit door waits for each next note.</summary>
+    public const float LitDoorPatience = 4;
+
+    public static readonly Note[] LitDoorTune = [Notes.Conservation, Notes.Creation, Notes.Destruction];
+    public static readonly Note LitGateNote = Notes.Destruction;
+
+    public Room LanternRoom { get; private set; } = null!;
+    public MelodyDoor LitDoor { get; private set; } = null!;
+    public MelodyDoorLight LitDoorLight { get; private set; } = null!;
+    public NoteDoor LitGate { get; private set; } = null!;
+    public NoteDoorLight LitGateLight { get; private set; } = null!;
+
+    partial void AddDoorEffects()
+    {
+        LanternRoom = scene.AddRoom(
+            "Lantern room",
+            BubbleId.Bubble_4,
+            Palette.Levels[3],
+            8,
+            beside: Room,
+            at: 140,
+            door: 5
+        );
+        LanternRoom.AddScenery(Grove.Levels[3], seed: 23);
+
+        // A late note takes the door back to its first note, as a wrong one does.
+        var melody = Melodies.Within(LitDoorPatience, LitDoorTune);
+        (melody.m_onWrongNote, melody.m_onTimeout) = (
+            MelodyWrongNoteEvent.ResetCurrentPattern,
+            MelodyTimeoutEvent.ResetCurrentPattern
+        );
+        LitDoor = Room.AddMelodyDoor(LanternRoom.Entrance!, melody, "lit door");
+        LitDoorLight = LitDoor.AddLightLines();
+
+        LitGate = LanternRoom.AddNoteDoor(LanternRoom.At(140, 1), facing: 140, width: 3.4f, LitGateNote, "lit gate");
+        LitGateLight = LitGate.AddLightLines();
+    }
+}

@@ -1,0 +1,105 @@
+using Sorvel.Content;
+using Sorvel.Core;
+using Sorvel.Game;
+
+namespace Sorvel.Tests;
+
+/// <summary>The Kit's lit doors, built as a level builds them, away from the origin.</summary>
+public sealed class DoorLightKitTests()
+    : FlowTest(new GameDefinition { Layers = GameLayers.Table, Resources = [AudioServiceTemplate.Resource] })
+{
+    [Fact]
+    public void ALitMelodyDoorCountsEachNoteOnceAndSavesAsItOpens()
+    {
+        var (door, light) = Build();
+        var judge = door.Judge;
+        judge.m_onCorrectNote.Trigger();
+        Frames();
+        Assert.Equal((1, 1), (door.Door.CurrentNoteIdx, light.Markers));
+        Assert.Equal(-Doors.Separation, door.Door.Notes[1].Transform.LocalPosition.X, 0.01f);
+
+        Listen(GameMessageId.RequestSave);
+        judge.m_onCorrectNote.Trigger();
+        judge.m_onCorrectNote.Trigger();
+        judge.m_onComplete.Trigger();
+        Seconds(1.2f);
+        Assert.True(door.Door.DoorIsOpen);
+        Assert.StartsWith("RequestSave", Heard());
+        Assert.Equal((0, false), (light.Markers, light.LinesOut));
+        Assert.True(light.HoleYellow > 0);
+    }
+
+    [Fact]
+    public void ALitDoorRestoredOpenPutsItsLightAway()
+    {
+        var (door, light) = Build();
+        door.Judge.m_onCorrectNote.Trigger();
+        Restore(door.Door, [1]);
+        Seconds(3);
+        Assert.True(door.Door.DoorIsOpen);
+        Assert.Equal((0, false), (light.Markers, light.LinesOut));
+        Assert.Equal(1, light.HoleYellow, 0.01f);
+        Assert.Equal(0, light.HoleShown, 0.01f);
+    }
+
+    [Fact]
+    public void ALitNoteDoorMeetsItsNoteOnItsOneNode()
+    {
+        NoteDoor? gate = null;
+        NoteDoorLight? light = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Gate",
+                scene =>
+                {
+                    var room = Room(scene);
+                    gate = room.AddNoteDoor(room.At(new Vector2(3, -2)), 60, 3.4f, Notes.Creation, "gate");
+                    light = gate.AddLightLines();
+                    return gate;
+                }
+            )
+        );
+        Frames(3);
+        // The door's one node is where its note slides out to, and where both lines end.
+        var node = gate!.Door.m_DoorNodes.Single();
+        Near.Equal(node.m_MelodyPosition, light!.Light.m_NodePosition);
+        var end = gate.Door.Transform.TransformPoint(node.m_MelodyPosition);
+        Near.Equal(end, light.Light.m_FirstLinePrefab.m_FrontLine.p2.Position);
+        Near.Equal(end, light.Light.m_LastLinePrefab.m_BackLine.p2.Position);
+        gate.Judge.m_onWrongNote.Trigger();
+        Frames();
+        Assert.False(gate.Door.m_TryToReset);
+    }
+
+    private (MelodyDoor, MelodyDoorLight) Build()
+    {
+        (MelodyDoor, MelodyDoorLight)? built = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Lit door",
+                scene =>
+                {
+                    var room = Room(scene);
+                    var door = room.AddMelodyDoor(
+                        room.At(new Vector2(4, 2)),
+                        120,
+                        5,
+                        Melodies.Of(Notes.Creation, Notes.Conservation, Notes.Destruction),
+                        "door"
+                    );
+                    built = (door, door.AddLightLines());
+                    return door;
+                }
+            )
+        );
+        Frames(3);
+        return built!.Value;
+    }
+
+    private static Room Room(Scene scene)
+    {
+        var room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Levels[3], 10, at: new Vector2(-30, 12));
+        scene.AddMelodyVisuals(new EffectPools(scene));
+        return room;
+    }
+}
