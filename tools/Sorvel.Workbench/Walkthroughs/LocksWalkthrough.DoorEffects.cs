@@ -106,26 +106,6 @@ internal sealed partial class LocksWalkthrough
         );
     }
 
-    /// <summary>Back through the way into each room, from the one that Verir is in, until he is in the main room.</summary>
-    private static void BackToTheMainRoom(Pilot pilot, LocksTrial trial)
-    {
-        var rooms = typeof(LocksTrial)
-            .GetProperties()
-            .Where(property => property.PropertyType == typeof(Room))
-            .Select(property => (Room)property.GetValue(trial)!)
-            .ToList();
-        for (var steps = 0; steps < rooms.Count && !trial.Room.Holds(trial.Verir.Transform.Position.XY); steps++)
-        {
-            var here = rooms.FirstOrDefault(room =>
-                room != trial.Room && room.Holds(trial.Verir.Transform.Position.XY)
-            );
-            if (here?.Entrance is not { } way)
-                break;
-            pilot.SwimTo(way.FarSide);
-            pilot.SwimTo(way.NearSide);
-        }
-    }
-
     /// <summary>Until the notes have come back and the first stands out again.</summary>
     private static void SettleLit(Pilot pilot, MelodyDoor door) =>
         pilot.Until(

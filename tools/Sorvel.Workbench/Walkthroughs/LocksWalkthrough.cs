@@ -53,10 +53,31 @@ internal sealed partial class LocksWalkthrough : Walkthrough
         return trial;
     }
 
+    /// <summary>Back through the way into each room, from the one that Verir is in, until he is in the main room.</summary>
+    private static void BackToTheMainRoom(Pilot pilot, LocksTrial trial)
+    {
+        var rooms = typeof(LocksTrial)
+            .GetProperties()
+            .Where(property => property.PropertyType == typeof(Room))
+            .Select(property => (Room)property.GetValue(trial)!)
+            .ToList();
+        for (var steps = 0; steps < rooms.Count && !trial.Room.Holds(trial.Verir.Transform.Position.XY); steps++)
+        {
+            var here = rooms.FirstOrDefault(room =>
+                room != trial.Room && room.Holds(trial.Verir.Transform.Position.XY)
+            );
+            if (here?.Entrance is not { } way)
+                break;
+            pilot.SwimTo(way.FarSide);
+            pilot.SwimTo(way.NearSide);
+        }
+    }
+
     /// <summary>Back through the main room into the rest room, whose checkpoint saves all that has been done.</summary>
     private static void Rest(Pilot pilot, LocksTrial trial)
     {
         var way = trial.Rest.Entrance!;
+        BackToTheMainRoom(pilot, trial);
         pilot.SwimTo(trial.Room.Centre + new Vector2(-2, 0));
         pilot.SwimTo(way.NearSide);
         pilot.SwimTo(way.FarSide);
