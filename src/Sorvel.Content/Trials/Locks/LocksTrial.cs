@@ -42,14 +42,14 @@ public sealed partial class LocksTrial
 
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Room, Verir.Transform.Position.XY);
-        Rest = scene.AddRoom("Rest", BubbleId.Bubble_8, Palette.Levels[1], radius: 4, beside: Room, at: RestHeading);
+        Rest = scene.AddRoom("Rest", BubbleId.Bubble_8, Palette.Levels[1], radius: 3.5f, beside: Room, at: RestHeading);
         Rest.AddScenery(Grove.Levels[1], seed: 8);
         Checkpoint = Rest.AddCheckpoint(Rest.Centre, Verir);
         Opening = Rest.AddOpening(at: RestHeading);
     }
 
     /// <summary>Where the rest room lies from the main one, between the doors and the switches.</summary>
-    private const float RestHeading = 320;
+    private const float RestHeading = 315;
 
     /// <summary>The doors, north of the room.</summary>
     partial void AddDoors();
