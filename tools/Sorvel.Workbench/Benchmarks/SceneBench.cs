@@ -11,7 +11,7 @@ internal static class SceneBench
         // The run with pictures comes first, so that the other does not time the compiler.
         var drawn = Play(scene, draws: true);
         var simulated = Play(scene, draws: false);
-        var frames = simulated.Skip(1).ToList();
+        var frames = InPlay(simulated).ToList();
         const double FrameMilliseconds = 1000.0 * Clock.FrameStep;
 
         return
@@ -24,30 +24,46 @@ internal static class SceneBench
                 MoreIsBetter: true
             ),
             new("Simulation, 99th-percentile frame", Percentile(frames, 0.99), "ms", 4),
-            new("Whole frame, 95th percentile", Percentile(drawn.Skip(1), 0.95), "ms", FrameMilliseconds),
+            new("Whole frame, 95th percentile", Percentile(InPlay(drawn), 0.95), "ms", FrameMilliseconds),
             new("Allocation, mean per frame", frames.Average(frame => frame.Bytes), "B", 2048),
             new("Generation-2 collections in play", frames.Sum(frame => frame.FullCollections), "", 0),
             new("Scene ready, first picture drawn", drawn[0].Milliseconds, "ms", 1000),
         ];
     }
 
-    /// <summary>The cost of every frame, the one that loads the scene first.</summary>
+    /// <summary>The cost of every frame, the ones that load the scene first.</summary>
     private static List<Cost> Play(SceneDefinition scene, bool draws)
     {
         GC.Collect();
         var costs = new List<Cost>();
         var before = Cost.SoFar;
+        var buildsScene = false;
+        Runtime? watched = null;
         using var game = new HeadlessGame(new Platform { ShowsPictures = draws });
         using var renderer = draws ? new OffscreenRenderer() : null;
-        game.FrameStarting += () => before = Cost.SoFar;
+        game.FrameStarting += () =>
+        {
+            // A restart brings a new runtime, whose loads count as well.
+            if (game.Runtime != watched)
+                (watched = game.Runtime).Scenes.SceneLoaded += (_, _) => buildsScene = true;
+            buildsScene = false;
+            before = Cost.SoFar;
+        };
         game.FrameEnded += () =>
         {
             renderer?.Draw();
-            costs.Add(Cost.SoFar - before);
+            costs.Add((Cost.SoFar - before) with { BuildsScene = buildsScene });
         };
         Walkthrough.Of(scene).Run(new Pilot(game));
         return costs;
     }
+
+    /// <summary>
+    /// The frames of play: after the scene is first built, and without any frame that builds one, such as a restore
+    /// after a restart. Building is a wait, with a budget of its own.
+    /// </summary>
+    private static IEnumerable<Cost> InPlay(IEnumerable<Cost> frames) =>
+        frames.SkipWhile(frame => !frame.BuildsScene).Where(frame => !frame.BuildsScene);
 
     private static double Percentile(IEnumerable<Cost> frames, double share)
     {
@@ -55,7 +71,7 @@ internal static class SceneBench
         return sorted[(int)Math.Ceiling(share * sorted.Count) - 1];
     }
 
-    private readonly record struct Cost(double Milliseconds, long Bytes, int FullCollections)
+    private readonly record struct Cost(double Milliseconds, long Bytes, int FullCollections, bool BuildsScene = false)
     {
         public static Cost SoFar =>
             new(

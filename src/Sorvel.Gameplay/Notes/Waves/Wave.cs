@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Sorvel.Core;
 
 /// <summary>
@@ -35,8 +37,10 @@ public partial class Wave : UpdatedFlowBehaviour, IPoolEnableHandler, IPoolDisab
     private float m_sectionSize;
     private Guid m_waveGuid;
 
-    /// <param name="positions">Counter-clockwise from the top, from 1 to the number of sections.</param>
-    public delegate void ObstacleReachedHandler(int[] positions);
+    /// <param name="positions">
+    /// Counter-clockwise from the top, from 1 to the number of sections. The wave reuses them after the call.
+    /// </param>
+    public delegate void ObstacleReachedHandler(ReadOnlySpan<int> positions);
 
     public delegate void WaveFinishedHandler(SceneObject wave);
 
@@ -172,6 +176,6 @@ public partial class Wave : UpdatedFlowBehaviour, IPoolEnableHandler, IPoolDisab
         }
 
         if (m_tempSectionsToNotify.Count > 0)
-            ObstacleReachedEvent?.Invoke([.. m_tempSectionsToNotify]);
+            ObstacleReachedEvent?.Invoke(CollectionsMarshal.AsSpan(m_tempSectionsToNotify));
     }
 }

@@ -151,7 +151,11 @@ public sealed class VFX_Destructable : FlowBehaviour
     {
         if (electricity is null || destiny is null)
             return;
-        electricity.Points = [Transform.Position, destiny.Position];
+
+        // The wire's two ends are moved in place: a new pair every frame would be garbage every frame.
+        if (electricity.Points.Length != 2)
+            electricity.Points = new Vector3[2];
+        (electricity.Points[0], electricity.Points[1]) = (Transform.Position, destiny.Position);
     }
 
     private IEnumerable<Wait> Dissolving()

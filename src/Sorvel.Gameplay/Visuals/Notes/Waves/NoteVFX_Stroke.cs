@@ -78,7 +78,7 @@ public sealed class NoteVFX_Stroke : FlowBehaviour
     }
 
     /// <summary>Paints positions of the ring. Those that it does not have are ignored.</summary>
-    public void OnNoteCollision(int[] positions)
+    public void OnNoteCollision(ReadOnlySpan<int> positions)
     {
         foreach (var position in positions)
         {
