@@ -27,7 +27,7 @@ internal static class SceneBench
             new("Whole frame, 95th percentile", Percentile(InPlay(drawn), 0.95), "ms", FrameMilliseconds),
             new("Allocation, mean per frame", frames.Average(frame => frame.Bytes), "B", 2048),
             new("Generation-2 collections in play", frames.Sum(frame => frame.FullCollections), "", 0),
-            new("Scene ready, first picture drawn", drawn[0].Milliseconds, "ms", 1000),
+            new("Scene ready, first picture drawn", drawn.First(frame => frame.BuildsScene).Milliseconds, "ms", 1000),
         ];
     }
 
