@@ -30,6 +30,24 @@ public sealed class DoorLightKitTests()
     }
 
     [Fact]
+    public void TheSaveAskedForAsALitDoorOpensKeepsItOpen()
+    {
+        var (door, _) = Build();
+        var records = new List<byte[]>();
+        Service<IGlobalDataService>()
+            .AddMessageListener(GameMessageId.RequestSave, new BusListener(_ => records.Add(Save(door.Door))));
+        door.Judge.m_onComplete.Trigger();
+        Seconds(1.2f);
+        Assert.True(door.Door.DoorIsOpen);
+        Assert.Equal(
+            [
+                [1],
+            ],
+            records
+        );
+    }
+
+    [Fact]
     public void ALitDoorRestoredOpenPutsItsLightAway()
     {
         var (door, light) = Build();

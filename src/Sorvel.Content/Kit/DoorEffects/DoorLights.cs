@@ -133,7 +133,8 @@ public static class DoorLights
     )
     {
         door.m_OnDoorOpened.Fires(light.m_onOpenDoor);
-        var save = root.Add(new SaveGameOnEvent());
+        // The door tells of its opening before it counts itself open, so the save waits for the next update.
+        var save = root.Add(new SaveGameOnEvent { m_delay = 0.01f });
         door.m_OnDoorOpened.Fires(save.m_saveGame);
         root.AddSound("Marked sound", DoorLightSounds.Marked, taken);
         root.AddSound("Collapse sound", DoorLightSounds.Collapse, refused);
