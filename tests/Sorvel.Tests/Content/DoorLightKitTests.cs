@@ -30,6 +30,24 @@ public sealed class DoorLightKitTests()
     }
 
     [Fact]
+    public void TheSaveAskedForAsALitDoorOpensKeepsItOpen()
+    {
+        var (door, _) = Build();
+        var records = new List<byte[]>();
+        Service<IGlobalDataService>()
+            .AddMessageListener(GameMessageId.RequestSave, new BusListener(_ => records.Add(Save(door.Door))));
+        door.Judge.m_onComplete.Trigger();
+        Seconds(1.2f);
+        Assert.True(door.Door.DoorIsOpen);
+        Assert.Equal(
+            [
+                [1],
+            ],
+            records
+        );
+    }
+
+    [Fact]
     public void ALitDoorRestoredOpenPutsItsLightAway()
     {
         var (door, light) = Build();
@@ -43,26 +61,38 @@ public sealed class DoorLightKitTests()
     }
 
     [Fact]
+    public void AnOpenLitDoorShowsNothingOfTheNotesStillSungBeforeIt()
+    {
+        var (door, light) = Build();
+        // Restored open, as after a quit: the door's note index starts again from the first note.
+        Restore(door.Door, [1]);
+        Seconds(3);
+        door.Judge.m_onCorrectNote.Trigger();
+        Frames();
+        Assert.Equal((0, false), (light.Markers, light.LinesOut));
+        door.Judge.m_onWrongNote.Trigger();
+        Seconds(0.5f);
+        Assert.False(light.Light.m_FirstLinePrefab.SceneObject.Active);
+        Seconds(3);
+        Assert.All(door.Door.Notes, icon => Assert.Equal(4, icon.m_State));
+
+        var (gate, gateLight) = BuildGate();
+        gate.Judge.m_onCorrectNote.Trigger();
+        Seconds(3);
+        Assert.True(gate.Door.DoorIsOpen);
+        gate.Judge.m_onWrongNote.Trigger();
+        Seconds(1.5f);
+        Assert.False(gateLight.Light.m_FirstLinePrefab.SceneObject.Active || gateLight.LinesOut);
+        Assert.Equal(4, gate.Door.m_Note.m_State);
+    }
+
+    [Fact]
     public void ALitNoteDoorMeetsItsNoteOnItsOneNode()
     {
-        NoteDoor? gate = null;
-        NoteDoorLight? light = null;
-        Scenes.Load(
-            new SceneDefinition(
-                "Gate",
-                scene =>
-                {
-                    var room = Room(scene);
-                    gate = room.AddNoteDoor(room.At(new Vector2(3, -2)), 60, 3.4f, Notes.Creation, "gate");
-                    light = gate.AddLightLines();
-                    return gate;
-                }
-            )
-        );
-        Frames(3);
+        var (gate, light) = BuildGate();
         // The door's one node is where its note slides out to, and where both lines end.
-        var node = gate!.Door.m_DoorNodes.Single();
-        Near.Equal(node.m_MelodyPosition, light!.Light.m_NodePosition);
+        var node = gate.Door.m_DoorNodes.Single();
+        Near.Equal(node.m_MelodyPosition, light.Light.m_NodePosition);
         var end = gate.Door.Transform.TransformPoint(node.m_MelodyPosition);
         Near.Equal(end, light.Light.m_FirstLinePrefab.m_FrontLine.p2.Position);
         Near.Equal(end, light.Light.m_LastLinePrefab.m_BackLine.p2.Position);
@@ -89,6 +119,25 @@ public sealed class DoorLightKitTests()
                     );
                     built = (door, door.AddLightLines());
                     return door;
+                }
+            )
+        );
+        Frames(3);
+        return built!.Value;
+    }
+
+    private (NoteDoor, NoteDoorLight) BuildGate()
+    {
+        (NoteDoor, NoteDoorLight)? built = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Gate",
+                scene =>
+                {
+                    var room = Room(scene);
+                    var gate = room.AddNoteDoor(room.At(new Vector2(3, -2)), 60, 3.4f, Notes.Creation, "gate");
+                    built = (gate, gate.AddLightLines());
+                    return gate;
                 }
             )
         );

@@ -52,20 +52,18 @@ public static class DoorLights
         foreach (var icon in door.m_Notes)
             NoteComings.AddTo(icon);
 
-        judge.m_onCorrectNote.Fires(light.m_correctNote);
-        judge.m_onWrongNote.Fires(light.m_incorrectNote);
-        judge.m_onTimeout.Fires(light.m_incorrectNote);
-        judge.m_onPatternTimeout.Fires(light.m_incorrectNote);
-        root.Add(new DoorLightTimer { Door = door, Judge = judge });
-        Open(
+        var taken = WhileClosed(root, "Taken", door, light.m_correctNote, judge.m_onCorrectNote);
+        var refused = WhileClosed(
             root,
+            "Refused",
             door,
-            light,
-            judge.m_onCorrectNote,
+            light.m_incorrectNote,
             judge.m_onWrongNote,
             judge.m_onTimeout,
             judge.m_onPatternTimeout
         );
+        root.Add(new DoorLightTimer { Door = door, Judge = judge });
+        Open(root, door, light, taken, refused);
         return new MelodyDoorLight(light);
     }
 
@@ -107,9 +105,9 @@ public static class DoorLights
         );
         NoteComings.AddTo(door.m_Note);
 
-        judge.m_onCorrectNote.Fires(light.m_correctNote);
-        judge.m_onWrongNote.Fires(light.m_incorrectNote);
-        Open(root, door, light, judge.m_onCorrectNote, judge.m_onWrongNote);
+        var taken = WhileClosed(root, "Taken", door, light.m_correctNote, judge.m_onCorrectNote);
+        var refused = WhileClosed(root, "Refused", door, light.m_incorrectNote, judge.m_onWrongNote);
+        Open(root, door, light, taken, refused);
         return new NoteDoorLight(light);
     }
 
@@ -123,17 +121,34 @@ public static class DoorLights
     /// <summary>On the door's own object, so that the door's frame is the light's.</summary>
     private static SceneObject Root(Component door) => door.SceneObject.AddChild("Light lines");
 
+    /// <summary>The verdicts that reach the light, which hears them only while its door is closed.</summary>
+    private static OutputEvent WhileClosed(
+        SceneObject root,
+        string name,
+        MelodyObjectVisual_DoorBase door,
+        InputEvent heard,
+        params OutputEvent[] verdicts
+    )
+    {
+        var relay = root.AddChild($"{name} while closed").Add(new WhileDoorClosed { Door = door });
+        foreach (var verdict in verdicts)
+            verdict.Fires(relay.m_heard);
+        relay.m_passed.Fires(heard);
+        return relay.m_passed;
+    }
+
     /// <summary>The opening's answer, the save that must follow it, and the sounds of the light.</summary>
     private static void Open(
         SceneObject root,
         MelodyObjectVisual_DoorBase door,
         VFX_Door_Visuals light,
         OutputEvent taken,
-        params OutputEvent[] refused
+        OutputEvent refused
     )
     {
         door.m_OnDoorOpened.Fires(light.m_onOpenDoor);
-        var save = root.Add(new SaveGameOnEvent());
+        // The door tells of its opening before it counts itself open, so the save waits for the next update.
+        var save = root.Add(new SaveGameOnEvent { m_delay = 0.01f });
         door.m_OnDoorOpened.Fires(save.m_saveGame);
         root.AddSound("Marked sound", DoorLightSounds.Marked, taken);
         root.AddSound("Collapse sound", DoorLightSounds.Collapse, refused);
