@@ -81,14 +81,18 @@ public sealed class LinkerTests : FlowTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(7, false)]
-    public void AnElderPhaseLinkTakesItsPhasesEntryAndLeavesAPhaseBeyondItsTableAlone(int phase, bool changes)
+    [InlineData(2, false)]
+    public void AnElderPhaseLinkTakesItsPhasesEntryAndLeavesAPhaseBeyondItsTableOrWithoutAnEntryAlone(
+        int phase,
+        bool changes
+    )
     {
         var link = Link("elder");
         var linker = link.SceneObject.Add(
             new SniffElderPhase
             {
                 m_Linker = link,
-                m_LinkerStates = [new(), new() { isSolved = true, isVisible = true }],
+                m_LinkerStates = [new(), new() { isSolved = true, isVisible = true }, null!],
                 m_ManageSolvedState = true,
                 m_ManageVisibility = true,
             }
