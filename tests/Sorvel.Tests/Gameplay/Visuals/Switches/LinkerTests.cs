@@ -103,4 +103,30 @@ public sealed class LinkerTests : FlowTest
         Seconds(0.3f);
         Assert.Equal((changes, changes), (Solved(link), Seen(link)));
     }
+
+    [Fact]
+    public void ABouncerBouncesAtEachOfItsEvents()
+    {
+        var body = Root.AddChild("Bouncer");
+        var animator = body.Add(
+            new Animator
+            {
+                Controller = new AnimatorController(set =>
+                {
+                    set.State("Rest").To("Bounce", "interact", blend: 0);
+                    set.State("Bounce", AnimationClip.Once(0.3f, _ => { })).Then("Rest", blend: 0);
+                }),
+            }
+        );
+        var bounce = Lever(body.Add(new Bouncer_animMgr()).bounceEvent);
+        Start();
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal("Rest", animator.GetState());
+            bounce();
+            Frames(2);
+            Assert.Equal("Bounce", animator.GetState());
+            Seconds(0.5f);
+        }
+    }
 }
