@@ -10,13 +10,12 @@ public sealed class SniffElderPhase : LevelStartLinker
 
     protected override float Delay => 0.25f;
 
-    /// <summary>A phase that the table does not reach leaves the link as it is.</summary>
+    /// <summary>A phase that the table does not reach, or whose entry is empty, leaves the link as it is.</summary>
     public override void UpdateWithTriggerState()
     {
         var phase = m_ElderPhase.value;
-        if (phase < 0 || phase >= m_LinkerStates.Length)
+        if (phase < 0 || phase >= m_LinkerStates.Length || m_LinkerStates[phase] is not { } state)
             return;
-        var state = m_LinkerStates[phase];
         Apply(state.isSolved, state.isVisible, m_ManageSolvedState, m_ManageVisibility);
     }
 }

@@ -31,7 +31,8 @@ public class MelodyObjectVisual_BaseSwitch : StaticEntitySaveWithIdComponent, IU
 
     public TriggerPropInteract TriggerObject => m_Trigger;
 
-    public override void ResetToInitialState() { }
+    /// <summary>A level that starts over finds the switch unthrown, its prop at rest if it was thrown once.</summary>
+    public override void ResetToInitialState() => m_Trigger.ReturnToIdle();
 
     public void OnUpdate(float deltaTime) => OnSwitchUpdate();
 

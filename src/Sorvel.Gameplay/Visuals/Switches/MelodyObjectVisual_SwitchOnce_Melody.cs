@@ -35,7 +35,6 @@ public sealed class MelodyObjectVisual_SwitchOnce_Melody : MelodyObjectVisual_Me
     {
         base.ResetToInitialState();
         m_completed = false;
-        m_Trigger.ReturnToIdle();
     }
 
     protected override void OnSerialize(BinaryWriter writer) => writer.Write(m_completed);

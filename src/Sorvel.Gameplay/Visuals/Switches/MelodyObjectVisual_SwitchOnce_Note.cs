@@ -34,7 +34,6 @@ public sealed class MelodyObjectVisual_SwitchOnce_Note : MelodyObjectVisual_Note
     {
         base.ResetToInitialState();
         m_activated = false;
-        m_Trigger.ReturnToIdle();
     }
 
     protected override void OnSerialize(BinaryWriter writer) => writer.Write(m_activated);

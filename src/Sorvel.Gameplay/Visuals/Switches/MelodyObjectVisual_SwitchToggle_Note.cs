@@ -41,7 +41,11 @@ public sealed class MelodyObjectVisual_SwitchToggle_Note : MelodyObjectVisual_No
 
     protected override void OnDeserialize(BinaryReader reader)
     {
-        if (reader.ReadBoolean() != m_toggleValue)
-            OnCorrectNote();
+        if (reader.ReadBoolean() == m_toggleValue)
+            return;
+        OnCorrectNote();
+        // Flipped back off, a prop that is thrown only once goes back to rest with it.
+        if (!m_toggleValue)
+            m_Trigger.ReturnToIdle();
     }
 }

@@ -81,14 +81,18 @@ public sealed class LinkerTests : FlowTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(7, false)]
-    public void AnElderPhaseLinkTakesItsPhasesEntryAndLeavesAPhaseBeyondItsTableAlone(int phase, bool changes)
+    [InlineData(2, false)]
+    public void AnElderPhaseLinkTakesItsPhasesEntryAndLeavesAPhaseBeyondItsTableOrWithoutAnEntryAlone(
+        int phase,
+        bool changes
+    )
     {
         var link = Link("elder");
         var linker = link.SceneObject.Add(
             new SniffElderPhase
             {
                 m_Linker = link,
-                m_LinkerStates = [new(), new() { isSolved = true, isVisible = true }],
+                m_LinkerStates = [new(), new() { isSolved = true, isVisible = true }, null!],
                 m_ManageSolvedState = true,
                 m_ManageVisibility = true,
             }
@@ -98,5 +102,31 @@ public sealed class LinkerTests : FlowTest
         Announce(GameMessageId.GameRestored);
         Seconds(0.3f);
         Assert.Equal((changes, changes), (Solved(link), Seen(link)));
+    }
+
+    [Fact]
+    public void ABouncerBouncesAtEachOfItsEvents()
+    {
+        var body = Root.AddChild("Bouncer");
+        var animator = body.Add(
+            new Animator
+            {
+                Controller = new AnimatorController(set =>
+                {
+                    set.State("Rest").To("Bounce", "interact", blend: 0);
+                    set.State("Bounce", AnimationClip.Once(0.3f, _ => { })).Then("Rest", blend: 0);
+                }),
+            }
+        );
+        var bounce = Lever(body.Add(new Bouncer_animMgr()).bounceEvent);
+        Start();
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal("Rest", animator.GetState());
+            bounce();
+            Frames(2);
+            Assert.Equal("Bounce", animator.GetState());
+            Seconds(0.5f);
+        }
     }
 }

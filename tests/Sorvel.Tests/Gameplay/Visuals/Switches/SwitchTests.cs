@@ -218,6 +218,28 @@ public sealed class SwitchTests : FlowTest
     }
 
     [Fact]
+    public void AToggleSwitchsOncePropRestsAgainWhenTheSwitchStartsOverOrIsRestoredOff()
+    {
+        var note = NoteSwitch<MelodyObjectVisual_SwitchToggle_Note>(Notes.Creation);
+        var melody = MelodySwitch<MelodyObjectVisual_SwitchToggle_Melody>(Notes.Destruction);
+        note.m_Trigger.isToggle = melody.m_Trigger.isToggle = false;
+        var (played, completed) = (Lever(note.m_OnCorrectNote), Lever(melody.m_OnCompleteMelody));
+        Start();
+        played();
+        completed();
+        Assert.True(note.TriggerObject.GetState && melody.TriggerObject.GetState);
+
+        note.ResetToInitialState();
+        melody.ResetToInitialState();
+        Assert.False(note.TriggerObject.GetState || melody.TriggerObject.GetState);
+
+        Restore(note, [1]);
+        Assert.True(note.TriggerObject.GetState);
+        Restore(note, [0]);
+        Assert.False(note.m_toggleValue || note.TriggerObject.GetState);
+    }
+
+    [Fact]
     public void APropInOnceModeIsThrownOnceAndInToggleModeAtEveryCall()
     {
         var once = Prop(Root, toggle: false);
