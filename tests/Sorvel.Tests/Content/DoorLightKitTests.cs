@@ -48,6 +48,27 @@ public sealed class DoorLightKitTests()
     }
 
     [Fact]
+    public void ALitDoorThatStartsOverPartWayBringsItsNotesBack()
+    {
+        var (door, light) = Build();
+        door.Judge.m_onCorrectNote.Trigger();
+        door.Judge.m_onCorrectNote.Trigger();
+        Frames();
+        Assert.Equal((2, 2), (door.Door.CurrentNoteIdx, light.Markers));
+        // As when the level comes back with nothing saved.
+        door.Door.ResetToInitialState();
+        Seconds(4);
+        Assert.Equal((0, 0), (door.Door.CurrentNoteIdx, light.Markers));
+        Assert.Equal("011", string.Concat(door.Door.Notes.Select(icon => icon.m_State)));
+        Assert.True(light.LinesOut);
+        // A door that starts over untouched does not stir.
+        var collapses = light.Collapses;
+        door.Door.ResetToInitialState();
+        Frames();
+        Assert.Equal(collapses, light.Collapses);
+    }
+
+    [Fact]
     public void ALitDoorRestoredOpenPutsItsLightAway()
     {
         var (door, light) = Build();
