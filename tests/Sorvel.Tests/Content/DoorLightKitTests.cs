@@ -4,7 +4,7 @@ using Sorvel.Game;
 
 namespace Sorvel.Tests;
 
-/// <summary>The Kit's lit doors, built as a level builds them, away from the origin.</summary>
+/// <summary>The Kit's doors, plain and lit, built as a level builds them, away from the origin.</summary>
 public sealed class DoorLightKitTests()
     : FlowTest(new GameDefinition { Layers = GameLayers.Table, Resources = [AudioServiceTemplate.Resource] })
 {
@@ -120,6 +120,35 @@ public sealed class DoorLightKitTests()
         gate.Judge.m_onWrongNote.Trigger();
         Frames();
         Assert.False(gate.Door.m_TryToReset);
+    }
+
+    [Fact]
+    public void AnOpenDoorNoLongerAnswersTheNotesSungBeforeIt()
+    {
+        NoteDoor? built = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Plain gate",
+                scene =>
+                {
+                    var room = Room(scene);
+                    built = room.AddNoteDoor(room.At(new Vector2(3, -2)), 60, 3.4f, Notes.Creation, "plain");
+                    return built;
+                }
+            )
+        );
+        Frames(3);
+        var gate = built!;
+        foreach (var relay in gate.Root.GetAllInChildren<WhileDoorClosed>())
+            Listen(relay.m_passed);
+        gate.Judge.m_onWrongNote.Trigger();
+        gate.Judge.m_onCorrectNote.Trigger();
+        Assert.Equal("m_passed m_passed", Heard());
+        Seconds(3);
+        Assert.True(gate.Door.DoorIsOpen);
+        gate.Judge.m_onWrongNote.Trigger();
+        gate.Judge.m_onCorrectNote.Trigger();
+        Assert.Equal("", Heard());
     }
 
     private (MelodyDoor, MelodyDoorLight) Build()

@@ -133,11 +133,9 @@ public static class DoorLights
         params OutputEvent[] verdicts
     )
     {
-        var relay = root.AddChild($"{name} while closed").Add(new WhileDoorClosed { Door = door });
-        foreach (var verdict in verdicts)
-            verdict.Fires(relay.m_heard);
-        relay.m_passed.Fires(heard);
-        return relay.m_passed;
+        var passed = Doors.WhileClosed(root, name, door, verdicts);
+        passed.Fires(heard);
+        return passed;
     }
 
     /// <summary>The opening's answer, the save that must follow it, and the sounds of the light.</summary>

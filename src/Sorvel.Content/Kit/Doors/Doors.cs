@@ -87,13 +87,11 @@ public static class Doors
         // The door announces that it is closed at set-up and on every reset: the melody then starts afresh too.
         door.m_AudioDoorClosed.Fires(judge.m_reset);
 
-        frame.Root.AddSound("Taken sound", RingSounds.Taken, judge.m_onCorrectNote);
-        frame.Root.AddSound(
-            "Refused sound",
-            RingSounds.Refused,
-            judge.m_onWrongNote,
-            judge.m_onTimeout,
-            judge.m_onPatternTimeout
+        AddVerdictSounds(
+            frame.Root,
+            door,
+            [judge.m_onCorrectNote],
+            [judge.m_onWrongNote, judge.m_onTimeout, judge.m_onPatternTimeout]
         );
         return new MelodyDoor(frame.Root, door, ear, judge, frame.Placement);
     }
@@ -119,9 +117,37 @@ public static class Doors
         judge.m_onWrongNote.Fires(door.m_OnDoorNoteWrong);
         door.m_WrongNoteResetTime.Reads(MelodyVisuals.WrongNoteCooldown);
 
-        frame.Root.AddSound("Taken sound", RingSounds.Taken, judge.m_onCorrectNote);
-        frame.Root.AddSound("Refused sound", RingSounds.Refused, judge.m_onWrongNote);
+        AddVerdictSounds(frame.Root, door, [judge.m_onCorrectNote], [judge.m_onWrongNote]);
         return new NoteDoor(frame.Root, door, ear, judge, frame.Placement);
+    }
+
+    /// <summary>
+    /// Passes the verdicts on the notes sung before a door on only while it is closed. Its trigger goes on judging
+    /// them, but an open door has nothing left to ask for.
+    /// </summary>
+    internal static OutputEvent WhileClosed(
+        SceneObject root,
+        string name,
+        MelodyObjectVisual_DoorBase door,
+        params OutputEvent[] verdicts
+    )
+    {
+        var relay = root.AddChild($"{name} while closed").Add(new WhileDoorClosed { Door = door });
+        foreach (var verdict in verdicts)
+            verdict.Fires(relay.m_heard);
+        return relay.m_passed;
+    }
+
+    /// <summary>A soft tick for a note taken and a choked pluck for one refused, while the door is closed.</summary>
+    private static void AddVerdictSounds(
+        SceneObject root,
+        MelodyObjectVisual_DoorBase door,
+        OutputEvent[] taken,
+        OutputEvent[] refused
+    )
+    {
+        root.AddSound("Taken sound", RingSounds.Taken, WhileClosed(root, "Taken", door, taken));
+        root.AddSound("Refused sound", RingSounds.Refused, WhileClosed(root, "Refused", door, refused));
     }
 
     /// <param name="opensWith">What opens it, such as a plate's arrival or a melody's completion.</param>
