@@ -97,6 +97,7 @@ internal sealed partial class LocksWalkthrough : Walkthrough
         DoorEffectsHold(pilot, trial, after);
         SwitchesHold(pilot, trial, after);
         BellsHold(pilot, trial, after);
+        LinkersHold(pilot, trial, after);
     }
 
     // Each section plays its part of the room by input alone, and then says what it should look like after Verir
@@ -116,6 +117,8 @@ internal sealed partial class LocksWalkthrough : Walkthrough
     static partial void Bells(Pilot pilot, LocksTrial trial);
 
     static partial void BellsHold(Pilot pilot, LocksTrial trial, string after);
+
+    static partial void LinkersHold(Pilot pilot, LocksTrial trial, string after);
 
     /// <summary>A wrong note, then a note too late, then the melody.</summary>
     private static void Ring(Pilot pilot, LocksTrial trial)

@@ -36,6 +36,7 @@ public sealed partial class LocksTrial
         AddDoorEffects();
         AddSwitches();
         AddBells();
+        AddLinkers();
 
         Verir = scene.AddVerir(Room.Centre + new Vector2(-3, -1.5f), stage: 3, effects);
         stage.Follow(Verir);
@@ -62,6 +63,9 @@ public sealed partial class LocksTrial
 
     /// <summary>The two bells, south of the room.</summary>
     partial void AddBells();
+
+    /// <summary>The links that follow a door and a switch.</summary>
+    partial void AddLinkers();
 
     public static SceneDefinition Definition { get; } = new("trial-locks", scene => new LocksTrial(scene));
 
