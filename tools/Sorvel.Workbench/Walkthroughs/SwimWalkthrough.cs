@@ -17,6 +17,7 @@ internal sealed class SwimWalkthrough : Walkthrough
 
         InTheHall(pilot, trial);
         Bounce(pilot, trial);
+        BounceOffTheAnemone(pilot, trial);
         SprintIntoThePool(pilot, trial);
         OpenTheDen(pilot, trial);
         DriftIntoSpace(pilot, trial);
@@ -69,6 +70,39 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Milestone("A bounce off the membrane");
         pilot.Wait(0.5f);
         pilot.Expect(hall.Holds(verir.Transform.Position.XY), "he is still in the hall");
+    }
+
+    /// <summary>Down onto the anemone on the hall's floor: it throws him up again, squashes and springs back.</summary>
+    private static void BounceOffTheAnemone(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, bouncer) = (trial.Verir, trial.Bouncer);
+        var top = bouncer.Root.Transform.Position.XY;
+        var offIt = new Tally(verir.Transform.SceneObject.Require<CollisionDetector>().m_onBounce);
+        var felt = new Tally(bouncer.Detector.m_onHardCollisionEnter);
+        pilot.SwimTo(top + new Vector2(1.2f, 3));
+        pilot.Expect(bouncer.Animator.GetState() == BouncerMotions.Rest, "the anemone rests");
+        pilot.Milestone("The anemone");
+        pilot.Steer(top - verir.Transform.Position.XY);
+        pilot.Until(() => felt.Count > 0 && offIt.Count > 0, "Verir bounces off the anemone", within: 3);
+        pilot.Steer(Vector2.Zero);
+        pilot.Until(
+            () => bouncer.Animator.GetState() == BouncerMotions.Spring,
+            "the anemone squashes as he bounces",
+            within: 0.3f
+        );
+        pilot.Until(
+            () => Vector2.Dot(verir.Rigidbody.Velocity, verir.Transform.Position.XY - top) > 0,
+            "he is thrown off it",
+            within: 0.4f
+        );
+        pilot.Wait(0.1f);
+        pilot.Milestone("A bounce off the anemone");
+        pilot.Until(
+            () => bouncer.Animator.GetState() == BouncerMotions.Rest,
+            "the anemone springs back and rests",
+            within: BouncerMotions.SpringSeconds + 0.5f
+        );
+        pilot.Expect(felt.Count == 1, "one bounce, one squash");
     }
 
     private static void SprintIntoThePool(Pilot pilot, SwimTrial trial)

@@ -4,16 +4,16 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Links of light that lead the player on once a way is won: from the north melody door on to the note door beyond
-/// it, shown only once the melody door stands open, and from the gate switch through the way that it opens on to the
-/// window switch in the den. Each takes its look from its door or switch when the level starts, fresh or restored,
-/// and changes with it while it is played.
+/// it, shown only once the melody door stands open, and on from the way that the gate switch opens to the window
+/// switch in the den. Each takes its look from its door or switch when the level starts, fresh or restored, and
+/// changes with it while it is played.
 /// </summary>
 public sealed partial class LocksTrial
 {
     /// <summary>From the melody door on to the note door: hidden, and pale, until the melody door opens.</summary>
     public MoveObjectThroughPath OnwardLink { get; private set; } = null!;
 
-    /// <summary>From the gate switch on to the window switch: pale until the gate is thrown.</summary>
+    /// <summary>From the way into the den on to the window switch: pale until the gate switch is thrown.</summary>
     public MoveObjectThroughPath DenLink { get; private set; } = null!;
 
     partial void AddLinkers()
@@ -30,10 +30,10 @@ public sealed partial class LocksTrial
         OnwardLink.FollowsDoor(MelodyDoor.Door, hides: true);
         MelodyDoor.Door.m_OnDoorOpened.Fires(OnwardLink.m_OnSetVisible, OnwardLink.m_OnPuzzleSolved);
 
-        var gate = GateSwitch.Root.Transform.Position.XY + new Vector2(0, 0.3f);
+        // It carries on from the way into the den, where the gate's own link lands.
         DenLink = scene.AddPuzzleLink(
             "den",
-            gate,
+            DenWay.Centre,
             WindowSwitch.Root.Transform.Position.XY + new Vector2(0, 0.3f),
             GateSwitch.Switch.m_ParticlesColor,
             bend: 0.08f

@@ -3,7 +3,7 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Verir in a chain of three bubbles: swim, sprint, bounce off the membrane, play the three lanes, step on a plate
+/// Verir in a chain of three bubbles: swim, sprint, bounce off the membrane and off an anemone, play the three lanes, step on a plate
 /// that opens the way on, and drift out into space, where health drains.
 /// </summary>
 public sealed class SwimTrial
@@ -27,6 +27,9 @@ public sealed class SwimTrial
 
         // Something to swim round, and a pearl that cheers him up when pressed, until the rooms bring their own.
         Rock = Rooms.Hall.AddRock(new Vector2(1.5f, 0.5f) - Rooms.Hall.Centre, radius: 1.1f, seed: 1);
+        // A sea anemone on the hall's floor, below the middle, to bounce off.
+        Bouncer = Rooms.Hall.AddBouncer(Rocks.Seat(Rooms.Hall.Radius, at: 175, Bouncers.DefaultRadius));
+
         Pearl = scene.Add("Pearl", new Vector3(4, -4, 0)).On(GameLayers.Clickeable);
         Pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
         Pearl.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
@@ -55,6 +58,7 @@ public sealed class SwimTrial
     public Verir Verir { get; }
     public SceneObject Rock { get; }
     public SceneObject Pearl { get; }
+    public Bouncer Bouncer { get; }
 
     public static SceneDefinition Definition { get; } = new("trial-swim", scene => new SwimTrial(scene));
 }
