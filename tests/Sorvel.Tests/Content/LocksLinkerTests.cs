@@ -26,16 +26,20 @@ public sealed class LocksLinkerTests : GameTest
         );
 
     [Fact]
-    public void The_onward_link_is_hidden_until_the_melody_door_opens_and_then_shows_solved()
+    public void The_onward_link_and_its_beads_are_hidden_until_the_melody_door_opens_and_then_show_solved()
     {
         Seconds(1);
         Assert.False(trial.MelodyDoor.Door.DoorIsOpen);
         Assert.False(Solved(trial.OnwardLink) || Seen(trial.OnwardLink));
+        var beads = trial.OnwardLink.SceneObject.Require<LinkMounts>().Beads;
+        Assert.All(beads, bead => Assert.Equal(0, bead.Color.A));
 
         trial.MelodyDoor.Door.OpenMainDoor();
         Seconds(1.5f);
         Assert.True(Seen(trial.OnwardLink), "the onward link shows");
         Assert.True(Solved(trial.OnwardLink), "the onward link is solved");
+        Seconds(1);
+        Assert.All(beads, bead => Assert.True(bead.Color.A > 0.1f, "the beads at its ends show with it"));
     }
 
     [Fact]

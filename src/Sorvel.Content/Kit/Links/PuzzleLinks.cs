@@ -51,10 +51,9 @@ public static class PuzzleLinks
                     ],
                 }
             );
-        AddMount(root, Vector2.Zero, solved);
-        AddMount(root, along, solved);
+        SpriteRenderer[] beads = [.. AddMount(root, Vector2.Zero, solved), .. AddMount(root, along, solved)];
 
-        return root.Add(
+        var link = root.Add(
             new MoveObjectThroughPath
             {
                 m_MasterPuzzleLinkObject = Comet(),
@@ -71,15 +70,18 @@ public static class PuzzleLinks
                 m_StartVisible = true,
             }
         );
+        root.Add(new LinkMounts { Link = link, Beads = beads });
+        return link;
     }
 
     /// <summary>A little bead of light where the link leaves and lands, so that its two ends read even between comets.</summary>
-    private static void AddMount(SceneObject root, Vector2 at, Color light)
+    private static SpriteRenderer[] AddMount(SceneObject root, Vector2 at, Color light)
     {
         var mount = root.AddChild("Mount", at.WithZ(0.02f));
-        mount.AddLayer("Bead", LinkArt.Mount, SortingOrder - LockArt.SortingOrder - 1, scale: 0.5f);
+        var bead = mount.AddLayer("Bead", LinkArt.Mount, SortingOrder - LockArt.SortingOrder - 1, scale: 0.5f);
         var halo = mount.AddLayer("Halo", ParticleArt.Glow, SortingOrder - LockArt.SortingOrder - 2, scale: 0.7f);
         (halo.SharedMaterial, halo.Color) = (Blends.Additive, light.WithAlpha(0.18f));
+        return [bead, halo];
     }
 
     /// <summary>A bright head in a halo of the link's colour, a tapering trail, and sparks that it sheds as it goes.</summary>
