@@ -50,6 +50,14 @@ public sealed class AudioClip : Asset
 
     internal Task<Waveform> RequestWaveform() => waveform.Value;
 
+    /// <summary>Makes the samples now, unless they are made already, and tells why when they cannot be made.</summary>
+    public Exception? Make()
+    {
+        var making = RequestWaveform();
+        ((IAsyncResult)making).AsyncWaitHandle.WaitOne();
+        return making.Exception?.InnerException;
+    }
+
     /// <summary>Whether its samples have been asked for, and so are made or in the making.</summary>
     internal bool IsRequested => waveform.IsValueCreated;
 

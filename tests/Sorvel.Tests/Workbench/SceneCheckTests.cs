@@ -121,6 +121,17 @@ public sealed class SceneCheckTests : GameTest
                     m_Text = thing.Add<Label>(),
                 }
             ),
+        ["the clip Broken cannot be made: out of tune"] = thing =>
+        {
+            var sfx = thing.Add<AudioSfx>();
+            sfx.m_audioEvent.Is(
+                new SimpleSfxAudioEvent
+                {
+                    m_clip = new AudioClip(0.1, 1, _ => throw new ArgumentException("out of tune")) { Name = "Broken" },
+                }
+            );
+            sfx.m_externalVolume.Is(1);
+        },
         ["its first pattern has 3 notes, but its ring has 2 icons and 2 pivots"] = thing =>
         {
             var scene = thing.Scene!;

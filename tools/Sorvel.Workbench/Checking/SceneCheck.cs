@@ -24,6 +24,7 @@ public static class SceneCheck
         MelodyRules.MelodiesCanBeFinished,
         MelodyRules.RingsHaveAnIconForEachNote,
         MusicRules.FollowingBlocksHaveTracks,
+        SoundRules.ClipsCanBeMade,
         HearingRules.ListenersCanBeReached,
         HearingRules.ListenersKeepTime,
         HearingRules.EmittersDoNotHearThemselves,
