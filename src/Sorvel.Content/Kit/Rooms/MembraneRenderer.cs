@@ -116,6 +116,14 @@ internal sealed class MembraneRenderer : Renderer
 
     private float Shown(int degree) => Maths.SmoothStep(0, 1, Closedness(degree));
 
+    /// <summary>The heading of every whole degree, which the line, beads, knots and sparkles look up each frame.</summary>
+    private static readonly Vector2[] Headings =
+    [
+        .. Enumerable.Range(0, Degrees).Select(degree => HeadingOf((float)degree)),
+    ];
+
+    private static Vector2 HeadingOf(int degree) => Headings[(degree % Degrees + Degrees) % Degrees];
+
     private static Vector2 HeadingOf(float degree)
     {
         var (sine, cosine) = float.SinCosPi(degree / 180f);
