@@ -87,6 +87,8 @@ internal sealed class MembraneRenderer : Renderer
             isSettled = true;
             return;
         }
+        if (IsAtRest())
+            return;
 
         Array.Copy(closedness, before, Degrees);
         var step = EasePerSecond * Time.Delta;
@@ -128,6 +130,17 @@ internal sealed class MembraneRenderer : Renderer
     {
         var (sine, cosine) = float.SinCosPi(degree / 180f);
         return new Vector2(sine, cosine);
+    }
+
+    /// <summary>Whether every degree is wholly open or wholly closed as its gaps want it, which easing would not change.</summary>
+    private bool IsAtRest()
+    {
+        for (var i = 0; i < Degrees; i++)
+        {
+            if (closedness[i] != (isShut[i] ? 1 : 0))
+                return false;
+        }
+        return true;
     }
 
     private void ReadGaps()
