@@ -87,6 +87,8 @@ internal sealed class MembraneRenderer : Renderer
             isSettled = true;
             return;
         }
+        if (IsAtRest())
+            return;
 
         Array.Copy(closedness, before, Degrees);
         var step = EasePerSecond * Time.Delta;
@@ -116,10 +118,29 @@ internal sealed class MembraneRenderer : Renderer
 
     private float Shown(int degree) => Maths.SmoothStep(0, 1, Closedness(degree));
 
+    /// <summary>The heading of every whole degree, which the line, beads, knots and sparkles look up each frame.</summary>
+    private static readonly Vector2[] Headings =
+    [
+        .. Enumerable.Range(0, Degrees).Select(degree => HeadingOf((float)degree)),
+    ];
+
+    private static Vector2 HeadingOf(int degree) => Headings[(degree % Degrees + Degrees) % Degrees];
+
     private static Vector2 HeadingOf(float degree)
     {
         var (sine, cosine) = float.SinCosPi(degree / 180f);
         return new Vector2(sine, cosine);
+    }
+
+    /// <summary>Whether every degree is wholly open or wholly closed as its gaps want it, which easing would not change.</summary>
+    private bool IsAtRest()
+    {
+        for (var i = 0; i < Degrees; i++)
+        {
+            if (closedness[i] != (isShut[i] ? 1 : 0))
+                return false;
+        }
+        return true;
     }
 
     private void ReadGaps()

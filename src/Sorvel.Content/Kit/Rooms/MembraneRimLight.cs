@@ -28,15 +28,17 @@ internal sealed class MembraneRimLight : Renderer
         var radius = Membrane.Radius;
         var columns = Degrees / Stride + 1;
         var vertices = painter.Grid(Rows.Length, columns);
-        for (var row = 0; row < Rows.Length; row++)
+        // Each column's heading and how much of it shows are the same in every row, so they are worked out once.
+        for (var column = 0; column < columns; column++)
         {
-            var (depth, alpha) = Rows[row];
-            for (var column = 0; column < columns; column++)
+            var i = column * Stride;
+            var (sine, cosine) = float.SinCosPi(i / 180f);
+            var heading = new Vector2(sine, cosine) * radius;
+            var shown = Maths.SmoothStep(0, 1, LeastClosed(i));
+            for (var row = 0; row < Rows.Length; row++)
             {
-                var i = column * Stride;
-                var (sine, cosine) = float.SinCosPi(i / 180f);
-                var position = Vector3.Transform((new Vector2(sine, cosine) * radius * (1 - depth)).WithZ(0), toWorld);
-                var shown = Maths.SmoothStep(0, 1, LeastClosed(i));
+                var (depth, alpha) = Rows[row];
+                var position = Vector3.Transform((heading * (1 - depth)).WithZ(0), toWorld);
                 vertices[row * columns + column] = new Vertex(position, default, Hue.WithAlpha(alpha * shown));
             }
         }
