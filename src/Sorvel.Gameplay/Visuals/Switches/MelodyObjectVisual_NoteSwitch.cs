@@ -68,6 +68,24 @@ public abstract class MelodyObjectVisual_NoteSwitch : MelodyObjectVisual_BaseSwi
     }
 
     /// <summary>A wrong note: a pending reset first, then the shake, then a new wait.</summary>
+    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+    {
+        switch (input.name)
+        {
+            case nameof(m_OnCorrectNote):
+                OnCorrectNote();
+                break;
+            case nameof(m_OnWrongNote):
+                OnWrongNote();
+                break;
+        }
+    }
+
+    /// <summary>What this kind of switch does with its note.</summary>
+    public abstract void OnCorrectNote();
+
+    public void OnWrongNote() => OnWrong();
+
     protected void OnWrong()
     {
         PerformPendingReset();

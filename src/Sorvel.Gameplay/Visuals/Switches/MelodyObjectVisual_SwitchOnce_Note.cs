@@ -5,20 +5,7 @@ public sealed class MelodyObjectVisual_SwitchOnce_Note : MelodyObjectVisual_Note
 {
     public bool m_activated;
 
-    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
-    {
-        switch (input.name)
-        {
-            case nameof(m_OnCorrectNote):
-                OnCorrectNote();
-                break;
-            case nameof(m_OnWrongNote):
-                OnWrongNote();
-                break;
-        }
-    }
-
-    public void OnCorrectNote()
+    public override void OnCorrectNote()
     {
         m_activated = true;
         PerformPendingReset();
@@ -26,8 +13,6 @@ public sealed class MelodyObjectVisual_SwitchOnce_Note : MelodyObjectVisual_Note
         m_OnTriggered.Trigger();
         m_Trigger.Interact();
     }
-
-    public void OnWrongNote() => OnWrong();
 
     /// <summary>Starts unsolved: the note, its flag and a once prop all go back to the start.</summary>
     public override void ResetToInitialState()

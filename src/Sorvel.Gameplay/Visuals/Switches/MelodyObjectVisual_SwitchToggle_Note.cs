@@ -5,20 +5,7 @@ public sealed class MelodyObjectVisual_SwitchToggle_Note : MelodyObjectVisual_No
 {
     public bool m_toggleValue;
 
-    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
-    {
-        switch (input.name)
-        {
-            case nameof(m_OnCorrectNote):
-                OnCorrectNote();
-                break;
-            case nameof(m_OnWrongNote):
-                OnWrongNote();
-                break;
-        }
-    }
-
-    public void OnCorrectNote()
+    public override void OnCorrectNote()
     {
         m_toggleValue = !m_toggleValue;
         PerformPendingReset();
@@ -27,8 +14,6 @@ public sealed class MelodyObjectVisual_SwitchToggle_Note : MelodyObjectVisual_No
         m_Trigger.Interact();
         ScheduleReset(ResetNote);
     }
-
-    public void OnWrongNote() => OnWrong();
 
     /// <summary>Starts with its value unflipped.</summary>
     public override void ResetToInitialState()
