@@ -11,8 +11,8 @@ public static class ScenePaths
     /// <summary>The loading scene, by the name that the level states load it by.</summary>
     public const string Loading = LoadIntermediarySystem.LoadingSceneName;
 
-    /// <summary>Where a new game begins. The saving trial plays as the first level until the first level exists.</summary>
-    public const string FirstLevel = "trial-saving";
+    /// <summary>Where a new game begins, and, until the levels after it exist, where every level's exit leads.</summary>
+    public const string FirstLevel = "level1";
 
     /// <summary>
     /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.

@@ -17,6 +17,6 @@ public static class SorvelGame
                 new(AssetBundleDependencyProvider.ResourceName, static () => new AssetBundleDependencies()),
             ],
             // Boot first, then the levels by their numbers, then the rest.
-            Scenes = [BootScene.Definition, SavingTrial.Definition, MenuScene.Definition, LoadingScene.Definition],
+            Scenes = [BootScene.Definition, DawnLevel.Definition, MenuScene.Definition, LoadingScene.Definition],
         };
 }

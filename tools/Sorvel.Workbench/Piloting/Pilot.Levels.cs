@@ -24,4 +24,10 @@ public sealed partial class Pilot
         Until(() => flow.Manager.currentStateId == GameStateId.InGame, "play goes on", within: 2);
         Wait(0.5f);
     }
+
+    /// <summary>
+    /// A moment in a section at which Verir may be made to respawn, such as in mid-melody or between an Elder's phases.
+    /// Played normally, it does nothing.
+    /// </summary>
+    public void MayRespawn(string where) { }
 }
