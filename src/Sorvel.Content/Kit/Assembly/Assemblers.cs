@@ -184,6 +184,8 @@ public static class Assemblers
             }
         );
         block.Add(new BoxCollider { Size = new Vector2(BlockSize) });
+        // Heavy enough for a plate that Verir himself is too light for.
+        block.Add(new AreaTracker { m_trackerTag = TrackerTag.PushObject, m_trackerId = "Block" });
         block.Active = false;
         return block;
     }

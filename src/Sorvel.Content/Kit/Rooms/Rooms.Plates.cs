@@ -11,11 +11,18 @@ public static partial class Rooms
     /// runs from it to the gap, so that from the entrance the player sees what opens the way.
     /// </summary>
     /// <param name="at">In the world, within the room.</param>
+    /// <param name="pressedBy">What is heavy enough to press it: Verir, or a block that he pushes onto it.</param>
     /// <param name="staysOpen">
     /// Otherwise the gap closes again when Verir leaves the plate. A gap that stays open is kept in the level's save,
     /// and closes again when the level starts over without one.
     /// </param>
-    public static Plate AddPlate(this Room room, Vector2 at, Gap opens, bool staysOpen = true)
+    public static Plate AddPlate(
+        this Room room,
+        Vector2 at,
+        Gap opens,
+        bool staysOpen = true,
+        TrackerTag pressedBy = TrackerTag.Verir
+    )
     {
         if (!room.Holds(at))
             throw new ArgumentOutOfRangeException(nameof(at), $"{at} is not in {room}.");
@@ -24,7 +31,7 @@ public static partial class Rooms
         var root = room.Root.AddChild("Plate", (at - room.Centre).WithZ(0));
         var surface = root.Add(new CircleSurface { m_radius = PlateRadius });
         surface.m_surfaceId.value = id;
-        var observer = root.Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = id });
+        var observer = root.Add(new SurfaceObserver { m_trackerTag = [pressedBy], m_targetSurfaceId = id });
 
         var light = root.Add(new PlateLight { StaysLit = staysOpen });
         root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(room.Palette), SortingOrder = PlateOrder });

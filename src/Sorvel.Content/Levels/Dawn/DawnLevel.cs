@@ -30,18 +30,11 @@ public sealed partial class DawnLevel
             at: 60,
             open: false
         );
-        Shadows = scene.AddRoom(
-            "Shadows",
-            BubbleId.Bubble_4,
-            Palette,
-            radius: 9,
-            beside: FirstNote,
-            at: 120,
-            open: false
-        );
+        // A door stands across each way that is open from the start; the shut ones are opened by what their room holds.
+        Shadows = scene.AddRoom("Shadows", BubbleId.Bubble_4, Palette, radius: 9, beside: FirstNote, at: 120);
         Blocks = scene.AddRoom("Blocks", BubbleId.Bubble_5, Palette, radius: 9, beside: Shadows, at: 60, open: false);
         Bells = scene.AddRoom("Bells", BubbleId.Bubble_6, Palette, radius: 10, beside: Blocks, at: 120, open: false);
-        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Bells, at: 60, open: false);
+        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Bells, at: 60);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
         Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
         Room[] rooms = [Cradle, Drift, FirstNote, Shadows, Blocks, Bells, Elder, Exit];
