@@ -67,7 +67,11 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
 
         private LevelFlow Flow => walkthrough.FlowOf(Level);
 
-        private byte[]? Saved => SaveSystem.Instance.GetStageData(Flow.Number - 1);
+        /// <summary>The level's save as it stands, which every save replaces; none once the level has gone.</summary>
+        private byte[]? Saved =>
+            Scenes.Active.Layout is TLevel level
+                ? SaveSystem.Instance.GetStageData(walkthrough.FlowOf(level).Number - 1)
+                : null;
 
         private string Mode => $"{pilot.Mode} mode".ToLowerInvariant();
 
@@ -83,7 +87,7 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
             else
                 section.Play(pilot, Level);
 
-            if (Saved is not { } saved || ReferenceEquals(saved, savedBefore))
+            if (pilot.Mode == WalkthroughMode.Normal || Saved is not { } saved || ReferenceEquals(saved, savedBefore))
                 return;
             home = CheckpointUnderVerir(section);
             if (pilot.Mode == WalkthroughMode.Restore)
