@@ -1,4 +1,6 @@
 using Sorvel.Content;
+using Sorvel.Game;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -10,22 +12,174 @@ internal sealed record Section<TLevel>(
     Action<Pilot, TLevel, string>? Holds = null
 );
 
+/// <summary>A walkthrough that can also be played in the restore and the respawn modes.</summary>
+internal interface IPlayedRoomByRoom;
+
 /// <summary>
 /// A level played room by room. Each section starts where the one before it left Verir, over a checkpoint (the first
 /// at the level's start), and ends over the next, so that it can be played again from its start after a respawn or a
 /// restore. A section takes the level's handles afresh each time, since a restore builds the scene anew.
 /// </summary>
-internal abstract class LevelWalkthrough<TLevel> : Walkthrough
+/// <remarks>
+/// In restore mode, the game is quit and started again after each section that saved the level; in respawn mode,
+/// Verir is made to respawn at each moment that a section marks with <see cref="Pilot.MayRespawn"/>, and the section
+/// is played again. Either way, Verir must come back where the save put him, and every room solved before must still
+/// hold.
+/// </remarks>
+internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoom
     where TLevel : class
 {
     protected abstract IReadOnlyList<Section<TLevel>> Sections { get; }
 
     protected abstract LevelFlow FlowOf(TLevel level);
 
-    protected override void Play(Pilot pilot)
+    protected override void Play(Pilot pilot) => new Playing(this, pilot).Play();
+
+    /// <summary>One time through the level, which knows where it is for a failure to say.</summary>
+    private sealed class Playing(LevelWalkthrough<TLevel> walkthrough, Pilot pilot)
     {
-        pilot.UntilUnderWay(FlowOf(pilot.Layout<TLevel>()));
-        foreach (var section in Sections)
-            section.Play(pilot, pilot.Layout<TLevel>());
+        private const string AfterARestore = "after a restore";
+        private const string AfterARespawn = "after a respawn";
+
+        private readonly IReadOnlyList<Section<TLevel>> sections = walkthrough.Sections;
+
+        /// <summary>Where the last save left Verir, and so where a respawn or a restore must bring him back.</summary>
+        private Spot home = null!;
+
+        private string where = "At the level's start";
+
+        public void Play()
+        {
+            try
+            {
+                pilot.UntilUnderWay(Flow);
+                home = new Spot("the level's start", pilot.WhereVerirIs);
+                for (var index = 0; index < sections.Count; index++)
+                    PlaySection(index);
+            }
+            catch (WalkthroughFailure failure)
+            {
+                throw new WalkthroughFailure($"{where}: {failure.Message}");
+            }
+        }
+
+        private TLevel Level => pilot.Layout<TLevel>();
+
+        private LevelFlow Flow => walkthrough.FlowOf(Level);
+
+        /// <summary>The level's save as it stands, which every save replaces; none once the level has gone.</summary>
+        private byte[]? Saved =>
+            Scenes.Active.Layout is TLevel level
+                ? SaveSystem.Instance.GetStageData(walkthrough.FlowOf(level).Number - 1)
+                : null;
+
+        private string Mode => $"{pilot.Mode} mode".ToLowerInvariant();
+
+        private void PlaySection(int index)
+        {
+            var section = sections[index];
+            var savedBefore = Saved;
+            var framesBefore = pilot.FramesPlayed;
+            where = pilot.Mode == WalkthroughMode.Normal ? $"In {section.Room}" : $"In {Mode}, in {section.Room}";
+
+            if (pilot.Mode == WalkthroughMode.Respawn)
+                PlayWithRespawns(index, savedBefore, framesBefore);
+            else
+                section.Play(pilot, Level);
+
+            if (pilot.Mode == WalkthroughMode.Normal || Saved is not { } saved || ReferenceEquals(saved, savedBefore))
+                return;
+            home = CheckpointUnderVerir(section);
+            if (pilot.Mode == WalkthroughMode.Restore)
+                Restore(index);
+        }
+
+        /// <summary>Until the section gets through with no moment left at which to respawn.</summary>
+        private void PlayWithRespawns(int index, byte[]? savedBefore, long framesBefore)
+        {
+            var section = sections[index];
+            while (true)
+            {
+                pilot.BeginSection(section.Room);
+                try
+                {
+                    section.Play(pilot, Level);
+                    break;
+                }
+                catch (RespawnSignal signal)
+                {
+                    where = $"In {Mode}, in {section.Room}, at \"{signal.Moment}\"";
+                    pilot.Expect(
+                        ReferenceEquals(Saved, savedBefore),
+                        "the moment comes before the section saves the level, since the section is played again from its start"
+                    );
+                    Respawn(index, signal.Moment);
+                    where = $"In {Mode}, in {section.Room}, played again after \"{signal.Moment}\"";
+                }
+                finally
+                {
+                    pilot.EndSection();
+                }
+            }
+
+            // A section that plays nothing yet stands for a room that is still to be built.
+            if (pilot.MomentsMarked == 0 && pilot.FramesPlayed > framesBefore)
+                throw new WalkthroughFailure($"{section.Room} marks no moment to respawn in");
+        }
+
+        private void Respawn(int index, string moment)
+        {
+            var flow = Flow;
+            pilot.Steer(Vector2.Zero);
+            pilot.Until(() => flow.Manager.currentStateId == GameStateId.InGame, "the level is in play", within: 10);
+            pilot.RequestRestore();
+            pilot.Until(
+                () => flow.Manager.currentStateId != GameStateId.InGame,
+                "the level answers the request for a restore",
+                within: 1
+            );
+            pilot.UntilUnderWay(flow);
+            pilot.Milestone($"Respawned in {sections[index].Room}, {moment}");
+            ExpectHome();
+            CheckHolds(index, AfterARespawn);
+        }
+
+        private void Restore(int index)
+        {
+            where = $"In {Mode}, after {sections[index].Room}";
+            pilot.Restart(walkthrough.Scene);
+            pilot.UntilUnderWay(Flow);
+            pilot.Milestone($"Restored after {sections[index].Room}");
+            ExpectHome();
+            CheckHolds(index + 1, AfterARestore);
+        }
+
+        private void ExpectHome() =>
+            pilot.Expect(
+                Vector2.Distance(pilot.WhereVerirIs, home.At) < Checkpoints.Radius + 1,
+                $"Verir is back at {home.Name}, at {home.At}; he is at {pilot.WhereVerirIs}"
+            );
+
+        /// <summary>The holds of the sections before the given one.</summary>
+        private void CheckHolds(int before, string after)
+        {
+            for (var index = 0; index < before; index++)
+                sections[index].Holds?.Invoke(pilot, Level, after);
+        }
+
+        private Spot CheckpointUnderVerir(Section<TLevel> section)
+        {
+            var verir = pilot.WhereVerirIs;
+            var nearest = Scenes
+                .FindAll<Checkpoint>()
+                .MinBy(each => Vector2.Distance(each.Transform.Position.XY, verir));
+            pilot.Expect(
+                nearest is not null && Vector2.Distance(nearest.Transform.Position.XY, verir) <= Checkpoints.Radius + 1,
+                $"{section.Room} saved the level and ends over a checkpoint; Verir is at {verir}"
+            );
+            return new Spot($"the checkpoint at the end of {section.Room}", nearest!.Transform.Position.XY);
+        }
     }
+
+    private sealed record Spot(string Name, Vector2 At);
 }

@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using Sorvel.Game;
 
 namespace Sorvel.Workbench;
@@ -27,7 +28,43 @@ public sealed partial class Pilot
 
     /// <summary>
     /// A moment in a section at which Verir may be made to respawn, such as in mid-melody or between an Elder's phases.
-    /// Played normally, it does nothing.
+    /// In respawn mode, the first time that a section reaches each of its moments, the section stops there and the level
+    /// walkthrough respawns Verir and plays the section again from its start. Played otherwise, it does nothing.
     /// </summary>
-    public void MayRespawn(string where) { }
+    /// <param name="where">Names the moment in the report; a section's moments each have a name of their own.</param>
+    public void MayRespawn(string where)
+    {
+        if (mode != WalkthroughMode.Respawn || sectionPlaying is null)
+            return;
+        MomentsMarked++;
+        if (respawnedAt.Add((sectionPlaying, where)))
+            throw new RespawnSignal(where);
+    }
+
+    /// <summary>The moments at which Verir has been made to respawn, by section.</summary>
+    private readonly HashSet<(string Section, string Moment)> respawnedAt = [];
+
+    private string? sectionPlaying;
+
+    /// <summary>How many times the section being played has reached a moment to respawn in, this time through.</summary>
+    internal int MomentsMarked { get; private set; }
+
+    internal void BeginSection(string name)
+    {
+        sectionPlaying = name;
+        MomentsMarked = 0;
+    }
+
+    internal void EndSection() => sectionPlaying = null;
+
+    internal Vector2 WhereVerirIs => Verir.Position.XY;
+
+    /// <summary>
+    /// Asks the level for a restore over its message bus, as a death does. It is the one thing that a walkthrough does
+    /// other than through the devices, and only its respawn mode does it.
+    /// </summary>
+    internal void RequestRestore() =>
+        ContainerGameScene
+            .Instance.GetService<IGlobalDataService>()
+            .BroadcastMessage(new GameMessage(GameMessageId.RequestRestore, null));
 }

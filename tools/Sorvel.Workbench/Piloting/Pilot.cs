@@ -12,11 +12,20 @@ public enum InputDevice
 /// Plays as a person does: it may look at anything, but it acts only through the devices. Each step runs the game
 /// until that step is over, so a walkthrough reads from top to bottom and waits in frames, never in wall time.
 /// </summary>
-public sealed partial class Pilot(HeadlessGame game, InputDevice device = InputDevice.Keyboard)
+public sealed partial class Pilot(
+    HeadlessGame game,
+    InputDevice device = InputDevice.Keyboard,
+    WalkthroughMode mode = WalkthroughMode.Normal
+)
 {
     public event Action<string>? MilestoneReached;
 
     public InputDevice Device => device;
+
+    public WalkthroughMode Mode => mode;
+
+    /// <summary>Frames that the pilot has run the game for, over every sitting.</summary>
+    internal long FramesPlayed { get; private set; }
 
     /// <summary>The handles that the running scene's builder returned.</summary>
     public T Layout<T>() => (T)Scenes.Active.Layout!;
@@ -58,6 +67,7 @@ public sealed partial class Pilot(HeadlessGame game, InputDevice device = InputD
         for (var i = 0; i < frames; i++)
         {
             game.Step();
+            FramesPlayed++;
             FailOnError();
         }
     }

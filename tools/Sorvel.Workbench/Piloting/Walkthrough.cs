@@ -13,10 +13,16 @@ public abstract class Walkthrough
             .SingleOrDefault(walkthrough => walkthrough.Scene == scene)
         ?? throw new WalkthroughFailure($"{scene.Name} has no walkthrough.");
 
-    /// <summary>Starts the scene and plays it through.</summary>
-    /// <exception cref="WalkthroughFailure">A goal was not reached, or the game logged an error.</exception>
+    /// <summary>Starts the scene and plays it through, in the pilot's mode.</summary>
+    /// <exception cref="WalkthroughFailure">
+    /// A goal was not reached, the game logged an error, or the scene is not played in the pilot's mode.
+    /// </exception>
     public void Run(Pilot pilot)
     {
+        if (pilot.Mode != WalkthroughMode.Normal && this is not IPlayedRoomByRoom)
+            throw new WalkthroughFailure(
+                $"{Scene.Name} is not a level played room by room, so it has no {pilot.Mode.ToString().ToLowerInvariant()} mode."
+            );
         pilot.Start(Scene);
         Play(pilot);
         pilot.Finish();

@@ -7,6 +7,7 @@ internal sealed class PlayVerb : Verb
 {
     private readonly Argument<string> sceneName;
     private readonly Option<InputDevice> device;
+    private readonly Option<WalkthroughMode> mode;
     private readonly Option<DirectoryInfo?> shots;
     private readonly Option<FileInfo?> sound;
     private readonly Option<int?> height;
@@ -17,6 +18,10 @@ internal sealed class PlayVerb : Verb
     {
         sceneName = AddScene();
         device = AddOption<InputDevice>("--device", "What the pilot plays with; the keyboard includes the mouse.");
+        mode = AddOption<WalkthroughMode>(
+            "--mode",
+            "restore quits and restores at every checkpoint; respawn makes Verir respawn in every room. Levels only."
+        );
         shots = AddOption<DirectoryInfo?>("--shots", "Saves a picture at each milestone into this folder.");
         sound = AddOption<FileInfo?>("--sound", "Saves the mix as a WAV file.");
         height = AddOption<int?>("--height", "The screen's height in pixels; 720 unless given.");
@@ -40,7 +45,8 @@ internal sealed class PlayVerb : Verb
                 Device = HeadlessGame.MachineFor(hands),
             }
         );
-        var pilot = new Pilot(game, hands);
+        var playedIn = arguments.GetValue(mode);
+        var pilot = new Pilot(game, hands, playedIn);
         pilot.MilestoneReached += name =>
         {
             if (recording is null)
@@ -58,7 +64,9 @@ internal sealed class PlayVerb : Verb
         using var album = folder is null ? null : new ShotAlbum(folder, scene, pilot);
 
         Walkthrough.Of(scene).Run(pilot);
-        Print($"{scene.Name} passed in {game.Played:0.0} s of game time.");
+        Print(
+            $"{scene.Name} passed in {playedIn.ToString().ToLowerInvariant()} mode, in {game.Played:0.0} s of game time."
+        );
         return true;
     }
 

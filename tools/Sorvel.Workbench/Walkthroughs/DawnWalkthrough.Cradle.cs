@@ -8,6 +8,7 @@ internal sealed partial class DawnWalkthrough
     private static void Cradle(Pilot pilot, DawnLevel level)
     {
         pilot.Milestone("The cradle");
+        pilot.MayRespawn("before the drift");
         Enter(pilot, level, level.Drift);
     }
 }

@@ -16,7 +16,7 @@ internal sealed partial class DawnWalkthrough : LevelWalkthrough<DawnLevel>
     protected override IReadOnlyList<Section<DawnLevel>> Sections =>
         [
             new("Cradle", (pilot, level) => Cradle(pilot, level)),
-            new("Drift", (pilot, level) => Drift(pilot, level)),
+            new("Drift", (pilot, level) => Drift(pilot, level), DriftHolds),
             new("First note", (pilot, level) => FirstNote(pilot, level)),
             new("Shadows", (pilot, level) => Shadows(pilot, level)),
             new("Blocks", (pilot, level) => Blocks(pilot, level)),
@@ -62,6 +62,10 @@ internal sealed partial class DawnWalkthrough : LevelWalkthrough<DawnLevel>
         pilot.SwimTo(plate.Centre, within: plate.Radius * 0.5f);
         pilot.Until(() => level.FirstNote.Entrance!.IsOpen, "the plate opens the way", within: 1);
         pilot.Milestone("The plate opens the way");
+        pilot.MayRespawn("off the plate, with the way open");
         Enter(pilot, level, level.FirstNote);
     }
+
+    private static void DriftHolds(Pilot pilot, DawnLevel level, string after) =>
+        pilot.Until(() => level.FirstNote.Entrance!.IsOpen, $"the plate's way stays open {after}", within: 1);
 }
