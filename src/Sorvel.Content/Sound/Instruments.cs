@@ -106,4 +106,60 @@ internal static class Instruments
             VibratoCents = 9,
             VibratoDelay = 0.35,
         };
+
+    /// <summary>
+    /// Warm and slow, like light through water: a fundamental sounded twice, a few cents apart, so the tone breathes
+    /// gently while its pitch stays true, and a little warmth above it.
+    /// </summary>
+    public static Instrument Glow { get; } =
+        new()
+        {
+            Name = nameof(Glow),
+            Shape = new Envelope(Attack: 1.6, Decay: 2.5, Sustain: 0.85, Release: 2.2),
+            Partials =
+            [
+                new(1, 1),
+                new(Math.Pow(2, 3 / 1200.0), 0.6),
+                new(2, 0.22),
+                new(2 * Math.Pow(2, -4 / 1200.0), 0.12),
+                new(3, 0.07),
+                new(4, 0.025),
+            ],
+        };
+
+    /// <summary>A soft harp: round harmonics, none driven, that ring out and die, the high ones first.</summary>
+    public static Instrument Harp { get; } =
+        new()
+        {
+            Name = nameof(Harp),
+            Shape = new Envelope(Attack: 0.005, Decay: 0, Sustain: 1, Release: 0.6),
+            Partials =
+            [
+                .. Enumerable.Range(1, 8).Select(n => new Partial(n, 1 / Math.Pow(n, 1.6), 1.4 / (1 + 0.7 * (n - 1)))),
+            ],
+        };
+
+    /// <summary>A low hum that swells in under the harp, with only a breath of a second harmonic.</summary>
+    public static Instrument Murmur { get; } =
+        new()
+        {
+            Name = nameof(Murmur),
+            Shape = new Envelope(Attack: 0.06, Decay: 0.9, Sustain: 0.6, Release: 0.5),
+            Partials = [new(1, 1), new(2, 0.22, 0.6), new(3, 0.06, 0.3)],
+        };
+
+    /// <summary>
+    /// A distant horn: full, soft harmonics that come in slowly, gently rounded, with a slow vibrato on long notes.
+    /// </summary>
+    public static Instrument Horn { get; } =
+        new()
+        {
+            Name = nameof(Horn),
+            Shape = new Envelope(Attack: 0.12, Decay: 0.6, Sustain: 0.85, Release: 0.35),
+            Partials = [new(1, 1), new(2, 0.6), new(3, 0.38), new(4, 0.2), new(5, 0.1), new(6, 0.05), new(7, 0.025)],
+            Drive = 0.6,
+            VibratoRate = 4.4,
+            VibratoCents = 6,
+            VibratoDelay = 0.5,
+        };
 }

@@ -3,7 +3,7 @@ namespace Sorvel.Content;
 /// <summary>
 /// The music of the game, a theme for each place, each in layers that loop: a bed, a pulse and a melody.
 /// </summary>
-public static class Themes
+public static partial class Themes
 {
     /// <summary>The layers of a theme, all of one tempo and one length in whole bars.</summary>
     public sealed class Theme

@@ -21,6 +21,16 @@ public static class Checkpoints
         return checkpoint;
     }
 
+    /// <summary>
+    /// Fires as the checkpoint is first used, and again when a restored level brings it back used: for what must go on
+    /// from there, such as a layer of music.
+    /// </summary>
+    public static OutputEvent Used(this Checkpoint checkpoint) =>
+        (
+            checkpoint.SceneObject.Get<CheckpointUsed>()
+            ?? checkpoint.SceneObject.Add(new CheckpointUsed { Checkpoint = checkpoint })
+        ).m_used;
+
     /// <summary>Fires when Verir comes into the circle.</summary>
     public static OutputEvent AddVerirZone(this SceneObject owner, string id, float radius)
     {

@@ -30,6 +30,10 @@ public sealed class SynthTests
     [InlineData(nameof(Instruments.Bass), "G2", 0.8, 0.05)]
     [InlineData(nameof(Instruments.Flute), "D5", 0.8, 0.05)]
     [InlineData(nameof(Instruments.Tick), "A5", 0.1, 0.003)]
+    [InlineData(nameof(Instruments.Glow), "E4", 3.0, 1.5)]
+    [InlineData(nameof(Instruments.Harp), "D5", 0.6, 0.02)]
+    [InlineData(nameof(Instruments.Murmur), "G1", 1.2, 0.1)]
+    [InlineData(nameof(Instruments.Horn), "A4", 1.2, 0.15)]
     public void The_music_plays_at_its_pitch(string instrument, string note, double held, double from)
     {
         var pitch = Scale.Of(note).Frequency;
@@ -90,10 +94,13 @@ public sealed class SynthTests
         );
     }
 
-    [Fact]
-    public void The_layers_of_the_theme_loop_whole_bars_for_a_minute_and_together_leave_room_for_the_notes()
+    public static TheoryData<string> ThemeNames => [nameof(Themes.Trial), nameof(Themes.Dawn)];
+
+    [Theory]
+    [MemberData(nameof(ThemeNames))]
+    public void The_layers_of_a_theme_loop_whole_bars_for_a_minute_and_together_leave_room_for_the_notes(string name)
     {
-        var theme = Themes.Trial;
+        var theme = name == nameof(Themes.Dawn) ? Themes.Dawn : Themes.Trial;
         Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
         var beat = 60.0 / theme.BeatsPerMinute;
 
@@ -118,20 +125,44 @@ public sealed class SynthTests
         foreach (var layer in rendered)
             for (var i = 0; i < together.Length; i++)
                 together[i] += layer[i];
-        Assert.True(Peak(together) + Synth.NotePeak < 0.89f, $"The music peaks at {Peak(together)}.");
-        Assert.True(
-            Rms(together) < Rms(Sounds.NoteRecipe(0, false).Render().AsSpan(0, AudioEngine.SampleRate).ToArray()) / 2,
-            "The music is not well below a note."
+        Assert.True(Peak(together) + Synth.NotePeak < LimiterThreshold, $"The music peaks at {Peak(together)}.");
+        // Turned all the way up, the music alone never makes the mixer turn the game down.
+        Assert.True(Peak(together) * LoudestMusicGain < LimiterThreshold, $"The music peaks at {Peak(together)}.");
+        // Every one of Verir's notes stands well out over all three layers at once.
+        Assert.All(
+            Enumerable.Range(0, 3),
+            id =>
+            {
+                var note = Sounds.NoteRecipe(id, false).Render().AsSpan(0, 2 * AudioEngine.SampleRate).ToArray();
+                var below = 20 * Math.Log10(Rms(note) / Rms(together));
+                Assert.True(below >= 8, $"The music is only {below:0.0} dB below note {id}.");
+            }
         );
     }
+
+    /// <summary>Where the mixer's limiter begins to turn the mix down.</summary>
+    private const float LimiterThreshold = 0.89f;
+
+    /// <summary>
+    /// The gain of a track with the master and music at their top steps, under the device's volume ceiling of 0.3.
+    /// </summary>
+    private static float LoudestMusicGain => 0.3f * MathF.Pow(10, 2 * AudioGlobals.m_maxVolumen / 20);
 
     /// <summary>The mean of the samples: a sound should swing about silence, not about a level of its own.</summary>
     private static double Offset(float[] samples) => samples.Average(sample => (double)sample);
 
     private static Dictionary<string, Instrument> Music =>
-        new[] { Instruments.Pad, Instruments.Bass, Instruments.Flute, Instruments.Tick }.ToDictionary(instrument =>
-            instrument.Name
-        );
+        new[]
+        {
+            Instruments.Pad,
+            Instruments.Bass,
+            Instruments.Flute,
+            Instruments.Tick,
+            Instruments.Glow,
+            Instruments.Harp,
+            Instruments.Murmur,
+            Instruments.Horn,
+        }.ToDictionary(instrument => instrument.Name);
 
     /// <summary>The step from the last sample to the first is no larger than the steps beside it, nor its bend.</summary>
     private static void AssertSeamless(float[] samples)
