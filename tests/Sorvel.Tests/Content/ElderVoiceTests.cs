@@ -14,16 +14,7 @@ public sealed class ElderVoiceTests : FlowTest
     [Fact]
     public void It_breathes_each_phase_tolls_between_them_and_wakes_when_complete_all_on_its_own_sources()
     {
-        var elder = Node(new StandInElder());
-        var voice = ElderSounds.AddVoice(
-            Root,
-            phases: 3,
-            elder.phase,
-            elder.awake,
-            elder.started,
-            elder.phaseCompleted,
-            elder.completed
-        );
+        var (elder, voice) = Voice(phases: 3);
         Start();
 
         elder.started.Trigger();
@@ -65,6 +56,16 @@ public sealed class ElderVoiceTests : FlowTest
     [InlineData(6, 3)]
     public void An_Elder_of_many_phases_keeps_the_last_breath(int phases, int lastBreath)
     {
+        var (elder, voice) = Voice(phases);
+        Start();
+        elder.phase.value = phases - 1;
+        elder.started.Trigger();
+        Assert.Equal(ElderSounds.Idle[lastBreath], audio.played[^1].audioEvent);
+        Assert.Equal(ElderSounds.Waking, voice.Manager.m_IdleSFX[^1].m_SpecificSFX);
+    }
+
+    private (StandInElder, ElderVoice) Voice(int phases)
+    {
         var elder = Node(new StandInElder());
         var voice = ElderSounds.AddVoice(
             Root,
@@ -75,11 +76,7 @@ public sealed class ElderVoiceTests : FlowTest
             elder.phaseCompleted,
             elder.completed
         );
-        Start();
-        elder.phase.value = phases - 1;
-        elder.started.Trigger();
-        Assert.Equal(ElderSounds.Idle[lastBreath], audio.played[^1].audioEvent);
-        Assert.Equal(ElderSounds.Waking, voice.Manager.m_IdleSFX[^1].m_SpecificSFX);
+        return (elder, voice);
     }
 
     private sealed class StandInElder : FlowBehaviour

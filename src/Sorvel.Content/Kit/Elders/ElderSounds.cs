@@ -96,8 +96,8 @@ public static class ElderSounds
     /// <summary>
     /// Gives an Elder of <paramref name="phases"/> phases its voice on <paramref name="root"/>: it breathes the breath of
     /// the phase it is in, tolls at each phase change, and wakes when it is complete, or at its start when it is
-    /// already awake. Wire <paramref name="started"/> from the Elder's start and from its restored state, so that a
-    /// restored Elder breathes as its phase wants.
+    /// already awake. A restored Elder should start again too, so that it breathes as its phase wants: fire the
+    /// manager's <see cref="ElderSFXManager.m_OnElderStart"/> from its restored state as well.
     /// </summary>
     /// <param name="phase">The Elder's current phase.</param>
     /// <param name="awake">Whether the Elder has been woken, that is, is complete.</param>
