@@ -165,7 +165,7 @@ public sealed class SynthTests
         }.ToDictionary(instrument => instrument.Name);
 
     /// <summary>The step from the last sample to the first is no larger than the steps beside it, nor its bend.</summary>
-    private static void AssertSeamless(float[] samples)
+    internal static void AssertSeamless(float[] samples)
     {
         Assert.True(new Waveform(samples, 2).LoopsSeamlessly);
         for (var channel = 0; channel < 2; channel++)

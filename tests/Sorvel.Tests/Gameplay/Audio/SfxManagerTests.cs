@@ -112,6 +112,71 @@ public sealed class SfxManagerTests : FlowTest
         Assert.Equal("m_TriggerCollisionSFX", Heard());
     }
 
+    /// <summary>
+    /// Sounds are named by the phase they are meant for: "change 1", "idle 2"; the waking sound is the idle list's last.
+    /// Each case tells the manager one event in the given phase, with the idle sound playing or not.
+    /// </summary>
+    [Theory]
+    [InlineData("phase", 1, true, "change 1a, stop, idle 1")]
+    [InlineData("phase", 2, false, "default change, default idle")]
+    [InlineData("start", 0, false, "idle 0")]
+    [InlineData("start awake", 0, true, "stop, waking")]
+    [InlineData("complete", 1, false, "waking")]
+    public void The_Elders_voice_is_the_first_sound_of_its_phase_or_the_default(
+        string what,
+        int phase,
+        bool idlePlaying,
+        string heard
+    )
+    {
+        AudioSpecificPerPhase For(int phase, string name) =>
+            new()
+            {
+                m_PhaseToPlay = phase,
+                m_SpecificSFX = new SimpleSfxAudioEvent { Name = name },
+            };
+        var manager = Node(
+            new ElderSFXManager
+            {
+                m_DefaultPhaseChangeSFX = new SimpleSfxAudioEvent { Name = "default change" },
+                m_DefaultIdleSFX = new SimpleSfxAudioEvent { Name = "default idle" },
+                m_PhaseChangeSFX = [For(0, "change 0"), For(1, "change 1a"), For(1, "change 1b")],
+                m_IdleSFX = [For(0, "idle 0"), For(1, "idle 1"), For(-1, "waking")],
+            }
+        );
+        manager.m_PhaseNumber.Is(phase);
+        manager.m_ElderAwake.Is(what == "start awake");
+        manager.m_ElderIdlePlaying.Is(idlePlaying);
+        var sounds = new List<string>();
+        manager.m_PhaseChangeSFXPlay.Subscribe(_ => sounds.Add(manager.m_PhaseChangeAudioEvent.value!.Name));
+        manager.m_ElderIdleSFXStop.Subscribe(_ => sounds.Add("stop"));
+        manager.m_ElderIdleSFXPlay.Subscribe(_ => sounds.Add(manager.m_IdleAudioEvent.value!.Name));
+        var cue = what switch
+        {
+            "phase" => Lever(manager.m_OnPhaseComplete),
+            "complete" => Lever(manager.m_OnElderComplete),
+            _ => Lever(manager.m_OnElderStart),
+        };
+        Start();
+
+        cue();
+        Assert.Equal(heard, string.Join(", ", sounds));
+    }
+
+    [Fact]
+    public void An_Elder_without_idle_sounds_wakes_with_its_default()
+    {
+        var manager = Node(new ElderSFXManager { m_DefaultIdleSFX = new SimpleSfxAudioEvent { Name = "hum" } });
+        manager.m_PhaseNumber.Is(0);
+        manager.m_ElderAwake.Is(false);
+        manager.m_ElderIdlePlaying.Is(false);
+        var complete = Lever(manager.m_OnElderComplete);
+        Start();
+
+        complete();
+        Assert.Equal("hum", manager.m_IdleAudioEvent.value?.Name);
+    }
+
     private (VerirCollisionSFXHelper, Dictionary<string, Action>, SimpleSfxAudioEvent) Collisions()
     {
         var thud = new SimpleSfxAudioEvent();
