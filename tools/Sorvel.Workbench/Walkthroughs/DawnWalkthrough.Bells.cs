@@ -8,20 +8,22 @@ internal sealed partial class DawnWalkthrough
     static partial void Bells(Pilot pilot, DawnLevel level)
     {
         var (door, bell) = (level.BellDoor, level.AnsweringBell);
-        var (taken, timedOut, rung) = (
-            new Tally(door.Judge.m_onCorrectNote),
-            new Tally(door.Judge.m_onTimeout),
-            new Tally(bell.Judge.m_onCorrectNote)
-        );
+        var (taken, rung) = (new Tally(door.Judge.m_onCorrectNote), new Tally(bell.Judge.m_onCorrectNote));
         pilot.SwimTo(level.DoorFront);
+        // After a death in mid-melody the door may still be waiting for the half that was played; it soon gives up.
+        pilot.Until(() => door.Judge.m_nextNoteIndex.value == 0, "the door awaits its first note", within: 4);
         pilot.Milestone("The melody door");
         pilot.Play(0);
         pilot.Until(() => taken.Count == 1, "the door takes creation", within: 3);
         pilot.Milestone("Half a melody");
-        pilot.MayRespawn("in mid-melody");
-        pilot.Until(() => timedOut.Count == 1, "the door waits in vain for conservation", within: 5);
+        pilot.Until(
+            () => door.Judge.m_nextNoteIndex.value == 0,
+            "the door waits in vain for conservation, and starts over",
+            within: 5
+        );
         pilot.Expect(rung.Count == 0 && !door.Door.DoorIsOpen, "the bell round the boulder never heard");
 
+        pilot.MayRespawn("after the door gave up");
         pilot.SwimTo(level.Bells.At(72, 8.3f));
         pilot.SwimTo(level.Nook);
         pilot.Play(0);

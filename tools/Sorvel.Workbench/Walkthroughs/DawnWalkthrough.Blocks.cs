@@ -30,28 +30,33 @@ internal sealed partial class DawnWalkthrough
     }
 
     /// <summary>
-    /// Nudges a block toward a point: each time round it at a distance to the side away from the point, and into it
-    /// until it has gone part of the way.
+    /// Nudges a block toward a point: each time round it, on a circle clear of it, to the side away from the point, and
+    /// then into it until it has gone part of the way.
     /// </summary>
     private static void Shove(Pilot pilot, Verir verir, Transform block, Vector2 target, Func<bool> until)
     {
+        const float Clear = 2.4f;
+        var body = block.SceneObject.Get<RigidBody>()!;
         for (var nudge = 0; !until(); nudge++)
         {
             pilot.Expect(nudge < 30, $"the block reaches {target}; it is at {block.Position.XY}");
+            pilot.Until(() => body.Velocity.Length() < 0.05f, "the block comes to rest", within: 4);
             var from = block.Position.XY;
-            var way = (target - from).Normalized;
-            var here = verir.Transform.Position.XY;
-            if (Vector2.Dot(here - from, way) > -1.5f)
-            {
-                var across = new Vector2(-way.Y, way.X);
-                var side = Vector2.Dot(here - from, across) >= 0 ? across : -across;
-                pilot.SwimTo(from + side * 2.6f, within: 0.5f);
-                pilot.SwimTo(from + (side - way) * 2.2f, within: 0.5f);
-            }
-            pilot.SwimTo(from - way * 2.2f, within: 0.3f);
+            var behind = MathF.Atan2(from.Y - target.Y, from.X - target.X);
+            var here = verir.Transform.Position.XY - from;
+            var angle = MathF.Atan2(here.Y, here.X);
+            var turn = MathF.IEEERemainder(behind - angle, MathF.Tau);
+            if (here.Length() < Clear - 0.3f)
+                pilot.SwimTo(from + here.Normalized * Clear, within: 0.4f);
+            for (var step = 1; step <= 6; step++)
+                pilot.SwimTo(
+                    from + Vectors.Direction(float.RadiansToDegrees(angle + turn * step / 6)) * Clear,
+                    within: 0.5f
+                );
             pilot.Wait(0.3f);
 
             // Swim into it, and let go once it has gone part of the way: it glides on for the rest.
+            var way = (target - from).Normalized;
             var goal = 0.3f * MathF.Min(Vector2.Distance(from, target), 3);
             for (var frame = 0; frame < 90 && Vector2.Dot(block.Position.XY - from, way) < goal; frame++)
             {

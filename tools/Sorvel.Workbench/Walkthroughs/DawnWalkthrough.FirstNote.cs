@@ -9,6 +9,7 @@ internal sealed partial class DawnWalkthrough
         pilot.SwimTo(level.FirstNote.Centre);
         pilot.Until(() => level.Verir.Stages.verirStageValue == 1, "creation is given", within: 3);
         pilot.SwimTo(level.Shadows.Entrance!.NearSide - level.Shadows.Entrance.Outward);
+        pilot.MayRespawn("with creation given");
         pilot.Play(0);
         pilot.Until(() => level.FirstDoor.Door.DoorIsOpen, "the note door opens", within: 4);
         Enter(pilot, level, level.Shadows);

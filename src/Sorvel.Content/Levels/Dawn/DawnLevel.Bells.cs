@@ -22,8 +22,8 @@ public sealed partial class DawnLevel
     partial void AddBells()
     {
         BellDoor = Bells.AddMelodyDoor(Elder.Entrance!, BellTune, Bells.SaveId("door"));
-        AnsweringBell = scene.AddBell(Bells.At(105, 6), Notes.Creation, emits: Notes.Conservation);
-        Bells.AddRock(new Vector2(5.7f, 1.3f), radius: 1, seed: 51);
+        AnsweringBell = scene.AddBell(Bells.At(115, 6), Notes.Creation, emits: Notes.Conservation);
+        Bells.AddRock(new Vector2(5.5f, 1), radius: 1.1f, seed: 51);
         Bells.AddRock(at: 200, radius: 1.4f, seed: 52);
         Bells.AddRock(at: 250, radius: 1, seed: 53);
     }
