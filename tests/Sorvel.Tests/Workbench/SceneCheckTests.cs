@@ -5,6 +5,7 @@ using Sorvel.Core.Flow;
 using Sorvel.Game;
 using Sorvel.Presentation;
 using Sorvel.UI;
+using Sorvel.Visuals;
 using Sorvel.Workbench;
 
 namespace Sorvel.Tests;
@@ -143,6 +144,31 @@ public sealed class SceneCheckTests : GameTest
             var shorter = Melodies.Of(Notes.Creation, Notes.Leaf);
             judge.m_melody.Is(shorter);
             thing.AddNoteRing(judge, shorter).Driver.m_Melody = Melodies.Of(Notes.Creation, Notes.Leaf, Notes.Moon);
+        },
+        ["its Elder asks for 3 notes at once, but its ring has 2 icons and 2 pivots"] = thing =>
+        {
+            var scene = thing.Scene!;
+            var effects = new EffectPools(scene);
+            scene.AddWaves(effects);
+            scene.AddMelodyVisuals(effects);
+            var settings = thing.Add(
+                new ElderSettings
+                {
+                    melodies =
+                    [
+                        Melodies.Of(Notes.Creation, Notes.Leaf),
+                        Melodies.Of(Notes.Leaf, Notes.Moon, Notes.Leaf),
+                    ],
+                }
+            );
+            settings.elderPhase.Is(0);
+            var manager = NoteRings.AddRingBody(thing, icons: 2, MelodyVisuals.Elder);
+            var ring = manager.SceneObject.Add(new MelodyPatternVisual_Elder { m_MPV_Manager = manager });
+            ring.TakesShape(MelodyVisuals.Elder);
+            ring.m_Melody.Reads(settings.currentMelody);
+            ring.m_PhaseNumber.Is(0);
+            ring.m_TotalPhases.Reads(settings.phaseCount);
+            ring.m_TimeoutNormalized.Is(0);
         },
     };
 

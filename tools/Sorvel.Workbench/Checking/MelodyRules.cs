@@ -1,4 +1,5 @@
 using Sorvel.Core;
+using Sorvel.Game;
 using Sorvel.Visuals;
 
 namespace Sorvel.Workbench;
@@ -30,5 +31,21 @@ internal static class MelodyRules
             manager is null
                 ? "drives no ring"
                 : $"its first pattern has {notes} notes, but its ring has {manager.m_Notes.Length} icons and {manager.m_NotePivots.Length} pivots"
+        );
+
+    /// <summary>An Elder's ring shows the first pattern of each melody that its settings pick, one after the other.</summary>
+    public static IEnumerable<Mistake> ElderRingsHaveAnIconForEachNote(SceneSurvey survey) =>
+        from ring in survey.Placed<MelodyPatternVisual_Elder>()
+        let settings = ring.m_Melody.sourceBehaviour as ElderSettings
+        where settings is not null && ring.m_MPV_Manager is not null
+        let notes = settings
+            .melodies.Select(melody => melody.patterns.FirstOrDefault()?.notes.Count ?? 0)
+            .DefaultIfEmpty()
+            .Max()
+        let manager = ring.m_MPV_Manager
+        where manager.m_Notes.Length < notes || manager.m_NotePivots.Length != manager.m_Notes.Length
+        select new Mistake(
+            ring,
+            $"its Elder asks for {notes} notes at once, but its ring has {manager.m_Notes.Length} icons and {manager.m_NotePivots.Length} pivots"
         );
 }

@@ -23,6 +23,7 @@ public static class SceneCheck
         MelodyRules.EachNoteHasOneAsset,
         MelodyRules.MelodiesCanBeFinished,
         MelodyRules.RingsHaveAnIconForEachNote,
+        MelodyRules.ElderRingsHaveAnIconForEachNote,
         MusicRules.FollowingBlocksHaveTracks,
         SoundRules.ClipsCanBeMade,
         HearingRules.ListenersCanBeReached,

@@ -28,6 +28,26 @@ public static class NoteRings
     )
     {
         shape ??= MelodyVisuals.Rorev;
+        var manager = AddRingBody(owner, melody.patterns[0].notes.Count, shape);
+        var ring = manager.SceneObject;
+        var driver = ring.Add(new MelodyPatternVisual_Generic { m_MPV_Manager = manager, m_Melody = melody });
+        driver.TakesShape(shape);
+        driver.m_TimeoutNormalized.Reads(judge.m_timeoutElapsedTimeNormalized);
+        judge.m_onCorrectNote.Fires(driver.m_OnCorrectNote);
+        judge.m_onWrongNote.Fires(driver.m_OnWrongNote);
+        // A melody that starts its pattern over reports a late note as the pattern's time-out, any other as its own.
+        judge.m_onTimeout.Fires(driver.m_OnTimeout);
+        judge.m_onPatternTimeout.Fires(driver.m_OnTimeout);
+        ring.AddVerdictSounds(judge);
+        return new NoteRing(driver, manager);
+    }
+
+    /// <summary>
+    /// The ring itself, with <paramref name="icons"/> icons and their pivots, its orbit and its fuse, on an object of its
+    /// own under the owner; a driver on the same object shows on it what a trigger thinks.
+    /// </summary>
+    internal static MelodyPatternVisual_Manager AddRingBody(SceneObject owner, int icons, RingShape shape)
+    {
         var ring = owner.AddChild("Note ring");
         var rotor = ring.AddChild("Rotor");
 
@@ -46,10 +66,7 @@ public static class NoteRings
         var spark = RingArt.AddSpark(fusePivot, 0.4f);
         var rotator = rotor.Add(new MelodyPatternVisual_RotatorConstant { m_Rotator = rotor.Transform });
 
-        var pivots = Enumerable
-            .Range(0, melody.patterns[0].notes.Count)
-            .Select(i => rotor.AddChild($"Pivot {i}").Transform)
-            .ToArray();
+        var pivots = Enumerable.Range(0, icons).Select(i => rotor.AddChild($"Pivot {i}").Transform).ToArray();
         var manager = ring.Add(
             new MelodyPatternVisual_Manager
             {
@@ -65,18 +82,22 @@ public static class NoteRings
             .SceneObject.Add(new ChangeMeshColor { m_MeshFilter = orbit, updateFrequently = true })
             .m_InputColor.Reads(manager.m_OrbitColor);
 
-        var driver = ring.Add(new MelodyPatternVisual_Generic { m_MPV_Manager = manager, m_Melody = melody });
+        return manager;
+    }
+
+    /// <summary>The driver lays the ring out by the shape's shared tuning.</summary>
+    internal static void TakesShape(this MelodyPatternVisual_Base driver, RingShape shape)
+    {
         driver.m_Timings.Reads(shape.TimingsName);
         driver.m_AnglePerSecond.Reads(shape.AnglePerSecondName);
         driver.m_RotationSpeed.Reads(shape.RotationSpeedName);
         driver.m_Radius.Reads(shape.RadiusName);
         driver.m_WrongResetTime.Reads(MelodyVisuals.WrongNoteCooldown);
-        driver.m_TimeoutNormalized.Reads(judge.m_timeoutElapsedTimeNormalized);
-        judge.m_onCorrectNote.Fires(driver.m_OnCorrectNote);
-        judge.m_onWrongNote.Fires(driver.m_OnWrongNote);
-        // A melody that starts its pattern over reports a late note as the pattern's time-out, any other as its own.
-        judge.m_onTimeout.Fires(driver.m_OnTimeout);
-        judge.m_onPatternTimeout.Fires(driver.m_OnTimeout);
+    }
+
+    /// <summary>A tick as the ring takes a note, a pluck as it refuses one or one comes too late.</summary>
+    internal static void AddVerdictSounds(this SceneObject ring, MelodyTrigger judge)
+    {
         ring.AddSound("Taken sound", RingSounds.Taken, judge.m_onCorrectNote);
         ring.AddSound(
             "Refused sound",
@@ -85,7 +106,6 @@ public static class NoteRings
             judge.m_onTimeout,
             judge.m_onPatternTimeout
         );
-        return new NoteRing(driver, manager);
     }
 
     private static MelodyPatternVisual_Note AddIcon(SceneObject ring, Transform pivot, int index)

@@ -35,6 +35,37 @@ public abstract class MelodyPatternVisual_Base : FlowBehaviour
             m_MPV_Manager.ResetActiveNote();
     }
 
+    /// <summary>A correct note of the melody: a reset still pending after a wrong note comes first.</summary>
+    protected void Correct(Melody melody)
+    {
+        if (m_TryToReset)
+        {
+            if (melody.resetPatternOnTimeout)
+                ResetMelody();
+            else
+                ResetActiveNote();
+            m_TryToReset = false;
+        }
+        m_MPV_Manager.CorrectNote();
+    }
+
+    /// <summary>A wrong or late note of the melody, and the reset that it calls for after the reset time.</summary>
+    protected void Wrong(Melody melody)
+    {
+        m_MPV_Manager.WrongNote();
+        m_TryToReset = true;
+        CallAfter(m_WrongResetTime, melody.resetPatternOnTimeout ? ResetMelody : ResetActiveNote);
+    }
+
+    /// <summary>A ring always shows the first pattern of its melody.</summary>
+    protected void Show(Melody melody) => m_MPV_Manager.SetPattern(melody.patterns[0]);
+
+    protected void Hide()
+    {
+        m_MPV_Manager.CleanOrbit();
+        m_MPV_Manager.CleanNotes();
+    }
+
     protected void ApplyValues()
     {
         var (timings, angle, speed) = (m_Timings.value, m_AnglePerSecond.value, m_RotationSpeed.value);

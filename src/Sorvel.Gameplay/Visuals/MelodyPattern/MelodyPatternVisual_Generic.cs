@@ -22,23 +22,9 @@ public sealed class MelodyPatternVisual_Generic : MelodyPatternVisual_Base, IUpd
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
         if (input.name == nameof(m_OnCorrectNote))
-        {
-            if (m_TryToReset)
-            {
-                if (m_Melody.resetPatternOnTimeout)
-                    ResetMelody();
-                else
-                    ResetActiveNote();
-                m_TryToReset = false;
-            }
-            m_MPV_Manager.CorrectNote();
-        }
+            Correct(m_Melody);
         else if (input.name is nameof(m_OnWrongNote) or nameof(m_OnTimeout))
-        {
-            m_MPV_Manager.WrongNote();
-            m_TryToReset = true;
-            CallAfter(m_WrongResetTime, m_Melody.resetPatternOnTimeout ? ResetMelody : ResetActiveNote);
-        }
+            Wrong(m_Melody);
     }
 
     public void OnUpdate(float deltaTime) => m_MPV_Manager.UpdateNoteTime(m_TimeoutNormalized);
@@ -48,7 +34,7 @@ public sealed class MelodyPatternVisual_Generic : MelodyPatternVisual_Base, IUpd
         base.OnActivated();
         m_globalUpdater.Register(this, updateEachFrame: false);
         ApplyValues();
-        m_MPV_Manager.SetPattern(m_Melody.patterns[0]);
+        Show(m_Melody);
     }
 
     protected override void OnDeactivated()
