@@ -85,7 +85,8 @@ public sealed class SunGodElder_CrustMovement : Component
     /// <summary>From the piece's pivot to the middle of what it draws; none for a piece that draws nothing.</summary>
     private static Vector3 Outward(Transform piece)
     {
-        var picture = piece.SceneObject.Get<Renderer>() ?? piece.SceneObject.GetInChildren<Renderer>(includeInactive: true);
+        var picture =
+            piece.SceneObject.Get<Renderer>() ?? piece.SceneObject.GetInChildren<Renderer>(includeInactive: true);
         return picture is null || picture.Bounds.IsEmpty
             ? Vector3.Zero
             : (picture.Bounds.Center - piece.Position).Normalized;
