@@ -342,12 +342,18 @@ internal sealed class ElderArt
             corners.Add(Vectors.Direction(heading) * (CrustInner + random.Range(-0.01f, 0.03f)));
         }
         var outline = Outline.Rounded([.. corners], 0.4f);
-        var middle = (fromDegrees + toDegrees) / 2;
+        // A crack runs slantwise across every other plate, from one side toward the outer edge.
         var crack = new List<Vector2>();
-        for (var i = 0; i <= 4; i++)
+        if (seed % 2 == 0)
         {
-            var reach = Maths.Lerp(CrustInner + 0.04f, CrustOuter - 0.1f, i / 4f);
-            crack.Add(Vectors.Direction(middle + random.Range(-6f, 6f)) * reach);
+            var (start, end) = random.Value() < 0.5f ? (fromDegrees, toDegrees) : (toDegrees, fromDegrees);
+            for (var i = 0; i <= 4; i++)
+            {
+                var t = i / 4f;
+                var heading = Maths.Lerp(start, Maths.Lerp(start, end, 0.7f), t) + random.Range(-2f, 2f);
+                var reach = Maths.Lerp(CrustInner + 0.12f, CrustOuter - 0.02f, t) + random.Range(-0.03f, 0.03f);
+                crack.Add(Vectors.Direction(heading) * reach);
+            }
         }
         var bounds = Bounds.Of([.. corners.Select(corner => corner.WithZ(0))]).Grown(0.08f);
         var stone = palette.Light.Toward(palette.Mid, 0.45f);
@@ -372,7 +378,8 @@ internal sealed class ElderArt
                             * random.Range(CrustInner + 0.08f, CrustOuter - 0.08f);
                         canvas.Dot(at, random.Range(0.012f, 0.025f), stone.Toward(Hues.Shade, 0.7f));
                     }
-                    canvas.GlowingLine(Outline.Line([.. crack]), palette.Glow.WithAlpha(0.5f), 0.007f);
+                    if (crack.Count > 1)
+                        canvas.GlowingLine(Outline.Line([.. crack]), palette.Glow.WithAlpha(0.55f), 0.007f);
                 }
             }
         )

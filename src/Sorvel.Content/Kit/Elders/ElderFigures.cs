@@ -78,10 +78,10 @@ public static class ElderFigures
         figure.Transform.LocalScale = new Vector3(look.Size);
 
         Sprite(figure.AddChild("Pool", new Vector3(0, -0.15f, 0.4f)), ElderArt.Pool, Order).Transform.LocalScale =
-            new Vector3(0.75f);
+            new Vector3(0.6f);
         var glow = Sprite(figure.AddChild("Glow", new Vector3(0, 0, 0.35f)), ParticleArt.Glow, Order + 1);
         (glow.Color, glow.SharedMaterial) = (look.Palette.Glow, Blends.Additive);
-        glow.Transform.LocalScale = new Vector3(2.6f);
+        glow.Transform.LocalScale = new Vector3(2.2f);
         var tendrils = AddTendrils(figure, art, look.Tendrils);
         var (spotlight, aim) = AddSpotlight(figure, look);
 
@@ -196,8 +196,10 @@ public static class ElderFigures
         return holder;
     }
 
-    /// <summary>A faint beam from behind the eye that swings after Verir. It is drawn upright and laid into the plane
-    /// in which the pivot points at him.</summary>
+    /// <summary>
+    /// A faint beam from behind the eye that swings after Verir. It is drawn pointing up and laid into the plane in
+    /// which the pivot points at him, its back to the viewer as every flat part's is.
+    /// </summary>
     private static (Transform Pivot, Transform Aim) AddSpotlight(SceneObject figure, ElderLook look)
     {
         var pivot = figure.AddChild("Spotlight", new Vector3(0, 0, 0.25f));

@@ -74,7 +74,7 @@ internal static class ElderMotions
                 clip.On(Breath).Breathe(0.025f).Bob(0.02f, lag: 0.25f);
                 var glow = Maths.Lerp(0.22f, 0.75f, woken);
                 clip.On(Glow).Fade(glow, (2.25f, glow * 1.3f), (4.5f, glow)).Pulse(0.06f + 0.04f * woken);
-                clip.On(Beam).Fade(Maths.Lerp(0.05f, 0.3f, woken));
+                clip.On(Beam).Fade(Maths.Lerp(0.3f, 0.7f, woken));
                 clip.On($"{Eye}/Lid").ScaleY(Maths.Lerp(0.62f, 0.1f, woken));
                 clip.On($"{Eye}/Blink").ScaleY(0);
                 foreach (var ring in rings)
