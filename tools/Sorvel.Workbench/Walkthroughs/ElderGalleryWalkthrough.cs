@@ -29,10 +29,11 @@ internal sealed class ElderGalleryWalkthrough : Walkthrough
             );
             if (phase == 1)
             {
-                pilot.Wait(0.5f);
+                // Half way through the rousing, the first set of plates is in the air.
+                pilot.Wait(1);
                 pilot.Milestone("Rousing");
             }
-            pilot.Wait(2.2f);
+            pilot.Wait(phase == 1 ? 1.7f : 2.2f);
             foreach (var elder in gallery.Elders)
                 pilot.Expect(Crust(elder) == elder.Phase, $"{Name(elder)}'s crust has cracked to phase {elder.Phase}");
             pilot.Expect(LooksAtVerir(dawn, gallery), "Dawn's Elder keeps its eye on Verir");
