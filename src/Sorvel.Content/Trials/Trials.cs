@@ -20,5 +20,6 @@ public static class Trials
         LinksTrial.Definition,
         LocksTrial.Definition,
         ElderTrial.Definition,
+        ElderGallery.Definition,
     ];
 }

@@ -1,8 +1,38 @@
+using Sorvel.Game;
+using Sorvel.Game.Save;
+
 namespace Sorvel.Content;
+
+/// <summary>The Elder's crown: what shape its petals have.</summary>
+public enum ElderCrown
+{
+    /// <summary>Pointed petals, like a water lily's.</summary>
+    Lotus,
+
+    /// <summary>Broad round petals.</summary>
+    Round,
+
+    /// <summary>Long thin rays.</summary>
+    Spikes,
+}
 
 /// <summary>How one level's Elder looks: the same body in the level's colours, with its own crown and eye.</summary>
 /// <param name="Size">The body's radius in world units.</param>
-public sealed record ElderLook(string Name, Palette Palette, Color Eye, float Size = 2.5f);
+public sealed record ElderLook(string Name, Palette Palette, Color Eye, float Size = 2.5f)
+{
+    public ElderCrown Crown { get; init; } = ElderCrown.Lotus;
+
+    /// <summary>How many rings of petals the crown has, from 1 to 4; the outer ones go first.</summary>
+    public int Rings { get; init; } = 4;
+
+    /// <summary>How many petals the outer rings have; the inner ones have two thirds as many.</summary>
+    public int Petals { get; init; } = 12;
+
+    /// <summary>How many plates of the crust fall away at each phase.</summary>
+    public int Plates { get; init; } = 4;
+
+    public int Tendrils { get; init; } = 9;
+}
 
 /// <summary>The body of an Elder, which the Elder's phases drive.</summary>
 /// <param name="Animator">Layer 0 holds a state for each phase, by <see cref="PhaseStates"/>; layer 1 plays the
@@ -22,31 +52,256 @@ public sealed record ElderFigure(
 
 public static class ElderFigures
 {
+    /// <summary>Under Verir, who swims over it, and over the rooms' scenery.</summary>
+    private const int Order = 10;
+
+    /// <summary>The crust's pieces are moved in a space this much smaller than the body's, so that they fly a little way.</summary>
+    private const float CrustSpace = 0.25f;
+
+    /// <summary>The most sets of plates that the crust can shed, one at each new phase.</summary>
+    private const int MostSets = 4;
+
+    /// <summary>Degrees a second for the rings, outermost first: each turns against its neighbours.</summary>
+    private static readonly float[] RingSpins = [2.5f, -4, 5.5f, -7];
+
     /// <summary>
     /// An Elder's body of <paramref name="phases"/> phases under <paramref name="parent"/>, which breathes, blinks and
-    /// watches <paramref name="verir"/>.
+    /// watches <paramref name="verir"/>. Each phase cracks off a set of its crust, opens its eye and crown further and
+    /// brightens its glow; the crust's stage is saved under the look's name.
     /// </summary>
     public static ElderFigure AddElderFigure(this SceneObject parent, ElderLook look, int phases, Transform verir)
     {
+        phases = Math.Max(1, phases);
+        var art = new ElderArt(look);
         var root = parent.AddChild("Body");
-        root.Add(
-            new SpriteRenderer
+        var figure = root.AddChild("Figure");
+        figure.Transform.LocalScale = new Vector3(look.Size);
+
+        Sprite(figure.AddChild("Pool", new Vector3(0, -0.15f, 0.4f)), ElderArt.Pool, Order).Transform.LocalScale =
+            new Vector3(0.6f);
+        var glow = Sprite(figure.AddChild("Glow", new Vector3(0, 0, 0.35f)), ParticleArt.Glow, Order + 1);
+        (glow.Color, glow.SharedMaterial) = (look.Palette.Glow, Blends.Additive);
+        glow.Transform.LocalScale = new Vector3(2.2f);
+        var tendrils = AddTendrils(figure, art, look.Tendrils);
+        var (spotlight, aim) = AddSpotlight(figure, look);
+
+        var leanY = figure.AddChild("LeanY");
+        var leanX = leanY.AddChild("LeanX");
+        var breath = leanX.AddChild("Breath");
+        var rings = Enumerable
+            .Range(MostSets - Math.Clamp(look.Rings, 1, MostSets), Math.Clamp(look.Rings, 1, MostSets))
+            .ToArray();
+        var pivots = rings.Select(ring => AddRing(breath, art, ring)).ToArray();
+        breath.Add(
+            new ElderLionRotator
             {
-                Sprite = ParticleArt.Glow,
-                Color = look.Palette.Glow,
-                SortingOrder = 20,
+                canRotate = true,
+                rotatingObject1 = Spin(pivots, rings, 0),
+                rotatingObject2 = Spin(pivots, rings, 1),
+                rotatingObject3 = Spin(pivots, rings, 2),
+                rotatingObject4 = Spin(pivots, rings, 3),
             }
         );
-        root.Transform.LocalScale = new Vector3(look.Size * 2);
-        var animator = root.Add<Animator>();
+
+        var sets = Math.Clamp(phases - 1, 1, MostSets);
+        var plates = AddCrust(breath, art, look, sets);
+        var eye = AddEye(breath, art);
+
+        var animator = root.Add(
+            new Animator
+            {
+                Controller = ElderMotions.Of(
+                    phases,
+                    rings,
+                    look.Tendrils,
+                    [.. Enumerable.Range(0, sets).Select(set => plates.Where(plate => plate % sets == set).ToArray())]
+                ),
+            }
+        );
+        root.Add(
+            new ElderBlinking
+            {
+                enableBlink = true,
+                averageTimeBetweenBlinks = 4,
+                randomTime = 2.5f,
+                timer = 1.5f,
+            }
+        );
+        root.Add<CrustStage>();
+        root.Add(new CrustStageSave { m_id = $"{look.Name}/crust" });
+
+        figure.Add(
+            new NewElderLookAt
+            {
+                targets = [verir],
+                currentTarget = verir,
+                bodyRotation = Pivots(leanX, leanY, degrees: 9, weight: 1.3f),
+                eyeRotation = Pivots(eye.Tilt.SceneObject, eye.Turn.SceneObject, degrees: 26, weight: 1.6f),
+                spotlightRefTransform = aim,
+                spotlightPivot = spotlight,
+            }
+        );
+
+        var particles = Enumerable
+            .Range(0, phases)
+            .Select(phase => AddPhaseParticles(root, look, phase, phases))
+            .ToArray();
         return new ElderFigure(
             root,
             animator,
-            [.. Enumerable.Range(1, phases - 1).Select(phase => $"ToPhase{phase}")],
-            [.. Enumerable.Range(0, phases).Select(phase => $"Phase{phase}")],
-            root.Transform,
-            look.Size,
-            []
+            [.. Enumerable.Range(1, phases - 1).Select(ElderMotions.PhaseTrigger)],
+            [.. Enumerable.Range(0, phases).Select(ElderMotions.PhaseState)],
+            figure.Transform,
+            look.Size * 1.15f,
+            particles
+        );
+    }
+
+    private sealed record EyeParts(Transform Turn, Transform Tilt);
+
+    /// <summary>
+    /// Turned toward a target on the right, the front of a pivot swings left, so the angles that bring the face toward
+    /// the target are negative to the right and positive upward.
+    /// </summary>
+    private static NewElderLookAt._rot Pivots(SceneObject tilt, SceneObject turn, float degrees, float weight) =>
+        new()
+        {
+            xPivot = tilt.Transform,
+            xWeight = weight,
+            minAngleX = -degrees,
+            maxAngleX = degrees,
+            yPivot = turn.Transform,
+            yWeight = weight,
+            minAngleY = degrees,
+            maxAngleY = -degrees,
+        };
+
+    private static ElderLionRotator.RotatingObject Spin(Transform[] pivots, int[] rings, int slot) =>
+        slot < pivots.Length ? new() { pivot = pivots[slot], rotationSpeed = RingSpins[rings[slot]] } : new();
+
+    private static SpriteRenderer Sprite(SceneObject owner, Sprite art, int order) =>
+        owner.Add(new SpriteRenderer { Sprite = art, SortingOrder = order });
+
+    /// <summary>They hang in a fan from under the crown, each swaying from its root.</summary>
+    private static SceneObject AddTendrils(SceneObject figure, ElderArt art, int count)
+    {
+        var holder = figure.AddChild("Tendrils", new Vector3(0, -0.3f, 0.3f));
+        for (var i = 0; i < count; i++)
+        {
+            var share = art.TendrilShare(i);
+            var tendril = holder.AddChild($"Tendril{i}", new Vector3(share * 0.9f, -0.05f * MathF.Abs(share), 0));
+            tendril.Transform.LocalRotation = Quaternion.AboutZ(share * 50);
+            Sprite(tendril, art.Tendrils[i], Order + 2);
+        }
+        return holder;
+    }
+
+    /// <summary>
+    /// A faint beam from behind the eye that swings after Verir. It is drawn pointing up and laid into the plane in
+    /// which the pivot points at him, its back to the viewer as every flat part's is.
+    /// </summary>
+    private static (Transform Pivot, Transform Aim) AddSpotlight(SceneObject figure, ElderLook look)
+    {
+        var pivot = figure.AddChild("Spotlight", new Vector3(0, 0, 0.25f));
+        var beam = pivot.AddChild("Beam");
+        beam.Transform.LocalRotation = Quaternion.AngleAxis(90, Vector3.UnitX);
+        var light = Sprite(beam, ElderArt.Beam, Order + 2);
+        (light.Color, light.SharedMaterial) = (look.Palette.Glow.Toward(look.Eye, 0.3f), Blends.Additive);
+        var aim = figure.AddChild("SpotlightAim", new Vector3(0, 0, 0.25f));
+        return (pivot.Transform, aim.Transform);
+    }
+
+    /// <summary>The outer rings lie deeper, so that they slide behind the inner ones as the body turns.</summary>
+    private static Transform AddRing(SceneObject breath, ElderArt art, int ring)
+    {
+        var pivot = breath.AddChild($"Ring{ring}", new Vector3(0, 0, 0.2f - 0.05f * ring));
+        pivot.Transform.LocalRotation = Quaternion.AboutZ(ring * 7);
+        Sprite(pivot.AddChild("Bloom"), art.Rings[ring], Order + 3 + ring);
+        return pivot.Transform;
+    }
+
+    /// <summary>
+    /// A ring of plates over the crown; plate k belongs to set k mod the number of sets, so that each set that falls
+    /// leaves gaps all round. Each plate's piece sits at the middle, and its picture where it is drawn.
+    /// </summary>
+    private static int[] AddCrust(SceneObject breath, ElderArt art, ElderLook look, int sets)
+    {
+        var holder = breath.AddChild("Crust", new Vector3(0, 0, -0.02f));
+        holder.Transform.LocalScale = new Vector3(CrustSpace);
+        var count = sets * Math.Max(1, look.Plates);
+        var movement = holder.Add(new SunGodElder_CrustMovement());
+        var pieces = new List<Transform>[MostSets];
+        for (var set = 0; set < MostSets; set++)
+            pieces[set] = [];
+        var seed = look.Name.Aggregate(17, (hash, letter) => hash * 31 + letter);
+        for (var plate = 0; plate < count; plate++)
+        {
+            var step = 360f / count;
+            var from = 90 + plate * step + 0.6f;
+            var piece = holder.AddChild($"Plate{plate}");
+            var shell = piece.AddChild("Shell");
+            shell.Transform.LocalScale = new Vector3(1 / CrustSpace);
+            Sprite(shell, art.Plate(from, from + step - 1.2f, seed + plate), Order + 8);
+            pieces[plate % sets].Add(piece.Transform);
+        }
+        movement.stage01Set.crustPieces = [.. pieces[0]];
+        movement.stage02Set.crustPieces = [.. pieces[1]];
+        movement.stage03Set.crustPieces = [.. pieces[2]];
+        movement.stage04Set.crustPieces = [.. pieces[3]];
+        return [.. Enumerable.Range(0, count)];
+    }
+
+    /// <summary>
+    /// Back to front: the white, the iris on pivots that the gaze turns (it stands in front of them, so that turning
+    /// them slides it), the lids, and the middle of the body, which hides whatever of the iris strays outside the eye.
+    /// </summary>
+    private static EyeParts AddEye(SceneObject breath, ElderArt art)
+    {
+        var eye = breath.AddChild("Eye", new Vector3(0, 0, -0.06f));
+        Sprite(eye.AddChild("Sclera"), art.Sclera, Order + 9);
+        var turn = eye.AddChild("EyeTurn");
+        var tilt = turn.AddChild("EyeTilt");
+        var wander = tilt.AddChild("Wander");
+        var gaze = wander.AddChild("Gaze");
+        Sprite(gaze.AddChild("Iris", new Vector3(0, -0.02f, -0.2f)), art.Iris, Order + 10);
+        Sprite(eye.AddChild("Lid", new Vector3(0, ElderArt.LidTop, 0)), art.Lid, Order + 11);
+        Sprite(eye.AddChild("Blink", new Vector3(0, ElderArt.LidTop, 0)), art.Blink, Order + 12);
+        Sprite(eye.AddChild("Mask"), art.Mask, Order + 13);
+
+        // The eye drifts as if it hung from a point behind it.
+        eye.AddChild("Wander centre", new Vector3(0, 0, 0.8f))
+            .Add(
+                new ElderEyeRotatorV2
+                {
+                    eyes = [new EyeStruct { eyeTransform = wander.Transform, pupilTransform = gaze.Transform }],
+                    coneRadius = 3,
+                    rotationAmplification = 2.5f,
+                    movementSpeed = 1.2f,
+                }
+            );
+        return new EyeParts(turn.Transform, tilt.Transform);
+    }
+
+    /// <summary>Motes that rise about the Elder while it is in a phase, more and livelier in each.</summary>
+    private static ParticleSystem AddPhaseParticles(SceneObject root, ElderLook look, int phase, int phases)
+    {
+        var woken = phases > 1 ? phase / (phases - 1f) : 1;
+        var color = phase % 2 == 0 ? look.Palette.Glow : look.Eye.Toward(Color.White, 0.4f);
+        return root.AddParticles(
+            $"Phase{phase} motes",
+            ParticleArt.Shining(phase == 0 ? ParticleArt.Dot : ParticleArt.Sparkle, Order + 14),
+            new ParticleSystem
+            {
+                Loop = true,
+                PlayOnActivation = false,
+                RateOverTime = 2 + 5 * woken,
+                Shape = EmitterShape.Disc(look.Size * 1.1f),
+                StartLifetime = (2, 3.5f),
+                StartSpeed = (0.1f, 0.3f + 0.5f * woken),
+                StartSize = (0.12f, 0.22f + 0.14f * woken),
+                StartColor = color.WithAlpha(0.5f + 0.4f * woken),
+                ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.5f),
+            }
         );
     }
 }
