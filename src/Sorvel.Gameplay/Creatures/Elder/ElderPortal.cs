@@ -78,12 +78,13 @@ public sealed class ElderPortal : UpdatedFlowBehaviour, ITriggerListener
         m_teleporting = m_aligned = false;
     }
 
-    /// <summary>A portal switched off in mid-teleport never jumps or finishes, so it gives Verir his steering back.</summary>
+    /// <summary>A portal switched off in mid-teleport gives up the journey, and gives Verir his steering back.</summary>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         if (!m_teleporting)
             return;
+        StopAllRoutines();
         m_teleporting = false;
         UnplugMovement(false);
     }
