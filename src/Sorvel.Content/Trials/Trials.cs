@@ -19,5 +19,6 @@ public static class Trials
         ClappersTrial.Definition,
         LinksTrial.Definition,
         LocksTrial.Definition,
+        PortalTrial.Definition,
     ];
 }
