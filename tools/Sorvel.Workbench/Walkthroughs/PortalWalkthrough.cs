@@ -35,7 +35,7 @@ internal sealed class PortalWalkthrough : Walkthrough
         pilot.Steer(Vector2.UnitX);
         pilot.Until(() => portal.Portal.IsTeleporting, "he swims into the portal", within: 3);
         pilot.Steer(Vector2.Zero);
-        pilot.Wait(0.5f);
+        pilot.Wait(0.75f);
         pilot.Expect(
             Vector2.Distance(verir.Position.XY, portal.Centre) < 0.8f,
             "he is drawn to its heart and cannot swim away"
@@ -47,7 +47,7 @@ internal sealed class PortalWalkthrough : Walkthrough
             Vector2.Distance(verir.Position.XY, portal.Landing.Position.XY) < 0.01f,
             "he lands where it leads"
         );
-        pilot.Wait(0.3f);
+        pilot.Wait(0.7f);
         pilot.Milestone("He comes out in the far room");
         pilot.Until(() => !portal.Portal.IsTeleporting, "the journey is over", within: 2);
         pilot.Wait(1);

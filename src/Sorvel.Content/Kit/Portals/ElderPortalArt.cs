@@ -30,20 +30,23 @@ internal static class ElderPortalArt
             vec2 p = (uv - 0.5) * 2.0;
             float r = length(p);
             float open = _S * _S * (3.0 - 2.0 * _S);
-            float ring = 0.68 * (0.25 + 0.75 * open);
+            float ring = 0.7 * (0.25 + 0.75 * open);
             float u = atan(p.y, p.x) / 6.2831853;
             float arms = 0.5 + 0.5 * sin(6.2831853 * (3.0 * (u + _HD) + 2.0 * (r / max(ring, 0.05) + _VD)));
             float fine = 0.5 + 0.5 * sin(6.2831853 * (7.0 * (u - _HD) + 3.0 * (r + _VD)) + 1.7);
             float inside = 1.0 - smoothstep(ring * 0.92, ring * 1.02, r);
             float band = exp(-pow((r - ring) / (0.05 + 0.05 * open), 2.0));
-            float heart = exp(-pow(r / (0.28 * ring + 0.01), 2.0));
-            float halo = exp(-pow(max(r - ring, 0.0) / 0.18, 2.0)) * (1.0 - inside);
-            vec3 swirl = mix(_Deep.rgb, _Mid.rgb, 0.35 + 0.4 * arms);
-            swirl = mix(swirl, _Light.rgb, 0.5 * arms * fine * (r / max(ring, 0.05)));
-            swirl = mix(swirl, _Glow.rgb, heart);
+            float heart = exp(-pow(r / (0.38 * ring + 0.01), 2.0));
+            float halo = exp(-pow(max(r - ring, 0.0) / 0.22, 2.0)) * (1.0 - inside);
+            float depth = r / max(ring, 0.05);
+            vec3 swirl = mix(_Deep.rgb, _Mid.rgb, 0.3 + 0.5 * arms);
+            swirl = mix(swirl, _Light.rgb, 0.75 * arms * (0.35 + 0.65 * fine) * (0.3 + 0.7 * depth));
+            swirl += _Glow.rgb * 0.45 * pow(arms, 6.0) * depth;
+            swirl = mix(swirl, mix(_Glow.rgb, vec3(1.0), 0.5), heart);
             vec3 rim = mix(_Light.rgb, mix(_Glow.rgb, vec3(1.0), 0.4), 0.5 + 0.5 * fine);
             vec3 rgb = mix(swirl, rim, clamp(band * 1.2, 0.0, 1.0));
-            float a = max(inside * (0.82 + 0.18 * heart), max(band, 0.45 * halo));
+            rgb = mix(rgb, _Glow.rgb, halo * (1.0 - band));
+            float a = max(inside * (0.86 + 0.14 * heart), max(band, 0.5 * halo));
             a *= open * smoothstep(1.0, 0.94, r) * color.a;
             return vec4(rgb * a, a);
         }
@@ -84,12 +87,12 @@ internal static class ElderPortalArt
             {
                 Loop = true,
                 PlayOnActivation = true,
-                RateOverTime = 14,
-                Shape = EmitterShape.Ring(ElderPortals.Radius + 1.6f),
-                StartLifetime = (1.1f, 1.5f),
-                StartSpeed = (-1.3f, -1),
-                StartSize = (0.08f, 0.2f),
-                StartColor = (palette.Glow.WithAlpha(0.8f), Color.White.WithAlpha(0.6f)),
+                RateOverTime = 20,
+                Shape = EmitterShape.Ring(ElderPortals.Radius + 1.9f),
+                StartLifetime = (1.2f, 1.6f),
+                StartSpeed = (-1.4f, -1.1f),
+                StartSize = (0.14f, 0.3f),
+                StartColor = (palette.Glow, Color.White.WithAlpha(0.8f)),
                 SizeOverLife = Curve.Linear(1, 0.3f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.3f),
             }
@@ -104,7 +107,7 @@ internal static class ElderPortalArt
             new SpriteRenderer
             {
                 Sprite = ParticleArt.Glow,
-                Color = palette.Glow.WithAlpha(0.16f),
+                Color = palette.Glow.WithAlpha(0.22f),
                 SharedMaterial = Blends.Additive,
                 SortingOrder = SortingOrder - 1,
             }
