@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -26,6 +27,7 @@ internal sealed class PortalWalkthrough : Walkthrough
 
         pilot.SwimTo(trial.Plate.Transform.Position.XY, within: 0.4f);
         pilot.Until(() => portal.IsOpen, "the plate opens the portal", within: 1);
+        pilot.Expect(Sound(portal.Mouth, "Opening sound").m_isPlaying.value, "it swells open with a sound");
         pilot.Wait(1);
         pilot.Milestone("The portal swells open");
         pilot.Wait(2.5f);
@@ -43,6 +45,8 @@ internal sealed class PortalWalkthrough : Walkthrough
         pilot.Milestone("He shrinks into the portal");
 
         pilot.Until(() => trial.Far.Holds(verir.Position.XY), "he is carried to the far room", within: 3);
+        pilot.Expect(Sound(portal.Landing.SceneObject, "Arrival sound").m_isPlaying.value, "his arrival is heard");
+        pilot.Expect(portal.Arrival.IsAlive, "and blooms");
         pilot.Expect(
             Vector2.Distance(verir.Position.XY, portal.Landing.Position.XY) < 0.01f,
             "he lands where it leads"
@@ -56,4 +60,7 @@ internal sealed class PortalWalkthrough : Walkthrough
         pilot.Expect(trial.Far.Holds(verir.Position.XY), "he swims again, in the far room");
         pilot.Milestone("He swims on in the far room");
     }
+
+    private static AudioSfx Sound(SceneObject owner, string name) =>
+        owner.FindChild(name)?.Get<AudioSfx>() ?? throw new WalkthroughFailure($"{owner.Name} has no {name}");
 }

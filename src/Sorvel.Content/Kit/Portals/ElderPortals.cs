@@ -100,21 +100,18 @@ public static class ElderPortals
         var play = mouth.Add(new CallPlayParticleFlow { m_Particles = arrival });
         portal.m_onTeleport.Fires(play.m_Event);
 
-        AddSound(
-            mouth,
-            "Opening sound",
-            ElderPortalSounds.Opening,
-            mouth.Add<EventOnObjectActivation>().m_OnObjectEnabled
-        );
-        AddSound(to.SceneObject, "Arrival sound", ElderPortalSounds.Arrival, portal.m_onTeleport);
+        var opening = AddSound(mouth, "Opening sound", ElderPortalSounds.Opening);
+        // Last in the mouth, so that the sound is listening by the time that it is told.
+        mouth.AddChild("Opened").Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(opening.m_playSfx);
+        portal.m_onTeleport.Fires(AddSound(to.SceneObject, "Arrival sound", ElderPortalSounds.Arrival).m_playSfx);
         return new ElderGateway(mouth, portal, animation, opener, to, arrival);
     }
 
-    private static void AddSound(SceneObject owner, string name, AudioEvent sound, OutputEvent cue)
+    private static AudioSfx AddSound(SceneObject owner, string name, AudioEvent sound)
     {
         var player = owner.AddChild(name).Add<AudioSfx>();
         player.m_audioEvent.Is(sound);
         player.m_externalVolume.Is(1);
-        cue.Fires(player.m_playSfx);
+        return player;
     }
 }
