@@ -44,7 +44,7 @@ public sealed class TeleportAnimationController : FlowBehaviour
         if (!isVerir)
         {
             softenMovementReference?.isFollowing = false;
-            StartRoutine(MoveFromTo(pivot, rootObjectReference, portalCenter, transitionTime, resumeFollowing: false));
+            StartRoutine(MoveFromTo(pivot, rootObjectReference, portalCenter, transitionTime));
         }
         StartRoutine(ScaleMultiply(pivot, inPortalCurve, transitionTime));
         PlayAudio();
@@ -52,7 +52,11 @@ public sealed class TeleportAnimationController : FlowBehaviour
 
     public void GetOutOfPortal(Transform portalCenter)
     {
-        StartRoutine(MoveFromTo(pivot, portalCenter, rootObjectReference, transitionTime, resumeFollowing: !isVerir));
+        StartRoutine(
+            isVerir
+                ? MoveFromTo(pivot, portalCenter, rootObjectReference, transitionTime)
+                : MoveFromToRorevEnd(pivot, portalCenter, rootObjectReference, transitionTime)
+        );
         StartRoutine(ScaleMultiply(pivot, outPortalCurve, transitionTime));
     }
 
@@ -81,13 +85,7 @@ public sealed class TeleportAnimationController : FlowBehaviour
     /// Turns about the world's origin from one end to the other while the distance changes evenly. Both ends are read
     /// afresh each frame, so that ends which move are followed.
     /// </summary>
-    private IEnumerable<Wait> MoveFromTo(
-        Transform moved,
-        Transform from,
-        Transform to,
-        float duration,
-        bool resumeFollowing
-    )
+    private static IEnumerable<Wait> MoveFromTo(Transform moved, Transform from, Transform to, float duration)
     {
         for (var timer = 0f; timer < duration; timer += Time.Delta)
         {
@@ -95,8 +93,14 @@ public sealed class TeleportAnimationController : FlowBehaviour
             yield return Wait.EndOfFrame;
         }
         moved.Position = to.Position;
-        if (resumeFollowing)
-            softenMovementReference?.isFollowing = true;
+    }
+
+    /// <summary>A follower's way home, after which it eases after its guide again.</summary>
+    private IEnumerable<Wait> MoveFromToRorevEnd(Transform moved, Transform from, Transform to, float duration)
+    {
+        foreach (var step in MoveFromTo(moved, from, to, duration))
+            yield return step;
+        softenMovementReference?.isFollowing = true;
     }
 
     private static IEnumerable<Wait> ScaleMultiply(Transform scaled, AnimationCurveScriptable curve, float duration)
