@@ -21,5 +21,6 @@ public static class Trials
         LocksTrial.Definition,
         ElderTrial.Definition,
         ElderGallery.Definition,
+        PortalTrial.Definition,
     ];
 }

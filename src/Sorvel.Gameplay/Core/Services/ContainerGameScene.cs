@@ -15,6 +15,7 @@ public sealed class ContainerGameScene : Container<ContainerGameScene>
         AddService<IGlobalUpdater, GlobalUpdater>();
         AddService<IInputService, InputService>();
         AddService<ITimerService, TimerService>();
+        AddService<INodesService, NodesService>();
         AddService<IAreasService, AreasService>();
         AddService<IPoolService, PoolService>();
         AddService<IBubbleService, BubbleService>();
