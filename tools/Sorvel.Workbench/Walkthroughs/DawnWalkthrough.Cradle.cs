@@ -5,6 +5,9 @@ namespace Sorvel.Workbench;
 
 internal sealed partial class DawnWalkthrough
 {
+    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene.</summary>
+    private const float ControlsReturn = 1;
+
     /// <summary>Through the opening, a touch of any control to wake him, and out of the cradle's shot into the drift.</summary>
     private static void Cradle(Pilot pilot, DawnLevel level)
     {
@@ -32,6 +35,7 @@ internal sealed partial class DawnWalkthrough
             "he stayed in his cradle until he woke"
         );
         pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play begins", within: 1);
+        pilot.Wait(ControlsReturn);
 
         pilot.Expect(level.CradleShot.IsActiveAndEnabled, "the cradle's shot holds him");
         pilot.SwimTo(level.Drift.Entrance!.NearSide);

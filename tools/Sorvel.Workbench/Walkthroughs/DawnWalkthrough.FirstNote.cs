@@ -20,11 +20,14 @@ internal sealed partial class DawnWalkthrough
         pilot.Steer(Vector2.Zero);
         pilot.Until(() => manager.currentStateId == GameStateId.Cinematic, "the level waits on the gift", within: 1);
 
-        // Whatever the player does meanwhile, Verir stays where the gift finds him.
+        // Whatever the player does meanwhile, Verir stays where the gift finds him. A touch screen has no stick to try:
+        // the on-screen controls are hidden.
         var held = verir.Transform.Position.XY;
-        pilot.Steer(new Vector2(0, -1));
+        if (pilot.Device != InputDevice.Touch)
+            pilot.Steer(new Vector2(0, -1));
         pilot.Wait(1.5f);
-        pilot.Steer(Vector2.Zero);
+        if (pilot.Device != InputDevice.Touch)
+            pilot.Steer(Vector2.Zero);
         pilot.Expect(Vector2.Distance(held, verir.Transform.Position.XY) < 0.3f, "the input is held during the gift");
         pilot.Wait(0.8f);
         pilot.Milestone("The gift comes down");
@@ -32,6 +35,7 @@ internal sealed partial class DawnWalkthrough
         pilot.Until(() => given.Count == 1, "the gift ends", within: 5);
         pilot.Expect(verir.Stages.verirStageValue == 1, "he has creation");
         pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on", within: 1);
+        pilot.Wait(ControlsReturn);
 
         // The door holds him on his side until it hears its note.
         var (gate, placement) = (door.Door, door.Placement);
