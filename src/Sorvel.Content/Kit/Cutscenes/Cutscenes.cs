@@ -62,7 +62,9 @@ public static class Cutscenes
 
         var surfaceId = room.SaveId(id);
         root.Add(new CircleSurface { m_radius = radius }).m_surfaceId.value = surfaceId;
-        var observer = root.Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId });
+        var observer = root.Add(
+            new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId }
+        );
         observer.m_onSurfaceEnter.Fires(area.triggerEnter);
         observer.m_onSurfaceExit.Fires(area.triggerExit);
         return shot;
@@ -76,6 +78,13 @@ public static class Cutscenes
         var shot = owner.AddChild(name);
         shot.Transform.Position = at.WithZ(-DistanceFor(size));
         shot.Active = false;
-        return shot.Add(new VirtualCamera { Priority = ShotPriority, BlendIn = blend, BlendOut = blend });
+        return shot.Add(
+            new VirtualCamera
+            {
+                Priority = ShotPriority,
+                BlendIn = blend,
+                BlendOut = blend,
+            }
+        );
     }
 }

@@ -31,7 +31,10 @@ public sealed partial class DawnLevel
 
         // His eyes are shut in his sleep, and their own animator rests until a blink opens them.
         var eyes = Verir.Transform.SceneObject.GetInChildren<B_EyelidController>(includeInactive: true)!.anim;
-        Transform[] lids = [.. new[] { "Left/Lid", "Right/Lid" }.Select(lid => eyes.SceneObject.FindChild(lid)!.Transform)];
+        Transform[] lids =
+        [
+            .. new[] { "Left/Lid", "Right/Lid" }.Select(lid => eyes.SceneObject.FindChild(lid)!.Transform),
+        ];
         void Shut()
         {
             eyes.Enabled = false;
