@@ -19,7 +19,8 @@ public sealed partial class DawnLevel
         var middle = room.Centre;
         var zone = room.Root.AddChild("Middle").AddVerirZone(room.SaveId("middle"), radius: 1.6f);
 
-        // The gift starts high in the room, where a mote of creation's light has hung since the room was reached.
+        // A mote of creation's light hangs high in the room; as the gift begins it stands right above Verir, to come
+        // straight down to him wherever he entered the middle.
         var height = room.Radius * 0.6f;
         var gift = room.Root.AddChild("Gift", new Vector3(0, height, 0));
         var mote = gift.AddGlow(radius: 1.4f);
@@ -27,7 +28,8 @@ public sealed partial class DawnLevel
 
         Gift = scene
             .AddCutscene("First note", room.SaveId("gift"), GiftSeconds, Verir, Stage)
-            .Camera(from: 0, until: GiftSeconds - 0.5f, at: middle + new Vector2(0, height / 2), size: 10)
+            .Camera(from: 0, until: GiftSeconds - 0.5f, at: middle + new Vector2(0, height / 2 - 1), size: 12)
+            .Call(0, () => gift.Transform.Position = (Verir.Transform.Position.XY + new Vector2(0, height)).WithZ(0))
             .Animate(0.4f, mote.SceneObject, FirstNoteLight.Swell)
             .Animate(1.6f, gift, FirstNoteLight.Descend(height))
             .Sound(1.6f, FirstNoteSounds.Descends)
