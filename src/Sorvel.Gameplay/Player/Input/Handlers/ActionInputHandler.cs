@@ -76,7 +76,7 @@ public sealed class ActionInputHandler(InputService service) : IInputHandler
         }
     }
 
-    /// <summary>Buttons count as the gamepad's, even when a key stands behind them.</summary>
+    /// <summary>A button counts as the device that pressed it: a note key is the keyboard's, a face button the pad's.</summary>
     private void SendButtons()
     {
         if (m_CRE_Pressed)
@@ -86,11 +86,11 @@ public sealed class ActionInputHandler(InputService service) : IInputHandler
         if (m_DES_Pressed)
             SendNote(InputClickeableType.Destruction);
         if (m_ROR_Pressed)
-            m_Service.SendActionPress(InputSource.Gamepad);
+            m_Service.SendActionPress(CurrentSource);
     }
 
     private void SendNote(InputClickeableType type) =>
-        m_Service.SendPressInput(InputSource.Gamepad, type, new ObjectPressEventArgs(null, Vector3.Zero));
+        m_Service.SendPressInput(CurrentSource, type, new ObjectPressEventArgs(null, Vector3.Zero));
 
     private void SendSprint()
     {

@@ -8,8 +8,8 @@ public abstract class DeviceTest : FlowTest
 {
     private readonly Camera camera;
 
-    protected DeviceTest()
-        : base(new GameDefinition { Layers = GameLayers.Table, Controls = Controls.Map })
+    protected DeviceTest(Platform? platform = null)
+        : base(new GameDefinition { Layers = GameLayers.Table, Controls = Controls.Map }, platform)
     {
         camera = Scenes.Spawn("Camera", new Vector3(0, 0, -20)).Add(new Camera { IsMain = true });
         Inputs = (InputService)Service<IInputService>();

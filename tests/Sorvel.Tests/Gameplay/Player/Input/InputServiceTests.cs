@@ -46,7 +46,14 @@ public sealed class InputServiceTests : DeviceTest
         Hold(Key.L);
         Assert.Equal("move(1,0) move(0,0) creation conservation destruction", Events());
         Assert.Equal(InputSource.Keyboard, Inputs.lastActiveMovementSource);
-        Assert.Equal(InputSource.Gamepad, Inputs.lastInputSourceRaw);
+        Assert.Equal(InputSource.Keyboard, Inputs.lastInputSourceRaw);
+
+        // A note's face button is the pad's, and a note key after it the keyboard's again.
+        Tap(PadButton.South);
+        Assert.Equal(("creation", InputSource.Gamepad), (Events(), Inputs.lastInputSourceRaw));
+        Hold(Key.J, false);
+        Hold(Key.J);
+        Assert.Equal(("creation", InputSource.Keyboard), (Events(), Inputs.lastInputSourceRaw));
 
         Push(PadAxis.LeftY, -1);
         Push(PadAxis.RightX, 1);
