@@ -118,6 +118,33 @@ public static class Elders
             layers.m_updateLayers,
             elder.m_startNewPhase
         );
+
+        // It breathes the breath of its phase, tolls as a phase ends and wakes when it is content; a restored Elder
+        // takes up the breath of the phase that it is in.
+        var voice = ElderSounds.AddVoice(
+            root,
+            phases,
+            elder.m_phaseNumber,
+            elder.m_isCompleted,
+            elder.m_onStart,
+            elder.m_phaseCompleted,
+            elder.m_elderCompleted
+        );
+        elder.m_onResetState.Fires(voice.Manager.m_OnElderStart);
+
+        // The motes of the phase that it is in, and none of the others.
+        var motes = root.AddChild("Phase motes")
+            .Add(
+                new ElderParticlesPerStageActivator
+                {
+                    particles = [.. figure.PhaseParticles],
+                    correctInputPhaseForReset = false,
+                }
+            );
+        motes.phaseNumber.Reads(elder.m_phaseNumber);
+        elder.m_onStart.Fires(motes.OnStageReset);
+        elder.m_phaseCompleted.Fires(motes.OnStageReset);
+        elder.m_onResetState.Fires(motes.OnStageReset);
         return new ElderParts(elder, settings, judge, ring, manager, figure, transitions, filter, ear, save);
     }
 

@@ -3,7 +3,7 @@ namespace Sorvel.Content;
 public sealed partial class DawnLevel
 {
     /// <summary>
-    /// In the Elder's room, this side of the Elder, and closed until its <see cref="ElderGateway.Open"/> fires, once
+    /// In the Elder's room, below and beside the Elder, and closed until its <see cref="ElderGateway.Open"/> fires, once
     /// the Elder is content. It sets Verir down in the sealed exit room, a little short of the level's end, so that he
     /// sees where he is before he swims onto it.
     /// </summary>
@@ -11,6 +11,9 @@ public sealed partial class DawnLevel
 
     partial void AddExit()
     {
-        ExitPortal = Elder.AddElderPortal(Elder.At(60, 5), to: Exit.At(270, 2.5f));
+        ExitPortal = Elder.AddElderPortal(Elder.At(115, 6), to: Exit.At(270, 2.5f));
+
+        // A content Elder opens it; the portal keeps itself open in the level's save.
+        TheElder.Completed.Fires(ExitPortal.Open);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class DawnLevel
 
     private static readonly GlobalName<int> PlayerStage = new("player/stage");
 
-    /// <summary>Shown as a new game begins, until Verir has swum a little way.</summary>
+    /// <summary>Shown as Verir wakes, until he has swum a little way.</summary>
     public TutorialPrompt SwimPrompt { get; private set; } = null!;
 
     /// <summary>Shown while Verir is in the first half of the drift, until he has sprinted once.</summary>
@@ -26,9 +26,7 @@ public sealed partial class DawnLevel
         var root = scene.Add("Prompts");
 
         SwimPrompt = scene.AddPrompt(Prompt.Swim, Palette, follow: Verir.Transform, delay: SwimPromptDelay);
-        var begun = root.AddChild("New game")
-            .Add(new GameMessageListener { m_messageId = GameMessageId.GameFreshStart });
-        begun.m_onMessageReceived.Fires(SwimPrompt.Show);
+        Woken.Fires(SwimPrompt.Show);
         var start = Zone(root, "Where he wakes", Verir.Transform.Position.XY, SwimLesson);
         start.m_onSurfaceExit.Fires(SwimPrompt.Hide);
 

@@ -118,26 +118,4 @@ public sealed class MelodyPatternVisual_Varuva : MelodyPatternVisual_Base, IUpda
                 break;
         }
     }
-
-    private void Show(Melody melody) => m_MPV_Manager.SetPattern(melody.patterns[0]);
-
-    private void Correct(Melody melody)
-    {
-        if (m_TryToReset)
-        {
-            if (melody.resetPatternOnTimeout)
-                ResetMelody();
-            else
-                ResetActiveNote();
-            m_TryToReset = false;
-        }
-        m_MPV_Manager.CorrectNote();
-    }
-
-    private void Wrong(Melody melody)
-    {
-        m_MPV_Manager.WrongNote();
-        m_TryToReset = true;
-        CallAfter(m_WrongResetTime, melody.resetPatternOnTimeout ? ResetMelody : ResetActiveNote);
-    }
 }
