@@ -10,14 +10,14 @@ public sealed class LevelModeTests
     [Theory]
     [InlineData(WalkthroughMode.Restore)]
     [InlineData(WalkthroughMode.Respawn)]
-    public void The_pilot_gets_through_the_first_level_in_the_mode(WalkthroughMode mode)
+    public void The_pilot_gets_through_a_level_in_the_mode(WalkthroughMode mode)
     {
         using var game = new HeadlessGame();
         var milestones = new List<string>();
         var pilot = new Pilot(game, InputDevice.Keyboard, mode);
         pilot.MilestoneReached += milestones.Add;
 
-        Walkthrough.Of(DawnLevel.Definition).Run(pilot);
+        new Fixture(hallMarks: true, hallHolds: true).Run(pilot);
 
         var prefix = mode == WalkthroughMode.Restore ? "Restored after" : "Respawned in";
         Assert.Contains(milestones, each => each.StartsWith(prefix, StringComparison.Ordinal));
@@ -35,10 +35,10 @@ public sealed class LevelModeTests
         Assert.Contains("has no restore mode", failure.Message, StringComparison.Ordinal);
     }
 
-    /// <summary>The cradle's holds fail wherever they are called: after the restore that follows it, or after a respawn in the next section.</summary>
+    /// <summary>The hall's holds fail wherever they are called: after the restore that follows it, or after a respawn in the next section.</summary>
     [Theory]
     [InlineData(WalkthroughMode.Respawn, "In respawn mode, in Next, at \"halfway\": ", "held after a respawn")]
-    [InlineData(WalkthroughMode.Restore, "In restore mode, after Cradle: ", "held after a restore")]
+    [InlineData(WalkthroughMode.Restore, "In restore mode, after Hall: ", "held after a restore")]
     public void A_room_that_does_not_hold_fails_the_run_with_the_mode_section_and_moment(
         WalkthroughMode mode,
         string where,
@@ -48,7 +48,7 @@ public sealed class LevelModeTests
         using var game = new HeadlessGame();
 
         var failure = Assert.Throws<WalkthroughFailure>(() =>
-            new Fixture(cradleMarks: true, cradleHolds: false).Run(new Pilot(game, mode: mode))
+            new Fixture(hallMarks: true, hallHolds: false).Run(new Pilot(game, mode: mode))
         );
 
         Assert.StartsWith(where, failure.Message, StringComparison.Ordinal);
@@ -61,33 +61,33 @@ public sealed class LevelModeTests
         using var game = new HeadlessGame();
 
         var failure = Assert.Throws<WalkthroughFailure>(() =>
-            new Fixture(cradleMarks: false, cradleHolds: true).Run(new Pilot(game, mode: WalkthroughMode.Respawn))
+            new Fixture(hallMarks: false, hallHolds: true).Run(new Pilot(game, mode: WalkthroughMode.Respawn))
         );
 
-        Assert.Equal("In respawn mode, in Cradle: Cradle marks no moment to respawn in", failure.Message);
+        Assert.Equal("In respawn mode, in Hall: Hall marks no moment to respawn in", failure.Message);
     }
 
     /// <summary>
-    /// The first level, reduced to a cradle that swims over the drift's checkpoint, which saves the level, and a next
-    /// section that waits, with a moment halfway.
+    /// A small level reduced to a hall whose plate opens the way over the ledge's checkpoint, which saves the level, and
+    /// a next section that waits, with a moment halfway.
     /// </summary>
-    private sealed class Fixture(bool cradleMarks, bool cradleHolds) : LevelWalkthrough<DawnLevel>
+    private sealed class Fixture(bool hallMarks, bool hallHolds) : LevelWalkthrough<SavingTrial>
     {
-        public override SceneDefinition Scene => DawnLevel.Definition;
+        public override SceneDefinition Scene => SavingTrial.Definition;
 
-        protected override LevelFlow FlowOf(DawnLevel level) => level.Flow;
+        protected override LevelFlow FlowOf(SavingTrial level) => level.Flow;
 
-        protected override IReadOnlyList<Section<DawnLevel>> Sections =>
+        protected override IReadOnlyList<Section<SavingTrial>> Sections =>
             [
                 new(
-                    "Cradle",
+                    "Hall",
                     (pilot, level) =>
                     {
-                        if (cradleMarks)
+                        if (hallMarks)
                             pilot.MayRespawn("on the way");
-                        IntoTheDrift(pilot, level);
+                        IntoTheLedge(pilot, level);
                     },
-                    (pilot, _, after) => pilot.Expect(cradleHolds, $"it held {after}")
+                    (pilot, _, after) => pilot.Expect(hallHolds, $"it held {after}")
                 ),
                 new(
                     "Next",
@@ -100,14 +100,15 @@ public sealed class LevelModeTests
                 ),
             ];
 
-        private static void IntoTheDrift(Pilot pilot, DawnLevel level)
+        private static void IntoTheLedge(Pilot pilot, SavingTrial level)
         {
-            var way = level.Drift.Entrance!;
+            var way = level.Ledge.Entrance!;
+            pilot.SwimTo(level.Plate.Centre, within: level.Plate.Radius * 0.5f);
+            pilot.Until(() => way.IsOpen, "the plate opens the way", within: 1);
             pilot.SwimTo(way.NearSide);
             pilot.SwimTo(way.FarSide);
-            var checkpoint = level.Checkpoints.Single(each => level.Drift.Holds(each.Transform.Position.XY));
-            pilot.SwimTo(checkpoint.Transform.Position.XY);
-            pilot.Until(() => SaveSystem.Instance.IsStageOngoing(DawnLevel.LevelNumber - 1), "the level is saved");
+            pilot.SwimTo(level.Checkpoint.Transform.Position.XY);
+            pilot.Until(() => SaveSystem.Instance.IsStageOngoing(SavingTrial.LevelNumber - 1), "the level is saved");
         }
     }
 }

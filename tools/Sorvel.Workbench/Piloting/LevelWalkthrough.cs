@@ -89,7 +89,7 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
 
             if (pilot.Mode == WalkthroughMode.Normal || Saved is not { } saved || ReferenceEquals(saved, savedBefore))
                 return;
-            home = CheckpointUnderVerir(section);
+            home = WhereSaved(section);
             if (pilot.Mode == WalkthroughMode.Restore)
                 Restore(index);
         }
@@ -167,17 +167,20 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
                 sections[index].Holds?.Invoke(pilot, Level, after);
         }
 
-        private Spot CheckpointUnderVerir(Section<TLevel> section)
+        /// <summary>
+        /// Where the section's last save leaves Verir: the checkpoint that it ends over, or, for a room that saves as it is
+        /// solved and ends where he stood then, that place.
+        /// </summary>
+        private Spot WhereSaved(Section<TLevel> section)
         {
             var verir = pilot.WhereVerirIs;
             var nearest = Scenes
                 .FindAll<Checkpoint>()
                 .MinBy(each => Vector2.Distance(each.Transform.Position.XY, verir));
-            pilot.Expect(
-                nearest is not null && Vector2.Distance(nearest.Transform.Position.XY, verir) <= Checkpoints.Radius + 1,
-                $"{section.Room} saved the level and ends over a checkpoint; Verir is at {verir}"
-            );
-            return new Spot($"the checkpoint at the end of {section.Room}", nearest!.Transform.Position.XY);
+            return
+                nearest is not null && Vector2.Distance(nearest.Transform.Position.XY, verir) <= Checkpoints.Radius + 1
+                ? new Spot($"the checkpoint at the end of {section.Room}", nearest.Transform.Position.XY)
+                : new Spot($"where {section.Room} saved the level", verir);
         }
     }
 

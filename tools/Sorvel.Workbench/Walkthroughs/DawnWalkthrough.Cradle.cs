@@ -22,6 +22,7 @@ internal sealed partial class DawnWalkthrough
         var bed = level.Verir.Transform.Position.XY;
         pilot.Wait(1);
         pilot.Expect(!level.Waking.HasPlayed, "he sleeps on without input");
+        pilot.MayRespawn("asleep in the cradle");
         pilot.Steer(new Vector2(1, 0));
         pilot.Until(() => level.Waking.IsPlaying, "any input wakes him", within: 0.5f);
         pilot.Steer(Vector2.Zero);
@@ -41,7 +42,6 @@ internal sealed partial class DawnWalkthrough
         pilot.SwimTo(level.Drift.Entrance!.NearSide);
         pilot.Expect(!level.CradleShot.IsActiveAndEnabled, "leaving the cradle, he is handed to the gameplay camera");
         pilot.Milestone("Out of the cradle");
-        pilot.MayRespawn("before the drift");
         Enter(pilot, level, level.Drift);
     }
 }

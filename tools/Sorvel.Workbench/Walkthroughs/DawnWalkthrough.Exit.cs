@@ -15,6 +15,7 @@ internal sealed partial class DawnWalkthrough
         if (!level.Elder.Holds(verir.Position.XY))
             return;
         pilot.Until(() => portal.IsOpen, "the Elder's portal is open", within: 5);
+        pilot.MayRespawn("before the portal");
         pilot.Wait(3);
         pilot.Milestone("The Elder's portal is open");
 

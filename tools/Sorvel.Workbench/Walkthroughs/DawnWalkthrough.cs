@@ -55,10 +55,42 @@ internal sealed partial class DawnWalkthrough : LevelWalkthrough<DawnLevel>
 
     static partial void Exit(Pilot pilot, DawnLevel level);
 
-    /// <summary>Onto the plate, and into the first note's room.</summary>
+    /// <summary>
+    /// A sprint across the drift, as its prompt asks; up against the shut way, which holds him; then onto the plate, and
+    /// into the first note's room.
+    /// </summary>
     private static void Drift(Pilot pilot, DawnLevel level)
     {
-        var plate = level.DriftPlate;
+        var (plate, way, verir) = (level.DriftPlate, level.FirstNote.Entrance!, level.Verir);
+        if (!level.SprintLearnt)
+            pilot.Until(() => level.SprintPrompt.Card.m_Visible, "the drift asks for a sprint", within: 2);
+        pilot.Wait(0.5f);
+        pilot.Milestone("The drift");
+        pilot.Sprint(true);
+        pilot.SwimTo(level.Drift.At(45, 3));
+        pilot.Sprint(false);
+        pilot.Until(() => !level.SprintPrompt.Card.m_Visible, "a sprint puts the prompt away", within: 1);
+
+        var pod = level.DriftPods[0];
+        var spun = new Tally(pod.m_OnSpin);
+        for (var frame = 0; frame < 60 && spun.Count == 0; frame++)
+        {
+            pilot.Steer(pod.Transform.Position.XY - verir.Transform.Position.XY);
+            pilot.WaitFrames(1);
+        }
+        pilot.Steer(Vector2.Zero);
+        pilot.Expect(spun.Count > 0, "a bump whirls the pod's propeller");
+        pilot.Wait(0.3f);
+        pilot.Milestone("A soft bump");
+
+        pilot.SwimTo(way.NearSide);
+        pilot.Steer(way.Outward);
+        pilot.Wait(1);
+        pilot.Steer(Vector2.Zero);
+        pilot.Expect(level.Drift.Holds(verir.Transform.Position.XY), "the shut way holds him in the drift");
+        pilot.Milestone("The way is shut");
+
+        pilot.SwimTo(level.Drift.At(100, 5.5f));
         pilot.SwimTo(plate.Centre, within: plate.Radius * 0.5f);
         pilot.Until(() => level.FirstNote.Entrance!.IsOpen, "the plate opens the way", within: 1);
         pilot.Milestone("The plate opens the way");

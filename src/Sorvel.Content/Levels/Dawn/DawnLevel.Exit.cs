@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 public sealed partial class DawnLevel
@@ -13,7 +15,9 @@ public sealed partial class DawnLevel
     {
         ExitPortal = Elder.AddElderPortal(Elder.At(115, 6), to: Exit.At(270, 2.5f));
 
-        // A content Elder opens it; the portal keeps itself open in the level's save.
+        // A content Elder opens it, and the level is saved at once, so that a death on the way out does not ask for the
+        // melodies again.
         TheElder.Completed.Fires(ExitPortal.Open);
+        TheElder.Completed.Fires(Elder.Root.AddChild("Saved once content").Add(new SaveGameOnEvent()).m_saveGame);
     }
 }

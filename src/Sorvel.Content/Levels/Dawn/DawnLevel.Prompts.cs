@@ -15,6 +15,11 @@ public sealed partial class DawnLevel
     /// <summary>Shown as Verir wakes, until he has swum a little way.</summary>
     public TutorialPrompt SwimPrompt { get; private set; } = null!;
 
+    /// <summary>Whether Verir has sprinted in the drift, after which its prompt shows no more.</summary>
+    public bool SprintLearnt => !sprintLesson.Enabled;
+
+    private SurfaceObserver sprintLesson = null!;
+
     /// <summary>Shown while Verir is in the first half of the drift, until he has sprinted once.</summary>
     public TutorialPrompt SprintPrompt { get; private set; } = null!;
 
@@ -39,6 +44,7 @@ public sealed partial class DawnLevel
             Vector2.Lerp(way.FarSide, Drift.Centre, 0.45f),
             Drift.Radius * 0.55f
         );
+        sprintLesson = half;
         half.m_onSurfaceEnter.Fires(SprintPrompt.Show);
         half.m_onSurfaceExit.Fires(SprintPrompt.Hide);
         var sprinted = root.AddChild("Sprinted").Add<BoolFlowToEvent>();

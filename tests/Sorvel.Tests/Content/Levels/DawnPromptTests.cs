@@ -15,12 +15,23 @@ public sealed class DawnPromptTests : GameTest
         Scenes.Load(DawnLevel.Definition);
         Frames(2);
         level = (DawnLevel)Scenes.Active.Layout!;
+        // Through the opening, and a key to wake him.
+        var woken = false;
+        level.Woken.Subscribe(_ => woken = true);
+        for (var frame = 0; frame < 120 && level.Flow.Manager.currentStateId != GameStateId.Cinematic; frame++)
+            Frames();
         for (var frame = 0; frame < 120 && level.Flow.Manager.currentStateId != GameStateId.InGame; frame++)
+            Frames();
+        Seconds(1);
+        Input.Send(DeviceEvent.Key(Key.D, isDown: true));
+        Frames(10);
+        Input.Send(DeviceEvent.Key(Key.D, isDown: false));
+        for (var frame = 0; frame < 600 && !(woken && level.Flow.Manager.currentStateId == GameStateId.InGame); frame++)
             Frames();
     }
 
     [Fact]
-    public void The_swim_prompt_comes_as_play_begins_and_goes_once_Verir_has_swum_away()
+    public void The_swim_prompt_comes_as_Verir_wakes_and_goes_once_he_has_swum_away()
     {
         Assert.False(level.SwimPrompt.Card.m_Visible);
         Seconds(1);
