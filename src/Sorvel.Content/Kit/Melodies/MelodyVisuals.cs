@@ -18,7 +18,7 @@ public static class MelodyVisuals
     /// <summary>The ring of a small creature or a lock.</summary>
     public static RingShape Rorev { get; } = new("rorev", Timings: new(2, 8), new(34, 52), new(5, 12), Radius: 1.7f);
 
-    public static RingShape Elder { get; } = new("elder", Timings: new(3, 12), new(26, 40), new(4, 9), Radius: 2.6f);
+    public static RingShape Elder { get; } = new("elder", Timings: new(3, 12), new(26, 40), new(4, 9), Radius: 3.8f);
 
     public static RingShape MegaElder { get; } =
         new("megaElder", Timings: new(4, 16), new(20, 32), new(3, 7), Radius: 3.6f);

@@ -32,8 +32,12 @@ public sealed partial class DawnLevel
         return melody;
     }
 
+    /// <summary>Frames the Elder, its ring and Verir before it, once he is well into the room.</summary>
+    public VirtualCamera ElderShot { get; private set; } = null!;
+
     partial void AddElder()
     {
+        ElderShot = Elder.AddAreaCamera("elder", at: Elder.At(new Vector2(0, 1.8f)), size: 17, radius: 8);
         TheElder = Elder.AddElder(
             new Vector2(0, 4.5f),
             new ElderLook("Dawn Elder", Palette, Hues.Creation),
