@@ -89,7 +89,7 @@ public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base, 
         m_globalUpdater.Unregister(this, updateEachFrame: true);
     }
 
-    /// <summary>The melody of a phase that has one; past the third, nothing.</summary>
+    /// <summary>The melody of a phase that has one; past the third, neither orbit nor icons.</summary>
     private void ShowPhase()
     {
         var melody = (int)m_PhaseNumber switch
@@ -100,7 +100,7 @@ public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base, 
             _ => null,
         };
         if (melody is null)
-            m_MPV_Manager.CleanNotes();
+            Hide();
         else
             Show(melody);
     }

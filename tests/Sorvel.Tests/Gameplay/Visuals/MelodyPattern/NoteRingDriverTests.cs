@@ -1,13 +1,14 @@
 using Sorvel.Content;
 using Sorvel.Core;
+using Sorvel.Core.Flow;
 using Sorvel.Visuals;
 using RorevState = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Tests;
 
 /// <summary>
-/// The rings whose melody changes in play: several melodies in turn, and a Varuva's through its life. Each is told its
-/// verdicts straight, on a ring that the Kit builds, with the Kit's own driver switched off.
+/// The rings whose melody changes in play: several melodies in turn, a Varuva's through its life, and an Elder's by
+/// its phase. Each is told its verdicts straight, on a ring that the Kit builds, with the Kit's own driver switched off.
 /// </summary>
 public sealed class NoteRingDriverTests : FlowTest
 {
@@ -142,6 +143,77 @@ public sealed class NoteRingDriverTests : FlowTest
         events["change"]();
         events["expected"]();
         Assert.Equal("1 4 -", Shown());
+    }
+
+    /// <summary>
+    /// An Elder's ring, started again in a phase as a restored Elder is: a phase with a melody shows it, and one past its
+    /// melodies takes away both the orbit and the icons.
+    /// </summary>
+    [Theory]
+    [InlineData("phase input", 1, "3 011 orbit")]
+    [InlineData("phase input", 2, "3 444 -")]
+    [InlineData("three phases", 1, "2 01 orbit")]
+    [InlineData("three phases", 2, "3 444 -")]
+    [InlineData("four phases", 2, "2 01 orbit")]
+    [InlineData("four phases", 3, "3 444 -")]
+    public void An_Elders_ring_started_in_a_phase_shows_that_phase_or_nothing(string form, int phase, string shown)
+    {
+        var (first, second) = (Melody(true, 2, 2, 2), Melody(true, 2, 2));
+        MelodyPatternVisual_Base driver = form switch
+        {
+            "phase input" => Ring(new MelodyPatternVisual_Elder()),
+            "three phases" => Ring(new MelodyPatternVisual_Elder3Phase()),
+            _ => Ring(new MelodyPatternVisual_Elder4Phase()),
+        };
+        var (start, phaseNumber) = driver switch
+        {
+            MelodyPatternVisual_Elder elder => Wire(elder, first),
+            MelodyPatternVisual_Elder3Phase elder => Wire(elder, first, second),
+            MelodyPatternVisual_Elder4Phase elder => Wire(elder, first, second),
+            _ => throw new ArgumentOutOfRangeException(nameof(form)),
+        };
+        phaseNumber.Is(0);
+        Start();
+        start();
+        Assert.Equal("3 011 orbit", Shown());
+
+        phaseNumber.Is(phase);
+        start();
+        Assert.Equal(shown, Shown());
+    }
+
+    private (Action, InputInt) Wire(MelodyPatternVisual_Elder driver, Melody melody)
+    {
+        driver.m_Melody.Is(melody);
+        driver.m_TotalPhases.Is(3);
+        driver.m_TimeoutNormalized.Is(0);
+        return (Lever(driver.m_ElderStart), driver.m_PhaseNumber);
+    }
+
+    private (Action, InputInt) Wire(MelodyPatternVisual_Elder3Phase driver, Melody first, Melody second)
+    {
+        driver.m_Phase0Melody.Is(first);
+        driver.m_Phase1Melody.Is(second);
+        driver.m_Phase0TimeoutNormalized.Is(0);
+        driver.m_Phase1TimeoutNormalized.Is(0);
+        return (Lever(driver.m_ElderStart), driver.m_PhaseNumber);
+    }
+
+    private (Action, InputInt) Wire(MelodyPatternVisual_Elder4Phase driver, Melody first, Melody second)
+    {
+        driver.m_Phase0Melody.Is(first);
+        driver.m_Phase1Melody.Is(second);
+        driver.m_Phase2Melody.Is(second);
+        foreach (
+            var input in new[]
+            {
+                driver.m_Phase0TimeoutNormalized,
+                driver.m_Phase1TimeoutNormalized,
+                driver.m_Phase2TimeoutNormalized,
+            }
+        )
+            input.Is(0);
+        return (Lever(driver.m_ElderStart), driver.m_PhaseNumber);
     }
 
     /// <summary>The scene's reset time after a wrong note, and a little more.</summary>
