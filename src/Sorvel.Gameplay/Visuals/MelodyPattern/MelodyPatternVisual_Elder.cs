@@ -4,7 +4,7 @@ namespace Sorvel.Visuals;
 /// Drives an Elder's ring from the melody that the Elder's settings pick for its phase. The last phase asks for no
 /// melody, so it shows no ring, unless the Elder is endless. The timer follows only once the Elder has started.
 /// </summary>
-public sealed class MelodyPatternVisual_Elder : MelodyPatternVisual_Base, IUpdateable
+public sealed class MelodyPatternVisual_Elder : MelodyPatternVisual_Base
 {
     public readonly InputMelody m_Melody = new();
 
@@ -21,9 +21,6 @@ public sealed class MelodyPatternVisual_Elder : MelodyPatternVisual_Base, IUpdat
 
     public bool m_InfiniteMode;
     public bool m_initialized;
-
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
 
     private bool IsOpen => m_InfiniteMode || m_PhaseNumber < m_TotalPhases - 1;
 
@@ -64,21 +61,9 @@ public sealed class MelodyPatternVisual_Elder : MelodyPatternVisual_Base, IUpdat
         }
     }
 
-    public void OnUpdate(float deltaTime)
+    public override void OnUpdate(float deltaTime)
     {
         if (m_initialized && IsOpen)
             m_MPV_Manager.UpdateNoteTime(m_TimeoutNormalized);
-    }
-
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: false);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: false);
     }
 }

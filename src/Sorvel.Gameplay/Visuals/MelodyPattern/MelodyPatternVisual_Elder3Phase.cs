@@ -4,7 +4,7 @@ namespace Sorvel.Visuals;
 /// Drives the ring of a three-phase Elder from its two phase melodies, each judged by a trigger of its own. It lays the
 /// ring out again for each phase; a phase without its melody at the start shows nothing.
 /// </summary>
-public sealed class MelodyPatternVisual_Elder3Phase : MelodyPatternVisual_Base, IUpdateable
+public sealed class MelodyPatternVisual_Elder3Phase : MelodyPatternVisual_Base
 {
     public readonly InputMelody m_Phase0Melody = new();
     public readonly InputMelody m_Phase1Melody = new();
@@ -22,9 +22,6 @@ public sealed class MelodyPatternVisual_Elder3Phase : MelodyPatternVisual_Base, 
     public readonly InputEvent m_OnPhaseCompleted = new();
     public readonly InputEvent m_ElderStart = new();
     public readonly InputInt m_PhaseNumber = new();
-
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
@@ -68,22 +65,10 @@ public sealed class MelodyPatternVisual_Elder3Phase : MelodyPatternVisual_Base, 
         }
     }
 
-    public void OnUpdate(float deltaTime)
+    public override void OnUpdate(float deltaTime)
     {
         if (m_PhaseNumber.value is 0 or 1)
             m_MPV_Manager.UpdateNoteTime(m_PhaseNumber == 0 ? m_Phase0TimeoutNormalized : m_Phase1TimeoutNormalized);
-    }
-
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: false);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: false);
     }
 
     private Melody? MelodyOf(int phase) =>

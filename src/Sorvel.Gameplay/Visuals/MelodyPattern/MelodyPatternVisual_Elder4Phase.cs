@@ -4,7 +4,7 @@ namespace Sorvel.Visuals;
 /// Drives the ring of a four-phase Elder from its three phase melodies, each judged by a trigger of its own. It lays
 /// the ring out once, at the start, and keeps its timer every frame.
 /// </summary>
-public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base, IUpdateable
+public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base
 {
     public readonly InputMelody m_Phase0Melody = new();
     public readonly InputMelody m_Phase1Melody = new();
@@ -27,9 +27,6 @@ public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base, 
     public readonly InputEvent m_OnPhaseCompleted = new();
     public readonly InputEvent m_ElderStart = new();
     public readonly InputInt m_PhaseNumber = new();
-
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
@@ -64,7 +61,10 @@ public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base, 
         }
     }
 
-    public void OnUpdate(float deltaTime)
+    /// <summary>Alone of the rings, it keeps its fuse every frame.</summary>
+    protected override bool UpdatesEachFrame => true;
+
+    public override void OnUpdate(float deltaTime)
     {
         var elapsed = (int)m_PhaseNumber switch
         {
@@ -75,18 +75,6 @@ public sealed class MelodyPatternVisual_Elder4Phase : MelodyPatternVisual_Base, 
         };
         if (elapsed is { } share)
             m_MPV_Manager.UpdateNoteTime(share);
-    }
-
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: true);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: true);
     }
 
     /// <summary>The melody of a phase that has one; past the third, neither orbit nor icons.</summary>

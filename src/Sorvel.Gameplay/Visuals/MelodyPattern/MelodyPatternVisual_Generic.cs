@@ -5,7 +5,7 @@ namespace Sorvel.Visuals;
 /// time-out shows on the ring at once, and the ring goes back after the reset time, unless a correct note has come
 /// first, in which case that note resets it before it counts.
 /// </summary>
-public sealed class MelodyPatternVisual_Generic : MelodyPatternVisual_Base, IUpdateable
+public sealed class MelodyPatternVisual_Generic : MelodyPatternVisual_Base
 {
     public Melody m_Melody = null!;
 
@@ -16,9 +16,6 @@ public sealed class MelodyPatternVisual_Generic : MelodyPatternVisual_Base, IUpd
     /// <summary>The trigger's elapsed share of the current note's time.</summary>
     public readonly InputFloat m_TimeoutNormalized = new();
 
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
-
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
         if (input.name == nameof(m_OnCorrectNote))
@@ -27,19 +24,12 @@ public sealed class MelodyPatternVisual_Generic : MelodyPatternVisual_Base, IUpd
             Wrong(m_Melody);
     }
 
-    public void OnUpdate(float deltaTime) => m_MPV_Manager.UpdateNoteTime(m_TimeoutNormalized);
+    public override void OnUpdate(float deltaTime) => m_MPV_Manager.UpdateNoteTime(m_TimeoutNormalized);
 
     protected override void OnActivated()
     {
         base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: false);
         ApplyValues();
         Show(m_Melody);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: false);
     }
 }

@@ -5,7 +5,7 @@ namespace Sorvel.Visuals;
 /// ring empties, waits, and shows the next melody; while it waits it takes no verdicts, save the correct note that
 /// follows a wrong one, which still resets the ring and counts. After the last melody it takes none at all.
 /// </summary>
-public sealed class MelodyPatternVisual_Generic_MultiMelody : MelodyPatternVisual_Base, IUpdateable
+public sealed class MelodyPatternVisual_Generic_MultiMelody : MelodyPatternVisual_Base
 {
     public Melody[] m_Melody = [];
 
@@ -28,9 +28,6 @@ public sealed class MelodyPatternVisual_Generic_MultiMelody : MelodyPatternVisua
 
     public int m_CurrentMelody;
     public bool m_blockNotes;
-
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
 
     private Melody Current => m_Melody[m_CurrentMelody];
 
@@ -84,7 +81,7 @@ public sealed class MelodyPatternVisual_Generic_MultiMelody : MelodyPatternVisua
         m_blockNotes = false;
     }
 
-    public void OnUpdate(float deltaTime)
+    public override void OnUpdate(float deltaTime)
     {
         var elapsed = m_CurrentMelody switch
         {
@@ -99,17 +96,10 @@ public sealed class MelodyPatternVisual_Generic_MultiMelody : MelodyPatternVisua
     protected override void OnActivated()
     {
         base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: false);
         m_CurrentMelody = 0;
         // A ring that was left waiting, or done with every melody, would otherwise take no note of the first again.
         m_blockNotes = false;
         ApplyValues();
         m_MPV_Manager.SetPattern(Current.patterns[0]);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: false);
     }
 }

@@ -8,7 +8,7 @@ namespace Sorvel.Visuals;
 /// and the minion the single note that sets it off, in its special look. Dead, the ring empties; a tadpole or a
 /// grounded Varuva shows nothing new.
 /// </summary>
-public sealed class MelodyPatternVisual_Varuva : MelodyPatternVisual_Base, IUpdateable
+public sealed class MelodyPatternVisual_Varuva : MelodyPatternVisual_Base
 {
     public readonly InputMelody m_HatchMelody = new();
     public readonly InputMelody m_EvolveMelody = new();
@@ -29,9 +29,6 @@ public sealed class MelodyPatternVisual_Varuva : MelodyPatternVisual_Base, IUpda
     public readonly InputFloat m_EvolveTimeoutNormalized = new();
     public readonly InputRorevState m_RorevState = new();
     public readonly InputNote m_RorevNoteTrigger = new();
-
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
@@ -61,24 +58,12 @@ public sealed class MelodyPatternVisual_Varuva : MelodyPatternVisual_Base, IUpda
         }
     }
 
-    public void OnUpdate(float deltaTime)
+    public override void OnUpdate(float deltaTime)
     {
         if (m_RorevState.value == RorevState.Egg)
             m_MPV_Manager.UpdateNoteTime(m_HatchTimeoutNormalized);
         else if (m_RorevState.value == RorevState.Larva)
             m_MPV_Manager.UpdateNoteTime(m_EvolveTimeoutNormalized);
-    }
-
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: false);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: false);
     }
 
     private void OnStart()
