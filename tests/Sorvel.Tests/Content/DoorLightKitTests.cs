@@ -1,6 +1,7 @@
 using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Game;
+using Sorvel.Game.Save;
 
 namespace Sorvel.Tests;
 
@@ -66,6 +67,29 @@ public sealed class DoorLightKitTests()
         door.Door.ResetToInitialState();
         Frames();
         Assert.Equal(collapses, light.Collapses);
+    }
+
+    [Fact]
+    public void ARestoreStartsAMelodyHalfSungBeforeItOver()
+    {
+        var (door, light) = Build();
+        Listen(door.Judge.m_onCorrectNote, door.Judge.m_onWrongNote, door.Judge.m_onComplete);
+        Sing(door, Notes.Creation, Notes.Conservation);
+        Assert.Equal("m_onCorrectNote m_onCorrectNote", Heard());
+
+        // A respawn brings back the level as saved, in which the door was closed as it is now.
+        Service<IGameSaveService>().RestoreState(stage: 0);
+        Seconds(2);
+        Assert.Equal((0, 0), (door.Door.CurrentNoteIdx, light.Markers));
+        Assert.Equal("011", string.Concat(door.Door.Notes.Select(icon => icon.m_State)));
+        Sing(door, Notes.Destruction);
+        Assert.Equal("m_onWrongNote", Heard());
+        Seconds(2);
+
+        Sing(door, Notes.Creation, Notes.Conservation, Notes.Destruction);
+        Assert.Equal("m_onCorrectNote m_onCorrectNote m_onCorrectNote m_onComplete", Heard());
+        Seconds(1.2f);
+        Assert.True(door.Door.DoorIsOpen);
     }
 
     [Fact]
@@ -149,6 +173,15 @@ public sealed class DoorLightKitTests()
         gate.Judge.m_onWrongNote.Trigger();
         gate.Judge.m_onCorrectNote.Trigger();
         Assert.Equal("", Heard());
+    }
+
+    private void Sing(MelodyDoor door, params Note[] notes)
+    {
+        foreach (var note in notes)
+        {
+            door.Ear.Announce(note);
+            Frames();
+        }
     }
 
     private (MelodyDoor, MelodyDoorLight) Build()

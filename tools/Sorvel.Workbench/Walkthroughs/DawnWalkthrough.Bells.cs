@@ -10,12 +10,13 @@ internal sealed partial class DawnWalkthrough
         var (door, bell) = (level.BellDoor, level.AnsweringBell);
         var (taken, rung) = (new Tally(door.Judge.m_onCorrectNote), new Tally(bell.Judge.m_onCorrectNote));
         pilot.SwimTo(level.DoorFront);
-        // After a death in mid-melody the door may still be waiting for the half that was played; it soon gives up.
-        pilot.Until(() => door.Judge.m_nextNoteIndex.value == 0, "the door awaits its first note", within: 4);
+        // A respawn in mid-melody starts the door's melody over with the level, so it awaits its first note at once.
+        pilot.Until(() => door.Judge.m_nextNoteIndex.value == 0, "the door awaits its first note", within: 0.2f);
         pilot.Milestone("The melody door");
         pilot.Play(0);
         pilot.Until(() => taken.Count == 1, "the door takes creation", within: 3);
         pilot.Milestone("Half a melody");
+        pilot.MayRespawn("in the middle of the door's melody");
         pilot.Until(
             () => door.Judge.m_nextNoteIndex.value == 0,
             "the door waits in vain for conservation, and starts over",

@@ -65,6 +65,7 @@ public static class DoorLights
         root.Add(new DoorLightTimer { Door = door, Judge = judge });
         var reset = root.Add(new LightFollowsDoorReset { Door = door, Light = light });
         door.m_AudioDoorClosed.Fires(reset.m_doorClosed);
+        lit.Restores.m_onRestorComplete.Fires(reset.m_doorClosed);
         reset.m_gatherIn.Fires(light.m_incorrectNote);
         Open(root, door, light, taken, refused);
         return new MelodyDoorLight(light);

@@ -12,7 +12,7 @@ internal sealed class LightFollowsDoorReset : FlowBehaviour
     public MelodyObjectVisual_MelodyDoor Door = null!;
     public VFX_SingleMelodyDoor_Bh Light = null!;
 
-    /// <summary>Whenever the door announces itself closed: at its set-up, its reset and each closing.</summary>
+    /// <summary>Whenever the door announces itself closed, at its set-up, its reset and each closing, and after a restore.</summary>
     public readonly InputEvent m_doorClosed = new();
     public readonly OutputEvent m_gatherIn = new();
 

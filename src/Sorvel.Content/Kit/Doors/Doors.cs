@@ -1,3 +1,4 @@
+using Sorvel.Game.Save;
 using Sorvel.Presentation;
 using Sorvel.Visuals;
 
@@ -86,6 +87,9 @@ public static class Doors
         door.m_WrongNoteResetTime.Reads(MelodyVisuals.WrongNoteCooldown);
         // The door announces that it is closed at set-up and on every reset: the melody then starts afresh too.
         door.m_AudioDoorClosed.Fires(judge.m_reset);
+        // The save keeps only whether the door is open, so a melody half sung before a respawn starts over after it.
+        var restores = frame.Root.Add(new SaveListener());
+        restores.m_onRestorComplete.Fires(judge.m_reset, door.m_ActivateDoorMelody);
 
         AddVerdictSounds(
             frame.Root,
@@ -93,7 +97,7 @@ public static class Doors
             [judge.m_onCorrectNote],
             [judge.m_onWrongNote, judge.m_onTimeout, judge.m_onPatternTimeout]
         );
-        return new MelodyDoor(frame.Root, door, ear, judge, frame.Placement);
+        return new MelodyDoor(frame.Root, door, ear, judge, frame.Placement, restores);
     }
 
     public static NoteDoor AddNoteDoor(this Room room, Gap across, Note note, string id) =>

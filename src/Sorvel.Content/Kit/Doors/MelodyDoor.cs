@@ -1,3 +1,4 @@
+using Sorvel.Game.Save;
 using Sorvel.Visuals;
 
 namespace Sorvel.Content;
@@ -8,7 +9,8 @@ public sealed class MelodyDoor(
     MelodyObjectVisual_MelodyDoor door,
     NoteListener ear,
     MelodyTrigger judge,
-    Doors.DoorPlacement placement
+    Doors.DoorPlacement placement,
+    SaveListener restores
 )
 {
     public SceneObject Root { get; } = root;
@@ -16,4 +18,7 @@ public sealed class MelodyDoor(
     public NoteListener Ear { get; } = ear;
     public MelodyTrigger Judge { get; } = judge;
     public Doors.DoorPlacement Placement { get; } = placement;
+
+    /// <summary>Tells when the level has been restored, after which the melody starts over.</summary>
+    public SaveListener Restores { get; } = restores;
 }
