@@ -4,11 +4,8 @@ namespace Sorvel.Visuals;
 /// What the drivers of a note ring share: the ring's layout inputs, and the delayed resets after a wrong note. A reset
 /// that comes due acts only while <see cref="m_TryToReset"/> is still set, since a delayed call is never cancelled.
 /// </summary>
-public abstract class MelodyPatternVisual_Base : FlowBehaviour, IUpdateable
+public abstract class MelodyPatternVisual_Base : UpdatedFlowBehaviour
 {
-    [Injectable]
-    protected IGlobalUpdater m_globalUpdater = null!;
-
     public MelodyPatternVisual_Manager m_MPV_Manager = null!;
 
     /// <summary>Seconds of melody that give the ring its narrowest (x) and widest (y) shape.</summary>
@@ -25,24 +22,6 @@ public abstract class MelodyPatternVisual_Base : FlowBehaviour, IUpdateable
     public readonly InputFloat m_WrongResetTime = new();
 
     public bool m_TryToReset;
-
-    /// <summary>Otherwise the fuse is kept every third frame, in one of the updater's groups.</summary>
-    protected virtual bool UpdatesEachFrame => false;
-
-    /// <summary>Keeps the fuse of the awaited note, in the updater's pass.</summary>
-    public abstract void OnUpdate(float deltaTime);
-
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        m_globalUpdater.Register(this, UpdatesEachFrame);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, UpdatesEachFrame);
-    }
 
     public void ResetMelody()
     {
