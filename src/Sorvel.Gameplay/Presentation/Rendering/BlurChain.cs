@@ -11,6 +11,14 @@ internal static class BlurChain
         int iterations
     )
     {
+        // Without a pass through the blur, the result is the picture itself: one copy gives it, and the two by way of a
+        // temporary would cost a software rasteriser a pass more in every frame.
+        if (iterations <= 0)
+        {
+            Graphics.Blit(source, result);
+            return (null, null);
+        }
+
         var current = Graphics.RentTarget(source.Width, source.Height);
         Graphics.Blit(source, current);
         RenderTexture? previous = null;

@@ -60,10 +60,11 @@ public sealed class RenderTargetsTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(3, 2)]
+    [InlineData(0, 1, 0)]
+    [InlineData(3, 5, 2)]
     public void The_foreground_is_blurred_each_frame_through_two_pooled_temporaries_at_most(
         int iterations,
+        int copies,
         int temporaries
     )
     {
@@ -73,10 +74,11 @@ public sealed class RenderTargetsTests : GameTest
         {
             Frames();
 
-            // After the eight cameras' passes: a copy in, the passes through the blur, and a copy out.
+            // After the eight cameras' passes: a copy in, the passes through the blur, and a copy out; without passes,
+            // one copy straight into the result.
             var blits = Graphics.DrawList.PassesBelowEffects.ToArray()[8..];
             var batches = blits.Select(pass => Graphics.DrawList.Batches[pass.Batches][0]).ToArray();
-            Assert.Equal(iterations + 2, blits.Length);
+            Assert.Equal(copies, blits.Length);
             Assert.Same(foreground.m_CameraRender, batches[0].Texture);
             Assert.Same(foreground.m_RTTarget, blits[^1].Target);
             Assert.Equal(iterations, batches.Count(batch => batch.Shader == blur.Shader));
