@@ -4,11 +4,11 @@ namespace Sorvel.Desktop;
 
 /// <summary>
 /// A wide, soft blur for little cost: the picture is halved again and again, then grown back with each step mixed into
-/// the next finer one. It starts at a fixed height, so it looks and costs the same in a window of any size.
+/// the next finer one. It starts at a height that it is given, not a share of the source's, so it looks and costs the same
+/// in a window of any size.
 /// </summary>
 internal sealed class BlurPyramid(GL gl) : IDisposable
 {
-    private const int FinestHeight = 180;
     private const int MostLevels = 7;
 
     private const string Gathering = """
@@ -75,12 +75,21 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     /// <param name="spread">The share of the coarser level in the finest.</param>
     /// <param name="taper">How much less that share is at each further level. It is kept within 0 and 1.</param>
     /// <param name="levels">How many times it is halved; the coarsest level sets how far the blur reaches.</param>
+    /// <param name="finestHeight">The height of the first level, where the source is gathered.</param>
     /// <param name="isBeyondWhite">Whether the source holds light beyond white, which the levels then keep.</param>
-    public void Blur(GlTarget source, float threshold, float spread, float taper, int levels, bool isBeyondWhite)
+    public void Blur(
+        GlTarget source,
+        float threshold,
+        float spread,
+        float taper,
+        int levels,
+        int finestHeight,
+        bool isBeyondWhite
+    )
     {
         between = isBeyondWhite ? TargetPixels.HalfFloats : TargetPixels.TenBits;
         levels = Math.Clamp(levels, 2, MostLevels);
-        var (width, height) = (Math.Clamp(FinestHeight * source.Width / source.Height, 1, 2048), FinestHeight);
+        var (width, height) = (Math.Clamp(finestHeight * source.Width / source.Height, 1, 2048), finestHeight);
         Begin(gather, source, shrunk[0], width, height);
         gather.Program.Set("threshold", threshold);
         gather.Draw();

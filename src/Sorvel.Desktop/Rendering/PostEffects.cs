@@ -10,6 +10,8 @@ internal sealed class PostEffects(GL gl) : IDisposable
     /// <summary>Enough for a menu's backdrop to lose every shape.</summary>
     private const int BlurLevels = 5;
 
+    private const int BlurHeight = 180;
+
     private const string Composing = """
         uniform sampler2D scene, glow, blurred;
         uniform vec3 colorFilter;
@@ -85,6 +87,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
                 spread,
                 taper: 0,
                 pipeline.BloomLevels,
+                pipeline.BloomHeight,
                 pipeline.HighDynamicRange
             );
         }
@@ -95,6 +98,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
                 Maths.Lerp(0, 2.2f, pipeline.Blur),
                 taper: 1,
                 BlurLevels,
+                BlurHeight,
                 pipeline.HighDynamicRange
             );
     }

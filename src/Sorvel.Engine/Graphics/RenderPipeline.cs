@@ -24,6 +24,16 @@ public sealed class RenderPipeline : Asset
     /// </summary>
     public int BloomLevels { get; set; } = 5;
 
+    /// <summary>
+    /// The height in pixels of the finest level of the glow, whatever the window's size. Half of it gives a rim twice as
+    /// wide for a quarter of the pixels, and with one level fewer the glow reaches as far. It is kept within 16 and 1080.
+    /// </summary>
+    public int BloomHeight
+    {
+        get;
+        set => field = Math.Clamp(value, 16, 1080);
+    } = 180;
+
     /// <summary>Multiplies the picture, so it sets the exposure as well as the cast.</summary>
     public Color ColorFilter { get; set; } = Color.White;
 

@@ -5,14 +5,16 @@ public static class QualityPipelines
 {
     /// <summary>
     /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at three
-    /// eighths of the screen's size, where their soft shapes lose little, the play at two thirds, which softens it a
-    /// little for fewer than half the pixels, and a glow that reaches half as far.
+    /// eighths of the screen's size, where their soft shapes lose little, and the play at two thirds, which softens it a
+    /// little for fewer than half the pixels. The glow reaches half as far and is gathered at half the height: its rim
+    /// is a little wider, and the rasteriser is spared two of its small passes and most of the pixels of the others.
     /// </summary>
     public static RenderPipeline Low =>
         new()
         {
             Bloom = 1.1f,
-            BloomLevels = 4,
+            BloomLevels = 3,
+            BloomHeight = 90,
             Vignette = 0.4f,
             AntiAliasingLimit = 1,
             DistantLayerScale = 0.375f,
