@@ -4,8 +4,8 @@ namespace Sorvel.Content;
 public static class QualityPipelines
 {
     /// <summary>
-    /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at three
-    /// eighths of the screen's size, where their soft shapes lose little, and the play at two thirds, which softens it a
+    /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at a
+    /// quarter of the screen's size, where their soft shapes lose little, and the play at two thirds, which softens it a
     /// little for fewer than half the pixels. The glow reaches half as far and is gathered at half the height: its rim
     /// is a little wider, and the rasteriser is spared two of its small passes and most of the pixels of the others.
     /// </summary>
@@ -17,7 +17,7 @@ public static class QualityPipelines
             BloomHeight = 90,
             Vignette = 0.4f,
             AntiAliasingLimit = 1,
-            DistantLayerScale = 0.375f,
+            DistantLayerScale = 0.25f,
             RenderScale = 2f / 3,
         };
 
