@@ -19,6 +19,13 @@ internal static class WaveMeshes
     /// </summary>
     public static ReorderedMeshVertexData Disc { get; } = Describe(BuildDisc());
 
+    /// <summary>
+    /// How many triangle corners each layer of the disc has, in the order of its triangles: the lit fan, the shadows, the
+    /// glow along the rim and the outline's two wings.
+    /// </summary>
+    public static (int Fan, int Shadows, int Glow, int Outline) DiscParts =>
+        (3 * Directions, 6 * Directions, 6 * Directions, 6 * Directions);
+
     /// <summary>V runs from -1 to 1 across it. At any scale that the stroke gives it, its middle lies on the front.</summary>
     public static ReorderedMeshVertexData Ring { get; } = Describe(BuildRing());
 

@@ -86,14 +86,28 @@ public static class WaveTemplates
 
     private static NoteVFX_Filler AddFiller(SceneObject disc, Note note)
     {
-        var material = new Material(WaveShaders.Filler) { MainTexture = note.symbolMaterial?.MainTexture };
-        material.Set("_Wake", note.secondaryColor);
+        Material Part(Shader shader)
+        {
+            var material = new Material(shader) { MainTexture = note.symbolMaterial?.MainTexture };
+            material.Set("_Wake", note.secondaryColor);
+            return material;
+        }
+
+        var renderer = AddMesh(disc, WaveMeshes.Disc, Part(WaveShaders.Filler));
+        var (fan, shadows, glow, outline) = WaveMeshes.DiscParts;
+        renderer.Sections =
+        [
+            new(fan),
+            new(shadows, Part(WaveShaders.FillerShadows)),
+            new(glow, Part(WaveShaders.FillerGlow)),
+            new(outline, Part(WaveShaders.FillerOutline)),
+        ];
 
         var filler = disc.Add(
             new NoteVFX_Filler
             {
                 m_Transform = disc.Transform,
-                m_MeshRenderer = AddMesh(disc, WaveMeshes.Disc, material),
+                m_MeshRenderer = renderer,
                 m_Reorder = WaveMeshes.Disc,
                 m_StrokeColor = note.mainColor,
                 m_NoteFillerParticles = AddFlash(disc, note.mainColor),

@@ -16,6 +16,7 @@ public sealed class Painter
 
     private Renderer? renderer;
     private Piece open;
+    private (int First, int Count) lastTriangles;
     private (MotionTrace? Trace, int Start, Vector3 Anchor) followed;
     private bool isCut;
 
@@ -105,7 +106,22 @@ public sealed class Painter
         var first = list.Vertices.Length;
         foreach (var index in triangles)
             indices.Add(first + index);
+        lastTriangles = (first, vertexCount);
         return list.AddVertices(vertexCount);
+    }
+
+    /// <summary>
+    /// More triangles among the vertices of the last <see cref="Triangles"/>, numbered as they were there: a part of a
+    /// mesh that is drawn in another look after <see cref="Use"/>.
+    /// </summary>
+    public void MoreTriangles(ReadOnlySpan<int> triangles)
+    {
+        var (first, count) = lastTriangles;
+        if (triangles.Length % 3 != 0 || triangles.ContainsAnyExceptInRange(0, count - 1))
+            throw new ArgumentException($"The triangles do not fit the last {count} vertices.");
+
+        foreach (var index in triangles)
+            indices.Add(first + index);
     }
 
     /// <summary>A band through the points, with clean corners and smooth edges.</summary>
@@ -118,6 +134,7 @@ public sealed class Painter
         pieces.Clear();
         indices.Clear();
         open = default;
+        lastTriangles = default;
     }
 
     /// <summary>Has the renderer paint, unless it already has for another camera, and adds it to the open pass.</summary>

@@ -20,6 +20,12 @@ public class MeshRenderer : Renderer
         set => SharedMesh = value;
     }
 
+    /// <summary>
+    /// Runs of the mesh's triangles, in order, each drawn in a material of its own: a mesh whose parts are shaded
+    /// differently then costs each pixel only its own part's code. What the runs leave over takes the renderer's material.
+    /// </summary>
+    public IReadOnlyList<MeshSection> Sections { get; set; } = [];
+
     protected override bool KeepsItsShape => measured == LocalBounds;
 
     private Bounds LocalBounds => SharedMesh?.Bounds ?? Bounds.Empty;
@@ -39,7 +45,7 @@ public class MeshRenderer : Renderer
         drawn = mesh;
 
         var (positions, uvs, colors) = (mesh.Vertices, mesh.Uvs, mesh.Colors);
-        var vertices = painter.Triangles(positions.Length, mesh.Triangles);
+        var vertices = PaintTriangles(painter, mesh);
         var localToWorld = Transform.LocalToWorld;
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -51,6 +57,30 @@ public class MeshRenderer : Renderer
         }
     }
 
+    private Span<Vertex> PaintTriangles(Painter painter, Mesh mesh)
+    {
+        if (Sections.Count == 0)
+            return painter.Triangles(mesh.Vertices.Length, mesh.Triangles);
+
+        ReadOnlySpan<int> rest = mesh.Triangles;
+        var vertices = painter.Triangles(mesh.Vertices.Length, []);
+        // By index: an interface's enumerator would be made anew in every frame.
+        for (var i = 0; i < Sections.Count; i++)
+        {
+            var (corners, material) = Sections[i];
+            var run = rest[..Math.Min(corners, rest.Length)];
+            painter.Use(null, material);
+            painter.MoreTriangles(run);
+            rest = rest[run.Length..];
+        }
+        painter.Use(null);
+        painter.MoreTriangles(rest);
+        return vertices;
+    }
+
     private protected virtual Vector3 Place(Mesh mesh, int vertex, in Matrix4x4 localToWorld) =>
         Vector3.Transform(mesh.Vertices[vertex], localToWorld);
 }
+
+/// <summary>A run of a mesh's triangles, counted in corners, and the material that it is drawn in: without one, the renderer's.</summary>
+public readonly record struct MeshSection(int Corners, Material? Material = null);

@@ -95,6 +95,39 @@ public sealed class DrawListTests : DrawingTest
     }
 
     [Fact]
+    public void A_mesh_in_sections_draws_each_run_of_triangles_in_its_material_over_the_same_vertices()
+    {
+        var (first, third) = (
+            new Shader("First", "vec4 shade() { return color; }"),
+            new Shader("Third", "vec4 shade() { return color; }")
+        );
+        var mesh = new Mesh
+        {
+            Vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
+            Triangles = [0, 1, 2, 0, 2, 3, 1, 2, 3, 0, 1, 3],
+        };
+        var template = At()
+            .Add(
+                new MeshRenderer
+                {
+                    SharedMesh = mesh,
+                    Sections = [new(3, new Material(first)), new(3), new(3, new Material(third))],
+                }
+            );
+        template.SceneObject.Instantiate().Transform.Position = new Vector3(0, 0, -5);
+        Frames();
+
+        // The template and its copy, each a run in the first look, two in the renderer's own, one in the third.
+        Assert.Equal(8, Drawn.Vertices.Length);
+        var looks = Drawn.Batches.ToArray().Select(batch => (batch.Shader.Name, batch.IndexCount));
+        Assert.Equal(
+            Enumerable.Repeat(new[] { ("First", 3), ("Unlit", 3), ("Third", 3), ("Unlit", 3) }, 2).SelectMany(x => x),
+            looks
+        );
+        Assert.All(Drawn.Indices[12..].ToArray(), index => Assert.InRange(index, 4, 7));
+    }
+
+    [Fact]
     public void A_renderer_that_throws_is_logged_and_the_rest_is_drawn()
     {
         Marked(1, At(), order: -1);
