@@ -11,10 +11,14 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
 {
     private const int MostLevels = 7;
 
+    /// <summary>Each way, for each pixel of the first level; more where it covers more rows of the source.</summary>
+    private const int FewestTaps = 4;
+
     private const string Gathering = """
         uniform sampler2D source;
         uniform vec2 pixel;
         uniform float threshold;
+        uniform int taps;
 
         // Pixel by pixel: judged after averaging, a thin line would glow in patches that crawl as it moves.
         vec3 bright(vec2 offset) {
@@ -23,11 +27,15 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
             return rgb * smoothstep(threshold - 0.15, threshold + 0.2, level);
         }
 
-        vec3 row(float y) {
-            return bright(vec2(-0.375, y)) + bright(vec2(-0.125, y)) + bright(vec2(0.125, y)) + bright(vec2(0.375, y));
+        // A grid of taps over the pixel's share of the source, at least one for each of its rows and columns.
+        void main() {
+            vec3 sum = vec3(0.0);
+            for (int y = 0; y < taps; y++) {
+                for (int x = 0; x < taps; x++)
+                    sum += bright((vec2(x, y) + 0.5) / float(taps) - 0.5);
+            }
+            result = vec4(sum / float(taps * taps), 1.0);
         }
-
-        void main() { result = vec4((row(-0.375) + row(-0.125) + row(0.125) + row(0.375)) / 16.0, 1.0); }
         """;
 
     private const string Averaging = """
@@ -92,6 +100,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         var (width, height) = (Math.Clamp(finestHeight * source.Width / source.Height, 1, 2048), finestHeight);
         Begin(gather, source, shrunk[0], width, height);
         gather.Program.Set("threshold", threshold);
+        gather.Program.Set("taps", Math.Max(FewestTaps, (source.Height + height - 1) / height));
         gather.Draw();
 
         for (var i = 1; i < levels; i++)

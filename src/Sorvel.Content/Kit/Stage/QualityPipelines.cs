@@ -7,7 +7,7 @@ public static class QualityPipelines
     /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at a
     /// quarter of the screen's size, where their soft shapes lose little, and the play at two thirds, which softens it a
     /// little for fewer than half the pixels. The glow reaches half as far and is gathered at half the height: its rim
-    /// is a little wider, and the rasteriser is spared two of its small passes and most of the pixels of the others.
+    /// is twice as wide, and the rasteriser is spared two of its small passes and most of the pixels of the others.
     /// </summary>
     public static RenderPipeline Low =>
         new()
