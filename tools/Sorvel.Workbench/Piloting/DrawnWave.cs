@@ -26,10 +26,10 @@ internal readonly record struct DrawnWave(DrawBatch Batch)
     /// <summary>Whether the light has reached the near side of a collider.</summary>
     public bool Touches(Collider collider)
     {
-        // The lit part is a fan from the centre, and comes first.
+        // The batch is the lit part: a fan from the centre.
         var center = Corner(0).Position.XY;
         var point = collider.ClosestPoint(center) - center;
-        for (var i = 0; point.Length() <= Front && Corner(i).Uv == Vector2.Zero; i += 3)
+        for (var i = 0; i < Batch.IndexCount && point.Length() <= Front && Corner(i).Uv == Vector2.Zero; i += 3)
         {
             var (from, to) = (Corner(i + 1).Position.XY - center, Corner(i + 2).Position.XY - center);
             if (Vector2.Cross(from, point) >= 0 && Vector2.Cross(point, to) >= 0)

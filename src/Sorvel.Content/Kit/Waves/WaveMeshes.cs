@@ -13,9 +13,10 @@ internal static class WaveMeshes
     private const int WingSpread = 7;
 
     /// <summary>
-    /// Four layers, which the shader tells apart by their coordinates. The lit fan has U from 0 at the centre to 1 on the
-    /// rim, and the shadows go on to 2 on the frame. The glow along the rim has V above 0. The outline has V below 0: it is
-    /// two wings on each piece of the rim, so that there is something to draw on to both sides of a shadow's edge.
+    /// Four layers, in the order of <see cref="DiscParts"/>, each drawn in a shader of its own. The lit fan has U from 0 at
+    /// the centre to 1 on the rim, and the shadows go on to 2 on the frame. The glow along the rim has V above 0. The
+    /// outline has V below 0: it is two wings on each piece of the rim, so that there is something to draw on to both
+    /// sides of a shadow's edge.
     /// </summary>
     public static ReorderedMeshVertexData Disc { get; } = Describe(BuildDisc());
 

@@ -4,7 +4,7 @@ namespace Sorvel.Engine;
 
 /// <summary>
 /// Takes a renderer's triangles, which are drawn in the order given and from both sides. A span that it hands out has
-/// to be filled completely, and before the next call.
+/// to be filled completely, and before the next call that hands out vertices.
 /// </summary>
 public sealed class Painter
 {
@@ -111,8 +111,8 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// More triangles among the vertices of the last <see cref="Triangles"/>, numbered as they were there: a part of a
-    /// mesh that is drawn in another look after <see cref="Use"/>.
+    /// More triangles among the vertices of the renderer's last <see cref="Triangles"/>, numbered as they were there: a
+    /// part of a mesh that is drawn in another look after <see cref="Use"/>.
     /// </summary>
     public void MoreTriangles(ReadOnlySpan<int> triangles)
     {
@@ -165,6 +165,7 @@ public sealed class Painter
         var first = pieces.Count;
         try
         {
+            lastTriangles = default;
             Use(null);
             Follow(subject.Trace, subject.Transform.Position);
             subject.Draw(this);
@@ -175,7 +176,7 @@ public sealed class Painter
         catch (Exception exception)
         {
             Log.Exception(exception, subject);
-            followed = default;
+            (followed, lastTriangles) = (default, default);
             ClosePiece();
             return default;
         }

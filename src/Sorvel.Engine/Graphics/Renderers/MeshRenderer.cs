@@ -24,7 +24,17 @@ public class MeshRenderer : Renderer
     /// Runs of the mesh's triangles, in order, each drawn in a material of its own: a mesh whose parts are shaded
     /// differently then costs each pixel only its own part's code. What the runs leave over takes the renderer's material.
     /// </summary>
-    public IReadOnlyList<MeshSection> Sections { get; set; } = [];
+    public IReadOnlyList<MeshSection> Sections
+    {
+        get;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Any(section => section.Corners < 0 || section.Corners % 3 != 0))
+                throw new ArgumentException("A section holds whole triangles.", nameof(value));
+            field = value;
+        }
+    } = [];
 
     protected override bool KeepsItsShape => measured == LocalBounds;
 

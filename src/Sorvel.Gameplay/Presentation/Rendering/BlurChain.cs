@@ -3,7 +3,7 @@ namespace Sorvel.Presentation;
 /// <summary>Blurs a picture into another through temporaries from the engine's pool, so that no frame makes a texture.</summary>
 internal static class BlurChain
 {
-    /// <returns>The last two temporaries, both already returned to the pool.</returns>
+    /// <returns>The last two temporaries, both already returned to the pool; none without a pass through the blur.</returns>
     public static (RenderTexture? First, RenderTexture? Second) Run(
         RenderTexture source,
         RenderTexture result,

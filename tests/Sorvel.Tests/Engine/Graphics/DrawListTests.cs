@@ -125,6 +125,7 @@ public sealed class DrawListTests : DrawingTest
             looks
         );
         Assert.All(Drawn.Indices[12..].ToArray(), index => Assert.InRange(index, 4, 7));
+        Assert.Throws<ArgumentException>(() => template.Sections = [new(4)]);
     }
 
     [Fact]
