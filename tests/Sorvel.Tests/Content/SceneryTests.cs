@@ -126,6 +126,37 @@ public sealed class SceneryTests : GameTest
         Assert.All(impacts, impact => Assert.DoesNotContain(Descendants(impact), thing => thing.Name == "Sparks"));
     }
 
+    /// <summary>The room's middle is so far beyond an edge of the picture; its plants reach 8 and the margin 3 more.</summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(10, 0, true)]
+    [InlineData(12, 0, false)]
+    [InlineData(0, 10, true)]
+    [InlineData(0, 12, false)]
+    public void A_room_sleeps_once_its_plants_and_a_margin_are_out_of_the_picture(float across, float up, bool isAwake)
+    {
+        SceneObject? scenery = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Room",
+                scene =>
+                {
+                    var room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Kelp, Radius);
+                    return scenery = room.AddScenery(Grove.Kelp, seed: 3);
+                }
+            )
+        );
+        Frames();
+        // A 40-degree lens at 24 units sees 8.7 units up and down from the middle.
+        var high = 24 * MathF.Tan(20 * Maths.DegreesToRadians);
+        var off = new Vector2(across > 0 ? high * Screen.Aspect + across : 0, up > 0 ? high + up : 0);
+        Scenes.Spawn("Camera", off.WithZ(-24)).Add(new Camera { IsMain = true, FieldOfView = 40 });
+        Frames(2);
+
+        var front = Descendants(scenery!).Single(thing => thing.Name == "Front row");
+        Assert.Equal(isAwake, front.Active);
+    }
+
     [Fact]
     public void The_bank_lies_along_the_membrane_and_leaves_the_middle_of_the_floor_clear()
     {

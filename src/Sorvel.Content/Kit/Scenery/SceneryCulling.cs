@@ -17,9 +17,10 @@ internal sealed class SceneryCulling : Component
         if (Camera.Main is not { } camera)
             return;
         var distance = MathF.Abs(Transform.Position.Z - camera.Transform.Position.Z);
-        var high = distance * MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians) + Radius + Margin;
+        var high = distance * MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        var reach = Radius + Margin;
         var off = Vector2.Abs(Transform.Position.XY - camera.Transform.Position.XY);
-        var isSeen = off.X < high * Screen.Aspect + Radius && off.Y < high;
+        var isSeen = off.X < high * Screen.Aspect + reach && off.Y < high + reach;
         foreach (var sleeper in Sleepers)
         {
             if (sleeper.Active != isSeen)
