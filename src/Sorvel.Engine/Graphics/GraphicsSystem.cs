@@ -8,9 +8,21 @@ public sealed class GraphicsSystem
     /// <summary>A returned target that nobody rents for this many frames is of a size that the window no longer has.</summary>
     private const int SpareFrames = 60;
 
+    private const int Layers = 32;
+
     private readonly Painter painter;
     private readonly Material copying = new(blend: BlendMode.Opaque);
-    private readonly List<Renderer> renderers = [];
+
+    /// <summary>
+    /// By layer, so that a camera visits only the renderers that it may show. Those that can become overlays in play are
+    /// kept apart and looked at one by one.
+    /// </summary>
+    private readonly List<Renderer>[] byLayer = [.. Enumerable.Range(0, Layers).Select(_ => new List<Renderer>())];
+
+    private readonly List<Renderer> mayBeOverlays = [];
+
+    /// <summary>Renderers that may have become blank or stopped being so, to be looked at before the next picture.</summary>
+    private readonly List<Renderer> rechecks = [];
     private readonly List<(Texture Source, RenderTexture Target, Material Material)> blits = [];
     private readonly List<(RenderTexture Target, long ReturnedIn)> spareTargets = [];
     private readonly List<Ranked<Camera>> cameraOrder = [];
@@ -68,20 +80,42 @@ public sealed class GraphicsSystem
 
     internal void Add(Renderer renderer)
     {
-        renderer.PlaceInList = renderers.Count;
-        renderers.Add(renderer);
+        renderer.IsEnrolled = true;
+        if (!renderer.IsBlank)
+            List(renderer);
     }
 
     internal void Remove(Renderer renderer)
     {
-        var last = renderers[^1];
-        (renderers[renderer.PlaceInList], last.PlaceInList) = (last, renderer.PlaceInList);
-        renderers.RemoveAt(renderers.Count - 1);
+        renderer.IsEnrolled = false;
+        Unlist(renderer);
+    }
+
+    /// <summary>Moves a listed renderer to the list of its object's new layer.</summary>
+    internal void NoteLayerChange(Renderer renderer)
+    {
+        if (renderer.List is null || renderer.List == mayBeOverlays)
+            return;
+        Unlist(renderer);
+        List(renderer);
+    }
+
+    /// <summary>
+    /// Asks whether a renderer is blank before the next picture. Not at once: a renderer may find that it has emptied
+    /// while it paints, in the middle of the lists.
+    /// </summary>
+    internal void Recheck(Renderer renderer)
+    {
+        if (renderer.IsRechecked)
+            return;
+        renderer.IsRechecked = true;
+        rechecks.Add(renderer);
     }
 
     internal void BuildDrawList()
     {
         FreeIdleTargets();
+        ApplyRechecks();
         DrawList.Begin(Pipeline);
         painter.Clear();
 
@@ -100,6 +134,38 @@ public sealed class GraphicsSystem
         DrawList.PlaceEffects();
         AddCameras(static camera => camera is { Target: null, IsAboveEffects: true });
         AddOverlay();
+    }
+
+    private void List(Renderer renderer)
+    {
+        var list = renderer.MayBeOverlay ? mayBeOverlays : byLayer[renderer.SceneObject.Layer];
+        (renderer.List, renderer.PlaceInList) = (list, list.Count);
+        list.Add(renderer);
+    }
+
+    private static void Unlist(Renderer renderer)
+    {
+        if (renderer.List is not { } list)
+            return;
+        var last = list[^1];
+        (list[renderer.PlaceInList], last.PlaceInList) = (last, renderer.PlaceInList);
+        list.RemoveAt(list.Count - 1);
+        renderer.List = null;
+    }
+
+    private void ApplyRechecks()
+    {
+        foreach (var renderer in rechecks)
+        {
+            renderer.IsRechecked = false;
+            if (!renderer.IsEnrolled)
+                continue;
+            if (renderer.IsBlank)
+                Unlist(renderer);
+            else if (renderer.List is null)
+                List(renderer);
+        }
+        rechecks.Clear();
     }
 
     private void FreeIdleTargets()
@@ -130,20 +196,34 @@ public sealed class GraphicsSystem
 
     private void Cull(int layers, in View view, in Frustum frustum)
     {
-        var forward = view.Forward;
-        foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
+        for (var layer = 0; layer < Layers; layer++)
         {
-            if ((layers != ~0 && (layers >> renderer.SceneObject.Layer & 1) == 0) || renderer.IsOverlay)
-                continue;
-
-            var bounds = BoundsOf(renderer);
-            if (!frustum.Touches(bounds))
-                continue;
-
-            // Rounded, so that things in one plane do not swap places over an error in the last digit.
-            var depth = MathF.Round(Vector3.Dot(bounds.Center, forward) * 1000);
-            seen.Add(new(renderer.SortingOrder, -depth, renderer.CreationOrder, renderer));
+            if ((layers >> layer & 1) != 0)
+                Cull(byLayer[layer], view, frustum);
         }
+
+        foreach (var renderer in CollectionsMarshal.AsSpan(mayBeOverlays))
+        {
+            if ((layers >> renderer.SceneObject.Layer & 1) != 0 && !renderer.IsOverlay)
+                See(renderer, view, frustum);
+        }
+    }
+
+    private void Cull(List<Renderer> renderers, in View view, in Frustum frustum)
+    {
+        foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
+            See(renderer, view, frustum);
+    }
+
+    private void See(Renderer renderer, in View view, in Frustum frustum)
+    {
+        var bounds = BoundsOf(renderer);
+        if (!frustum.Touches(bounds))
+            return;
+
+        // Rounded, so that things in one plane do not swap places over an error in the last digit.
+        var depth = MathF.Round(Vector3.Dot(bounds.Center, view.Forward) * 1000);
+        seen.Add(new(renderer.SortingOrder, -depth, renderer.CreationOrder, renderer));
     }
 
     private static Bounds BoundsOf(Renderer renderer)
@@ -196,7 +276,7 @@ public sealed class GraphicsSystem
 
     private void AddOverlay()
     {
-        foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
+        foreach (var renderer in CollectionsMarshal.AsSpan(mayBeOverlays))
         {
             if (renderer.IsOverlay)
                 seen.Add(new(renderer.SortingOrder, 0, renderer.CreationOrder, renderer));

@@ -68,6 +68,8 @@ internal sealed class ParticleCloud(ParticleSystem system)
         particle.Velocity = particle.Momentum;
         Dress(ref particle, system.Modules);
         particles[count++] = particle;
+        if (count == 1)
+            system.NoteEmptiness();
         firstDeath = Math.Min(firstDeath, particle.DiesAt);
         lastDeath = Math.Max(lastDeath, particle.DiesAt);
         Include(particle);
@@ -78,6 +80,8 @@ internal sealed class ParticleCloud(ParticleSystem system)
     {
         foreach (ref var particle in Live)
             FreeTrail(particle);
+        if (count > 0)
+            system.NoteEmptiness();
         count = 0;
     }
 
@@ -150,6 +154,8 @@ internal sealed class ParticleCloud(ParticleSystem system)
             firstDeath = Math.Min(firstDeath, particle.DiesAt);
             particles[kept++] = particle;
         }
+        if (kept == 0 && count > 0)
+            system.NoteEmptiness();
         count = kept;
     }
 

@@ -128,6 +128,9 @@ public sealed partial class ParticleSystem : Component
 
     public ParticleRenderer Renderer => SceneObject.Require<ParticleRenderer>();
 
+    /// <summary>The cloud has gained its first particle or lost its last, which its renderer draws or skips.</summary>
+    internal void NoteEmptiness() => SceneObject.Get<ParticleRenderer>()?.NoteEmptiness();
+
     internal ActiveModules Modules =>
         new(
             IfOn(velocity),

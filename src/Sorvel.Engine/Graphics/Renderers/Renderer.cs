@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Sorvel.Engine;
 
 /// <summary>
@@ -56,7 +58,16 @@ public abstract class Renderer : Component
     internal PropertyBlock? PropertiesIfAny => properties;
 
     internal MotionTrace Trace { get; } = new();
+
+    /// <summary>Between activation and deactivation, whether listed for the cameras or blank.</summary>
+    internal bool IsEnrolled { get; set; }
+
+    internal bool IsRechecked { get; set; }
+    internal List<Renderer>? List { get; set; }
     internal int PlaceInList { get; set; }
+
+    /// <summary>Whether its kind can be drawn as an overlay, which may change in play.</summary>
+    internal bool MayBeOverlay => OverlayKinds.GetOrAdd(GetType(), CanBeOverlay);
     internal long PaintedIn { get; set; } = -1;
     internal Range Pieces { get; set; }
 
@@ -65,6 +76,15 @@ public abstract class Renderer : Component
     /// screen nearly free.
     /// </summary>
     protected virtual bool KeepsItsShape => false;
+
+    /// <summary>
+    /// True while it has nothing at all to paint, which leaves it out of the cameras' lists, so that a pool of idle
+    /// effects costs nothing to draw. Whoever changes the answer calls <see cref="NoteBlankness"/>.
+    /// </summary>
+    protected internal virtual bool IsBlank => false;
+
+    /// <summary>The answer of <see cref="IsBlank"/> may have changed.</summary>
+    protected void NoteBlankness() => Graphics.Recheck(this);
 
     /// <summary>It was put here and did not travel: the pictures between this frame and the last must not show a flight.</summary>
     public virtual void Cut() => Trace.Cut();
@@ -98,5 +118,12 @@ public abstract class Renderer : Component
 
     protected override void OnRemoved() => Transform.Invalidated -= NoteMove;
 
+    internal override void OnLayerChanged() => Graphics.NoteLayerChange(this);
+
     private void NoteMove() => hasMoved = true;
+
+    private static bool CanBeOverlay(Type kind) =>
+        kind.GetProperty(nameof(IsOverlay))!.GetMethod!.DeclaringType != typeof(Renderer);
+
+    private static readonly ConcurrentDictionary<Type, bool> OverlayKinds = new();
 }

@@ -40,6 +40,12 @@ public sealed class ParticleRenderer : Renderer
 
     public override void Cut() => drawnInFrame = null;
 
+    protected internal override bool IsBlank =>
+        (system ??= SceneObject.Get<ParticleSystem>())?.Cloud is not { IsEmpty: false };
+
+    /// <summary>Its system has gained its first particle or lost its last.</summary>
+    internal void NoteEmptiness() => NoteBlankness();
+
     protected override void OnActivated()
     {
         base.OnActivated();

@@ -62,8 +62,9 @@ public sealed class DrawListTests : DrawingTest
                 }
             );
         At(z: -10).Add(new Camera { Depth = -1, CullingMask = 1 });
-        Marked(7, At());
-        Marked(8, At()).SceneObject.Layer = 3;
+        var seven = Marked(7, At());
+        var eight = Marked(8, At());
+        eight.SceneObject.Layer = 3;
         At()
             .Add(
                 new Scripted(
@@ -91,6 +92,18 @@ public sealed class DrawListTests : DrawingTest
                 [9],
             ],
             Drawn.PassesAboveEffects.ToArray().Select(MarksIn)
+        );
+
+        // A camera sees what has moved onto its layers, and no longer what has moved off them. The blit was once only.
+        (seven.SceneObject.Layer, eight.SceneObject.Layer) = (3, 0);
+        Frames();
+        Assert.Equal(
+            [
+                [7],
+                [8],
+                [7, 8],
+            ],
+            Drawn.PassesBelowEffects.ToArray().Select(MarksIn)
         );
     }
 

@@ -82,6 +82,35 @@ public sealed class ParticleDrawingTests : GameTest
             };
     }
 
+    [Fact]
+    public void An_emptied_system_draws_nothing_until_it_plays_again_and_then_shows_in_that_very_frame()
+    {
+        var puff = Play(
+            new(),
+            new()
+            {
+                Loop = false,
+                Duration = 0.1f,
+                Bursts = [2],
+                StartLifetime = 0.2f,
+            }
+        );
+        Frames();
+        Assert.Equal(8, Drawn.Length);
+
+        Seconds(0.5f);
+        Assert.True(puff.IsStopped);
+        Assert.Empty(Drawn);
+        Assert.False(puff.Renderer.IsVisible);
+
+        puff.Play();
+        Frames();
+        Assert.Equal(8, Drawn.Length);
+        puff.Clear();
+        Frames();
+        Assert.Empty(Drawn);
+    }
+
     [Theory]
     [InlineData(SheetRange.WholeSheet, 0, 0.25f, 0.5f)]
     [InlineData(SheetRange.SingleRow, 0, 0, 0)]
