@@ -7,20 +7,23 @@ namespace Sorvel.Engine;
 internal static class ArtCover
 {
     /// <summary>Finer cells find more of what is clear, but cost more quads.</summary>
-    private const int CellPixels = 16;
+    private const int CellPixels = 8;
 
-    private const int MostRows = 32;
-    private const int MostColumns = 48;
+    private const int MostRows = 64;
+    private const int MostColumns = 96;
 
     /// <summary>Less than this share of the whole saved is not worth the quads.</summary>
     private const float LeastSaving = 0.15f;
+
+    /// <summary>How far, in pixels, a cell is kept around what shows.</summary>
+    private const int SparePixels = 4;
 
     /// <summary>A pixel with less alpha than this, of 255, is taken for clear.</summary>
     private const uint Faintest = 2;
 
     /// <summary>
     /// Rectangles in the piece's own terms, (0, 0) its bottom left and (1, 1) its top right, that do not overlap and hold
-    /// every pixel that is not clear, with a cell to spare all round for filtering and the smaller mipmaps. Null when
+    /// every pixel that is not clear, with a few pixels to spare all round for filtering and the smaller mipmaps. Null when
     /// the whole is little worse.
     /// </summary>
     /// <param name="pixels">Four bytes each, alpha last, rows top first.</param>
@@ -31,19 +34,27 @@ internal static class ArtCover
         if (rows * columns < 4)
             return null;
 
-        var shows = new bool[rows, columns];
+        // A pixel that shows marks every cell within a few pixels of it, which is what filtering and the smaller
+        // mipmaps can smear it over.
+        var spared = new bool[rows, columns];
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice((top + y) * stride + left, width);
-            var cellRow = y * rows / height;
+            var (above, below) = (CellOf(y - SparePixels, height, rows), CellOf(y + SparePixels, height, rows));
             for (var x = 0; x < width; x++)
             {
-                if (row[x] >> 24 >= Faintest)
-                    shows[cellRow, x * columns / width] = true;
+                if (row[x] >> 24 < Faintest)
+                    continue;
+                var (before, after) = (
+                    CellOf(x - SparePixels, width, columns),
+                    CellOf(x + SparePixels, width, columns)
+                );
+                for (var r = above; r <= below; r++)
+                for (var c = before; c <= after; c++)
+                    spared[r, c] = true;
             }
         }
 
-        var spared = Grown(shows, rows, columns);
         var rects = new List<Rect>();
         var covered = 0;
         for (var r = 0; r < rows; )
@@ -73,25 +84,7 @@ internal static class ArtCover
         return covered > (1 - LeastSaving) * rows * columns ? null : [.. rects];
     }
 
-    private static bool[,] Grown(bool[,] shows, int rows, int columns)
-    {
-        var grown = new bool[rows, columns];
-        for (var r = 0; r < rows; r++)
-        for (var c = 0; c < columns; c++)
-        {
-            for (var dr = -1; dr <= 1 && !grown[r, c]; dr++)
-            for (var dc = -1; dc <= 1; dc++)
-            {
-                var (nr, nc) = (r + dr, c + dc);
-                if (nr >= 0 && nr < rows && nc >= 0 && nc < columns && shows[nr, nc])
-                {
-                    grown[r, c] = true;
-                    break;
-                }
-            }
-        }
-        return grown;
-    }
+    private static int CellOf(int pixel, int pixels, int cells) => Math.Clamp(pixel, 0, pixels - 1) * cells / pixels;
 
     private static bool SameRow(bool[,] cells, int a, int b, int columns)
     {

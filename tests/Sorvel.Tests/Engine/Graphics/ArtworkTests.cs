@@ -134,7 +134,8 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
 
         Assert.Null(full.Cover);
         var cover = arc.Cover!.Select(share => new Rect(arc.Area.Min + share.Min * 12, arc.Area.Min + share.Max * 12));
-        Assert.InRange(cover.Sum(part => part.Width * part.Height), 1, 0.6f * 144);
+        // The stroke itself is 9.4 square units.
+        Assert.InRange(cover.Sum(part => part.Width * part.Height), 9.4f, 0.15f * 144);
         Assert.All(cover, part => Assert.DoesNotContain(cover, other => other != part && Inside(other, part)));
         for (var x = -5.95f; x < 6; x += 0.1f)
         for (var y = -5.95f; y < 6; y += 0.1f)
