@@ -128,7 +128,10 @@ public sealed partial class ParticleSystem : Component
 
     public ParticleRenderer Renderer => SceneObject.Require<ParticleRenderer>();
 
-    /// <summary>The cloud has gained its first particle or lost its last, which its renderer draws or skips.</summary>
+    /// <summary>
+    /// The cloud has gained its first particle or lost its last, which its renderer draws or skips. A system has one
+    /// renderer, on its own object.
+    /// </summary>
     internal void NoteEmptiness() => SceneObject.Get<ParticleRenderer>()?.NoteEmptiness();
 
     internal ActiveModules Modules =>

@@ -23,7 +23,7 @@ internal static class ArtCover
 
     /// <summary>
     /// Rectangles in the piece's own terms, (0, 0) its bottom left and (1, 1) its top right, that do not overlap and hold
-    /// every pixel that is not clear, with a few pixels to spare all round for filtering and the smaller mipmaps. Null when
+    /// every pixel that is not clear, with a few pixels to spare all round for filtering and the next two mipmaps. Null when
     /// the whole is little worse.
     /// </summary>
     /// <param name="pixels">Four bytes each, alpha last, rows top first.</param>

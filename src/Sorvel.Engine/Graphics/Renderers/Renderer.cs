@@ -118,7 +118,12 @@ public abstract class Renderer : Component
 
     protected override void OnRemoved() => Transform.Invalidated -= NoteMove;
 
-    internal override void OnLayerChanged() => Graphics.NoteLayerChange(this);
+    /// <summary>A template out of any scene may change its layer with no game running.</summary>
+    internal override void OnLayerChanged()
+    {
+        if (IsEnrolled)
+            Graphics.NoteLayerChange(this);
+    }
 
     private void NoteMove() => hasMoved = true;
 
