@@ -5,9 +5,10 @@ public static class QualityPipelines
 {
     /// <summary>
     /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at a
-    /// quarter of the screen's size, where their soft shapes lose little, and the play at two thirds, which softens it a
-    /// little for fewer than half the pixels. The glow reaches half as far and is gathered at half the height: its rim
-    /// is twice as wide, and the rasteriser is spared two of its small passes and most of the pixels of the others.
+    /// quarter of the screen's size, where their soft shapes lose little, and the play at three fifths, which softens
+    /// its edges a little for just over a third of the pixels. The glow reaches half as far and is gathered at half the
+    /// height: its rim is twice as wide, and the rasteriser is spared two of its small passes and most of the pixels of
+    /// the others.
     /// </summary>
     public static RenderPipeline Low =>
         new()
@@ -18,7 +19,7 @@ public static class QualityPipelines
             Vignette = 0.4f,
             AntiAliasingLimit = 1,
             DistantLayerScale = 0.25f,
-            RenderScale = 2f / 3,
+            RenderScale = 0.6f,
         };
 
     public static RenderPipeline Medium => new() { Bloom = 1.1f, Vignette = 0.4f };
