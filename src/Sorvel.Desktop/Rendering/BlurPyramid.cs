@@ -21,18 +21,21 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         uniform int taps;
 
         // Pixel by pixel: judged after averaging, a thin line would glow in patches that crawl as it moves.
-        vec3 bright(vec2 offset) {
-            vec3 rgb = min(texelFetch(source, ivec2((uv + offset * pixel) * textureSize(source, 0)), 0).rgb, 8.0);
+        vec3 bright(ivec2 texel) {
+            vec3 rgb = min(texelFetch(source, texel, 0).rgb, 8.0);
             float level = 0.5 * (max(rgb.r, max(rgb.g, rgb.b)) + dot(rgb, vec3(0.299, 0.587, 0.114)));
             return rgb * smoothstep(threshold - 0.15, threshold + 0.2, level);
         }
 
-        // A grid of taps over the pixel's share of the source, at least one for each of its rows and columns.
+        // A block of taps from the first of the source's pixels under this one. Each pixel's block starts no further
+        // on than where the last one's ends, so that every pixel of the source is taken.
         void main() {
+            ivec2 size = textureSize(source, 0);
+            ivec2 first = clamp(ivec2((uv - 0.5 * pixel) * vec2(size)), ivec2(0), max(size - taps, ivec2(0)));
             vec3 sum = vec3(0.0);
             for (int y = 0; y < taps; y++) {
                 for (int x = 0; x < taps; x++)
-                    sum += bright((vec2(x, y) + 0.5) / float(taps) - 0.5);
+                    sum += bright(first + ivec2(x, y));
             }
             result = vec4(sum / float(taps * taps), 1.0);
         }
