@@ -1,0 +1,12 @@
+namespace VUR;
+
+/// <summary>What the menu's panels share: a canvas switched with the panel, and an animation 0 to show and 1 to hide.</summary>
+internal static class UIPanel
+{
+    public static void Show(Canvas? canvas, UIAnimatableComponent? animation, bool visible)
+    {
+        if (canvas is not null)
+            canvas.Enabled = visible;
+        animation?.PlayAnimation(visible ? (byte)0 : (byte)1);
+    }
+}
