@@ -13,7 +13,8 @@ public abstract class LevelTest : FlowTest
     protected readonly GameStatePlayerDeath death;
     protected readonly GameStateLevelComplete complete;
 
-    protected LevelTest()
+    protected LevelTest(GameDefinition? definition = null, Platform? platform = null)
+        : base(definition, platform)
     {
         manager = Root.Add(new GameStateManager { m_firstState = GameStateId.Initialization });
         State(new GameStateInitialization());
