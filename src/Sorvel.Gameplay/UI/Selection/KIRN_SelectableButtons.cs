@@ -61,11 +61,12 @@ public sealed class KIRN_SelectableButtons : SingletonAsComponent<KIRN_Selectabl
             // Rounding can carry the product of two unit vectors just past one, where the arc cosine has no value.
             var dot = Math.Clamp(Vector2.Dot(direction, v), -1, 1);
             var angle = MathF.Acos(dot) * (180 / MathF.PI);
-            if (angle > m_AngleDiscrimination)
-                continue;
-            button.SelectionWeight = dot * m_AngleWeight + 1 / distance * m_DistanceWeight;
-            button.OnCandidacy();
-            m_SearchableButtons.Add(button);
+            if (angle <= m_AngleDiscrimination)
+            {
+                button.SelectionWeight = dot * m_AngleWeight + 1 / distance * m_DistanceWeight;
+                button.OnCandidacy();
+                m_SearchableButtons.Add(button);
+            }
         }
 
         KIRN_ButtonBehaviour? best = null;

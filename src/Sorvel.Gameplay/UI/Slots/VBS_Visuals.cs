@@ -71,27 +71,29 @@ public sealed class VBS_Visuals : SingletonAsComponent<VBS_Visuals>
     /// <summary>Empty or never played for 0 and below; a value beyond the pictures keeps the last picture.</summary>
     public void SetStatus(int slotIndex, int value, bool inConflict)
     {
-        if (Slot(slotIndex) is not { } slot)
-            return;
         var grayscale = value <= 0 ? 1f : 0f;
-        slot.m_CortexMaterial?.Set(ShaderIDs.GrayscaleSlider, grayscale);
-        foreach (var gradient in slot.m_GradientsMaterials)
-            gradient.Set(ShaderIDs.BubbleCortexTransparency, 1 - grayscale);
-        slot.m_CortexMaterial?.Set(
-            ShaderIDs.BubbleCortexTransparency,
-            value <= 0 || inConflict ? 1 : PlayedTransparency
-        );
+        if (Slot(slotIndex) is { } slot)
+        {
+            slot.m_CortexMaterial?.Set(ShaderIDs.GrayscaleSlider, grayscale);
+            foreach (var gradient in slot.m_GradientsMaterials)
+                gradient.Set(ShaderIDs.BubbleCortexTransparency, 1 - grayscale);
+            slot.m_CortexMaterial?.Set(
+                ShaderIDs.BubbleCortexTransparency,
+                value <= 0 || inConflict ? 1 : PlayedTransparency
+            );
+        }
         SetSprite(At(m_Content_Slot, slotIndex), LevelSprite(value));
     }
 
     public void SetSandboxStatus(int slotIndex, bool inConflict)
     {
-        if (Slot(slotIndex) is not { } slot)
-            return;
-        slot.m_CortexMaterial?.Set(ShaderIDs.GrayscaleSlider, 0f);
-        foreach (var gradient in slot.m_GradientsMaterials)
-            gradient.Set(ShaderIDs.BubbleCortexTransparency, 1f);
-        slot.m_CortexMaterial?.Set(ShaderIDs.BubbleCortexTransparency, inConflict ? 1 : PlayedTransparency);
+        if (Slot(slotIndex) is { } slot)
+        {
+            slot.m_CortexMaterial?.Set(ShaderIDs.GrayscaleSlider, 0f);
+            foreach (var gradient in slot.m_GradientsMaterials)
+                gradient.Set(ShaderIDs.BubbleCortexTransparency, 1f);
+            slot.m_CortexMaterial?.Set(ShaderIDs.BubbleCortexTransparency, inConflict ? 1 : PlayedTransparency);
+        }
         SetSprite(At(m_Content_Slot, slotIndex), m_ARP_Sandbox is { m_Sprites: [var first, ..] } ? first : null);
     }
 
