@@ -17,6 +17,16 @@ public abstract class SingletonAsComponent<T> : Component
         set => Stored.Value = value;
     }
 
+    /// <summary>
+    /// For a manager that others only ask after, without wanting an empty one made: it is the instance from its
+    /// creation, unless one is already alive.
+    /// </summary>
+    protected void ClaimInstance()
+    {
+        if (!IsAlive)
+            Stored.Value = (T)this;
+    }
+
     protected override void OnQuit() => _alive = false;
 
     protected override void OnRemoved() => _alive = false;

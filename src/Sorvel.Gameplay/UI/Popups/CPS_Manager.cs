@@ -55,6 +55,8 @@ public sealed class CPS_Manager : SingletonAsComponent<CPS_Manager>
 
     public static CPS_Manager Instance => _Instance;
 
+    protected override void OnCreated() => ClaimInstance();
+
     private static CPS_PopupSystem Popups => CPS_PopupSystem.Instance;
 
     public void ShowDelete(int slotIndex)

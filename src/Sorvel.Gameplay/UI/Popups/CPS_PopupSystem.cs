@@ -26,6 +26,8 @@ public sealed class CPS_PopupSystem : SingletonAsComponent<CPS_PopupSystem>
 
     public static CPS_PopupSystem Instance => _Instance;
 
+    protected override void OnCreated() => ClaimInstance();
+
     public bool DisplayingPopup => m_CurrentPopup is not null;
 
     /// <summary>The screen being hidden is still moving.</summary>

@@ -12,6 +12,8 @@ public sealed class KIRN_StashedButtons : SingletonAsComponent<KIRN_StashedButto
 
     public static KIRN_StashedButtons Instance => _Instance;
 
+    protected override void OnCreated() => ClaimInstance();
+
     public void ReplaceButtons(KIRN_ButtonBehaviour[] buttons)
     {
         Initialize();

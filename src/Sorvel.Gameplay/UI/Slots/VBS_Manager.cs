@@ -35,6 +35,8 @@ public sealed class VBS_Manager : SingletonAsComponent<VBS_Manager>
 
     public static VBS_Manager Instance => _Instance;
 
+    protected override void OnCreated() => ClaimInstance();
+
     public bool IsAnimating => m_IsAnimating;
 
     /// <summary>The slot bubbles are out: the main bubble's picture is off.</summary>

@@ -12,6 +12,8 @@ public sealed class VBS_UIPivots : SingletonAsComponent<VBS_UIPivots>
 
     public static VBS_UIPivots Instance => _Instance;
 
+    protected override void OnCreated() => ClaimInstance();
+
     public Transform? GetSlotPivot(int slotIndex) => At(m_SlotsPivots, slotIndex);
 
     public Transform GetButtonPivot(int slotIndex) => At(m_ButtonPivots, slotIndex) ?? Transform;

@@ -46,6 +46,7 @@ public sealed class VBS_Visuals : SingletonAsComponent<VBS_Visuals>
 
     protected override void OnCreated()
     {
+        ClaimInstance();
         m_Opaque = new Color(1, 1, 1, 1);
         m_Transparent = new Color(1, 1, 1, 0);
     }
