@@ -1,0 +1,165 @@
+using Sorvel.Core;
+using Sorvel.Game;
+using Sorvel.Game.UI;
+using Sorvel.Save;
+using Sorvel.UI;
+using VUR;
+
+namespace Sorvel.Tests;
+
+public sealed class MenuWidgetTests : FlowTest
+{
+    [Fact]
+    public void The_level_selector_counts_a_levels_secrets_from_the_slot_and_knows_none_of_a_level_without_them()
+    {
+        var counter = Scenes
+            .Spawn("Counter")
+            .Add(
+                new SOC_MenuCounter
+                {
+                    secretsList =
+                    [
+                        new()
+                        {
+                            level = 3,
+                            slot_Secrets = [new() { m_SecretRorevId = 30 }, new() { m_SecretRorevId = 31 }],
+                        },
+                    ],
+                }
+            );
+        counter.secretsList![0].slot_Secrets[1].m_Unlocked = true;
+        counter.Initialze();
+        Assert.Equal((0, 2), counter.GetSecretsByLevel(3));
+        Assert.Equal((0, 0), counter.GetSecretsByLevel(5));
+    }
+
+    [Fact]
+    public void A_counter_shows_found_of_total_and_the_current_levels_counter_is_the_large_one()
+    {
+        var slot = Scenes
+            .Spawn("Level 3")
+            .Add(
+                new SOC_Slot
+                {
+                    m_Text = Scenes.Spawn("Text").Add<Label>(),
+                    m_IconRect = Scenes.Spawn("Icon").Add<AnchoredRect>(),
+                    m_Secrets = [new(), new(), new()],
+                }
+            );
+        slot.SetVisible(1, visible: true, secretFound: true);
+        Assert.Equal(("1/3", new Vector2(75)), (slot.m_Text!.Text, slot.m_IconRect!.SizeDelta));
+        slot.SetVisible(2, visible: false, secretFound: false);
+        Assert.Equal(new Vector2(50), slot.m_IconRect.SizeDelta);
+    }
+
+    [Fact]
+    public void A_volume_bar_shows_its_own_channels_step_as_a_share_of_its_width()
+    {
+        Preferences.SetInt("VOLUME_LEVEL_MUSIC", 7);
+        AudioGlobals.LoadSavedVolume();
+        var owner = Scenes.Spawn("Bar");
+        owner.Add<AnchoredRect>();
+        var bar = owner.Add<Image>();
+        bar.Rect.SizeDelta = new Vector2(300, 20);
+        bar.SceneObject.Add(
+            new SliderViewController { barFilled = bar, typeAudioSlider = AudioGlobals.AudioType.MUSIC }
+        );
+        Frames();
+        Assert.Equal(new Vector2(210, 20), bar.Rect.SizeDelta);
+
+        AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.SFX, reduce: true);
+        Assert.Equal(210, bar.Rect.SizeDelta.X);
+        for (var press = 0; press < 9; press++)
+            AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.MUSIC, reduce: true);
+        Assert.Equal(0, bar.Rect.SizeDelta.X);
+    }
+
+    [Fact]
+    public void The_plain_conflict_panel_offers_the_files_copy_with_its_date_and_stage()
+    {
+        var option = Scenes.Spawn("Option").Add(new UT_Option { m_Text = Scenes.Spawn("Text").Add<Label>() });
+        option.Show(new SlotData());
+        Assert.Equal("EMPTY!", option.m_Text!.Text);
+
+        var filled = new SlotData
+        {
+            rawData = [1],
+            m_StrTimeStamp = "2031-01-02",
+            m_SavePackage = new SavePackage { unlockIdx = 4 },
+        };
+        option.Show(filled);
+        Assert.Equal("Date: 2031-01-02\nStage: 4\n", option.m_Text.Text);
+    }
+
+    [Fact]
+    public void A_flow_menu_button_fires_before_it_acts_and_a_swap_onto_itself_leaves_the_panel_on()
+    {
+        var panel = Root.AddChild("Panel");
+        var swap = Node(new MenuButtonNavigation { m_menuParent = panel, m_menuDestiny = panel });
+        var order = new List<string>();
+        swap.m_onClick.Subscribe(_ => order.Add($"click, panel {panel.Active}"));
+        Start();
+        swap.ButtonPress();
+        Assert.Equal(["click, panel True"], order);
+        Assert.True(panel.Active);
+    }
+
+    [Fact]
+    public void The_loading_text_shows_a_percentage_without_needless_digits()
+    {
+        var progress = new Progress();
+        var text = Node(new LoadingText { loadingText = Root.AddChild("Text").Add<Label>() });
+        Start();
+        text.m_progress = progress;
+        Frames(2);
+        Assert.Equal("Loading %", text.loadingText!.Text);
+        progress.progress = 0.5f;
+        Frames();
+        Assert.Equal("Loading 50%", text.loadingText.Text);
+        progress.progress = 1;
+        Frames(3);
+        Assert.Equal("Loading 100%", text.loadingText.Text);
+    }
+
+    [Fact]
+    public void The_saving_sign_stays_for_its_whole_show_even_when_the_save_is_quicker()
+    {
+        var fade = Root.Add(
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = Root.AddChild("Sign").Add<CanvasGroup>(),
+                m_AnimPkgs = [Fade(0, 1), Fade(1, 0)],
+            }
+        );
+        var animation = Root.Add(new UIAnimatableComponent { m_Animatables = [fade] });
+        var sign = Node(new SaveWarning { m_AnimComponent = animation });
+        var start = Lever(sign.OnSaveStart);
+        var end = Lever(sign.OnSaveEnd);
+        Start();
+
+        start();
+        end();
+        Seconds(0.3f);
+        Assert.InRange(fade.m_Target!.Alpha, 0.4f, 1);
+        Seconds(1.5f);
+        Assert.Equal(0f, fade.m_Target.Alpha, 1);
+    }
+
+    private static UIAnimPackage_Float Fade(float from, float to) =>
+        new()
+        {
+            m_Init = from,
+            m_End = to,
+            m_AnimCurve_Loop = new()
+            {
+                m_Curve = Curve.Linear(),
+                m_Duration = 0.5f,
+                m_LoopCycles = 1,
+            },
+        };
+
+    private sealed class Progress : ISceneProgress
+    {
+        public float progress { get; set; }
+    }
+}
