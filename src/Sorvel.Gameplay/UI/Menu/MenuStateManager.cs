@@ -169,7 +169,8 @@ public sealed class MenuStateManager : Component
                 buttons.SetFocus(0);
                 break;
             case eMenuState.LevelSelector:
-                FocusAndSelect(m_Intermediary.GetLevelToBeContinue());
+                // A slot whose last level lies beyond its unlocked ones would focus a button the screen lacks.
+                FocusAndSelect(Math.Min(m_Intermediary.GetLevelToBeContinue(), m_Intermediary.GetUnlockedLevelCount()));
                 break;
             case eMenuState.Credits:
                 buttons.SetFocus(0);

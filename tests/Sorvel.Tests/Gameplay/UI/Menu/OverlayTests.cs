@@ -207,4 +207,46 @@ public sealed class OverlayTests : LevelTest
         Assert.False(rig.Buttons.InputBlocked());
         Assert.True(rig.Button(1).IsInteractable);
     }
+
+    [Fact]
+    public void Random_input_in_the_level_and_its_menu_breaks_nothing_and_the_level_can_be_played_again()
+    {
+        Enter();
+        var random = new Random(7);
+        Key[] keys = [Key.Escape, Key.Enter, Key.L, Key.K, Key.Home, Key.Right];
+        for (var frame = 0; frame < 3000 && !rig.Menu.IsLoading; frame++)
+        {
+            var key = keys[random.Next(keys.Length)];
+            switch (random.Next(10))
+            {
+                case 0 or 1:
+                    Input.Send(DeviceEvent.Key(key, isDown: true));
+                    break;
+                case 2 or 3:
+                    Input.Send(DeviceEvent.Key(key, isDown: false));
+                    break;
+                case 4 when overlay.Active:
+                    rig.Button(random.Next(MenuRig.PoolSize)).Handle_OnHighlight();
+                    rig.Button(random.Next(MenuRig.PoolSize)).Handle_OnClick();
+                    break;
+                case 5:
+                    button.HideMenu();
+                    break;
+            }
+            Frames();
+        }
+        foreach (var key in keys)
+            Input.Send(DeviceEvent.Key(key, isDown: false));
+        if (rig.Menu.IsLoading)
+            return;
+
+        for (var tries = 0; tries < 10 && overlay.Active; tries++)
+        {
+            Seconds(1.5f);
+            button.HideMenu();
+        }
+        Updates(2);
+        Assert.Equal((false, GameStateId.InGame, 1f), (overlay.Active, LevelState, Time.Scale));
+        Assert.True(Service<IInputService>().isInputEnabled);
+    }
 }
