@@ -41,6 +41,10 @@ public sealed class MenuLoader : Component
     public float m_MessageLongDelay = 6;
     public float m_InputToStartDelay = 1;
 
+    // Kept with the other settings of the start, though no step waits on them.
+    public float m_IntroDelay = 1;
+    public bool DEBUG_FORCE_FIRSTIMPRESSION;
+
     public UIAnimatableComponent? m_Anim_iOS_Intro;
     public UIAnimatableComponent? m_Anim_tvOS_Intro;
     public UIAnimatableComponent? m_Anim_Logo_Intro;

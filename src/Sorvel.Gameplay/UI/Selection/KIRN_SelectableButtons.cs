@@ -19,6 +19,13 @@ public sealed class KIRN_SelectableButtons : SingletonAsComponent<KIRN_Selectabl
     public float m_DistanceWeight = 2;
     public bool m_BlockSelection;
 
+    // The last search's values, for whoever looks at the selection while it runs.
+    public Vector2 m_Vec;
+    public float m_Dot;
+    public float m_Angle;
+    public KIRN_ButtonBehaviour? m_Candidate;
+    public float m_Weight;
+
     public static KIRN_SelectableButtons Instance => _Instance;
 
     public int CurrentSelectedButton =>
@@ -61,6 +68,7 @@ public sealed class KIRN_SelectableButtons : SingletonAsComponent<KIRN_Selectabl
             // Rounding can carry the product of two unit vectors just past one, where the arc cosine has no value.
             var dot = Math.Clamp(Vector2.Dot(direction, v), -1, 1);
             var angle = MathF.Acos(dot) * (180 / MathF.PI);
+            (m_Vec, m_Dot, m_Angle) = (v, dot, angle);
             if (angle <= m_AngleDiscrimination)
             {
                 button.SelectionWeight = dot * m_AngleWeight + 1 / distance * m_DistanceWeight;
@@ -76,6 +84,7 @@ public sealed class KIRN_SelectableButtons : SingletonAsComponent<KIRN_Selectabl
             if (candidate.SelectionWeight > bestWeight)
                 (best, bestWeight) = (candidate, candidate.SelectionWeight);
         }
+        (m_Candidate, m_Weight) = (best, bestWeight);
         if (best is null)
             return;
         current.OnButtonDeselected();

@@ -42,7 +42,14 @@ public sealed class UIItem_BubbleButton : Component
 
     public bool m_LabelAlwaysVisible { get; set; }
 
-    public bool IsFixedButton { get; set; }
+    public bool m_IsFixed;
+
+    /// <summary>Placed directly by the layout, and deaf to its pivot until a later layout releases it.</summary>
+    public bool IsFixedButton
+    {
+        get => m_IsFixed;
+        set => m_IsFixed = value;
+    }
 
     public bool IsVisible => m_Visible;
 

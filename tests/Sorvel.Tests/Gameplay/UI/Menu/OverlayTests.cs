@@ -249,4 +249,21 @@ public sealed class OverlayTests : LevelTest
         Assert.Equal((false, GameStateId.InGame, 1f), (overlay.Active, LevelState, Time.Scale));
         Assert.True(Service<IInputService>().isInputEnabled);
     }
+
+    [Fact]
+    public void A_conflict_answered_in_the_menu_leaves_the_level_paused_behind_it()
+    {
+        Enter();
+        Open();
+        var saves = SaveSystem.Instance;
+        saves.IncomingNotification(0);
+        saves.SetStageData(2, [1]);
+        saves.SaveGame();
+        Assert.Equal(CPS_Manager.ePopupType.Conflict, CPS_Manager.Instance.m_CurrentPopup);
+
+        CPS_Manager.Instance.OnLocal();
+        Frames(3);
+        Assert.Equal((CPS_Manager.ePopupType.MAX, 0f), (CPS_Manager.Instance.m_CurrentPopup, Time.Scale));
+        Assert.True(overlay.Active);
+    }
 }
