@@ -8,6 +8,9 @@ public abstract class SingletonAsComponent<T> : Component
 
     private bool _alive = true;
 
+    // Made for want of one in the scene, with none of the settings that the scene's own would have.
+    private bool _madeEmpty;
+
     /// <summary>Asks without creating one, which matters while the game shuts down.</summary>
     public static bool IsAlive => Stored.Value is var stored && stored.Exists() && stored._alive;
 
@@ -19,12 +22,16 @@ public abstract class SingletonAsComponent<T> : Component
 
     /// <summary>
     /// For a manager that others only ask after, without wanting an empty one made: it is the instance from its
-    /// creation, unless one is already alive.
+    /// creation, unless one is already alive. An empty one, made because it was asked for before this one's objects were
+    /// switched on (as the menu over a level is), gives way to it.
     /// </summary>
     protected void ClaimInstance()
     {
-        if (!IsAlive)
-            Stored.Value = (T)this;
+        if (IsAlive && !Stored.Value!._madeEmpty)
+            return;
+        if (IsAlive)
+            Stored.Value!.SceneObject.Destroy();
+        Stored.Value = (T)this;
     }
 
     protected override void OnQuit() => _alive = false;
@@ -43,6 +50,6 @@ public abstract class SingletonAsComponent<T> : Component
             rival.SceneObject.Destroy();
 
         // Stored before its first hooks, which may ask for it while the rivals can still be found.
-        return Scenes.Spawn(typeof(T).Name).Add(Stored.Value = new T());
+        return Scenes.Spawn(typeof(T).Name).Add(Stored.Value = new T { _madeEmpty = true });
     }
 }

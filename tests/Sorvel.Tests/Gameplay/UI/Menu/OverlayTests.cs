@@ -266,4 +266,16 @@ public sealed class OverlayTests : LevelTest
         Assert.Equal((CPS_Manager.ePopupType.MAX, 0f), (CPS_Manager.Instance.m_CurrentPopup, Time.Scale));
         Assert.True(overlay.Active);
     }
+
+    [Fact]
+    public void A_popup_manager_asked_for_before_the_menu_first_opens_gives_way_to_the_menus_own()
+    {
+        Enter();
+        Assert.False(CPS_Manager.Instance.m_InGameInstance);
+        Open();
+
+        Assert.True(CPS_Manager.Instance.m_InGameInstance);
+        Press(Key.Escape);
+        Assert.True(rig.Popups.DisplayingPopup);
+    }
 }
