@@ -147,8 +147,7 @@ public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
             return;
         }
 
-        // The level hears the end of the cinematic only once it has heard its start, which takes it up to three frames.
-        if (m_Level is { } level && level.currentStateId != GameStateId.Cinematic)
+        if (m_Level is { } level && !HasSettledForMenu(level))
         {
             Log.Info("HideMenu Ignored due: The level has not yet stopped for the menu!");
             return;
@@ -235,6 +234,14 @@ public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
     }
 
     private Camera? Camera => mainCamera.Exists() ? mainCamera : mainCamera = Camera.Main;
+
+    /// <summary>
+    /// The level hears the end of the cinematic only once it has heard its start, which takes it up to three frames:
+    /// until then it still plays, or is on its way into the cinematic. A death in the same moment may take it
+    /// elsewhere instead; it then never stops for the menu, and waiting for it would keep the menu open for good.
+    /// </summary>
+    private static bool HasSettledForMenu(GameStateManager level) =>
+        level.currentStateId != GameStateId.InGame && level.nextStateId != GameStateId.Cinematic;
 
     private void HandleAvailabilityChange(bool isAvailable)
     {

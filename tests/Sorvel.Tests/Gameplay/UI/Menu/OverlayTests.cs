@@ -131,6 +131,23 @@ public sealed class OverlayTests : LevelTest
     }
 
     [Fact]
+    public void A_death_that_takes_the_level_before_the_menu_can_stop_it_leaves_the_menu_free_to_close()
+    {
+        Enter();
+        button.ShowMenu();
+        Service<IGlobalDataService>().BroadcastMessage(new GameMessage(GameMessageId.VerirDeath, null));
+        Updates(2);
+        Assert.Equal(GameStateId.PlayerDead, LevelState);
+
+        Seconds(1.5f);
+        button.HideMenu();
+        Assert.False(overlay.Active);
+        Seconds(2);
+        Assert.Equal((GameStateId.InGame, 1f), (LevelState, Time.Scale));
+        Assert.True(Service<IInputService>().isInputEnabled);
+    }
+
+    [Fact]
     public void The_desktop_gets_no_touch_controls_back_from_a_close_refused_or_not()
     {
         Enter();
