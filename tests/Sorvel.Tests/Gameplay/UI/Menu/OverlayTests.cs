@@ -148,6 +148,23 @@ public sealed class OverlayTests : LevelTest
     }
 
     [Fact]
+    public void Where_the_touch_controls_are_on_only_a_close_that_happens_gives_them_back()
+    {
+        Scenes.Find<VirtualControls>(includeInactive: true)!.m_forceEnable = true;
+        Enter();
+        Assert.True(touchButtons.Active);
+        Press(Key.Escape);
+        Assert.False(touchButtons.Active);
+        button.HideMenu();
+        Assert.False(touchButtons.Active);
+
+        Seconds(1.5f);
+        button.HideMenu();
+        Assert.False(overlay.Active);
+        Assert.True(touchButtons.Active);
+    }
+
+    [Fact]
     public void The_desktop_gets_no_touch_controls_back_from_a_close_refused_or_not()
     {
         Enter();
