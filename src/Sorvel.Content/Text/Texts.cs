@@ -5,10 +5,11 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Every text that the player reads, in all fifteen languages: a text is one line of the table. Code and scenes take
-/// the resources declared below, which fail at start-up when their key is not in the table.
+/// the resources declared below and in <see cref="Menu"/>, which fail at start-up when their key is not in the
+/// table.
 /// </summary>
 /// <remarks>Run tools/subset-fonts.py after adding Japanese, Korean or Chinese characters.</remarks>
-public static class Texts
+public static partial class Texts
 {
     private const char Separator = '|';
 
@@ -28,7 +29,8 @@ public static class Texts
         """;
 
     /// <summary>The whole table, in the order of its lines. All games share it, so nothing may write to it.</summary>
-    public static LanguageDictionary Table { get; } = new() { Name = "Texts", m_Dictionary = [.. Parse(Lines)] };
+    public static LanguageDictionary Table { get; } =
+        new() { Name = "Texts", m_Dictionary = [.. Parse(Lines), .. Parse(MenuLines)] };
 
     public static UILanguageResource Loading { get; } = Resource("LOADING");
 
