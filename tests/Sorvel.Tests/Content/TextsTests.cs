@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using DRAVO.Language;
 using Sorvel.Content;
 
@@ -44,5 +45,58 @@ public sealed class TextsTests : GameTest
                 )
             )
         );
+    }
+
+    [Fact]
+    public void Every_translation_fills_the_same_blanks_as_the_English()
+    {
+        Assert.All(
+            Texts.Table.m_Dictionary,
+            entry =>
+            {
+                var blanks = Blanks(entry.m_Texts[0]);
+                for (var language = 1; language < entry.m_Texts.Count; language++)
+                    Assert.True(
+                        blanks.SequenceEqual(Blanks(entry.m_Texts[language])),
+                        $"{entry.m_Key} in {(eSupportedLanguage)language}"
+                    );
+            }
+        );
+
+        static IEnumerable<string> Blanks(string text) =>
+            Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order();
+    }
+
+    [Fact]
+    public void Each_language_is_named_in_its_own_script_whatever_the_language_shown()
+    {
+        static bool Latin(char c) => c is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '\u00C0' and <= '\u024F');
+        static bool Han(char c) => c is >= '\u3400' and <= '\u9FFF';
+        var scripts = new Dictionary<eSupportedLanguage, Func<char, bool>>
+        {
+            [eSupportedLanguage.AR] = c => c is >= '\u0600' and <= '\u06FF',
+            [eSupportedLanguage.RU] = c => c is >= '\u0400' and <= '\u04FF',
+            [eSupportedLanguage.JA] = c => Han(c) || c is >= '\u3041' and <= '\u30FF',
+            [eSupportedLanguage.KO] = c => c is >= '\uAC00' and <= '\uD7A3',
+            [eSupportedLanguage.ZH_CN] = Han,
+            [eSupportedLanguage.ZH_TW] = Han,
+        };
+
+        var names = Texts
+            .Menu.LanguageNames.Select(name =>
+                Texts.Table.m_Dictionary.First(entry => entry.m_Key == name.m_LocalizationKey).m_Texts
+            )
+            .ToList();
+        Assert.Equal((int)eSupportedLanguage.MAX, names.Count);
+        Assert.Equal(names.Count, names.Select(texts => texts[0]).Distinct().Count());
+        for (var language = 0; language < names.Count; language++)
+        {
+            var name = names[language][0];
+            Assert.All(names[language], text => Assert.Equal(name, text));
+            var script = scripts.GetValueOrDefault((eSupportedLanguage)language, Latin);
+            Assert.True(name.All(script), $"{(eSupportedLanguage)language} is named {name}");
+        }
+        Assert.Equal("简体中文", names[(int)eSupportedLanguage.ZH_CN][0]);
+        Assert.Equal("繁體中文", names[(int)eSupportedLanguage.ZH_TW][0]);
     }
 }
