@@ -1,4 +1,5 @@
 using System.Globalization;
+using DRAVO.Language;
 using Sorvel.Save;
 
 namespace Sorvel.UI;
@@ -10,6 +11,15 @@ public sealed class UT_Option : Component
     public Label? m_Text;
     public Button? m_Button;
 
+    /// <summary>What the option reads, in the player's language; an option without them reads in English.</summary>
+    public UILanguageResource? m_LR_Empty;
+
+    /// <summary>Its one blank takes the copy's time stamp.</summary>
+    public UILanguageResource? m_LR_Date;
+
+    /// <summary>Its one blank takes how far the copy has come.</summary>
+    public UILanguageResource? m_LR_Stage;
+
     public void SetVisible(bool visible) => UT_Visibility.SetVisible(m_CanvasGroup, visible);
 
     public void SetInteractable(bool interactable) => SetVisible(interactable);
@@ -19,12 +29,22 @@ public sealed class UT_Option : Component
     public void Show(SlotData data)
     {
         if (m_Text is not null)
+        {
+            if ((m_LR_Empty ?? m_LR_Date ?? m_LR_Stage) is not null && LanguageSystem.Instance.FontAsset is { } font)
+                m_Text.Font = font;
             m_Text.Text = data.IsEmpty
-                ? "EMPTY!"
-                : "Date: "
-                    + data.m_StrTimeStamp
+                ? Text(m_LR_Empty, "EMPTY!")
+                : Format(m_LR_Date, "Date: {0}", data.m_StrTimeStamp)
                     + "\n"
-                    + string.Format(CultureInfo.InvariantCulture, "Stage: {0}\n", data.UnlockIndex);
+                    + Format(m_LR_Stage, "Stage: {0}", data.UnlockIndex)
+                    + "\n";
+        }
         SetVisible(true);
     }
+
+    private static string Format(UILanguageResource? resource, string english, object? value) =>
+        string.Format(CultureInfo.InvariantCulture, Text(resource, english), value);
+
+    private static string Text(UILanguageResource? resource, string english) =>
+        resource is null ? english : LanguageSystem.Instance.GetText(resource.m_LocalizationKey);
 }

@@ -1,3 +1,5 @@
+using DRAVO.Language;
+using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Game;
 using Sorvel.Game.UI;
@@ -89,6 +91,18 @@ public sealed class MenuWidgetTests : FlowTest
         };
         option.Show(filled);
         Assert.Equal("Date: 2031-01-02\nStage: 4\n", option.m_Text.Text);
+
+        Preferences.SetInt(LanguageSystem.KEY_LANGUAGE, (int)eSupportedLanguage.RU);
+        var languages = Scenes.Active.AddLanguageSystem();
+        Frames();
+        languages.LoadLanguage();
+        option.m_LR_Empty = Texts.Menu.Conflict.Empty;
+        option.m_LR_Date = Texts.Menu.Conflict.Date;
+        option.m_LR_Stage = Texts.Menu.Conflict.Stage;
+        option.Show(new SlotData());
+        Assert.Equal("ПУСТО!", option.m_Text.Text);
+        option.Show(filled);
+        Assert.Equal("Дата: 2031-01-02\nУровень: 4\n", option.m_Text.Text);
     }
 
     [Fact]
