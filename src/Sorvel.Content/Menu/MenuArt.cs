@@ -1,0 +1,117 @@
+namespace Sorvel.Content;
+
+/// <summary>What a round button of the menu shows.</summary>
+public enum MenuIcon
+{
+    Play,
+    Instructions,
+    Levels,
+    Slots,
+    Settings,
+    Back,
+    Credits,
+    Exit,
+    Language,
+    Audio,
+    SoundOn,
+    Plus,
+    Minus,
+    Up,
+    Down,
+    Restart,
+    Delete,
+    Confirm,
+    Cancel,
+    FullScreen,
+    Window,
+    Link,
+    Lobby,
+    LobbyLocked,
+}
+
+/// <summary>
+/// The menu's pictures, in the units of a screen canvas (1280 by 720): the logo, the round buttons, the bubble's frame and
+/// the level pictures inside it.
+/// </summary>
+internal static partial class MenuArt
+{
+    /// <summary>A button's diameter; a highlighted one is drawn larger within the same square.</summary>
+    public const float ButtonSize = 96;
+
+    /// <summary>The diameter of the picture inside the bubble.</summary>
+    public const float CoreSize = 360;
+
+    /// <summary>The frame's square, a little wider than the picture.</summary>
+    public const float FrameSize = 400;
+
+    public static readonly Vector2 LogoSize = new(540, 190);
+
+    private static readonly Dictionary<(MenuIcon, bool), Artwork> buttons = [];
+    private static readonly Dictionary<int, Artwork> pictures = [];
+
+    /// <summary>The round button with its icon; highlighted, it is gold and glows.</summary>
+    public static Artwork Button(MenuIcon icon, bool highlighted)
+    {
+        lock (buttons)
+        {
+            if (!buttons.TryGetValue((icon, highlighted), out var art))
+                buttons[(icon, highlighted)] = art = Square(
+                    ButtonSize,
+                    canvas => DrawButton(canvas, icon, highlighted)
+                );
+            return art;
+        }
+    }
+
+    /// <summary>Level 1 to 7 in its palette; 0 and anything else is black.</summary>
+    public static Artwork LevelPicture(int level)
+    {
+        lock (pictures)
+        {
+            if (!pictures.TryGetValue(level, out var art))
+                pictures[level] = art = Square(CoreSize, canvas => DrawLevelPicture(canvas, level));
+            return art;
+        }
+    }
+
+    public static Artwork Frame { get; } = Square(FrameSize, DrawFrame);
+
+    public static Artwork Logo { get; } =
+        new(Rect.Around(default, LogoSize / Image.UnitsPerWorldUnit), canvas => Scaled(canvas, DrawLogo))
+        {
+            Detail = 2.5f,
+        };
+
+    private static Artwork Square(float size, Action<ArtCanvas> draw) =>
+        new(Rect.Around(default, new Vector2(size) / Image.UnitsPerWorldUnit), canvas => Scaled(canvas, draw))
+        {
+            Detail = 2.5f,
+        };
+
+    private static void Scaled(ArtCanvas canvas, Action<ArtCanvas> draw)
+    {
+        using (canvas.At(default, scale: 1 / Image.UnitsPerWorldUnit))
+            draw(canvas);
+    }
+
+    // Placeholders until the family is drawn: plain shapes in the menu's colours.
+    private static void DrawButton(ArtCanvas canvas, MenuIcon icon, bool highlighted)
+    {
+        var radius = ButtonSize * (highlighted ? 0.48f : 0.36f);
+        canvas.Dot(default, radius, (highlighted ? Hues.Rim : Palette.Levels[0].Deep).WithAlpha(0.9f));
+        canvas.Stroke(Outline.Circle(radius), Palette.Levels[0].Light, 3);
+    }
+
+    private static void DrawLevelPicture(ArtCanvas canvas, int level)
+    {
+        var color = level is >= 1 and <= 7
+            ? Palette.Levels[Math.Min(level - 1, Palette.Levels.Count - 1)].Mid
+            : Color.Black;
+        canvas.Dot(default, CoreSize / 2, color);
+    }
+
+    private static void DrawFrame(ArtCanvas canvas) =>
+        canvas.Stroke(Outline.Circle(CoreSize / 2 + 6), Palette.Levels[0].Light, 8);
+
+    private static void DrawLogo(ArtCanvas canvas) => canvas.Dot(default, LogoSize.Y / 3, Hues.Rim);
+}
