@@ -29,6 +29,14 @@ public enum MenuIcon
     LobbyLocked,
 }
 
+/// <summary>How a secret stands in the menu's counter.</summary>
+public enum SecretMark
+{
+    Missing,
+    Found,
+    JustFound,
+}
+
 /// <summary>
 /// The menu's pictures, in the units of a screen canvas (1280 by 720): the logo, the round buttons, the bubble's frame and
 /// the level pictures inside it.
@@ -82,6 +90,51 @@ internal static partial class MenuArt
             Detail = 2.5f,
         };
 
+    /// <summary>A slot's icon in the slot menu: the bubble of the furthest level it has reached (0: a new game).</summary>
+    public static Artwork SlotIcon(int level, bool selected) =>
+        Cached(
+            slots,
+            (level, selected),
+            () => Square(ButtonSize * 1.4f, canvas => DrawSlotIcon(canvas, level, selected))
+        );
+
+    /// <summary>The mark over a slot whose stage is still under way.</summary>
+    public static Artwork SlotWarning { get; } =
+        Square(ButtonSize / 3, canvas => canvas.Dot(default, ButtonSize / 8, Hues.Rim));
+
+    /// <summary>A secret's mark in the counter: not found, found, or found just now.</summary>
+    public static Artwork Secret(SecretMark mark) =>
+        Cached(secrets, mark, () => Square(ButtonSize / 2, canvas => DrawSecret(canvas, mark)));
+
+    /// <summary>The rounded backing of a popup, the credits, the instructions and the warnings, stretched to its rect.</summary>
+    public static Artwork Panel { get; } = Square(ButtonSize * 2, DrawPanel);
+
+    /// <summary>One step of a volume bar.</summary>
+    public static Artwork AudioStep(bool lit) => lit ? litStep : darkStep;
+
+    public const int SaveIndicatorFrames = 8;
+
+    /// <summary>One picture of the turning mark shown while the game saves.</summary>
+    public static Artwork SaveIndicator(int frame) =>
+        Cached(saving, frame, () => Square(ButtonSize / 2, canvas => DrawSaveIndicator(canvas, frame)));
+
+    private static readonly Dictionary<(int, bool), Artwork> slots = [];
+    private static readonly Dictionary<SecretMark, Artwork> secrets = [];
+    private static readonly Dictionary<int, Artwork> saving = [];
+    private static readonly Artwork litStep = Square(ButtonSize / 4, canvas => DrawAudioStep(canvas, true));
+    private static readonly Artwork darkStep = Square(ButtonSize / 4, canvas => DrawAudioStep(canvas, false));
+
+    private static Artwork Cached<TKey>(Dictionary<TKey, Artwork> cache, TKey key, Func<Artwork> make)
+        where TKey : notnull
+    {
+        lock (cache)
+        {
+            if (!cache.TryGetValue(key, out var art))
+                cache[key] = art = make();
+            return art;
+        }
+    }
+
     private static Artwork Square(float size, Action<ArtCanvas> draw) =>
         new(Rect.Around(default, new Vector2(size) / Image.UnitsPerWorldUnit), canvas => Scaled(canvas, draw))
         {
@@ -114,4 +167,24 @@ internal static partial class MenuArt
         canvas.Stroke(Outline.Circle(CoreSize / 2 + 6), Palette.Levels[0].Light, 8);
 
     private static void DrawLogo(ArtCanvas canvas) => canvas.Dot(default, LogoSize.Y / 3, Hues.Rim);
+
+    private static void DrawSlotIcon(ArtCanvas canvas, int level, bool selected)
+    {
+        DrawLevelPicture(canvas, level);
+        canvas.Stroke(Outline.Circle(ButtonSize * 0.6f), selected ? Hues.Rim : Palette.Levels[0].Light, 3);
+    }
+
+    private static void DrawSecret(ArtCanvas canvas, SecretMark mark) =>
+        canvas.Dot(default, ButtonSize / 6, mark == SecretMark.Missing ? Palette.Levels[0].Deep : Hues.Rim);
+
+    private static void DrawPanel(ArtCanvas canvas) => canvas.Dot(default, ButtonSize * 0.9f, Palette.Levels[0].Deep);
+
+    private static void DrawAudioStep(ArtCanvas canvas, bool lit) =>
+        canvas.Dot(default, ButtonSize / 10, lit ? Hues.Rim : Palette.Levels[0].Deep);
+
+    private static void DrawSaveIndicator(ArtCanvas canvas, int frame)
+    {
+        var angle = frame * MathF.Tau / SaveIndicatorFrames;
+        canvas.Dot(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 12, 5, Hues.Rim);
+    }
 }
