@@ -54,25 +54,34 @@ public sealed class MenuWidgetTests : FlowTest
         Assert.Equal(new Vector2(50), slot.m_IconRect.SizeDelta);
     }
 
-    [Fact]
-    public void A_volume_bar_shows_its_own_channels_step_as_a_share_of_its_width()
+    [Theory]
+    [InlineData(AudioGlobals.AudioType.MASTER, AudioGlobals.AudioType.SFX)]
+    [InlineData(AudioGlobals.AudioType.MUSIC, AudioGlobals.AudioType.SFX)]
+    [InlineData(AudioGlobals.AudioType.SFX, AudioGlobals.AudioType.MASTER)]
+    public void A_volume_bar_shows_its_own_channels_step_as_a_share_of_its_width_until_it_is_gone(
+        AudioGlobals.AudioType channel,
+        AudioGlobals.AudioType other
+    )
     {
-        Preferences.SetInt("VOLUME_LEVEL_MUSIC", 7);
+        Preferences.SetInt($"VOLUME_LEVEL_{channel}", 7);
         AudioGlobals.LoadSavedVolume();
         var owner = Scenes.Spawn("Bar");
         owner.Add<AnchoredRect>();
         var bar = owner.Add<Image>();
         bar.Rect.SizeDelta = new Vector2(300, 20);
-        bar.SceneObject.Add(
-            new SliderViewController { barFilled = bar, typeAudioSlider = AudioGlobals.AudioType.MUSIC }
-        );
+        bar.SceneObject.Add(new SliderViewController { barFilled = bar, typeAudioSlider = channel });
         Frames();
         Assert.Equal(new Vector2(210, 20), bar.Rect.SizeDelta);
 
-        AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.SFX, reduce: true);
+        AudioGlobals.AdjustVolumeLevel(other, reduce: true);
         Assert.Equal(210, bar.Rect.SizeDelta.X);
         for (var press = 0; press < 9; press++)
-            AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.MUSIC, reduce: true);
+            AudioGlobals.AdjustVolumeLevel(channel, reduce: true);
+        Assert.Equal(0, bar.Rect.SizeDelta.X);
+
+        owner.Destroy();
+        Frames();
+        AudioGlobals.AdjustVolumeLevel(channel, reduce: false);
         Assert.Equal(0, bar.Rect.SizeDelta.X);
     }
 
