@@ -115,6 +115,78 @@ public sealed class MenuWidgetTests : FlowTest
     }
 
     [Fact]
+    public void A_popups_slot_card_and_the_slot_menus_view_write_the_same_progress_each_with_its_own_spacing()
+    {
+        var languages = Scenes.Active.AddLanguageSystem();
+        Frames();
+        languages.LoadLanguage();
+        Scenes
+            .Spawn("Popups")
+            .Add(
+                new CPS_Manager
+                {
+                    m_LR_Stages = [.. Texts.StageNames],
+                    m_LR_Sandbox = Texts.StageNames[^1],
+                    m_LR_Melodies = Texts.Menu.Slot.Melodies,
+                    m_LR_Secrets = Texts.Menu.Slot.Secrets,
+                }
+            );
+        Scenes
+            .Spawn("Slots")
+            .Add(
+                new VBS_Manager
+                {
+                    m_LR_Stages = [.. Texts.StageNames],
+                    m_LR_Sandbox = Texts.StageNames[^1],
+                    m_LR_Melodies = Texts.Menu.Slot.Melodies,
+                    m_LR_Secrets = Texts.Menu.Slot.Secrets,
+                }
+            );
+        var card = Scenes
+            .Spawn("Card")
+            .Add(
+                new CPS_SaveSlot
+                {
+                    m_ProgressLevel = Scenes.Spawn("Stage").Add<Label>(),
+                    m_ProgressOther = Scenes.Spawn("Found").Add<Label>(),
+                }
+            );
+        var view = Scenes
+            .Spawn("View")
+            .Add(
+                new VBS_SlotInfoView
+                {
+                    m_Current = Scenes.Spawn("Stage").Add<Label>(),
+                    m_Secrets = Scenes.Spawn("Found").Add<Label>(),
+                }
+            );
+        Frames();
+        string Shown(SlotData slot)
+        {
+            card.FillSlotInfo(0, slot);
+            view.SetSlotData(slot, 0);
+            return $"{card.m_ProgressLevel!.Text} | {card.m_ProgressOther!.Text} | {view.m_Current!.Text} | {view.m_Secrets!.Text}";
+        }
+
+        var story = new SavePackage { unlockIdx = 3 };
+        story.secretIDs.AddRange([4, 9]);
+        Assert.Equal(
+            "Kelp | Secrets: 2/12 | Kelp | Secrets: 2 / 12",
+            Shown(new SlotData { rawData = [1], m_SavePackage = story })
+        );
+        var sandbox = new SavePackage
+        {
+            unlockIdx = 8,
+            sandboxUnlocked = true,
+            sandboxMelodies = 5,
+        };
+        Assert.Equal(
+            "Sandbox | Melodies: 5 | Sandbox | Melodies: 5",
+            Shown(new SlotData { rawData = [1], m_SavePackage = sandbox })
+        );
+    }
+
+    [Fact]
     public void A_flow_menu_button_fires_before_it_acts_and_a_swap_onto_itself_leaves_the_panel_on()
     {
         var panel = Root.AddChild("Panel");
