@@ -147,12 +147,14 @@ public sealed class OverlayTests : LevelTest
         Assert.True(Service<IInputService>().isInputEnabled);
     }
 
-    [Fact]
-    public void Where_the_touch_controls_are_on_only_a_close_that_happens_gives_them_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_close_that_happens_gives_the_touch_controls_back_and_only_where_they_are_on(bool touch)
     {
-        Scenes.Find<VirtualControls>(includeInactive: true)!.m_forceEnable = true;
+        Scenes.Find<VirtualControls>(includeInactive: true)!.m_forceEnable = touch;
         Enter();
-        Assert.True(touchButtons.Active);
+        Assert.Equal(touch, touchButtons.Active);
         Press(Key.Escape);
         Assert.False(touchButtons.Active);
         button.HideMenu();
@@ -161,22 +163,7 @@ public sealed class OverlayTests : LevelTest
         Seconds(1.5f);
         button.HideMenu();
         Assert.False(overlay.Active);
-        Assert.True(touchButtons.Active);
-    }
-
-    [Fact]
-    public void The_desktop_gets_no_touch_controls_back_from_a_close_refused_or_not()
-    {
-        Enter();
-        Assert.False(touchButtons.Active);
-        Press(Key.Escape);
-        button.HideMenu();
-        Assert.False(touchButtons.Active);
-
-        Seconds(1.5f);
-        button.HideMenu();
-        Assert.False(overlay.Active);
-        Assert.False(touchButtons.Active);
+        Assert.Equal(touch, touchButtons.Active);
     }
 
     [Fact]
