@@ -17,13 +17,7 @@ public sealed class UIItem_BubbleCore : Component
     {
         if (m_PreviewImage_Fade is not null && m_PreviewImage is not null)
             m_PreviewImage_Fade.Sprite = m_PreviewImage.Sprite;
-        if (
-            m_PreviewImage is not null
-            && m_ARP_Levels is { } pictures
-            && level >= 0
-            && level < pictures.m_Sprites.Length
-        )
-            m_PreviewImage.Sprite = pictures.m_Sprites[level];
+        m_ARP_Levels?.ShowPicture(m_PreviewImage, level);
         m_AnimComponent_Fade?.PlayAnimation(ANIM_HIDE);
     }
 

@@ -81,9 +81,7 @@ public sealed class UIItem_SkipPopup : Component
     private static void Mark(UIAnimatableComponent? animation, Image? icon, UIInputResource? resource, bool focused)
     {
         animation?.PlayAnimation(focused ? Selected : Unselected);
-        var sprite = focused ? 1 : 0;
-        if (icon is not null && resource is not null && sprite < resource.m_Sprites.Length)
-            icon.Sprite = resource.m_Sprites[sprite];
+        resource?.ShowPicture(icon, focused ? 1 : 0);
     }
 
     private void HandleAnimationFinished(byte index)
