@@ -3,7 +3,7 @@ namespace VUR;
 /// <summary>The picture inside the bubble: a level's, or black. A new picture fades in over the old one.</summary>
 public sealed class UIItem_BubbleCore : Component
 {
-    public const byte ANIM_HIDE = 1;
+    public const byte ANIM_HIDE = (byte)eUIAnimationTag.Id_1_Hide;
 
     /// <summary>Sprite i is the picture of level i; sprite 0 is black.</summary>
     public Sorvel.UI.UIInputResource? m_ARP_Levels;

@@ -5,10 +5,10 @@ namespace VUR;
 /// <summary>A panel that asks whether to leave the game, with accept and cancel buttons bound in the scene.</summary>
 public sealed class UIItem_SkipPopup : Component
 {
-    private const byte Show = 0;
-    private const byte Hide = 1;
-    private const byte Selected = 2;
-    private const byte Unselected = 3;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
+    private const byte Selected = (byte)eUIAnimationTag.Id_2_Select;
+    private const byte Unselected = (byte)eUIAnimationTag.Id_3_Unselect;
 
     public Canvas? m_Canvas;
     public CanvasGroup? m_CanvasGroup;
