@@ -87,14 +87,6 @@ public sealed class OverlayTests : LevelTest
         Assert.Equal((eMenuState.Main, GameStateId.Cinematic), (rig.Machine.CurrentState, LevelState));
     }
 
-    private void Press(Key key)
-    {
-        Input.Send(DeviceEvent.Key(key, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.Key(key, isDown: false));
-        Frames();
-    }
-
     [Fact]
     public void The_menu_opens_over_the_level_pauses_it_and_gives_it_back_when_closed()
     {
