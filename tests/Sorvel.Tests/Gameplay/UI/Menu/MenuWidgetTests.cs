@@ -223,7 +223,7 @@ public sealed class MenuWidgetTests : FlowTest
             new UIAnimation_CanvasGroupAlpha
             {
                 m_Target = Root.AddChild("Sign").Add<CanvasGroup>(),
-                m_AnimPkgs = [Fade(0, 1), Fade(1, 0)],
+                m_AnimPkgs = [Fades.Fade(0, 1, 0.5f), Fades.Fade(1, 0, 0.5f)],
             }
         );
         var animation = Root.Add(new UIAnimatableComponent { m_Animatables = [fade] });
@@ -239,19 +239,6 @@ public sealed class MenuWidgetTests : FlowTest
         Seconds(1.5f);
         Assert.Equal(0f, fade.m_Target.Alpha, 1);
     }
-
-    private static UIAnimPackage_Float Fade(float from, float to) =>
-        new()
-        {
-            m_Init = from,
-            m_End = to,
-            m_AnimCurve_Loop = new()
-            {
-                m_Curve = Curve.Linear(),
-                m_Duration = 0.5f,
-                m_LoopCycles = 1,
-            },
-        };
 
     private sealed class Progress : ISceneProgress
     {
