@@ -167,7 +167,7 @@ public sealed class UIItem_BubbleButton : Component
             m_OnClickEvent?.Invoke();
     }
 
-    protected override void OnFirstTick() => m_InputHandler ??= Scenes.Find<MenuInputHandler>(includeInactive: true);
+    protected override void OnFirstTick() => _ = InputHandler;
 
     private MenuInputHandler? InputHandler => m_InputHandler ??= Scenes.Find<MenuInputHandler>(includeInactive: true);
 
