@@ -1,0 +1,110 @@
+namespace Sorvel.Content;
+
+internal static partial class MenuArt
+{
+    /// <summary>
+    /// The pictures are laid out in a circle of this radius with y down, as a horizon is easiest to think of: the
+    /// horizon is a little below the middle, at y = 60.
+    /// </summary>
+    private const float Scene = 172;
+
+    private const float Horizon = 60;
+
+    private static readonly Color FrameViolet = Color.Hex(0xC8B4FF);
+
+    /// <summary>The glass ring round the picture: a violet line of light in a soft halo, with a glint and a beaded edge.</summary>
+    private static void DrawFrame(ArtCanvas canvas)
+    {
+        var (core, ring) = (CoreSize / 2, CoreSize / 2 + 6);
+
+        // A halo outside, and the glass darkening the picture's edge inside.
+        using (canvas.Outside(Outline.Circle(core)))
+            canvas.Glow(default, FrameSize / 2, FrameViolet.WithAlpha(0.3f));
+        canvas.Dot(
+            default,
+            core,
+            Brush.Radial(default, core, (0.8f, Color.Hex(0x2A1846, 0)), (1, Color.Hex(0x2A1846, 0.65f)))
+        );
+        canvas.Stroke(Outline.Circle((core + ring) / 2), Color.Hex(0x3A2670, 0.8f), ring - core);
+
+        var glass = Brush.Linear(
+            new Vector2(-ring, ring),
+            new Vector2(ring, -ring),
+            (0, FrameViolet.Toward(Color.White, 0.5f)),
+            (0.35f, FrameViolet),
+            (0.65f, FrameViolet.Toward(Hues.Ripple, 0.6f).WithAlpha(0.8f)),
+            (1, FrameViolet.Toward(Color.Hex(0xFF9AD0), 0.5f))
+        );
+        using (canvas.Additive())
+        {
+            foreach (var (width, alpha) in new[] { (22f, 0.03f), (13f, 0.05f), (7f, 0.1f), (3.6f, 0.22f) })
+            {
+                using (canvas.Layer(alpha))
+                    canvas.Stroke(Outline.Circle(ring), glass, width);
+            }
+        }
+        canvas.Stroke(Outline.Circle(ring), glass, 1.8f);
+        canvas.Stroke(Outline.Circle(core), Color.Hex(0xFFD8F0, 0.45f), 1);
+
+        // Faint wavering lines in the glass, and beads of light just outside it.
+        foreach (var (depth, waves, phase, alpha) in new[] { (4f, 9, 1f, 0.28f), (5.5f, 7, 3f, 0.16f) })
+        {
+            var wave = Spine.Of(
+                t => Vectors.Direction(360 * t) * (ring - depth + 2.5f * MathF.Sin(waves * MathF.Tau * t + phase)),
+                180
+            );
+            canvas.Stroke(Outline.Polygon(wave), FrameViolet.WithAlpha(alpha), 0.9f);
+        }
+        for (var i = 0; i < 110; i++)
+            canvas.Dot(
+                Vectors.Direction(i * 360f / 110) * (ring + 7),
+                i % 5 == 0 ? 1.3f : 0.6f,
+                FrameViolet.WithAlpha(0.45f)
+            );
+        foreach (var (from, length) in new[] { (97f, 40f), (145f, 10f) })
+        {
+            var glint = Spine.Of(t => Vectors.Direction(from + length * t) * (ring - 12), 20);
+            canvas.Fill(Outline.Ribbon(glint, t => 2.4f * MathF.Sin(MathF.PI * t)), Color.White.WithAlpha(0.35f));
+        }
+    }
+
+    private static void DrawLevelPicture(ArtCanvas canvas, int level)
+    {
+        var radius = CoreSize / 2;
+        if (level is < 1 or > 7)
+        {
+            canvas.Dot(default, radius, Color.Black);
+            return;
+        }
+        using var clip = canvas.Inside(Outline.Circle(radius));
+        using var frame = canvas.At(default, 0, new Vector2(radius / Scene, -radius / Scene));
+        Views[level - 1].Paint(canvas);
+    }
+
+    private static void DrawSlotIcon(ArtCanvas canvas, int level, bool selected)
+    {
+        const float Radius = ButtonSize * 0.5f;
+        if (selected)
+            canvas.Glow(default, ButtonSize * 0.7f, Color.Hex(0xFFA040).WithAlpha(0.45f));
+        else
+            canvas.Haze(default, ButtonSize * 0.7f, Hues.Ink.WithAlpha(0.6f));
+        using (canvas.At(default, scale: Radius / (CoreSize / 2)))
+            DrawLevelPicture(canvas, level);
+        canvas.Dot(
+            default,
+            Radius,
+            Brush.Radial(default, Radius, (0.7f, Color.Hex(0x2A1846, 0)), (1, Color.Hex(0x2A1846, 0.6f)))
+        );
+        DrawGlassRim(canvas, Radius, selected ? Gold : Lilac);
+        if (!selected)
+            return;
+        var ring = Radius + 7;
+        canvas.Stroke(Outline.Circle(ring), Gold.WithAlpha(0.85f), 1.8f);
+        foreach (var degrees in new[] { 45f, 160f, 290f })
+        {
+            var tip = Vectors.Direction(degrees) * ring;
+            canvas.Glow(tip, 8, Gold.WithAlpha(0.6f));
+            canvas.Stamp(Shapes.Sparkle, tip, 0, 5.5f, Color.Hex(0xFFF0C0));
+        }
+    }
+}
