@@ -10,22 +10,35 @@ internal static partial class MenuArt
 
     private const float Horizon = 60;
 
-    private static readonly Color FrameViolet = Color.Hex(0xC8B4FF);
+    private static readonly Color FrameViolet = Color.Hex(0xD6B8F4);
 
     /// <summary>The glass ring round the picture: a violet line of light in a soft halo, with a glint and a beaded edge.</summary>
     private static void DrawFrame(ArtCanvas canvas)
     {
-        var (core, ring) = (CoreSize / 2, CoreSize / 2 + 6);
+        var (core, ring) = (CoreSize / 2, CoreSize / 2 + 12);
 
-        // A halo outside, and the glass darkening the picture's edge inside.
-        using (canvas.Outside(Outline.Circle(core)))
-            canvas.Glow(default, FrameSize / 2, FrameViolet.WithAlpha(0.3f));
-        canvas.Dot(
-            default,
-            core,
-            Brush.Radial(default, core, (0.8f, Color.Hex(0x2A1846, 0)), (1, Color.Hex(0x2A1846, 0.65f)))
+        // A warm halo outside, as though the picture's light spilt through the glass.
+        using (canvas.Outside(Outline.Circle(ring)))
+        {
+            canvas.Glow(default, FrameSize / 2, Color.Hex(0xFF9AB0).WithAlpha(0.28f));
+            canvas.Glow(default, FrameSize / 2, FrameViolet.WithAlpha(0.22f));
+        }
+
+        // The glass itself: a band of violet that darkens the picture's edge and is thickest at the rim.
+        var band = Outline.Circle(ring).Without(Outline.Circle(core - 14));
+        canvas.Fill(
+            band,
+            Brush.Radial(
+                default,
+                ring,
+                (0, Color.Hex(0x2A1846, 0)),
+                ((core - 14) / ring, Color.Hex(0x2A1846, 0)),
+                (core / ring, Color.Hex(0x3A2470, 0.55f)),
+                ((core + 1) / ring, Color.Hex(0x4A3480, 0.82f)),
+                (1, Color.Hex(0x6A52A8, 0.9f))
+            )
         );
-        canvas.Stroke(Outline.Circle((core + ring) / 2), Color.Hex(0x3A2670, 0.8f), ring - core);
+        canvas.Stroke(Outline.Circle(core), Color.Hex(0xFFD8F0, 0.5f), 1.2f);
 
         var glass = Brush.Linear(
             new Vector2(-ring, ring),
@@ -37,14 +50,13 @@ internal static partial class MenuArt
         );
         using (canvas.Additive())
         {
-            foreach (var (width, alpha) in new[] { (22f, 0.03f), (13f, 0.05f), (7f, 0.1f), (3.6f, 0.22f) })
+            foreach (var (width, alpha) in new[] { (15f, 0.05f), (9f, 0.08f), (5f, 0.14f), (3f, 0.3f) })
             {
                 using (canvas.Layer(alpha))
                     canvas.Stroke(Outline.Circle(ring), glass, width);
             }
         }
-        canvas.Stroke(Outline.Circle(ring), glass, 1.8f);
-        canvas.Stroke(Outline.Circle(core), Color.Hex(0xFFD8F0, 0.45f), 1);
+        canvas.Stroke(Outline.Circle(ring), glass, 2.2f);
 
         // Faint wavering lines in the glass, and beads of light just outside it.
         foreach (var (depth, waves, phase, alpha) in new[] { (4f, 9, 1f, 0.28f), (5.5f, 7, 3f, 0.16f) })
@@ -57,13 +69,13 @@ internal static partial class MenuArt
         }
         for (var i = 0; i < 110; i++)
             canvas.Dot(
-                Vectors.Direction(i * 360f / 110) * (ring + 7),
+                Vectors.Direction(i * 360f / 110) * (ring + 5),
                 i % 5 == 0 ? 1.3f : 0.6f,
                 FrameViolet.WithAlpha(0.45f)
             );
         foreach (var (from, length) in new[] { (97f, 40f), (145f, 10f) })
         {
-            var glint = Spine.Of(t => Vectors.Direction(from + length * t) * (ring - 12), 20);
+            var glint = Spine.Of(t => Vectors.Direction(from + length * t) * (ring - 7), 20);
             canvas.Fill(Outline.Ribbon(glint, t => 2.4f * MathF.Sin(MathF.PI * t)), Color.White.WithAlpha(0.35f));
         }
     }

@@ -130,24 +130,34 @@ internal static partial class MenuArt
             palette.Light.Toward(palette.Mid, 0.3f)
         );
         Stars(canvas, chance, 120, 30);
-        Sun(canvas, new Vector2(-40, -40), 30, palette.Glow, palette.Light.Toward(palette.Glow, 0.6f), palette.Light);
+        Sun(canvas, new Vector2(-46, -52), 36, palette.Glow, palette.Light.Toward(palette.Glow, 0.6f), palette.Light);
         Ridge(canvas, FarHills, palette.Mid, palette.Light.Toward(palette.Mid, 0.4f), palette.Glow.WithAlpha(0.45f));
         Ridge(canvas, NearHills, palette.Deep.Toward(palette.Mid, 0.6f), palette.Mid, palette.Glow.WithAlpha(0.3f));
         Sea(canvas, chance, palette.Mid, palette.Deep.Toward(palette.Mid, 0.4f), palette.Deep, -40, palette.Glow);
         var (dark, lit) = (palette.Deep, palette.Mid);
+        Planting(canvas, chance, dark, lit, palette.Glow);
+        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.6f), dark);
+
+        // Only the lanterns light the night, hanging over the near bank.
         foreach (
             var (x, y, height) in new[]
             {
-                (-130f, 95f, 70f),
-                (-60f, 118f, 56f),
-                (40f, 128f, 62f),
-                (110f, 104f, 74f),
-                (150f, 92f, 50f),
+                (-138f, 92f, 96f),
+                (-70f, 112f, 84f),
+                (20f, 140f, 100f),
+                (92f, 112f, 110f),
+                (150f, 90f, 80f),
             }
         )
-            Grow(canvas, Plants.Lantern, chance, new Vector2(x, y), height, dark, lit);
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.6f), dark);
+            Grow(
+                canvas,
+                Plants.Lantern,
+                chance,
+                new Vector2(x, y),
+                height,
+                dark,
+                palette.Mid.Toward(palette.Light, 0.5f)
+            );
         Motes(canvas, chance, 30, palette.Glow, Color.White);
     }
 
@@ -177,8 +187,13 @@ internal static partial class MenuArt
             Color.Hex(0xFFE8DC)
         );
         Rising(canvas, chance, palette.Glow);
+        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
+        Planting(canvas, chance, dark, lit, palette.Glow);
+        Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+
+        // Living coral on the near bank, warm against the dark ground.
         foreach (
-            var (x, y, height) in new[] { (-120f, 100f, 110f), (-20f, 130f, 90f), (90f, 110f, 120f), (150f, 95f, 70f) }
+            var (x, y, height) in new[] { (-128f, 96f, 96f), (-40f, 124f, 78f), (60f, 126f, 104f), (138f, 96f, 70f) }
         )
             Grow(
                 canvas,
@@ -186,12 +201,9 @@ internal static partial class MenuArt
                 chance,
                 new Vector2(x, y),
                 height,
-                palette.Deep,
-                palette.Light.Toward(palette.Glow, 0.3f)
+                palette.Light.Toward(palette.Mid, 0.35f),
+                palette.Glow
             );
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
         Motes(canvas, chance, 22, palette.Glow, Color.White);
     }
 

@@ -22,6 +22,12 @@ internal static partial class MenuBackdrop
 
     private const int Order = -100;
 
+    /// <summary>
+    /// Verir's pearl, a shade down from full white: the picture's glow takes what is brightest, and would melt his
+    /// outline into a haze.
+    /// </summary>
+    private static readonly Color Pearl = new(0.86f, 0.86f, 0.9f);
+
     /// <summary>Verir lies left of the middle, below the logo, with the creatures under him.</summary>
     private static readonly Vector2 VerirAt = new(-172, -86);
 
@@ -59,17 +65,34 @@ internal static partial class MenuBackdrop
     {
         var backdrop = parent.AddChild("Backdrop");
         AddSky(backdrop);
+
+        // What stands beside the menu's widgets keeps its place among them on a narrow window.
+        var figures = backdrop.AddChild("Figures");
+        figures.Add<MenuBackdropFit>();
+        figures
+            .AddChild("Constellation")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Constellation,
+                    SortingOrder = Order + 2,
+                    SharedMaterial = Blends.Additive,
+                }
+            );
+        var planet = figures.AddChild("Planet", Place(new Vector2(560, 282)));
+        planet.Add(new SpriteRenderer { Sprite = Planet, SortingOrder = Order + 3 });
+        Animate(planet, Drifting, phase: 0.5f);
         foreach (var (at, radius, level) in Bubbles)
         {
-            var bubble = backdrop.AddChild("Bubble", Place(at));
+            var bubble = figures.AddChild("Bubble", Place(at));
             bubble.Add(new SpriteRenderer { Sprite = SmallBubble(radius, level), SortingOrder = Order + 10 });
             Animate(bubble, Drifting, phase: radius / 40);
         }
-        AddVerir(backdrop);
+        AddVerir(figures);
         for (var kind = 0; kind < Creatures.Length; kind++)
         {
             var (at, size, phase) = Creatures[kind];
-            var creature = backdrop.AddChild("Little one", Place(at));
+            var creature = figures.AddChild("Little one", Place(at));
             creature.Add(new SpriteRenderer { Sprite = LittleOne(kind, size), SortingOrder = Order + 30 });
             Animate(creature, Bobbing, phase);
         }
@@ -88,19 +111,6 @@ internal static partial class MenuBackdrop
                 SharedMaterial = new Material(blend: BlendMode.Opaque),
             }
         );
-        sky.AddChild("Constellation")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = Constellation,
-                    SortingOrder = Order + 2,
-                    SharedMaterial = Blends.Additive,
-                }
-            );
-        var planet = sky.AddChild("Planet", Place(new Vector2(560, 282)));
-        planet.Add(new SpriteRenderer { Sprite = Planet, SortingOrder = Order + 3 });
-        Animate(planet, Drifting, phase: 0.5f);
-
         sky.AddParticles(
             "Stars",
             ParticleArt.Shining(ParticleArt.Dot, Order + 1),
@@ -143,10 +153,10 @@ internal static partial class MenuBackdrop
     /// Verir at rest, as his figure is drawn in the game but with nothing to steer it: his third form, with the three
     /// beads on his tail, a glow of his own and a wake of note-coloured light.
     /// </summary>
-    private static void AddVerir(SceneObject backdrop)
+    private static void AddVerir(SceneObject figures)
     {
         const int Base = Order + 20;
-        var verir = backdrop.AddChild("Verir", Place(VerirAt));
+        var verir = figures.AddChild("Verir", Place(VerirAt));
         verir.Transform.LocalRotation = Quaternion.AboutZ(11);
         Animate(verir, Floating);
 
@@ -177,18 +187,6 @@ internal static partial class MenuBackdrop
                 ColorOverLife = ColorOverLife.Fade(0.3f, 0.5f),
             }
         ).Transform.LocalPosition = Place(new Vector2(-190, -20));
-
-        var glow = verir.AddChild("Glow");
-        glow.Transform.LocalScale = new Vector3(1.5f);
-        glow.Add(
-            new SpriteRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                Color = VerirArt.Haze.WithAlpha(0.28f),
-                SharedMaterial = Blends.Additive,
-                SortingOrder = Base - 4,
-            }
-        );
 
         // The figure's parts in his own units, back to front, as his body in the game lays them out.
         var body = verir.AddChild("Body");
@@ -221,8 +219,8 @@ internal static partial class MenuBackdrop
         var eyes = body.AddChild("Eyes", new Vector3(0.47f, 0.04f, 0));
         foreach (var (x, size) in new[] { (-0.31f, 1f), (0.31f, 0.85f) })
         {
-            var eye = Part(eyes, VerirArt.Eye, Base + 3, new(x, -0.05f), 0, new(size, size));
-            Part(eye, VerirArt.Shine, Base + 4, new(0.04f, 0.02f), 0, Vector2.One);
+            var eye = Part(eyes, VerirArt.Eye, Base + 3, new(x, -0.05f), 0, new(size, size), tint: Color.White);
+            Part(eye, VerirArt.Shine, Base + 4, new(0.04f, 0.02f), 0, Vector2.One, tint: Color.White);
             Part(eye, VerirArt.Lid, Base + 5, new(0, 0.05f), 0, new(1.1f, 1), Blinking);
         }
     }
@@ -233,11 +231,11 @@ internal static partial class MenuBackdrop
         var leaves = backdrop.AddChild("Leaves");
         (Vector2 Corner, float Lean, float Size, Color Rim)[] placed =
         [
-            (new(-1.03f, -1.1f), -8, 0.4f, Color.Hex(0x2A4C80)),
-            (new(-0.9f, -1.16f), -40, 0.36f, Color.Hex(0x2A4C80)),
-            (new(1.03f, -1.08f), 14, 0.38f, Color.Hex(0x3A3078)),
-            (new(0.93f, -1.16f), 46, 0.33f, Color.Hex(0x3A3078)),
-            (new(-1.06f, 1.06f), -112, 0.34f, Color.Hex(0x40307A)),
+            (new(-1.02f, -1.12f), -10, 0.62f, Color.Hex(0x2A4C80)),
+            (new(-0.9f, -1.18f), -42, 0.5f, Color.Hex(0x2A4C80)),
+            (new(1.02f, -1.12f), 16, 0.52f, Color.Hex(0x3A3078)),
+            (new(0.9f, -1.18f), 48, 0.44f, Color.Hex(0x3A3078)),
+            (new(-1.04f, 1.08f), -118, 0.42f, Color.Hex(0x40307A)),
         ];
         var corners = new (Transform, Vector2)[placed.Length];
         var paintings = new Dictionary<Color, Artwork>();
@@ -264,13 +262,21 @@ internal static partial class MenuBackdrop
         float degrees,
         Vector2 scale,
         AnimatorController? motion = null,
-        float phase = 0
+        float phase = 0,
+        Color? tint = null
     )
     {
         var part = parent.AddChild("Part", at.WithZ(0));
         part.Transform.LocalRotation = Quaternion.AboutZ(degrees);
         part.Transform.LocalScale = new Vector3(scale, 1);
-        part.Add(new SpriteRenderer { Sprite = art, SortingOrder = order });
+        part.Add(
+            new SpriteRenderer
+            {
+                Sprite = art,
+                SortingOrder = order,
+                Color = tint ?? Pearl,
+            }
+        );
         if (motion is not null)
             Animate(part, motion, phase);
         return part;
