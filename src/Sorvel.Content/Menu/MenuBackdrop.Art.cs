@@ -92,7 +92,7 @@ internal static partial class MenuBackdrop
         (Vector2 At, float Radius, Color Hue, float Strength)[] clouds =
         [
             (new(260, 0), 420, Color.Hex(0x4A3CA8), 0.5f),
-            (new(540, 270), 260, Color.Hex(0xC0508A), 0.35f),
+            (new(540, 270), 280, Color.Hex(0xC0508A), 0.6f),
             (new(-520, -340), 420, Color.Hex(0x1E78A0), 0.55f),
             (new(640, -360), 260, Color.Hex(0x3858B8), 0.6f),
             (new(-440, 280), 330, Color.Hex(0x5A38A0), 0.35f),
@@ -182,17 +182,22 @@ internal static partial class MenuBackdrop
                 canvas.Dot(
                     default,
                     radius,
-                    Brush.Linear(new Vector2(0, radius), new Vector2(0, -0.6f * radius), palette.Mid, palette.Glow)
+                    Brush.Linear(
+                        new Vector2(0, radius),
+                        new Vector2(0, -0.6f * radius),
+                        palette.Deep,
+                        palette.Light.Toward(palette.Glow, 0.5f)
+                    )
                 );
                 using (canvas.At(new Vector2(-0.2f * radius, -0.6f * radius), scale: 0.9f * radius))
-                    Plants.Tower(canvas, chance, palette.Mid, palette.Glow);
+                    Plants.Tower(canvas, chance, palette.Deep, palette.Glow);
                 var hill = Spine.Of(
                     t => new Vector2(radius * (2 * t - 1.1f), radius * (-0.5f + 0.12f * MathF.Sin(t * 7 + seed))),
                     16
                 );
                 canvas.Fill(
                     Outline.Polygon([.. hill, new(radius, -radius * 1.2f), new(-radius, -radius * 1.2f)]),
-                    palette.Mid
+                    palette.Deep.Toward(palette.Mid, 0.5f)
                 );
             }
             MenuArt.DrawGlassRim(canvas, radius, palette.Glow.Toward(Color.White, 0.3f));
