@@ -56,7 +56,8 @@ internal static partial class MenuArt
                     canvas.Stroke(Outline.Circle(ring), glass, width);
             }
         }
-        canvas.Stroke(Outline.Circle(ring), glass, 2.2f);
+        canvas.Stroke(Outline.Circle(ring), glass, 2.6f);
+        canvas.Stroke(Outline.Circle(ring), Color.Hex(0xFFE8F6, 0.55f), 1);
 
         // Faint wavering lines in the glass, and beads of light just outside it.
         foreach (var (depth, waves, phase, alpha) in new[] { (4f, 9, 1f, 0.28f), (5.5f, 7, 3f, 0.16f) })
@@ -77,6 +78,22 @@ internal static partial class MenuArt
         {
             var glint = Spine.Of(t => Vectors.Direction(from + length * t) * (ring - 7), 20);
             canvas.Fill(Outline.Ribbon(glint, t => 2.4f * MathF.Sin(MathF.PI * t)), Color.White.WithAlpha(0.35f));
+        }
+    }
+
+    /// <summary>A thread of light, brighter and gold near the top, where the first button stands.</summary>
+    private static void DrawOrbit(ArtCanvas canvas, float radius)
+    {
+        canvas.Stroke(Outline.Circle(radius), Color.Hex(0xC0B8FF, 0.4f), 1.1f);
+        using var light = canvas.Additive();
+        for (var i = 1; i <= 20; i++)
+        {
+            var fade = 1 - (i - 1) / 20f;
+            foreach (var side in new[] { -1, 1 })
+            {
+                var at = 90 + side * i * 2.3f;
+                canvas.Stroke(Outline.Arc(default, radius, at - 1.1f, at + 1.1f), Gold.WithAlpha(0.6f * fade), 1.6f);
+            }
         }
     }
 

@@ -142,11 +142,11 @@ internal static partial class MenuArt
         foreach (
             var (x, y, height) in new[]
             {
-                (-138f, 92f, 96f),
-                (-70f, 112f, 84f),
-                (20f, 140f, 100f),
-                (92f, 112f, 110f),
-                (150f, 90f, 80f),
+                (-150f, 88f, 90f),
+                (-96f, 104f, 150f),
+                (-20f, 138f, 84f),
+                (66f, 128f, 160f),
+                (140f, 96f, 96f),
             }
         )
             Grow(

@@ -84,6 +84,12 @@ internal static partial class MenuArt
 
     public static Artwork Frame { get; } = Square(FrameSize, DrawFrame);
 
+    /// <summary>
+    /// The faint circle on which the buttons round the bubble stand, of a radius in canvas units, to lie behind them.
+    /// </summary>
+    public static Artwork Orbit(float radius) =>
+        Cached(orbits, radius, () => Square(2 * radius + 8, canvas => DrawOrbit(canvas, radius)));
+
     public static Artwork Logo { get; } =
         new(Rect.Around(default, LogoSize / Image.UnitsPerWorldUnit), canvas => Scaled(canvas, DrawLogo))
         {
@@ -126,6 +132,7 @@ internal static partial class MenuArt
     private static readonly Dictionary<(int, bool), Artwork> slots = [];
     private static readonly Dictionary<SecretMark, Artwork> secrets = [];
     private static readonly Dictionary<int, Artwork> saving = [];
+    private static readonly Dictionary<float, Artwork> orbits = [];
     private static readonly Artwork litStep = Square(ButtonSize / 4, canvas => DrawAudioStep(canvas, true));
     private static readonly Artwork darkStep = Square(ButtonSize / 4, canvas => DrawAudioStep(canvas, false));
 

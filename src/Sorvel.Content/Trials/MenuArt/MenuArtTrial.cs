@@ -39,6 +39,7 @@ public sealed class MenuArtTrial
     {
         var main = screen.AddRect("Main", anchors: Anchors.Fill);
         main.AddImage("Logo", MenuArt.Logo, at: new(-303, 150));
+        main.AddImage("Orbit", MenuArt.Orbit(Orbit), at: Bubble);
         main.AddImage("Picture", MenuArt.LevelPicture(1), at: Bubble);
         main.AddImage("Frame", MenuArt.Frame, at: Bubble);
         MenuIcon[] ring = [MenuIcon.Play, MenuIcon.Levels, MenuIcon.Settings, MenuIcon.Slots, MenuIcon.Instructions];
