@@ -48,6 +48,14 @@ public sealed class MenuBackdropTests : GameTest
     }
 
     [Fact]
+    public void A_frame_of_it_allocates_nothing()
+    {
+        Seconds(1);
+        var bytes = AllocatedBy(() => Frames(60));
+        Assert.True(bytes == 0, $"{bytes} bytes in 60 frames");
+    }
+
+    [Fact]
     public void Its_figures_keep_to_the_menu_on_a_narrow_window_and_the_leaves_to_the_corners()
     {
         var figures = backdrop.FindChild("Figures")!.Transform;
