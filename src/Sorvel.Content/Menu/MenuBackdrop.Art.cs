@@ -5,8 +5,7 @@ internal static partial class MenuBackdrop
     /// <summary>Sharp on the backdrop's plane at any window height that the atlas paints for.</summary>
     private const float Sharp = 1.4f;
 
-    /// <summary>Wide enough for a window of more than two and a half to one.</summary>
-    private static readonly Artwork Nebula = Piece(Rect.Around(default, new Vector2(1900, 760)), PaintNebula, 0.35f);
+    private static readonly Artwork Nebula = Piece(Rect.Around(default, new Vector2(Widest, 760)), PaintNebula, 0.35f);
 
     /// <summary>Its stars, in canvas units.</summary>
     private static readonly Vector2[] Chart =

@@ -22,6 +22,9 @@ internal static partial class MenuBackdrop
 
     private const int Order = -100;
 
+    /// <summary>The sky's width in canvas units: enough for a window of more than two and a half to one.</summary>
+    private const float Widest = 1900;
+
     /// <summary>
     /// Verir's pearl, a shade down from full white: the picture's glow takes what is brightest, and would melt his
     /// outline into a haze.
@@ -120,9 +123,9 @@ internal static partial class MenuBackdrop
                 PlayOnActivation = true,
                 Prewarm = true,
                 UseUnscaledTime = true,
-                MaxParticles = 300,
-                RateOverTime = 20,
-                Shape = EmitterShape.Box(1500 * World, 720 * World),
+                MaxParticles = 320,
+                RateOverTime = 22,
+                Shape = EmitterShape.Box(Widest * World, 720 * World),
                 StartLifetime = (9, 16),
                 StartSize = (1.5f * World, 5 * World),
                 StartColor = (Hues.ColdStar, Hues.WarmStar.WithAlpha(0.5f)),
@@ -139,8 +142,8 @@ internal static partial class MenuBackdrop
                 Prewarm = true,
                 UseUnscaledTime = true,
                 MaxParticles = 40,
-                RateOverTime = 2.5f,
-                Shape = EmitterShape.Box(1500 * World, 720 * World),
+                RateOverTime = 3,
+                Shape = EmitterShape.Box(Widest * World, 720 * World),
                 StartLifetime = (6, 11),
                 StartSize = (8 * World, 18 * World),
                 StartColor = (Color.Hex(0x9FB8FF), Hues.WarmStar.WithAlpha(0.6f)),

@@ -2,7 +2,7 @@ using Sorvel.Content;
 
 namespace Sorvel.Workbench;
 
-/// <summary>Pictures the menu's art: the main screen, at a wide and a square window, and the gallery of the rest.</summary>
+/// <summary>Pictures the menu's art: the main screen, at a wide, a narrow and a very wide window, and the gallery of the rest.</summary>
 internal sealed class MenuArtWalkthrough : Walkthrough
 {
     public override SceneDefinition Scene => MenuArtTrial.Definition;
@@ -17,6 +17,9 @@ internal sealed class MenuArtWalkthrough : Walkthrough
         Screen.Resize(height * 4 / 3, height);
         pilot.Wait(0.5f);
         pilot.Milestone("The main screen at 4:3");
+        Screen.Resize(height * 21 / 9, height);
+        pilot.Wait(0.5f);
+        pilot.Milestone("The main screen at 21:9");
         Screen.Resize(width, height);
         pilot.Wait(0.5f);
 
