@@ -5,7 +5,7 @@ internal static partial class MenuArt
     /// <summary>The disc of a button at rest, and of one that is highlighted: the larger disc still leaves room for its ring.</summary>
     private const float DiscRadius = 33;
 
-    private const float HighlightedRadius = 36;
+    private const float HighlightedRadius = 38;
 
     /// <summary>Light falls on the menu's glass from the upper left.</summary>
     private const float Light = 125;
@@ -76,7 +76,7 @@ internal static partial class MenuArt
     private static void DrawGoldDisc(ArtCanvas canvas)
     {
         const float Radius = HighlightedRadius;
-        canvas.Glow(default, ButtonSize / 2, Color.Hex(0xFFA040).WithAlpha(0.6f));
+        RimGlow(canvas, Radius, ButtonSize / 2, Color.Hex(0xFFA040).WithAlpha(0.55f));
         canvas.Banded(
             Outline.Circle(Radius),
             Light,
@@ -85,16 +85,32 @@ internal static partial class MenuArt
             (Radius * 0.44f, Gold)
         );
         canvas.Stroke(Outline.Circle(Radius), Color.Hex(0xFFF4D0).WithAlpha(0.8f), 1.4f);
-        var ring = Radius + 6.5f;
+        var ring = Radius + 5.5f;
         for (var quarter = 0; quarter < 4; quarter++)
         {
             var from = quarter * 90 + 12;
             canvas.Stroke(Outline.Arc(default, ring, from, from + 66), Gold.WithAlpha(0.9f), 1.6f);
             var tip = Vectors.Direction(quarter * 90) * ring;
-            canvas.Glow(tip, 7, Gold.WithAlpha(0.6f));
-            canvas.Stamp(Shapes.Sparkle, tip, 0, 5, Color.Hex(0xFFF0C0));
+            canvas.Glow(tip, 4.5f, Gold.WithAlpha(0.7f));
+            canvas.Stamp(Shapes.Sparkle, tip, 0, 4.4f, Color.Hex(0xFFF0C0));
         }
     }
+
+    /// <summary>
+    /// Light round a disc: strongest at its edge and gone at the edge of the square, so that nothing of it is cut off.
+    /// </summary>
+    private static void RimGlow(ArtCanvas canvas, float inner, float outer, Color color) =>
+        canvas.Dot(
+            default,
+            outer,
+            Brush.Radial(
+                default,
+                outer,
+                (inner / outer, color),
+                (Maths.Lerp(inner / outer, 1, 0.6f), color.WithAlpha(color.A * 0.3f)),
+                (1, color.WithAlpha(0))
+            )
+        );
 
     /// <summary>A line drawing about two units across, in the colour of the ink.</summary>
     private static void DrawIcon(ArtCanvas canvas, MenuIcon icon, Color ink)

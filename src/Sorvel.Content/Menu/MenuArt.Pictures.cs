@@ -114,7 +114,7 @@ internal static partial class MenuArt
     {
         const float Radius = ButtonSize * 0.5f;
         if (selected)
-            canvas.Glow(default, ButtonSize * 0.7f, Color.Hex(0xFFA040).WithAlpha(0.45f));
+            RimGlow(canvas, Radius, ButtonSize * 0.7f, Color.Hex(0xFFA040).WithAlpha(0.5f));
         else
             canvas.Haze(default, ButtonSize * 0.7f, Hues.Ink.WithAlpha(0.6f));
         using (canvas.At(default, scale: Radius / (CoreSize / 2)))
