@@ -191,7 +191,11 @@ internal static partial class MenuArt
         Planting(canvas, chance, dark, lit, palette.Glow);
         Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
 
-        // Living coral on the near bank, warm against the dark ground.
+        // Living coral on the near bank, warm against the dark ground: fans behind, branches before them.
+        foreach (
+            var (x, y, size, lean) in new[] { (-92f, 104f, 46f, -12f), (18f, 136f, 38f, 8f), (104f, 112f, 52f, 14f) }
+        )
+            Fan(canvas, new Vector2(x, y), size, lean, palette.Light.Toward(palette.Mid, 0.2f), palette.Glow);
         foreach (
             var (x, y, height) in new[] { (-128f, 96f, 96f), (-40f, 124f, 78f), (60f, 126f, 104f), (138f, 96f, 70f) }
         )
@@ -201,10 +205,37 @@ internal static partial class MenuArt
                 chance,
                 new Vector2(x, y),
                 height,
-                palette.Light.Toward(palette.Mid, 0.35f),
-                palette.Glow
+                palette.Light.Toward(palette.Glow, 0.15f),
+                palette.Glow.Toward(Color.White, 0.3f)
             );
+        foreach (var (x, y) in new[] { (-150f, 92f), (-6f, 136f), (150f, 94f) })
+            Grow(canvas, Plants.Caps, chance, new Vector2(x, y), 30, palette.Mid, palette.Glow);
         Motes(canvas, chance, 22, palette.Glow, Color.White);
+    }
+
+    /// <summary>A sea fan standing on the bank: a web of fine ribs in a soft half-round.</summary>
+    private static void Fan(ArtCanvas canvas, Vector2 root, float size, float lean, Color body, Color tips)
+    {
+        using var turned = canvas.At(root, lean);
+        var web = Outline
+            .Svg("M0 0C-1.1 -.1 -1.15 -1.2 -.5 -1.5C-.1 -1.7 .4 -1.62 .7 -1.35C1.2 -.9 1 -.1 0 0Z")
+            .Scaled(size / 1.7f, size / 1.25f);
+        canvas.Fill(web, body.WithAlpha(0.55f));
+        using (canvas.Inside(web))
+        {
+            for (var i = 0; i < 9; i++)
+            {
+                var heading = -160 + i * 17.5f;
+                canvas.Stroke(Outline.Line(default, Vectors.Direction(heading) * size * 1.3f), body, size * 0.035f);
+            }
+            foreach (var ring in new[] { 0.45f, 0.75f })
+                canvas.Stroke(
+                    Outline.Circle(new Vector2(0, -size * 0.15f), size * ring),
+                    body.WithAlpha(0.7f),
+                    size * 0.02f
+                );
+        }
+        canvas.Stroke(web, tips.WithAlpha(0.6f), size * 0.03f);
     }
 
     /// <summary>Slate and brass: great wheels on the horizon under a brass sun.</summary>
