@@ -5,18 +5,19 @@ namespace Sorvel.Content;
 /// the corners, and Verir with the three small creatures, at rest beside the logo.
 /// </summary>
 /// <remarks>
-/// It is laid out for a camera on the z axis, ten units before the plane z = 0 and looking along +z, in the units of
-/// the screen canvas (1280 by 720, y up, from the middle), so that it lines up with the menu drawn over it. Everything
-/// moves on unscaled time: the world may be paused while the menu is open.
+/// It is laid out in the units of the screen canvas (1280 by 720, y up, from the middle), so that it lines up with the
+/// menu drawn over it, on a plane <see cref="CameraDistance"/> in front of the main camera, which looks along +z; it
+/// keeps there, and to the camera's field of view, wherever the scene puts the camera. Everything moves on unscaled
+/// time: the world may be paused while the menu is open.
 /// </remarks>
 internal static partial class MenuBackdrop
 {
-    /// <summary>How far the camera stands before the backdrop's plane.</summary>
+    /// <summary>How far in front of the camera the backdrop's plane lies.</summary>
     public const float CameraDistance = 10;
 
     /// <summary>
-    /// A canvas unit in world units on the backdrop's plane, for the cameras' field of view of 60°: the plane shows
-    /// twice the distance times tan 30° from top to bottom.
+    /// A canvas unit in world units on the backdrop's plane, for a field of view of 60°: the plane shows twice the
+    /// distance times tan 30° from top to bottom.
     /// </summary>
     private const float World = 2 * CameraDistance * 0.57735027f / 720;
 
@@ -67,11 +68,9 @@ internal static partial class MenuBackdrop
     public static SceneObject AddTo(SceneObject parent)
     {
         var backdrop = parent.AddChild("Backdrop");
-        AddSky(backdrop);
-
-        // What stands beside the menu's widgets keeps its place among them on a narrow window.
+        var sky = AddSky(backdrop);
         var figures = backdrop.AddChild("Figures");
-        figures.Add<MenuBackdropFit>();
+        backdrop.Add(new MenuBackdropFit { Sky = sky.Transform, Figures = figures.Transform });
         figures
             .AddChild("Constellation")
             .Add(
@@ -103,7 +102,7 @@ internal static partial class MenuBackdrop
         return backdrop;
     }
 
-    private static void AddSky(SceneObject backdrop)
+    private static SceneObject AddSky(SceneObject backdrop)
     {
         var sky = backdrop.AddChild("Sky");
         sky.Add(
@@ -150,6 +149,7 @@ internal static partial class MenuBackdrop
                 ColorOverLife = ColorOverLife.Fade(0.35f, 0.4f),
             }
         );
+        return sky;
     }
 
     /// <summary>

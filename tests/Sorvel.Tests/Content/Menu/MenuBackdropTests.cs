@@ -56,6 +56,21 @@ public sealed class MenuBackdropTests : GameTest
     }
 
     [Fact]
+    public void It_keeps_before_the_camera_wherever_the_scene_puts_it()
+    {
+        Assert.Equal(Vector3.Zero, backdrop.Transform.Position);
+        var camera = Camera.Main!;
+        camera.Transform.Position = new Vector3(1, 2, 0);
+        camera.FieldOfView = 40;
+        Frames();
+
+        Assert.Equal(new Vector3(1, 2, MenuBackdrop.CameraDistance), backdrop.Transform.Position);
+        var narrower = MathF.Tan(20 * Maths.DegreesToRadians) / MathF.Tan(30 * Maths.DegreesToRadians);
+        Assert.Equal(narrower, backdrop.FindChild("Sky")!.Transform.LocalScale.X, 3);
+        Assert.Equal(narrower, backdrop.FindChild("Figures")!.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Its_figures_keep_to_the_menu_on_a_narrow_window_and_the_leaves_to_the_corners()
     {
         var figures = backdrop.FindChild("Figures")!.Transform;
