@@ -607,16 +607,39 @@ internal static partial class MenuArt
     /// <summary>The crown's three spires on the far bank, with a light in each.</summary>
     private static void Spires(ArtCanvas canvas, Color body, Color light)
     {
-        foreach (var (x, height, width) in new[] { (-20f, 120f, 14f), (-52f, 80f, 10f), (14f, 90f, 11f) })
+        // Lit from the sun, up and to the right of the crown.
+        const float Middle = -20;
+        const float Sunward = -45;
+        var wall = Outline.Svg($"M{Middle - 66} 66V42Q{Middle} 28 {Middle + 64} 42V66Z");
+        canvas.Banded(wall, Sunward, body.Toward(light, 0.25f), (2.5f, body));
+        for (var i = -2; i <= 2; i++)
         {
+            var window = new Vector2(Middle + i * 22, 52 + MathF.Abs(i) * 1.5f);
+            canvas.Glow(window, 6, light.WithAlpha(0.5f));
+            canvas.Fill(Outline.Box(Rect.Around(window, new Vector2(3.2f, 6)), 1.6f), light.Toward(Color.White, 0.4f));
+        }
+        (float Across, float Height, float Width)[] spires =
+        [
+            (-56, 60, 8),
+            (54, 64, 8),
+            (-30, 88, 10),
+            (30, 95, 10),
+            (0, 125, 13),
+        ];
+        foreach (var (across, height, width) in spires)
+        {
+            var x = Middle + across;
             var spire = Outline.Svg(
                 $"M{x - width} 64L{x - width * 0.6f} {64 - height * 0.7f}L{x} {64 - height}L{x + width * 0.6f} {64 - height * 0.7f}L{x + width} 64Z"
             );
-            canvas.Fill(spire, body);
-            canvas.Rim(spire, -60, light.WithAlpha(0.7f), 1.2f);
+            canvas.Banded(spire, Sunward, body.Toward(light, 0.3f), (width * 0.55f, body));
+            canvas.Rim(spire, Sunward, light.WithAlpha(0.7f), 1.2f);
+            var tip = new Vector2(x, 64 - height - 2.5f);
+            canvas.Glow(tip, 9, Gold.WithAlpha(0.55f));
+            canvas.Dot(tip, 1.8f, Gold.Toward(Color.White, 0.5f));
             var lamp = new Vector2(x, 64 - height * 0.55f);
-            canvas.Glow(lamp, 12, light.WithAlpha(0.6f));
-            canvas.Dot(lamp, 1.6f, Color.White);
+            canvas.Glow(lamp, 10, light.WithAlpha(0.5f));
+            canvas.Dot(lamp, 1.4f, Color.White);
         }
     }
 
