@@ -227,7 +227,7 @@ public static partial class MenuTemplate
         var face = button
             .AddRect("Face", new Vector2(MenuArt.ButtonSize))
             .Add(new Image { Sprite = MenuArt.Button(icon, false), IsPointerTarget = true });
-        AddText(button, "Label", text, new Vector2(220, 34), new Vector2(0, -66), 22);
+        AddText(button, "Label", text, new Vector2(220, 34), new Vector2(0, -76), 22);
         var animation = Animated(
             button,
             new UIAnimation_TransformScale
