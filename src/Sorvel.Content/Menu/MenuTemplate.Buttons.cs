@@ -254,7 +254,7 @@ public static partial class MenuTemplate
         {
             m_Mode = eDistributionMode.Layout_Language,
             m_UsesFixedBackButton = true,
-            m_Positions = [Vector3.Zero, new(0, 1.55f, 0), new(0, -1.55f, 0)],
+            m_Positions = [Vector3.Zero, new(0, 1.6f, 0), new(0, -1.6f, 0)],
         };
 
     /// <summary>Back in its corner, then quieter and louder either side of each of the three bars.</summary>

@@ -23,12 +23,12 @@ public static partial class MenuTemplate
     private static readonly Vector2 CanvasSize = new(1280, 720);
 
     /// <summary>The bubble's middle on the canvas. Far enough left that a label right of the circle fits.</summary>
-    private static readonly Vector2 BubbleAt = new(150, -10);
+    private static readonly Vector2 BubbleAt = new(130, -10);
 
     /// <summary>The circle of buttons round the bubble, and how far beyond a button its label starts, in world units.</summary>
     private const float ButtonCircle = 2.5f;
 
-    private const float LabelGap = 0.62f;
+    private const float LabelGap = 0.7f;
 
     /// <summary>The bubble is drawn a little smaller than its art, so that the circle of buttons clears its frame.</summary>
     private const float BubbleScale = 0.9f;
@@ -103,8 +103,8 @@ public static partial class MenuTemplate
         logic.AddChild("Clicks").Add<PlainClickDetector>();
         logic.AddChild("Touches").Add<PlainTouchDetector>();
 
-        AddLogo(screen);
-        var loader = AddLoader(root, screen, logic, inGame);
+        var logo = AddImage(screen, "Logo", MenuArt.Logo, LogoAt);
+        var loader = AddLoader(root, screen, logic, logo, inGame);
         var pool = AddPool(root, screen);
         var bubble = AddBubble(screen, logic, pool);
 
@@ -132,13 +132,19 @@ public static partial class MenuTemplate
             .Add(new Image { Color = Hues.Space.WithAlpha(0.72f) });
     }
 
-    private static void AddLogo(SceneObject screen) => AddImage(screen, "Logo", MenuArt.Logo, new Vector2(-360, 210));
+    private static readonly Vector2 LogoAt = new(-360, 210);
 
     /// <summary>
     /// The intro's pieces, which the loader shows and hides: a black over everything that fades away as the menu
-    /// opens, the large logo in the middle, and the prompt to press a key or tap.
+    /// opens, the logo, which stands larger while the intro plays, and below it the prompt to press a key or tap.
     /// </summary>
-    private static MenuLoader AddLoader(SceneObject root, SceneObject screen, SceneObject logic, bool inGame)
+    private static MenuLoader AddLoader(
+        SceneObject root,
+        SceneObject screen,
+        SceneObject logic,
+        Image logo,
+        bool inGame
+    )
     {
         var blackCanvas = root.AddChild("Black").On(GameLayers.Menu).AsWorldCanvas(CanvasSize, BlackOrder);
         var black = blackCanvas.AddRect("Black", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2));
@@ -157,10 +163,14 @@ public static partial class MenuTemplate
         );
 
         var intro = screen.AddRect("Intro", CanvasSize);
-        var logo = intro.AddRect("Logo").Add<CanvasGroup>();
-        logo.Alpha = 0;
-        var big = AddImage(logo.SceneObject, "Logo", MenuArt.Logo, new Vector2(0, 60));
-        big.Transform.LocalScale = new Vector3(1.25f);
+        var logoSize = Animated(
+            logo.SceneObject,
+            new UIAnimation_TransformScale
+            {
+                m_Target = logo.Transform,
+                m_AnimPkgs = [Scale(1, 1.12f, 0.8f, Overshoot), Scale(1.12f, 1, 0.5f)],
+            }
+        );
         var prompt = intro.AddRect("Prompt").Add<CanvasGroup>();
         prompt.Alpha = 0;
         var phone = MenuPlatform.Current == ePlayerPlatform.Phone;
@@ -168,8 +178,8 @@ public static partial class MenuTemplate
             prompt.SceneObject,
             "Text",
             phone ? Texts.Menu.TapTheScreen : Texts.Menu.PressAnyKey,
-            new Vector2(700, 60),
-            new Vector2(0, -150),
+            new Vector2(540, 60),
+            LogoAt + new Vector2(0, -160),
             34,
             TitleColor
         );
@@ -178,7 +188,7 @@ public static partial class MenuTemplate
             new MenuLoader
             {
                 m_Anim_FadeToBlack = fade,
-                m_Anim_Logo_Intro = inGame ? null : Fade(logo.SceneObject, logo, 0.6f),
+                m_Anim_Logo_Intro = inGame ? null : logoSize,
                 m_Anim_Start_Intro = inGame ? null : Fade(prompt.SceneObject, prompt, 0.5f),
             }
         );
