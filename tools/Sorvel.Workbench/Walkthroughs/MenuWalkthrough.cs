@@ -15,46 +15,6 @@ internal sealed class MenuWalkthrough : Walkthrough
     protected override void Play(Pilot pilot)
     {
         var menu = pilot.Layout<MenuTemplate.Built>().Menu;
-        var pool = menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons;
-        void Go(int button, string shot)
-        {
-            pilot.Click(pool[button].Transform);
-            pilot.Wait(0.2f);
-            pilot.Until(() => IsSettled(menu), "settled " + shot, within: 5);
-            pilot.Wait(0.6f);
-            if (shot.Length > 0)
-                pilot.Milestone(shot);
-        }
-        pilot.Until(() => IsSettled(menu) && menu.MenuFSM.CurrentState == eMenuState.Main, "main", within: 10);
-        pilot.Wait(0.5f);
-        var current = 0;
-        foreach (var (code, index) in new[] { ("de", 6), ("ru", 10), ("ar", 4), ("ja", 7), ("zhcn", 12), ("zhtw", 13) })
-        {
-            Go(3, "");
-            Go(2, "");
-            for (; current != index; current = (current + 1) % 15)
-                Go(1, "");
-            pilot.Milestone(code + " language");
-            Go(0, "");
-            Go(3, code + " audio");
-            Go(0, code + " settings");
-            Go(1, code + " instructions");
-            Go(0, "");
-            Go(4, code + " credits");
-            Go(0, "");
-            Go(0, code + " main");
-            Go(1, code + " levels");
-            Go(1, code + " level options");
-            Go(0, "");
-            Go(0, "");
-            Go(2, code + " slots");
-            Go(0, "");
-            pilot.Tap(Key.Escape);
-            pilot.Wait(1);
-            pilot.Milestone(code + " exit popup");
-            pilot.Tap(Key.L);
-            pilot.Wait(1);
-        }
         StartGame(pilot, menu);
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens", within: 5);
         pilot.Wait(0.5f);
