@@ -1,0 +1,76 @@
+using Sorvel.Game;
+using Sorvel.Game.UI;
+using VUR;
+
+namespace Sorvel.Content;
+
+/// <summary>The level's menu: the button that opens and closes it, and the overlay, switched off until it opens.</summary>
+public sealed record MenuOverlay(LevelMenuButton Button, SceneObject Root, MenuTemplate.Built Menu);
+
+public static class MenuOverlayKit
+{
+    /// <summary>
+    /// The menu over the level. Escape or the pad's start opens it while the level plays; it pauses the world and the
+    /// speed run while it is open. The level's states say when it may open: from the moment play begins until it
+    /// stops, and never just after a death, the level's end or a leave, or an escape then would undo their requests.
+    /// </summary>
+    public static MenuOverlay AddMenuOverlay(this Scene scene, GameStateInGame inGame, Verir verir)
+    {
+        var owner = scene.Add("Menu button");
+        var button = owner.Add<LevelMenuButton>();
+        AddFace(owner, button);
+        inGame.m_onEnter.Fires(button.m_stateInGame);
+        inGame.m_onExit.Fires(button.m_stateInCinematic);
+        verir.Died.Fires(button.m_stateInCinematic);
+        foreach (var id in (GameMessageId[])[GameMessageId.LevelCompleted, GameMessageId.LeaveLevel])
+        {
+            var ear = owner.AddChild($"{id} listener").Add(new GameMessageListener { m_messageId = id });
+            ear.m_onMessageReceived.Fires(button.m_stateInCinematic);
+        }
+
+        // At the world's origin, where the menu stands in front of its own camera.
+        var root = scene.Add("Menu overlay");
+        root.Add<GamePauseController>();
+        root.Add<SpeedRunBlocker>();
+        var menu = MenuTemplate.AddTo(root, inGame: true, levelButton: button);
+        button.m_menu = root;
+        button.m_MenuIntermediary = menu.Menu;
+        root.Active = false;
+        return new MenuOverlay(button, root, menu);
+    }
+
+    /// <summary>
+    /// The round button in the top left corner that opens the menu by pointer or finger, and the sign of a save in
+    /// the other corner. The button comes and goes as the level's input does, and takes presses only once it has come.
+    /// </summary>
+    private static void AddFace(SceneObject owner, LevelMenuButton button)
+    {
+        var canvas = owner.AddChild("Screen").AsScreenCanvas(order: 55);
+        MenuTemplate.AddSaveIndicator(canvas, owner);
+        var face = canvas.AddRect("Face", new Vector2(MenuArt.ButtonSize), new Vector2(70, -70), Anchors.TopLeft);
+        face.Require<AnchoredRect>().Pivot = new Vector2(0.5f);
+        var group = face.Add<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksPointers = group.IsInteractable = false;
+        var image = face.Add(new Image { Sprite = MenuArt.Button(MenuIcon.Settings, false), IsPointerTarget = true });
+        image.AsButton(button.ShowMenu);
+        button.m_CanvasGroup = group;
+        button.m_AnimComponent = face.Add(
+            new UIAnimatableComponent
+            {
+                m_Animatables =
+                [
+                    face.Add(
+                        new UIAnimation_CanvasGroupAlpha
+                        {
+                            m_Target = group,
+                            m_AnimPkgs = [Fades.Fade(0, 1, FaceFadeSeconds), Fades.Fade(1, 0, FaceFadeSeconds)],
+                        }
+                    ),
+                ],
+            }
+        );
+    }
+
+    private const float FaceFadeSeconds = 0.3f;
+}
