@@ -22,5 +22,6 @@ public static class Trials
         ElderTrial.Definition,
         ElderGallery.Definition,
         PortalTrial.Definition,
+        PopupsTrial.Definition,
     ];
 }
