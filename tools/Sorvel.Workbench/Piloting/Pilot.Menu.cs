@@ -41,27 +41,40 @@ public sealed partial class Pilot
     public void UntilScreen(eMenuState screen, float within = 6) =>
         Until(() => IsOnScreen(screen), $"the menu settles on its {Describe(screen)}", within);
 
-    /// <summary>A shown button of the pool with that resource; the slots screen shows some resources more than once.</summary>
+    /// <summary>
+    /// A shown button of the pool with that resource, once it has appeared. Where a screen shows one resource on several
+    /// buttons, as the slots and audio screens do, the button's place in the screen's list tells which.
+    /// </summary>
     public UIItem_BubbleButton ButtonShowing(
         Func<MenuBubbleController, UIInputResource?> resource,
         string what,
-        int nth = 0
+        int? id = null
     )
     {
-        var menu = Menu;
-        var wanted = resource(menu.m_BubbleController);
-        var found = menu
-            .m_BubbleController.m_ButtonAligner.m_BubbleButtons.Where(button =>
-                button.IsVisible && button.IsInteractable && wanted is not null && button.m_InputResource == wanted
-            )
-            .OrderBy(button => button.m_ButtonID)
-            .ElementAtOrDefault(nth);
-        return found ?? throw Failure($"the {Describe(MenuScreen)} shows no button for {what}");
+        UIItem_BubbleButton? found = null;
+        Until(
+            () => (found = Shown(resource(Menu.m_BubbleController), id)) is not null,
+            $"the {Describe(MenuScreen)} shows a button for {what}",
+            within: 2
+        );
+        return found!;
     }
 
+    private UIItem_BubbleButton? Shown(UIInputResource? resource, int? id) =>
+        resource is null
+            ? null
+            : Menu
+                .m_BubbleController.m_ButtonAligner.m_BubbleButtons.Where(button =>
+                    button.IsVisible
+                    && button.IsInteractable
+                    && button.m_InputResource == resource
+                    && (id is null || button.m_ButtonID == id)
+                )
+                .MinBy(button => button.m_ButtonID);
+
     /// <summary>Presses the button that shows the resource, and waits until the menu has heard it.</summary>
-    public void Press(Func<MenuBubbleController, UIInputResource?> resource, string what, int nth = 0) =>
-        Press(ButtonShowing(resource, what, nth), what);
+    public void Press(Func<MenuBubbleController, UIInputResource?> resource, string what) =>
+        Press(ButtonShowing(resource, what), what);
 
     public void Press(UIItem_BubbleButton button, string what)
     {
@@ -183,19 +196,25 @@ public sealed partial class Pilot
     /// </summary>
     public Vector2 PixelOf(SceneObject thing, string what)
     {
-        var face = thing.GetAllInChildren<Graphic>().FirstOrDefault(graphic => graphic.IsPointerTarget);
-        if (face is null)
-            throw Failure($"{what} has nothing that a pointer can meet");
-        var middle = Vector3.Transform(face.Rect.Bounds.Center.WithZ(0), face.Transform.LocalToWorld);
-        var pixel = face.SceneObject.GetInParents<Canvas>() is { IsOverlay: true }
-            ? middle.XY
-            : (CameraShowing(face.SceneObject) ?? throw Failure($"no camera shows {what}")).WorldToScreen(middle).XY;
+        var pixel =
+            Projected(thing) ?? throw Failure($"{what} has nothing that a pointer can meet, or no camera shows it");
         var met = Pointers.TargetAt(pixel);
         Expect(
             met is not null && (thing.SelfAndDescendants().Contains(met) || met.SelfAndDescendants().Contains(thing)),
             $"a pointer at {pixel} meets {what}, not {met?.Name ?? "nothing"}"
         );
         return pixel;
+    }
+
+    /// <summary>The middle of the first pointer target on or below the object, in pixels, if a camera shows it.</summary>
+    private static Vector2? Projected(SceneObject thing)
+    {
+        if (thing.GetAllInChildren<Graphic>().FirstOrDefault(graphic => graphic.IsPointerTarget) is not { } face)
+            return null;
+        var middle = Vector3.Transform(face.Rect.Bounds.Center.WithZ(0), face.Transform.LocalToWorld);
+        if (face.SceneObject.GetInParents<Canvas>() is { IsOverlay: true })
+            return middle.XY;
+        return CameraShowing(face.SceneObject)?.WorldToScreen(middle).XY;
     }
 
     private static Camera? CameraShowing(SceneObject thing) =>
