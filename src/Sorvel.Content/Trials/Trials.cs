@@ -23,5 +23,6 @@ public static class Trials
         ElderGallery.Definition,
         PortalTrial.Definition,
         PopupsTrial.Definition,
+        MenuNoiseTrial.Definition,
     ];
 }

@@ -22,11 +22,9 @@ public sealed partial class Pilot
 
     public eMenuState MenuScreen => Menu.MenuFSM.CurrentState;
 
-    /// <summary>The popup in front, if any.</summary>
+    /// <summary>The popup in front, if any: the top of the popups' stack, which a close pops.</summary>
     public CPS_PopupScreen? Popup =>
-        CPS_PopupSystem.IsAlive && CPS_PopupSystem.Instance.DisplayingPopup
-            ? CPS_PopupSystem.Instance.m_CurrentPopup
-            : null;
+        CPS_PopupSystem.IsAlive && CPS_PopupSystem.Instance.m_Popups.TryPeek(out var front) ? front : null;
 
     private static MenuIntermediary? ShownMenu =>
         Scenes.FindAll<MenuIntermediary>().FirstOrDefault(menu => menu.IsActiveAndEnabled && menu.HasStarted);

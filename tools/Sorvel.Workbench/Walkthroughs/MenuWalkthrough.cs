@@ -1,21 +1,91 @@
+using DRAVO.Language;
 using Sorvel.Content;
 using Sorvel.Save;
+using VUR;
 
 namespace Sorvel.Workbench;
 
-/// <summary>The menu's stand-in readies the run once and goes on by itself, through the loading scene, to a new game.</summary>
-internal sealed class MenuWalkthrough : Walkthrough
+/// <summary>
+/// The menu, played with one device: every screen and popup that the device reaches, each volume and the language
+/// changed, a slot switched and another deleted, and a game begun. In the first level the overlay opens over a saved
+/// room, shows the restart warning, closes, opens again, and the game is quit from it where the device can quit. The
+/// game then starts again from the boot scene in the same data folder, and keeps the volumes and the language.
+/// </summary>
+internal sealed partial class MenuWalkthrough : Walkthrough
 {
+    /// <summary>Where the audio screen leaves the volumes, out of ten: each is changed, and none is where it began.</summary>
+    private static readonly (int Master, int Music, int Effects) VolumesSet = (6, 6, 8);
+
+    /// <summary>One step on from English, where the language screen leaves the game.</summary>
+    private const eSupportedLanguage LanguageSet = eSupportedLanguage.ES;
+
     public override SceneDefinition Scene => MenuScene.Definition;
 
     protected override void Play(Pilot pilot)
     {
-        pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "a slot is current");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the loading scene comes", within: 2);
-        pilot.Wait(0.6f);
-        pilot.Milestone("The loading scene");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens", within: 5);
-        pilot.Wait(0.5f);
-        pilot.Milestone("The first level");
+        pilot.UntilScreen(eMenuState.Main);
+        pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
+        pilot.Milestone("The main screen");
+
+        Settings(pilot);
+        Levels(pilot);
+        if (CanQuit(pilot))
+            QuitQuestion(pilot);
+        Slots(pilot);
+        BeginAGame(pilot);
+        Overlay(pilot);
+        StartAgain(pilot);
+    }
+
+    /// <summary>A touch screen has no key to quit with, and the menu shows it no button for it.</summary>
+    private static bool CanQuit(Pilot pilot) => pilot.Device != InputDevice.Touch;
+
+    /// <summary>Asked from the main screen, and answered with cancel.</summary>
+    private static void QuitQuestion(Pilot pilot)
+    {
+        AskToQuit(pilot);
+        pilot.Milestone("The quit question");
+        pilot.Answer(0, "cancel");
+        pilot.Until(() => pilot.Popup is null, "cancel takes the question away", within: 2);
+        pilot.UntilScreen(eMenuState.Main);
+        pilot.Expect(!Runtime.Current.IsQuitRequested, "the game goes on");
+    }
+
+    /// <summary>Esc, or the pad's start button, on the main screen.</summary>
+    private static void AskToQuit(Pilot pilot)
+    {
+        if (pilot.Device == InputDevice.Gamepad)
+            pilot.Tap(PadButton.Start);
+        else
+            pilot.Tap(Key.Escape);
+        pilot.Until(
+            () => pilot.Popup is { } popup && popup == Sorvel.UI.CPS_PopupSystem.Instance.m_ExitGame,
+            "the game asks whether to quit",
+            within: 2
+        );
+    }
+
+    /// <summary>The level selector and the first level's options, which has no save yet to restart.</summary>
+    private static void Levels(Pilot pilot)
+    {
+        pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
+        pilot.UntilScreen(eMenuState.LevelSelector);
+        pilot.Milestone("The level selector");
+        pilot.Press(bubble => bubble.m_IR_Levels[0], "the first level");
+        pilot.UntilScreen(eMenuState.LevelOptions);
+        pilot.Expect(!HasButton(pilot, bubble => bubble.m_IR_Reboot), "a level with no save offers no restart");
+        pilot.Milestone("The first level's options");
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.LevelSelector);
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.Main);
+    }
+
+    private static bool HasButton(Pilot pilot, Func<Sorvel.UI.MenuBubbleController, Sorvel.UI.UIInputResource?> resource)
+    {
+        var wanted = resource(pilot.Menu.m_BubbleController);
+        return pilot.Menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons.Any(button =>
+            button.IsVisible && wanted is not null && button.m_InputResource == wanted
+        );
     }
 }

@@ -1,13 +1,16 @@
 using Sorvel.Content;
 using Sorvel.Save;
+using Sorvel.UI;
+using VUR;
 
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// Works the flow-graph menu: its lamp, the swap to the slots desk and back, a new game without the loading scene, and
-/// leaving. On the desk, a copy of a filled slot and then of an empty one arrive, and each play in that slot asks which
-/// copy goes on: first this run's progress is kept, then the slot's own copy. Plain buttons answer the pointer only, so
-/// a pad player here uses the mouse.
+/// Works the flow-graph menu: its lamp, the swap to the slots desk and back, the swap to the bubble menu and back, a
+/// new game without the loading scene, and leaving. On the desk, a copy of a filled slot and then of an empty one
+/// arrive, and each play in that slot asks which copy goes on: first this run's progress is kept, then the slot's own
+/// copy. Over the bubble menu, its two notices and its own conflict question are raised and answered. Plain buttons
+/// answer the pointer only, so a pad player uses the mouse for them, and the pad for the bubble menu's popups.
 /// </summary>
 internal sealed class PopupsWalkthrough : Walkthrough
 {
@@ -74,6 +77,8 @@ internal sealed class PopupsWalkthrough : Walkthrough
 
         Press(pilot, trial.BackButton, "back");
         pilot.Expect(trial.Home.Active && !trial.Desk.Active, "the menu comes back");
+
+        BubbleMenu(pilot, trial);
         Press(pilot, trial.LeaveButton, "leave the game");
         pilot.Expect(Runtime.Current.IsQuitRequested, "the game is asked to quit");
 
@@ -84,6 +89,51 @@ internal sealed class PopupsWalkthrough : Walkthrough
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens at once", within: 5);
         pilot.Wait(1);
         pilot.Milestone("The first level, without the loading scene");
+    }
+
+    /// <summary>
+    /// The bubble menu opens on its slots screen, since the current slot is empty. Its notices are each confirmed, and
+    /// a copy of the second slot makes playing in it ask which copy goes on, until the current game's copy is kept.
+    /// </summary>
+    private static void BubbleMenu(Pilot pilot, PopupsTrial trial)
+    {
+        Press(pilot, trial.BubbleMenuButton, "the bubble menu's button");
+        pilot.Expect(!trial.FlowMenu.Active && trial.BubbleMenu.Active, "the bubble menu takes the flow menu's place");
+        pilot.UntilScreen(eMenuState.Slots);
+        pilot.Milestone("The bubble menu, on its slots");
+
+        var popups = CPS_PopupSystem.Instance;
+        foreach (var (button, screen, name) in new[]
+        {
+            (trial.NoConnectionButton, popups.m_NoInternet_Regular, "no connection"),
+            (trial.LockedLobbyButton, popups.m_LobbyLocked, "the locked lobby"),
+        })
+        {
+            Press(pilot, button, $"the notice of {name}");
+            pilot.Until(() => pilot.Popup == screen, $"the menu tells of {name}", within: 1);
+            pilot.Milestone($"The notice of {name}");
+            pilot.Answer(0, "ok");
+            pilot.Until(() => pilot.Popup is null, "ok takes the notice away", within: 2);
+        }
+
+        Press(pilot, trial.CopyOfSlot2Button, "a copy of slot 2 arrives");
+        pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the second slot", id: 2), "the second slot");
+        pilot.Until(() => pilot.Popup == popups.m_ConflictResolution, "the slots screen asks which copy goes on", within: 2);
+        pilot.Expect(
+            popups.m_ConflictResolution!.m_Slots[1].m_Canvas_SlotEmpty is { Alpha: 1 },
+            "the second card shows the empty look"
+        );
+        pilot.Milestone("The slots screen's conflict");
+        pilot.Answer(0, "the current game's copy");
+        pilot.Until(
+            () => pilot.Popup is null && !SaveSystem.Instance.GetLocalSlotData(1).m_Outdated,
+            "the answer ends the conflict",
+            within: 3
+        );
+        pilot.Expect(SaveSystem.Instance.CurrentSlot == 2, "the second slot is played in");
+
+        Press(pilot, trial.BackToFlowButton, "back to the flow menu");
+        pilot.Expect(trial.FlowMenu.Active && !trial.BubbleMenu.Active, "the flow menu comes back");
     }
 
     private static string SlotFile(int number) => $"GooglePlay/GameSave_{number}.save";

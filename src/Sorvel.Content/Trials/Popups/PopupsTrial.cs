@@ -4,10 +4,11 @@ using Sorvel.UI;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The panels that the bubble menu does not use. A small menu made in the flow graph lights a lamp, leaves the game,
-/// starts a new game without the loading scene, and swaps itself for a desk of slots, whose debug controls play in a
-/// slot and make a copy of a slot arrive from elsewhere. Playing in a slot that has such a copy raises the plain
-/// conflict panel, which waits on the player's answer.
+/// The popups that a player of the menu never meets by chance. A small menu made in the flow graph lights a lamp,
+/// leaves the game, starts a new game without the loading scene, and swaps itself for a desk of slots or for the bubble
+/// menu. The desk's debug controls play in a slot and make a copy of a slot arrive from elsewhere, and playing in a slot
+/// that has such a copy raises the plain conflict panel. Over the bubble menu, debug controls raise its notices of no
+/// connection and of the locked lobby, and a copy's arrival makes its own slots screen ask about the conflict.
 /// </summary>
 public sealed class PopupsTrial
 {
@@ -15,9 +16,11 @@ public sealed class PopupsTrial
 
     private PopupsTrial(Scene scene)
     {
-        TrialStage.AddCamera(scene);
         TrialStage.AddSky(scene);
-        var screen = scene.Add("Screen").AsScreenCanvas();
+        FlowMenu = scene.Add("Flow menu");
+        TrialStage.AddCamera(scene).Transform.SetParent(FlowMenu.Transform, keepWorldPose: true);
+        var screen = FlowMenu.AddChild("Screen").AsScreenCanvas();
+        (BubbleMenu, Menu) = AddBubbleMenu(scene, FlowMenu);
 
         Home = AddPanel(screen, "Home", "A menu of flow nodes");
         Home.Add<MainMenuInitialization>();
@@ -34,13 +37,19 @@ public sealed class PopupsTrial
             row: 1,
             new MenuButtonNavigation { m_menuParent = Home, m_menuDestiny = Desk }
         );
+        BubbleMenuButton = AddButton(
+            Home,
+            "The bubble menu",
+            row: 2,
+            new MenuButtonNavigation { m_menuParent = FlowMenu, m_menuDestiny = BubbleMenu }
+        );
         NewGameButton = AddButton(
             Home,
             "A new game, straight in",
-            row: 2,
+            row: 3,
             new MenuButtonNewGame { scene = ScenePaths.FirstLevel }
         );
-        LeaveButton = AddButton(Home, "Leave the game", row: 3, new MenuButtonExitGame());
+        LeaveButton = AddButton(Home, "Leave the game", row: 4, new MenuButtonExitGame());
 
         Conflict = AddConflictPanel(screen);
         PlayIn = [.. Enumerable.Range(0, 3).Select(slot => AddDeskButton(Desk, $"Play in slot {slot + 1}", slot, 0))];
@@ -70,11 +79,27 @@ public sealed class PopupsTrial
 
     public static SceneDefinition Definition { get; } = new("trial-popups", scene => new PopupsTrial(scene));
 
+    /// <summary>The flow-graph menu with its desk and its camera; the bubble menu brings a camera of its own.</summary>
+    public SceneObject FlowMenu { get; }
+
+    public SceneObject BubbleMenu { get; }
+    public MenuTemplate.Built Menu { get; }
     public SceneObject Home { get; }
     public SceneObject Desk { get; }
     public SceneObject Lamp { get; }
     public Button RingButton { get; }
     public Button DeskButton { get; }
+    public Button BubbleMenuButton { get; }
+    public Button BackToFlowButton { get; private set; } = null!;
+
+    /// <summary>Over the bubble menu: its notices of no connection and of the locked lobby.</summary>
+    public Button NoConnectionButton { get; private set; } = null!;
+
+    public Button LockedLobbyButton { get; private set; } = null!;
+
+    /// <summary>Over the bubble menu: a copy of the second slot arrives.</summary>
+    public Button CopyOfSlot2Button { get; private set; } = null!;
+
     public Button NewGameButton { get; }
     public Button LeaveButton { get; }
     public Button BackButton { get; }
@@ -107,11 +132,42 @@ public sealed class PopupsTrial
     }
 
     /// <summary>A pill with a caption whose click presses the flow button on the same object.</summary>
-    private static Button AddButton(SceneObject panel, string caption, int row, MenuButton action)
+    private static Button AddButton(SceneObject panel, string caption, int row, MenuButton action) =>
+        AddButton(panel, caption, new Vector2(0, 170 - row * 80), ButtonSize, action);
+
+    private static Button AddButton(SceneObject panel, string caption, Vector2 at, Vector2 size, MenuButton action)
     {
-        var face = AddPill(panel, caption, new(0, 150 - row * 80), ButtonSize);
+        var face = AddPill(panel, caption, at, size);
         face.SceneObject.Add(action);
         return face.AsButton(action.ButtonPress);
+    }
+
+    /// <summary>
+    /// The menu as it ships, switched off until the flow menu swaps itself for it, with the debug controls of a
+    /// developer's build in the top right corner, clear of the menu's own buttons.
+    /// </summary>
+    private (SceneObject, MenuTemplate.Built) AddBubbleMenu(Scene scene, SceneObject flowMenu)
+    {
+        var root = scene.Add("Bubble menu");
+        root.Active = false;
+        var menu = MenuTemplate.AddTo(root, inGame: false);
+        var controls = root.AddChild("Debug controls").AsScreenCanvas(order: 5);
+        var corner = controls.AddRect("Corner", new(430, 100), new(-16, -10), Anchors.TopRight);
+        var size = new Vector2(205, 40);
+        static Vector2 Place(int index) => new(index % 2 == 0 ? -108 : 108, index < 2 ? 24 : -24);
+        Button Control(string caption, int index, Action press) =>
+            AddPill(corner, caption, Place(index), size).AsButton(press);
+        NoConnectionButton = Control("No connection", 0, () => CPS_Manager.Instance.ShowNoInternet());
+        LockedLobbyButton = Control("The lobby is locked", 1, () => CPS_Manager.Instance.ShowLockedLobby());
+        CopyOfSlot2Button = Control("A copy of slot 2 arrives", 2, () => SaveSystem.Instance.IncomingNotification(1));
+        BackToFlowButton = AddButton(
+            corner,
+            "Back to the flow menu",
+            Place(3),
+            size,
+            new MenuButtonNavigation { m_menuParent = root, m_menuDestiny = flowMenu }
+        );
+        return (root, menu);
     }
 
     /// <summary>The desk's debug controls: a column of plays and a column of copies, a row per slot.</summary>
@@ -130,7 +186,7 @@ public sealed class PopupsTrial
                 new Label
                 {
                     Text = caption,
-                    FontSize = 19,
+                    FontSize = size.Y < 48 ? 16 : 19,
                     Alignment = TextAlignment.Center,
                     VerticalAlignment = VerticalAlignment.Middle,
                 }
