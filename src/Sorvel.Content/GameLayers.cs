@@ -69,12 +69,15 @@ public static class GameLayers
     /// <summary>The quads that show the depth layers' pictures, which only the screen's own camera sees.</summary>
     public const string Composite = nameof(Composite);
 
+    /// <summary>The menu, which its own camera alone draws, so that it can stand over a level as its overlay.</summary>
+    public const string Menu = nameof(Menu);
+
     // csharpier-ignore
     public static LayerTable Table { get; } = new(
         [
             Verir, Varuva, Notes, BubbleHard, BubbleSoft, Elders, RorevSeparator, ObstacleHard, ObstacleSoft,
             ObstacleNote, Bypass, VerirOnly, ObstacleNoteNotBreak, BounceNote, MiniBubble, Wind, Pushable,
-            RorevEthereal, Clickeable, NotesParticle, Background, Middleground, Foreground, Distortion, Composite,
+            RorevEthereal, Clickeable, NotesParticle, Background, Middleground, Foreground, Distortion, Composite, Menu,
         ],
         [
             .. Row(Notes, ObstacleHard, ObstacleNote, Elders, MiniBubble, Pushable),

@@ -1,8 +1,14 @@
 namespace Sorvel.Content;
 
-/// <summary>Where the boot scene leads. Until the menu is built, a stand-in readies the run and starts a new game.</summary>
+/// <summary>Where the boot scene leads: the menu over its backdrop, from which a game starts.</summary>
 public static class MenuScene
 {
-    public static SceneDefinition Definition { get; } =
-        new(ScenePaths.Menu, scene => scene.Add("Menu").Add(new MenuStandIn { m_nextScene = ScenePaths.FirstLevel }));
+    public static SceneDefinition Definition { get; } = new(ScenePaths.Menu, Build);
+
+    private static object? Build(Scene scene)
+    {
+        var root = scene.Add("Menu scene");
+        MenuBackdrop.AddTo(root);
+        return MenuTemplate.AddTo(root, inGame: false);
+    }
 }

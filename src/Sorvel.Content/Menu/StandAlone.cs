@@ -13,7 +13,7 @@ public static class StandAlone
             prelude =>
             {
                 prelude.AddGameManagers();
-                return prelude.Add("Menu").Add(new MenuStandIn { m_thenLoad = scene, m_setsUpDevice = true });
+                return prelude.Add("Run").Add(new MenuStandIn { m_thenLoad = scene });
             }
         );
 }

@@ -6,7 +6,7 @@ namespace Sorvel.Content;
 /// The sounds of the game that are not music: the voice of every note, whole and broken, and Verir's. All games share
 /// them, so nothing may write to them. Each clip is made the first time it plays.
 /// </summary>
-public static class Sounds
+public static partial class Sounds
 {
     /// <summary>How much flatter a broken note sings than its whole one.</summary>
     internal const double BrokenCents = -55;

@@ -1,12 +1,11 @@
 using Sorvel.Content;
-using Sorvel.Save;
 using VUR;
 
 namespace Sorvel.Workbench;
 
 /// <summary>
 /// Starts the game as a player does: the splash film plays, a press in its first half second does nothing, a later one
-/// cuts it short, and the menu readies the run and begins a new game in a fresh first slot.
+/// cuts it short, and the menu plays its intro and then begins a new game in a fresh first slot.
 /// </summary>
 internal sealed class BootWalkthrough : Walkthrough
 {
@@ -27,10 +26,14 @@ internal sealed class BootWalkthrough : Walkthrough
         Skip(pilot);
         pilot.Until(() => Scenes.Active.Path != ScenePaths.Boot, "a later press cuts the film short", within: 0.2f);
 
-        // The menu's stand-in has nothing to wait for but the slot files.
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the menu begins a new game", within: 2);
-        pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
-        pilot.Expect(Files.Exists("GooglePlay/GameSave_1.save"), "the first slot has a file");
+        // After boot the menu plays its intro, which a press ends.
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the menu comes", within: 1);
+        var menu = pilot.Layout<MenuTemplate.Built>().Menu;
+        pilot.Until(() => menu.HasStarted, "the menu starts", within: 2);
+        pilot.Wait(2.5f);
+        pilot.Milestone("The menu's intro");
+        Skip(pilot);
+        MenuWalkthrough.StartGame(pilot, menu);
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens", within: 5);
         pilot.Wait(1);
         pilot.Milestone("The first level");

@@ -4,7 +4,7 @@ using Sorvel.LoadIntermediary;
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// The loading scene with nothing asked of it opens the first scene of its list, the menu, which then sends a new game
+/// The loading scene with nothing asked of it opens the first scene of its list, the menu, from which a game goes
 /// through it again: the icon and the name stay a moment over the level and then go.
 /// </summary>
 internal sealed class LoadingWalkthrough : Walkthrough
@@ -16,6 +16,7 @@ internal sealed class LoadingWalkthrough : Walkthrough
         pilot.Wait(0.6f);
         pilot.Milestone("The loading scene, asked for nothing");
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "it opens the menu", within: 3);
+        MenuWalkthrough.StartGame(pilot, pilot.Layout<MenuTemplate.Built>().Menu);
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the menu begins a new game", within: 5);
         pilot.Wait(1);
         pilot.Expect(

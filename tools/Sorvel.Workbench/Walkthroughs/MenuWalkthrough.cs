@@ -81,6 +81,32 @@ internal sealed partial class MenuWalkthrough : Walkthrough
         pilot.UntilScreen(eMenuState.Main);
     }
 
+    /// <summary>
+    /// From the menu's first screen into a game, for the walkthroughs that pass through the menu on their way: the
+    /// first slot when the menu opens on the slots, and otherwise continue.
+    /// </summary>
+    public static void StartGame(Pilot pilot, MenuIntermediary menu)
+    {
+        pilot.Until(
+            () => IsSettled(menu) && menu.MenuFSM.CurrentState is eMenuState.Main or eMenuState.Slots,
+            "the menu opens",
+            within: 10
+        );
+        var slots = menu.MenuFSM.CurrentState == eMenuState.Slots;
+        pilot.Milestone(slots ? "The slots" : "The main screen");
+        if (slots)
+            pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the first slot", id: 1), "the first slot");
+        else
+            pilot.Press(bubble => bubble.m_IR_Continue, "continue");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the menu starts a game", within: 3);
+        pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
+        pilot.Expect(Files.Exists(SlotFile(1)), "the first slot has a file");
+    }
+
+    /// <summary>The screen is up and its buttons take input.</summary>
+    public static bool IsSettled(MenuIntermediary menu) =>
+        menu.HasStarted && !menu.IsStateMachineBusy() && !menu.m_ButtonManager.InputBlocked();
+
     private static bool HasButton(Pilot pilot, Func<Sorvel.UI.MenuBubbleController, Sorvel.UI.UIInputResource?> resource)
     {
         var wanted = resource(pilot.Menu.m_BubbleController);

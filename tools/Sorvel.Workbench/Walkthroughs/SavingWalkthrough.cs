@@ -77,6 +77,7 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.Milestone("The loading scene");
 
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the menu comes", within: 5);
+        MenuWalkthrough.StartGame(pilot, pilot.Layout<MenuTemplate.Built>().Menu);
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "a new game begins", within: 10);
         pilot.Wait(1);
         pilot.Milestone("A new game, on its way in");

@@ -6,12 +6,14 @@ namespace Sorvel.Content;
 /// <summary>The game states that carry a level from its start to the next scene, and what they announce.</summary>
 /// <param name="Started">Fires as the level starts, fresh or restored.</param>
 /// <param name="Zones">The analytics zones, of which the first starts the level's timer.</param>
+/// <param name="Menu">The menu over the level, which escape opens.</param>
 public sealed record LevelFlow(
     GameStateManager Manager,
     int Number,
     OutputEvent Started,
     SpeedrunSystem? SpeedRun,
-    AnalyticsEventTriggerHandler Zones
+    AnalyticsEventTriggerHandler Zones,
+    MenuOverlay Menu
 );
 
 public static class LevelFlowKit
@@ -23,8 +25,8 @@ public static class LevelFlowKit
     public const float LoadDelay = 1.5f;
 
     /// <summary>
-    /// All ten states, entered from the first, and Verir's saved place. A story level (1 to 7) also times the speed run.
-    /// A scene has one of these.
+    /// All ten states, entered from the first, Verir's saved place, and the menu over the level. A story level (1 to 7)
+    /// also times the speed run. A scene has one of these.
     /// </summary>
     public static LevelFlow AddLevelFlow(this Scene scene, int number, Verir verir)
     {
@@ -34,7 +36,8 @@ public static class LevelFlowKit
         root.AddChild("Initialization").Add<GameStateInitialization>();
         root.AddChild("Restore session").Add<GameStateRestoreSession>().m_levelIndex.Is(number);
         var start = root.AddChild("Level start").Add<GameStateLevelStart>();
-        root.AddChild("In game").Add<GameStateInGame>().m_levelIndex.Is(number);
+        var inGame = root.AddChild("In game").Add<GameStateInGame>();
+        inGame.m_levelIndex.Is(number);
         root.AddChild("Cinematic").Add<GameStateCinematic>().m_levelIndex.Is(number);
         root.AddChild("Player dead").Add<GameStatePlayerDeath>().m_respawnDelay.Is(RespawnDelay);
         root.AddChild("Respawn").Add<GameStateRespawn>().m_levelIndex.Is(number);
@@ -54,6 +57,7 @@ public static class LevelFlowKit
 
         verir.Transform.SceneObject.Add<VerirSave>();
         var zones = root.Add<AnalyticsEventTriggerHandler>();
-        return new LevelFlow(manager, number, start.m_onEnter, speedRun, zones);
+        var menu = scene.AddMenuOverlay(inGame, verir);
+        return new LevelFlow(manager, number, start.m_onEnter, speedRun, zones, menu);
     }
 }

@@ -1,0 +1,321 @@
+using Sorvel.Game.UI;
+using Sorvel.UI;
+using VUR;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The menu, authored once: the menu scene shows it over the backdrop, and every level keeps a copy, switched off, as
+/// the overlay that escape opens. It stands at the world's origin in front of a camera of its own, on a layer that no
+/// level camera draws, and is laid out in the units of a 1280 by 720 canvas: the logo at the top left, the bubble right
+/// of the middle, and round it the pool of eight buttons, which the menu places for each screen.
+/// </summary>
+public static partial class MenuTemplate
+{
+    /// <summary>The menu and what a scene or a test reaches into.</summary>
+    public sealed record Built(SceneObject Root, MenuIntermediary Menu, Camera Camera, SceneObject Screen);
+
+    public const int PoolSize = 8;
+
+    /// <summary>The layout's height in world units: a canvas unit is a hundredth of a world unit.</summary>
+    private const float WorldHeight = 7.2f;
+
+    private static readonly Vector2 CanvasSize = new(1280, 720);
+
+    /// <summary>The bubble's middle on the canvas. Far enough left that a label right of the circle fits.</summary>
+    private static readonly Vector2 BubbleAt = new(130, -10);
+
+    /// <summary>The circle of buttons round the bubble, and how far beyond a button its label starts, in world units.</summary>
+    private const float ButtonCircle = 2.5f;
+
+    private const float LabelGap = 0.7f;
+
+    /// <summary>The bubble is drawn a little smaller than its art, so that the circle of buttons clears its frame.</summary>
+    private const float BubbleScale = 0.9f;
+
+    /// <summary>The back button's place, from the canvas's top left corner: low on the left, clear of the logo.</summary>
+    private static readonly Vector2 BackButtonFromTopLeft = new(80, -620);
+
+    private static readonly Vector2 LabelSize = new(176, 44);
+
+    private const float LabelFontSize = 26;
+
+    // Drawing order: the canvas, then the slots' bubbles, then the buttons above them, the popups, and the black.
+    private const int ScreenOrder = 10;
+    private const int SlotOrder = 20;
+    private const int SlotTextOrder = 22;
+    private const int ButtonOrder = 30;
+    private const int PopupOrder = 40;
+    private const int BlackOrder = 90;
+
+    /// <summary>
+    /// The menu under <paramref name="parent"/>, which must stand at the world's origin. In a level it is the overlay:
+    /// it pauses nothing itself, plays no intro, dims the level behind it in place of the backdrop, and leaves the
+    /// level's music alone.
+    /// </summary>
+    public static Built AddTo(SceneObject parent, bool inGame, LevelMenuButton? levelButton = null)
+    {
+        var root = parent.AddChild("Menu");
+        var layer = GameLayers.Table.IndexOf(GameLayers.Menu);
+
+        var camera = root.AddChild("Camera", new Vector3(0, 0, -10))
+            .Add(
+                new Camera
+                {
+                    IsOrthographic = true,
+                    OrthographicSize = WorldHeight / 2,
+                    Near = 0.1f,
+                    Far = 100,
+                    // In a level only the menu's layer; the menu scene also draws its backdrop.
+                    CullingMask = inGame ? 1 << layer : ~0,
+                    Background = inGame ? null : Hues.Space,
+                    // Main in a level too, while the level's own camera is off for the menu.
+                    IsMain = true,
+                    IsAboveEffects = inGame,
+                    Depth = inGame ? 50 : 0,
+                }
+            );
+        camera.SceneObject.Add(new MenuTemplateCameraFit { m_Camera = camera });
+
+        var screen = root.AddChild("Screen").On(GameLayers.Menu).AsWorldCanvas(CanvasSize, ScreenOrder);
+        if (inGame)
+            AddVeil(screen);
+
+        var logic = root.AddChild("Logic");
+        var menu = logic.Add(
+            new MenuIntermediary
+            {
+                m_Scene_Levels = [ScenePaths.FirstLevel],
+                m_Scene_Default = ScenePaths.FirstLevel,
+                m_InGame = inGame,
+                m_leavelLevelButton = levelButton,
+            }
+        );
+        logic.Add<MenuStateMachine>();
+        var states = logic.Add(new MenuStateManager { m_Intermediary = menu });
+        var buttons = logic.Add<MenuButtonManager>();
+        var callbacks = logic.Add(new MenuCallbackContainer { m_Intermediary = menu });
+        logic.Add<MenuVFXController>();
+        var input = logic.Add<MenuInputHandler>();
+        var actions = logic.Add<ActionInputController>();
+        logic.Add<SOC_MenuCounter>();
+        logic.Add(new MainMenuInitialization());
+        logic.AddChild("Clicks").Add<PlainClickDetector>();
+        logic.AddChild("Touches").Add<PlainTouchDetector>();
+
+        var logo = AddImage(screen, "Logo", MenuArt.Logo, LogoAt);
+        var loader = AddLoader(root, screen, logic, logo, inGame);
+        var pool = AddPool(root, screen);
+        var bubble = AddBubble(screen, logic, pool);
+
+        // The menu finds its parts itself as it starts; set here, a scene's check sees that every one is there.
+        (menu.m_StateManager, menu.m_ButtonManager, menu.m_CallbackContainer) = (states, buttons, callbacks);
+        (menu.m_InputHandler, menu.m_InputController, menu.m_BubbleController) = (input, actions, bubble.Controller);
+        (loader.m_Intermediary, bubble.Controller.m_Intermediary) = (menu, menu);
+        menu.m_ColorForCortex.Is(Hues.Rim);
+        AddSelection(logic, screen, pool);
+        AddSlots(root, logic, bubble);
+        var popupSounds = AddPopups(root, logic, inGame);
+        AddPanels(screen, logic);
+        AddCounters(screen, bubble.Controller);
+        AddSaveIndicator(screen, logic);
+        AddSounds(logic, popupSounds, inGame);
+
+        return new Built(root, menu, camera, screen);
+    }
+
+    private static void AddVeil(SceneObject screen)
+    {
+        // Wider than any window, since the canvas keeps its size and a wide window shows beyond it.
+        screen
+            .AddRect("Veil", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2))
+            .Add(new Image { Color = Hues.Space.WithAlpha(0.72f) });
+    }
+
+    private static readonly Vector2 LogoAt = new(-360, 210);
+
+    /// <summary>
+    /// The intro's pieces, which the loader shows and hides: a black over everything that fades away as the menu
+    /// opens, the logo, which stands larger while the intro plays, and below it the prompt to press a key or tap.
+    /// </summary>
+    private static MenuLoader AddLoader(
+        SceneObject root,
+        SceneObject screen,
+        SceneObject logic,
+        Image logo,
+        bool inGame
+    )
+    {
+        var blackCanvas = root.AddChild("Black").On(GameLayers.Menu).AsWorldCanvas(CanvasSize, BlackOrder);
+        var black = blackCanvas.AddRect("Black", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2));
+        black.Add(new Image { Color = Color.Black });
+        var blackGroup = black.Add<CanvasGroup>();
+        blackGroup.Alpha = 1;
+        blackGroup.BlocksPointers = false;
+        var fade = Animated(
+            black,
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = blackGroup,
+                // Shown, gone, and the overlay's fade from black when it opens on another screen than the main one.
+                m_AnimPkgs = [Fades.Fade(0, 1, 0.4f), Fades.Fade(1, 0, 0.6f), Fades.Fade(1, 0, 0.35f)],
+            }
+        );
+
+        var intro = screen.AddRect("Intro", CanvasSize);
+        var logoSize = Animated(
+            logo.SceneObject,
+            new UIAnimation_TransformScale
+            {
+                m_Target = logo.Transform,
+                m_AnimPkgs = [Scale(1, 1.12f, 0.8f, Overshoot), Scale(1.12f, 1, 0.5f)],
+            }
+        );
+        var prompt = intro.AddRect("Prompt").Add<CanvasGroup>();
+        prompt.Alpha = 0;
+        var phone = MenuPlatform.Current == ePlayerPlatform.Phone;
+        AddText(
+            prompt.SceneObject,
+            "Text",
+            phone ? Texts.Menu.TapTheScreen : Texts.Menu.PressAnyKey,
+            new Vector2(540, 60),
+            LogoAt + new Vector2(0, -160),
+            34,
+            TitleColor
+        );
+
+        return logic.Add(
+            new MenuLoader
+            {
+                m_Anim_FadeToBlack = fade,
+                m_Anim_Logo_Intro = inGame ? null : logoSize,
+                m_Anim_Start_Intro = inGame ? null : Fade(prompt.SceneObject, prompt, 0.5f),
+            }
+        );
+    }
+
+    /// <summary>
+    /// The bubble: its frame, and inside it the picture of a level or black, whose opacity the menu eases. It grows a
+    /// little as each screen opens and shrinks as it closes.
+    /// </summary>
+    private sealed record BubbleParts(
+        MenuBubbleController Controller,
+        Image Picture,
+        Image FadingPicture,
+        Canvas Frame
+    );
+
+    private static BubbleParts AddBubble(SceneObject screen, SceneObject logic, Pool pool)
+    {
+        var bubble = screen.AddRect("Bubble", at: BubbleAt);
+        bubble.Transform.LocalScale = new Vector3(BubbleScale);
+        var cortex = bubble.AddRect("Cortex");
+        var cortexAnimation = Animated(
+            cortex,
+            new UIAnimation_TransformScale
+            {
+                m_Target = cortex.Transform,
+                // Show, hide, and the larger pair of the credits and audio screens, which hide the bubble altogether.
+                m_AnimPkgs =
+                [
+                    Scale(0.94f, 1, 0.4f, Overshoot),
+                    Scale(1, 0.94f, 0.25f),
+                    Scale(0.94f, 1.04f, 0.4f),
+                    Scale(1.04f, 0.94f, 0.25f),
+                ],
+            }
+        );
+
+        var coreMaterial = new Material(CoreShader) { Name = "Menu core" };
+        var core = cortex.AddRect("Core", new Vector2(MenuArt.CoreSize));
+        var picture = core.AddRect("Picture", anchors: Anchors.Fill)
+            .Add(new Image { Sprite = MenuArt.LevelPicture(0), Material = coreMaterial });
+        var fadeOwner = core.AddRect("Fading picture", anchors: Anchors.Fill);
+        var fading = fadeOwner.Add(new Image { Sprite = MenuArt.LevelPicture(0), Material = coreMaterial });
+        var fadingGroup = fadeOwner.Add<CanvasGroup>();
+        var coreFade = Animated(
+            fadeOwner,
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = fadingGroup,
+                m_AnimPkgs = [Fades.Fade(1, 1, 0.05f), Fades.Fade(1, 0, 0.45f)],
+            }
+        );
+        var bubbleCore = core.Add(
+            new UIItem_BubbleCore
+            {
+                m_ARP_Levels = LevelPictures,
+                m_PreviewImage = picture,
+                m_PreviewImage_Fade = fading,
+                m_AnimComponent_Fade = coreFade,
+            }
+        );
+
+        var frameOwner = cortex.AddRect("Frame");
+        var frame = frameOwner.Add(new Canvas());
+        AddImage(frameOwner, "Ring", MenuArt.Frame);
+
+        var buttonsScale = Animated(
+            pool.Pivots,
+            new UIAnimation_TransformScale
+            {
+                m_Target = pool.Pivots.Transform,
+                m_AnimPkgs =
+                [
+                    Scale(0.9f, 1, 0.35f, Overshoot),
+                    Scale(1, 0.9f, 0.2f),
+                    Scale(0.9f, 1, 0.35f, Overshoot),
+                    Scale(1, 0.9f, 0.2f),
+                ],
+            }
+        );
+
+        var resources = Resources.Build();
+        var controller = logic.Add(
+            new MenuBubbleController
+            {
+                m_IR_Continue = resources.Continue,
+                m_IR_Confirmation = resources.Confirm,
+                m_IR_Back = resources.Back,
+                m_IR_Settings = resources.Settings,
+                m_IR_LevelSelector = resources.Levels,
+                m_IR_Instructions = resources.Instructions,
+                m_IR_Sound_On = resources.Sound,
+                m_IR_Master_Plus = resources.Louder,
+                m_IR_Master_Less = resources.Quieter,
+                m_IR_Music_Plus = resources.Louder,
+                m_IR_Music_Less = resources.Quieter,
+                m_IR_SoundFX_Plus = resources.Louder,
+                m_IR_SoundFX_Less = resources.Quieter,
+                m_IR_Credits = resources.Credits,
+                m_IR_Reboot = resources.Restart,
+                m_IR_Language = resources.Language,
+                m_IR_SelectUp = resources.Previous,
+                m_IR_SelectDown = resources.Next,
+                m_IR_Slots = resources.Slots,
+                m_IR_SlotSelection = resources.SlotChoice,
+                m_IR_DeleteSlot = resources.SlotDelete,
+                m_IR_Facebook = resources.Website,
+                m_IR_Discord = resources.Community,
+                m_IR_FullScreen = resources.FullScreen,
+                m_IR_WindowScreen = resources.Window,
+                m_IR_Levels = resources.LevelButtons,
+                m_IR_Exit = resources.Exit,
+                m_IR_Cancel = resources.Cancel,
+                m_IR_Lobby_Locked = resources.LobbyLocked,
+                m_IR_Lobby_Unlocked = resources.Lobby,
+                m_CoreMaterial = coreMaterial,
+                m_BubbleCore = bubbleCore,
+                m_ButtonAligner = pool.Aligner,
+                m_Renderers = [frame],
+                m_CortexAnimComponent = cortexAnimation,
+                m_ButtonsScalerAnimComponent = buttonsScale,
+            }
+        );
+        return new BubbleParts(controller, picture, fading, frame);
+    }
+
+    /// <summary>Sprite i is level i's picture, 0 the black of no level.</summary>
+    private static UIInputResource LevelPictures =>
+        new() { m_Sprites = [.. Enumerable.Range(0, 8).Select(level => (Sprite)MenuArt.LevelPicture(level))] };
+}

@@ -1,0 +1,119 @@
+using Sorvel.Content;
+using Sorvel.Game;
+using VUR;
+
+namespace Sorvel.Tests;
+
+/// <summary>
+/// The menu as the game builds it, in its own scene and over the first level, worked with the mouse and the keys as a
+/// player works it.
+/// </summary>
+public sealed class MenuTemplateTests : GameTest
+{
+    public MenuTemplateTests()
+        : base(SorvelGame.Definition) { }
+
+    [Fact]
+    public void The_menu_scene_goes_to_the_settings_and_the_audio_where_a_step_sets_the_volume_and_back_returns()
+    {
+        var menu = Start<MenuTemplate.Built>(MenuScene.Definition).Menu;
+        Settle(menu, eMenuState.Main);
+
+        Click(menu, 3);
+        Settle(menu, eMenuState.Settings);
+        Click(menu, 3);
+        Settle(menu, eMenuState.Audio);
+        var master = AudioGlobals.GetVolumenLevel(AudioGlobals.AudioType.MASTER);
+        Click(menu, 1);
+        Frames(2);
+        Assert.Equal(master - 1, AudioGlobals.GetVolumenLevel(AudioGlobals.AudioType.MASTER));
+
+        // Back is the destruction note's key, and the button in the corner.
+        Press(Key.L);
+        Settle(menu, eMenuState.Settings);
+        Click(menu, 0);
+        Settle(menu, eMenuState.Main);
+    }
+
+    [Fact]
+    public void Escape_opens_the_overlay_over_the_paused_first_level_on_its_main_screen_and_continue_gives_the_level_back()
+    {
+        var level = Start<DawnLevel>(DawnLevel.Definition);
+        var flow = level.Flow;
+        // Through the opening, and a key to wake Verir.
+        var woken = false;
+        level.Woken.Subscribe(_ => woken = true);
+        for (var frame = 0; frame < 240 && flow.Manager.currentStateId != GameStateId.Cinematic; frame++)
+            Frames();
+        for (var frame = 0; frame < 600 && !(woken && flow.Manager.currentStateId == GameStateId.InGame); frame++)
+            Press(Key.D);
+        Assert.Equal(GameStateId.InGame, flow.Manager.currentStateId);
+        Seconds(0.5f);
+
+        Press(Key.Escape);
+        var overlay = flow.Menu.Menu.Menu;
+        Assert.True(flow.Menu.Root.Active);
+        Settle(overlay, eMenuState.Main);
+        Assert.Equal((0f, GameStateId.Cinematic), (Time.Scale, flow.Manager.currentStateId));
+        Assert.False(CpsOpen(), "the escape that opened the overlay asked nothing inside it");
+
+        Click(overlay, 3);
+        Settle(overlay, eMenuState.Settings);
+        Press(Key.L);
+        Settle(overlay, eMenuState.Main);
+
+        Click(overlay, 0);
+        Frames(6);
+        Assert.False(flow.Menu.Root.Active);
+        Assert.Equal((1f, GameStateId.InGame), (Time.Scale, flow.Manager.currentStateId));
+
+        // It opens again on its main screen, after the first opening's settings.
+        Press(Key.Escape);
+        Settle(overlay, eMenuState.Main);
+    }
+
+    private static bool CpsOpen() => Sorvel.UI.CPS_PopupSystem.Instance.DisplayingPopup;
+
+    private T Start<T>(SceneDefinition scene)
+    {
+        Scenes.Load(StandAlone.Before(scene));
+        for (var frame = 0; frame < 600 && Scenes.Active.Path != scene.Path; frame++)
+            Frames();
+        Frames(2);
+        return (T)Scenes.Active.Layout!;
+    }
+
+    /// <summary>Until the screen is up and takes input, ten seconds at most.</summary>
+    private void Settle(MenuIntermediary menu, eMenuState screen)
+    {
+        bool Settled() =>
+            menu.HasStarted
+            && menu.MenuFSM.CurrentState == screen
+            && !menu.IsStateMachineBusy()
+            && !menu.m_ButtonManager.InputBlocked();
+        for (var frame = 0; frame < 300 && !Settled(); frame++)
+            Frames();
+        Assert.True(Settled(), $"The menu did not settle on {screen}, but is on {menu.MenuFSM.CurrentState}.");
+    }
+
+    /// <summary>Moves the mouse over a button of the pool, where the menu's camera shows it, and clicks.</summary>
+    private void Click(MenuIntermediary menu, int button)
+    {
+        var at = menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons[button].Transform.Position;
+        var pixel = Camera.Main!.WorldToScreen(at).XY;
+        Input.Send(DeviceEvent.MouseMove(pixel));
+        Frames();
+        Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: true));
+        Frames();
+        Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: false));
+        Frames();
+    }
+
+    private void Press(Key key)
+    {
+        Input.Send(DeviceEvent.Key(key, isDown: true));
+        Frames();
+        Input.Send(DeviceEvent.Key(key, isDown: false));
+        Frames();
+    }
+}
