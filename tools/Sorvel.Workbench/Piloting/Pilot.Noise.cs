@@ -143,9 +143,10 @@ public sealed partial class Pilot
         var anywhere = new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
         if (random.Next(2) == 0 || ShownMenu is not { } menu)
             return anywhere;
-        var targets = CPS_PopupSystem.IsAlive && CPS_PopupSystem.Instance.m_Popups.TryPeek(out var popup)
-            ? popup.m_Buttons.Select(button => button.SceneObject)
-            : menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons.Select(button => button.SceneObject);
+        var targets =
+            CPS_PopupSystem.IsAlive && CPS_PopupSystem.Instance.m_Popups.TryPeek(out var popup)
+                ? popup.m_Buttons.Select(button => button.SceneObject)
+                : menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons.Select(button => button.SceneObject);
         var shown = targets.Where(target => target.IsActiveInHierarchy).ToList();
         if (shown.Count == 0)
             return anywhere;

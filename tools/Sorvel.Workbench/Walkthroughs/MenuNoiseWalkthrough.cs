@@ -70,6 +70,7 @@ internal sealed class MenuNoiseWalkthrough : Walkthrough
     private sealed class NoiseRun(Pilot pilot)
     {
         public int Quits { get; private set; }
+
         /// <summary>Games that the noise began from the menu scene.</summary>
         public int Games { get; private set; }
         public HashSet<eMenuState> Seen { get; } = [];

@@ -20,7 +20,10 @@ internal sealed partial class MenuWalkthrough
         pilot.Milestone("The slots");
 
         // The slots screen's buttons are back, then the three slots, then their three deletes.
-        pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the second slot", id: 2), "the second slot");
+        pilot.Press(
+            pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the second slot", id: 2),
+            "the second slot"
+        );
         pilot.Until(
             () => SaveSystem.Instance.CurrentSlot == 2 && Files.Exists(SlotFile(2)),
             "the empty second slot gets a new game and becomes current",
@@ -60,7 +63,10 @@ internal sealed partial class MenuWalkthrough
 
         var level = pilot.Layout<DawnLevel>();
         var manager = level.Flow.Manager;
-        pilot.Until(() => level.Waking is not null && manager.currentStateId == GameStateId.Cinematic, "the opening plays");
+        pilot.Until(
+            () => level.Waking is not null && manager.currentStateId == GameStateId.Cinematic,
+            "the opening plays"
+        );
         pilot.Until(() => manager.currentStateId == GameStateId.InGame, "the opening ends", within: 12);
         pilot.Wait(1);
         var woken = new Tally(level.Woken);

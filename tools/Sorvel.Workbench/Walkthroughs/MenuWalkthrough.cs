@@ -95,7 +95,10 @@ internal sealed partial class MenuWalkthrough : Walkthrough
         var slots = menu.MenuFSM.CurrentState == eMenuState.Slots;
         pilot.Milestone(slots ? "The slots" : "The main screen");
         if (slots)
-            pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the first slot", id: 1), "the first slot");
+            pilot.Press(
+                pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the first slot", id: 1),
+                "the first slot"
+            );
         else
             pilot.Press(bubble => bubble.m_IR_Continue, "continue");
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the menu starts a game", within: 3);
@@ -107,7 +110,10 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     public static bool IsSettled(MenuIntermediary menu) =>
         menu.HasStarted && !menu.IsStateMachineBusy() && !menu.m_ButtonManager.InputBlocked();
 
-    private static bool HasButton(Pilot pilot, Func<Sorvel.UI.MenuBubbleController, Sorvel.UI.UIInputResource?> resource)
+    private static bool HasButton(
+        Pilot pilot,
+        Func<Sorvel.UI.MenuBubbleController, Sorvel.UI.UIInputResource?> resource
+    )
     {
         var wanted = resource(pilot.Menu.m_BubbleController);
         return pilot.Menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons.Any(button =>

@@ -103,11 +103,13 @@ internal sealed class PopupsWalkthrough : Walkthrough
         pilot.Milestone("The bubble menu, on its slots");
 
         var popups = CPS_PopupSystem.Instance;
-        foreach (var (button, screen, name) in new[]
-        {
-            (trial.NoConnectionButton, popups.m_NoInternet_Regular, "no connection"),
-            (trial.LockedLobbyButton, popups.m_LobbyLocked, "the locked lobby"),
-        })
+        foreach (
+            var (button, screen, name) in new[]
+            {
+                (trial.NoConnectionButton, popups.m_NoInternet_Regular, "no connection"),
+                (trial.LockedLobbyButton, popups.m_LobbyLocked, "the locked lobby"),
+            }
+        )
         {
             Press(pilot, button, $"the notice of {name}");
             pilot.Until(() => pilot.Popup == screen, $"the menu tells of {name}", within: 1);
@@ -117,8 +119,15 @@ internal sealed class PopupsWalkthrough : Walkthrough
         }
 
         Press(pilot, trial.CopyOfSlot2Button, "a copy of slot 2 arrives");
-        pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the second slot", id: 2), "the second slot");
-        pilot.Until(() => pilot.Popup == popups.m_ConflictResolution, "the slots screen asks which copy goes on", within: 2);
+        pilot.Press(
+            pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the second slot", id: 2),
+            "the second slot"
+        );
+        pilot.Until(
+            () => pilot.Popup == popups.m_ConflictResolution,
+            "the slots screen asks which copy goes on",
+            within: 2
+        );
         pilot.Expect(
             popups.m_ConflictResolution!.m_Slots[1].m_Canvas_SlotEmpty is { Alpha: 1 },
             "the second card shows the empty look"
