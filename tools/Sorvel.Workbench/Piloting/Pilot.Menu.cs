@@ -1,3 +1,4 @@
+using Sorvel.Game;
 using Sorvel.Game.UI;
 using Sorvel.UI;
 using VUR;
@@ -159,7 +160,9 @@ public sealed partial class Pilot
                 Tap(PadButton.Start);
                 break;
             case InputDevice.Touch:
-                Click(PixelOf(opener.SceneObject, "the on-screen menu button"));
+                var controls = OnScreenControl<VirtualControls>("the on-screen controls").SceneObject;
+                var menuButton = controls.SelfAndDescendants().FirstOrDefault(each => each.Name == "Menu button");
+                Click(PixelOf(menuButton ?? controls, "the on-screen menu button"));
                 break;
             default:
                 Tap(Key.Escape);
