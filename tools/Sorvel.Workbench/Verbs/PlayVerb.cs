@@ -12,6 +12,7 @@ internal sealed class PlayVerb : Verb
     private readonly Option<FileInfo?> sound;
     private readonly Option<int?> height;
     private readonly Option<string?> aspect;
+    private readonly Option<string?> language;
 
     public PlayVerb()
         : base("play", "Runs a scene's walkthrough with no window, as fast as it can.")
@@ -29,6 +30,10 @@ internal sealed class PlayVerb : Verb
             "--aspect",
             "The screen's shape as width:height, such as 4:3 or 21:9; 16:9 unless given."
         );
+        language = AddOption<string?>(
+            "--language",
+            "The machine's language, as a tag such as de, ja or zh-TW, which a fresh game starts in; English unless given."
+        );
     }
 
     protected override bool Run(ParseResult arguments)
@@ -42,7 +47,7 @@ internal sealed class PlayVerb : Verb
             {
                 AudioOutput = recording,
                 ShowsPictures = folder is not null,
-                Device = HeadlessGame.MachineFor(hands),
+                Device = HeadlessGame.MachineFor(hands) with { Language = arguments.GetValue(language) ?? "en" },
             }
         );
         var playedIn = arguments.GetValue(mode);

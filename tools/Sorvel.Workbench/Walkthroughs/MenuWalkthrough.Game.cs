@@ -134,15 +134,14 @@ internal sealed partial class MenuWalkthrough
     }
 
     /// <summary>From the boot scene, as a player starts the game again, to the main screen.</summary>
-    private static void StartAgain(Pilot pilot)
+    private static void StartAgain(Pilot pilot, eSupportedLanguage language)
     {
         pilot.Restart(BootScene.Definition);
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the splash film leads to the menu", within: 15);
         pilot.UntilScreen(eMenuState.Main, within: 20);
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 2, "the second slot, the only one left, is current");
         ExpectVolumes(pilot, "the game starts again");
-        ExpectLabelsIn(pilot, LanguageSet);
-        pilot.Expect(LanguageSystem.Instance.CurrentLang == LanguageSet, "the language stays as it was set");
+        ExpectLabelsIn(pilot, language);
         pilot.Milestone("Started again, as it was set");
     }
 }

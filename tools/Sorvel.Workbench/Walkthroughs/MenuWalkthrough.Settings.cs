@@ -6,8 +6,8 @@ namespace Sorvel.Workbench;
 
 internal sealed partial class MenuWalkthrough
 {
-    /// <summary>Every screen under the settings, and back to the main screen.</summary>
-    private static void Settings(Pilot pilot)
+    /// <summary>Every screen under the settings, and back to the main screen; the language that it leaves.</summary>
+    private static eSupportedLanguage Settings(Pilot pilot)
     {
         pilot.Press(bubble => bubble.m_IR_Settings, "the settings");
         pilot.UntilScreen(eMenuState.Settings);
@@ -23,7 +23,7 @@ internal sealed partial class MenuWalkthrough
         pilot.Back();
         pilot.UntilScreen(eMenuState.Settings);
 
-        Languages(pilot);
+        var language = Languages(pilot);
         Audio(pilot);
 
         pilot.Press(bubble => bubble.m_IR_Credits, "the credits");
@@ -34,34 +34,41 @@ internal sealed partial class MenuWalkthrough
 
         pilot.Back();
         pilot.UntilScreen(eMenuState.Main);
+        return language;
     }
 
-    /// <summary>On to the next language and back, with the labels following each time, and on again to keep it.</summary>
-    private static void Languages(Pilot pilot)
+    /// <summary>
+    /// On from the language that the game starts in to the next and back, with the labels following each time, and on
+    /// again to keep the next one.
+    /// </summary>
+    private static eSupportedLanguage Languages(Pilot pilot)
     {
         var languages = LanguageSystem.Instance;
         pilot.Press(bubble => bubble.m_IR_Language, "the languages");
         pilot.UntilScreen(eMenuState.Languages);
-        pilot.Expect(languages.CurrentLang == eSupportedLanguage.EN, "the game starts in English");
-        var english = BackLabel(pilot);
+        var first = languages.CurrentLang;
+        var next = (eSupportedLanguage)(((int)first + 1) % (int)eSupportedLanguage.MAX);
+        ExpectLabelsIn(pilot, first);
+        var backInFirst = BackLabel(pilot);
         pilot.Milestone("The languages");
 
         pilot.Press(bubble => bubble.m_IR_SelectUp, "the next language");
-        pilot.Until(() => languages.CurrentLang == LanguageSet, "the next language is chosen", within: 1);
-        ExpectLabelsIn(pilot, LanguageSet);
-        pilot.Expect(BackLabel(pilot) != english, $"back no longer reads \"{english}\"");
+        pilot.Until(() => languages.CurrentLang == next, $"{next} is chosen", within: 1);
+        ExpectLabelsIn(pilot, next);
+        pilot.Expect(BackLabel(pilot) != backInFirst, $"back no longer reads \"{backInFirst}\"");
         pilot.Milestone("The next language");
 
         pilot.Press(bubble => bubble.m_IR_SelectDown, "the language before");
-        pilot.Until(() => languages.CurrentLang == eSupportedLanguage.EN, "English comes back", within: 1);
-        ExpectLabelsIn(pilot, eSupportedLanguage.EN);
-        pilot.Expect(BackLabel(pilot) == english, $"back reads \"{english}\" again");
+        pilot.Until(() => languages.CurrentLang == first, $"{first} comes back", within: 1);
+        ExpectLabelsIn(pilot, first);
+        pilot.Expect(BackLabel(pilot) == backInFirst, $"back reads \"{backInFirst}\" again");
 
         pilot.Press(bubble => bubble.m_IR_SelectUp, "the next language");
-        pilot.Until(() => languages.CurrentLang == LanguageSet, "the next language is chosen again", within: 1);
+        pilot.Until(() => languages.CurrentLang == next, $"{next} is chosen again", within: 1);
         pilot.Back();
         pilot.UntilScreen(eMenuState.Settings);
-        ExpectLabelsIn(pilot, LanguageSet);
+        ExpectLabelsIn(pilot, next);
+        return next;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using DRAVO.Language;
 using Sorvel.Content;
 using Sorvel.Save;
 using VUR;
@@ -16,9 +15,6 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     /// <summary>Where the audio screen leaves the volumes, out of ten: each is changed, and none is where it began.</summary>
     private static readonly (int Master, int Music, int Effects) VolumesSet = (6, 6, 8);
 
-    /// <summary>One step on from English, where the language screen leaves the game.</summary>
-    private const eSupportedLanguage LanguageSet = eSupportedLanguage.ES;
-
     public override SceneDefinition Scene => MenuScene.Definition;
 
     protected override void Play(Pilot pilot)
@@ -27,14 +23,14 @@ internal sealed partial class MenuWalkthrough : Walkthrough
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
         pilot.Milestone("The main screen");
 
-        Settings(pilot);
+        var language = Settings(pilot);
         Levels(pilot);
         if (CanQuit(pilot))
             QuitQuestion(pilot);
         Slots(pilot);
         BeginAGame(pilot);
         Overlay(pilot);
-        StartAgain(pilot);
+        StartAgain(pilot, language);
     }
 
     /// <summary>A touch screen has no key to quit with, and the menu shows it no button for it.</summary>
