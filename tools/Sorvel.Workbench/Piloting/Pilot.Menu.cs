@@ -1,4 +1,3 @@
-using Sorvel.Game;
 using Sorvel.Game.UI;
 using Sorvel.UI;
 using VUR;
@@ -160,9 +159,12 @@ public sealed partial class Pilot
                 Tap(PadButton.Start);
                 break;
             case InputDevice.Touch:
-                var controls = OnScreenControl<VirtualControls>("the on-screen controls").SceneObject;
-                var menuButton = controls.SelfAndDescendants().FirstOrDefault(each => each.Name == "Menu button");
-                Click(PixelOf(menuButton ?? controls, "the on-screen menu button"));
+                Until(
+                    () => opener.m_CanvasGroup is not { IsInteractable: false },
+                    "the on-screen menu button has come",
+                    within: 2
+                );
+                Click(PixelOf(opener.SceneObject, "the on-screen menu button"));
                 break;
             default:
                 Tap(Key.Escape);

@@ -1,5 +1,4 @@
 using Sorvel.Game;
-using Sorvel.Game.UI;
 using Sorvel.Presentation;
 using VUR;
 
@@ -25,11 +24,6 @@ public sealed record OnScreenControls(
     private static readonly Vector2 SprintAt = new(-128, 136);
 
     private const float NoteArc = 178;
-
-    /// <summary>The menu button's middle, from the top left corner, and its size.</summary>
-    private static readonly Vector2 MenuButtonAt = new(72, -66);
-
-    private const float MenuButtonSize = 96;
 
     private static readonly (Note Note, InputClickeableType Press)[] Lanes =
     [
@@ -76,7 +70,6 @@ public sealed record OnScreenControls(
             .. Lanes.Select((lane, index) => AddNoteButton(right.SceneObject, lane.Note, lane.Press, index)),
         ];
         var sprint = AddSprintButton(right.SceneObject);
-        AddMenuButton(left.SceneObject);
 
         var controls = owner.Add(
             new VirtualControls
@@ -109,19 +102,6 @@ public sealed record OnScreenControls(
                 m_thumbImage = area.AddImage("Thumb", ControlArt.Thumb),
             }
         );
-    }
-
-    /// <summary>
-    /// The level's menu, in the top left corner above the stick's half: a touch screen has no key to open it with. The
-    /// level's menu button decides whether the menu may open now.
-    /// </summary>
-    private static void AddMenuButton(SceneObject left)
-    {
-        var owner = left.AddRect("Menu button", new Vector2(MenuButtonSize), MenuButtonAt, Anchors.TopLeft);
-        owner.Require<AnchoredRect>().Pivot = new Vector2(0.5f);
-        owner.Add(new Image { Sprite = MenuArt.Button(MenuIcon.Settings, false), IsPointerTarget = true });
-        var button = owner.Add(new MultiImageButton { Tints = Tints });
-        owner.Add(new ActOnTouch { Button = button }).Touched += () => Scenes.Find<LevelMenuButton>()?.ShowMenu();
     }
 
     private static Button AddNoteButton(SceneObject right, Note note, InputClickeableType press, int lane)
