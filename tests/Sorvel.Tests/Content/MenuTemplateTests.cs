@@ -72,6 +72,31 @@ public sealed class MenuTemplateTests : GameTest
         Settle(overlay, eMenuState.Main);
     }
 
+    /// <summary>The overlay stands over a paused world, where anything timed by game time would never move.</summary>
+    [Fact]
+    public void Every_animation_of_the_overlay_runs_on_real_time_and_every_pass_has_its_curve_and_one_cycle()
+    {
+        Scenes.Load(new SceneDefinition("overlay", built => MenuTemplate.AddTo(built.Add("Overlay"), inGame: true)));
+        Frames();
+        var root = ((MenuTemplate.Built)Scenes.Active.Layout!).Root;
+
+        var animations = root.GetAllInChildren<UIAnimatableComponent>(includeInactive: true);
+        Assert.NotEmpty(animations);
+        Assert.All(animations, animation => Assert.True(animation.m_AnimateOnPause, animation.SceneObject.Name));
+        var passes = root.GetAllInChildren<UIAnimation>(includeInactive: true)
+            .SelectMany(tween =>
+                tween.GetType().GetField("m_AnimPkgs")!.GetValue(tween) as IEnumerable<UIAnimPackage> ?? []
+            );
+        Assert.All(
+            passes,
+            pass =>
+                Assert.Equal(
+                    (true, 1),
+                    (pass.m_AnimCurve_Loop.m_Curve.Keys.Length > 0, pass.m_AnimCurve_Loop.m_LoopCycles)
+                )
+        );
+    }
+
     private static bool CpsOpen() => Sorvel.UI.CPS_PopupSystem.Instance.DisplayingPopup;
 
     private T Start<T>(SceneDefinition scene)

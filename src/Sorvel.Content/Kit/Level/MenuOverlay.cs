@@ -1,5 +1,6 @@
 using Sorvel.Game;
 using Sorvel.Game.UI;
+using VUR;
 
 namespace Sorvel.Content;
 
@@ -17,6 +18,7 @@ public static class MenuOverlayKit
     {
         var owner = scene.Add("Menu button");
         var button = owner.Add<LevelMenuButton>();
+        AddFace(owner, button);
         inGame.m_onEnter.Fires(button.m_stateInGame);
         inGame.m_onExit.Fires(button.m_stateInCinematic);
         verir.Died.Fires(button.m_stateInCinematic);
@@ -36,4 +38,38 @@ public static class MenuOverlayKit
         root.Active = false;
         return new MenuOverlay(button, root, menu);
     }
+
+    /// <summary>
+    /// The round button in the top left corner that opens the menu by pointer or finger. It comes and goes as the
+    /// level's input does, and takes presses only once it has come.
+    /// </summary>
+    private static void AddFace(SceneObject owner, LevelMenuButton button)
+    {
+        var canvas = owner.AddChild("Screen").AsScreenCanvas(order: 55);
+        var face = canvas.AddRect("Face", new Vector2(MenuArt.ButtonSize), new Vector2(70, -70), Anchors.TopLeft);
+        face.Require<AnchoredRect>().Pivot = new Vector2(0.5f);
+        var group = face.Add<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksPointers = group.IsInteractable = false;
+        var image = face.Add(new Image { Sprite = MenuArt.Button(MenuIcon.Settings, false), IsPointerTarget = true });
+        image.AsButton(button.ShowMenu);
+        button.m_CanvasGroup = group;
+        button.m_AnimComponent = face.Add(
+            new UIAnimatableComponent
+            {
+                m_Animatables =
+                [
+                    face.Add(
+                        new UIAnimation_CanvasGroupAlpha
+                        {
+                            m_Target = group,
+                            m_AnimPkgs = [Fades.Fade(0, 1, FaceFadeSeconds), Fades.Fade(1, 0, FaceFadeSeconds)],
+                        }
+                    ),
+                ],
+            }
+        );
+    }
+
+    private const float FaceFadeSeconds = 0.3f;
 }
