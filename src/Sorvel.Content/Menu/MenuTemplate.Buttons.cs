@@ -53,9 +53,8 @@ public static partial class MenuTemplate
                 Of(MenuIcon.Levels, Texts.Menu.Levels),
                 Of(MenuIcon.Instructions, Texts.Menu.Instructions),
                 Of(MenuIcon.Audio, Texts.Menu.Sound),
-                // The volume steps carry no name: the rows of the audio panel say what each pair sets.
-                Of(MenuIcon.Plus, null),
-                Of(MenuIcon.Minus, null),
+                Of(MenuIcon.Plus, Texts.Menu.Audio.Louder),
+                Of(MenuIcon.Minus, Texts.Menu.Audio.Quieter),
                 Of(MenuIcon.Credits, Texts.Menu.Credits),
                 Of(MenuIcon.Restart, Texts.Menu.Level.Restart),
                 Of(MenuIcon.Language, Texts.Menu.Language),

@@ -46,10 +46,13 @@ public static partial class MenuTemplate
         (bubble.m_SOC_Text, bubble.m_SOC_Canvas) = (counterText, counterGroup);
     }
 
-    /// <summary>The turning mark at the bottom right while the game saves, with its word beside it.</summary>
-    private static void AddSaveIndicator(SceneObject screen, SceneObject logic)
+    /// <summary>
+    /// The turning mark in the top right corner of a screen canvas while a level saves, with its word beside it. It
+    /// belongs to the level rather than to its overlay, which is off whenever the level plays and saves.
+    /// </summary>
+    public static void AddSaveIndicator(SceneObject canvas, SceneObject logic)
     {
-        var owner = screen.AddRect("Saving", new Vector2(260, 60), new Vector2(-150, 50), Anchors.BottomRight);
+        var owner = canvas.AddRect("Saving", new Vector2(260, 60), new Vector2(-150, -50), Anchors.TopRight);
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
         var mark = owner

@@ -118,7 +118,6 @@ public static partial class MenuTemplate
         var popupSounds = AddPopups(root, logic, inGame);
         AddPanels(screen, logic);
         AddCounters(screen, bubble.Controller);
-        AddSaveIndicator(screen, logic);
         AddSounds(logic, popupSounds, inGame);
 
         return new Built(root, menu, camera, screen);

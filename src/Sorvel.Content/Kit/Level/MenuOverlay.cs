@@ -40,12 +40,13 @@ public static class MenuOverlayKit
     }
 
     /// <summary>
-    /// The round button in the top left corner that opens the menu by pointer or finger. It comes and goes as the
-    /// level's input does, and takes presses only once it has come.
+    /// The round button in the top left corner that opens the menu by pointer or finger, and the sign of a save in
+    /// the other corner. The button comes and goes as the level's input does, and takes presses only once it has come.
     /// </summary>
     private static void AddFace(SceneObject owner, LevelMenuButton button)
     {
         var canvas = owner.AddChild("Screen").AsScreenCanvas(order: 55);
+        MenuTemplate.AddSaveIndicator(canvas, owner);
         var face = canvas.AddRect("Face", new Vector2(MenuArt.ButtonSize), new Vector2(70, -70), Anchors.TopLeft);
         face.Require<AnchoredRect>().Pivot = new Vector2(0.5f);
         var group = face.Add<CanvasGroup>();
