@@ -39,6 +39,15 @@ public abstract class GameTest : IDisposable
             Runtime.Frame();
     }
 
+    /// <summary>A key pressed for one frame and let go for the next, through the same input path as a keyboard.</summary>
+    protected void Press(Key key)
+    {
+        Input.Send(DeviceEvent.Key(key, isDown: true));
+        Frames();
+        Input.Send(DeviceEvent.Key(key, isDown: false));
+        Frames();
+    }
+
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Clock.FrameStep));
 
     /// <summary>The errors logged so far, which the test now answers for.</summary>

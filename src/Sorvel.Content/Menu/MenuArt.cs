@@ -84,6 +84,12 @@ internal static partial class MenuArt
 
     public static Artwork Frame { get; } = Square(FrameSize, DrawFrame);
 
+    /// <summary>
+    /// The faint circle on which the buttons round the bubble stand, of a radius in canvas units, to lie behind them.
+    /// </summary>
+    public static Artwork Orbit(float radius) =>
+        Cached(orbits, radius, () => Square(2 * radius + 8, canvas => DrawOrbit(canvas, radius)));
+
     public static Artwork Logo { get; } =
         new(Rect.Around(default, LogoSize / Image.UnitsPerWorldUnit), canvas => Scaled(canvas, DrawLogo))
         {
@@ -99,8 +105,7 @@ internal static partial class MenuArt
         );
 
     /// <summary>The mark over a slot whose stage is still under way.</summary>
-    public static Artwork SlotWarning { get; } =
-        Square(ButtonSize / 3, canvas => canvas.Dot(default, ButtonSize / 8, Hues.Rim));
+    public static Artwork SlotWarning { get; } = Square(ButtonSize / 3, DrawSlotWarning);
 
     /// <summary>A secret's mark in the counter: not found, found, or found just now.</summary>
     public static Artwork Secret(SecretMark mark) =>
@@ -108,6 +113,12 @@ internal static partial class MenuArt
 
     /// <summary>The rounded backing of a popup, the credits, the instructions and the warnings, stretched to its rect.</summary>
     public static Artwork Panel { get; } = Square(ButtonSize * 2, DrawPanel);
+
+    /// <summary>
+    /// How much of the panel's edge holds its corners and rim: give it as the image's border, and only the middle
+    /// stretches.
+    /// </summary>
+    public const float PanelBorder = 44;
 
     /// <summary>One step of a volume bar.</summary>
     public static Artwork AudioStep(bool lit) => lit ? litStep : darkStep;
@@ -121,6 +132,7 @@ internal static partial class MenuArt
     private static readonly Dictionary<(int, bool), Artwork> slots = [];
     private static readonly Dictionary<SecretMark, Artwork> secrets = [];
     private static readonly Dictionary<int, Artwork> saving = [];
+    private static readonly Dictionary<float, Artwork> orbits = [];
     private static readonly Artwork litStep = Square(ButtonSize / 4, canvas => DrawAudioStep(canvas, true));
     private static readonly Artwork darkStep = Square(ButtonSize / 4, canvas => DrawAudioStep(canvas, false));
 
@@ -145,46 +157,5 @@ internal static partial class MenuArt
     {
         using (canvas.At(default, scale: 1 / Image.UnitsPerWorldUnit))
             draw(canvas);
-    }
-
-    // Placeholders until the family is drawn: plain shapes in the menu's colours.
-    private static void DrawButton(ArtCanvas canvas, MenuIcon icon, bool highlighted)
-    {
-        var radius = ButtonSize * (highlighted ? 0.48f : 0.36f);
-        canvas.Dot(default, radius, (highlighted ? Hues.Rim : Palette.Levels[0].Deep).WithAlpha(0.9f));
-        canvas.Stroke(Outline.Circle(radius), Palette.Levels[0].Light, 3);
-    }
-
-    private static void DrawLevelPicture(ArtCanvas canvas, int level)
-    {
-        var color = level is >= 1 and <= 7
-            ? Palette.Levels[Math.Min(level - 1, Palette.Levels.Count - 1)].Mid
-            : Color.Black;
-        canvas.Dot(default, CoreSize / 2, color);
-    }
-
-    private static void DrawFrame(ArtCanvas canvas) =>
-        canvas.Stroke(Outline.Circle(CoreSize / 2 + 6), Palette.Levels[0].Light, 8);
-
-    private static void DrawLogo(ArtCanvas canvas) => canvas.Dot(default, LogoSize.Y / 3, Hues.Rim);
-
-    private static void DrawSlotIcon(ArtCanvas canvas, int level, bool selected)
-    {
-        DrawLevelPicture(canvas, level);
-        canvas.Stroke(Outline.Circle(ButtonSize * 0.6f), selected ? Hues.Rim : Palette.Levels[0].Light, 3);
-    }
-
-    private static void DrawSecret(ArtCanvas canvas, SecretMark mark) =>
-        canvas.Dot(default, ButtonSize / 6, mark == SecretMark.Missing ? Palette.Levels[0].Deep : Hues.Rim);
-
-    private static void DrawPanel(ArtCanvas canvas) => canvas.Dot(default, ButtonSize * 0.9f, Palette.Levels[0].Deep);
-
-    private static void DrawAudioStep(ArtCanvas canvas, bool lit) =>
-        canvas.Dot(default, ButtonSize / 10, lit ? Hues.Rim : Palette.Levels[0].Deep);
-
-    private static void DrawSaveIndicator(ArtCanvas canvas, int frame)
-    {
-        var angle = frame * MathF.Tau / SaveIndicatorFrames;
-        canvas.Dot(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 12, 5, Hues.Rim);
     }
 }

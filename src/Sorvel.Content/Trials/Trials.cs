@@ -24,5 +24,6 @@ public static class Trials
         PortalTrial.Definition,
         PopupsTrial.Definition,
         MenuNoiseTrial.Definition,
+        MenuArtTrial.Definition,
     ];
 }

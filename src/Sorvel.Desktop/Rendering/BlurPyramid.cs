@@ -7,7 +7,12 @@ namespace Sorvel.Desktop;
 /// the next finer one. It starts at a height that it is given, not a share of the source's, so it looks and costs the same
 /// in a window of any size.
 /// </summary>
-internal sealed class BlurPyramid(GL gl) : IDisposable
+/// <param name="finishing">
+/// GLSL that defines <c>vec4 finish(vec3 rgb)</c>, which turns the blur into the finest level's eight-bit pixels. It
+/// may read <c>uv</c>, and uniforms of its own that the caller of <see cref="Blur"/> sets. A full-size pass that reads
+/// the result can have work done here instead, on far fewer pixels.
+/// </param>
+internal sealed class BlurPyramid(GL gl, string finishing = BlurPyramid.SquareRoot) : IDisposable
 {
     private const int MostLevels = 7;
 
@@ -60,21 +65,30 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         {{Averaging}}
         uniform sampler2D coarser;
         uniform vec2 pixel;
-        uniform float spread, isLast;
-        void main() {
-            vec3 rgb = mix(around(source, 0.6 * pixel), around(coarser, 1.1 * pixel), spread);
-            result = vec4(isLast > 0.0 ? sqrt(rgb) : rgb, 1.0);
-        }
+        uniform float spread;
+        vec3 grown() { return mix(around(source, 0.6 * pixel), around(coarser, 1.1 * pixel), spread); }
         """;
+
+    /// <summary>What the finest level keeps unless it is told otherwise: the square root of the blur.</summary>
+    public const string SquareRoot = "vec4 finish(vec3 rgb) { return vec4(sqrt(rgb), 1.0); }";
 
     private readonly ScreenFilter gather = new(gl, nameof(Gathering), Gathering);
     private readonly ScreenFilter shrink = new(gl, nameof(Shrinking), Shrinking);
-    private readonly ScreenFilter grow = new(gl, nameof(Growing), Growing);
+    private readonly ScreenFilter grow = new(
+        gl,
+        nameof(Growing),
+        $"{Growing}\nvoid main() {{ result = vec4(grown(), 1.0); }}"
+    );
+    private readonly ScreenFilter finish = new(
+        gl,
+        "Finishing",
+        $"{Growing}\n{finishing}\nvoid main() {{ result = finish(grown()); }}"
+    );
     private readonly GlTarget[] shrunk = [.. Enumerable.Range(0, MostLevels).Select(_ => new GlTarget(gl))];
     private readonly GlTarget[] grown = [.. Enumerable.Range(0, MostLevels - 1).Select(_ => new GlTarget(gl))];
 
     /// <summary>
-    /// The square root of the blurred picture. Eight bits are much the fastest to read on a software rasteriser, and the
+    /// The finished blur, by default its square root. Eight bits are much the fastest to read on a software rasteriser, and the
     /// root spends them on the faint light, where steps would show.
     /// </summary>
     public uint Result => grown[0].Texture;
@@ -88,6 +102,7 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
     /// <param name="levels">How many times it is halved; the coarsest level sets how far the blur reaches.</param>
     /// <param name="finestHeight">The height of the first level, where the source is gathered.</param>
     /// <param name="isBeyondWhite">Whether the source holds light beyond white, which the levels then keep.</param>
+    /// <param name="setUpFinish">Sets the uniforms that the finishing reads.</param>
     public void Blur(
         GlTarget source,
         float threshold,
@@ -95,7 +110,8 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         float taper,
         int levels,
         int finestHeight,
-        bool isBeyondWhite
+        bool isBeyondWhite,
+        Action<GlProgram>? setUpFinish = null
     )
     {
         between = isBeyondWhite ? TargetPixels.HalfFloats : TargetPixels.TenBits;
@@ -116,17 +132,19 @@ internal sealed class BlurPyramid(GL gl) : IDisposable
         var coarser = shrunk[levels - 1];
         for (var i = levels - 2; i >= 0; coarser = grown[i--])
         {
-            Begin(grow, shrunk[i], grown[i], shrunk[i].Width, shrunk[i].Height);
-            grow.Program.SetTexture("coarser", 1, coarser.Texture);
-            grow.Program.Set("spread", Maths.Clamp01(spread - taper * i));
-            grow.Program.Set("isLast", i == 0 ? 1f : 0f);
-            grow.Draw();
+            var filter = i == 0 ? finish : grow;
+            Begin(filter, shrunk[i], grown[i], shrunk[i].Width, shrunk[i].Height);
+            filter.Program.SetTexture("coarser", 1, coarser.Texture);
+            filter.Program.Set("spread", Maths.Clamp01(spread - taper * i));
+            if (i == 0)
+                setUpFinish?.Invoke(filter.Program);
+            filter.Draw();
         }
     }
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[gather, shrink, grow, .. shrunk, .. grown])
+        foreach (var part in (IDisposable[])[gather, shrink, grow, finish, .. shrunk, .. grown])
             part.Dispose();
     }
 

@@ -12,12 +12,35 @@ internal sealed class PostEffects(GL gl) : IDisposable
 
     private const int BlurHeight = 180;
 
-    private const string Composing = """
+    private const string Shading = """
+        float shade(vec2 uv, float vignette) {
+            vec2 fromCenter = uv - 0.5;
+            return 1.0 - vignette * smoothstep(0.05, 0.55, dot(fromCenter, fromCenter));
+        }
+        """;
+
+    /// <summary>
+    /// The glow's finest level keeps the halo itself, strong enough for a hairline to have one but eased off around
+    /// large lights, and the vignette's shade in its alpha: both are smooth, so they lose nothing at a fraction of the
+    /// screen's pixels, where a software rasteriser works them out for far less.
+    /// </summary>
+    private const string Haloing = $$"""
+        uniform float bloom, vignette;
+        {{Shading}}
+        vec4 finish(vec3 rgb) {
+            vec3 halo = 3.5 * rgb;
+            halo *= bloom / (1.0 + 1.2 * max(halo.r, max(halo.g, halo.b)));
+            return vec4(sqrt(halo), shade(uv, vignette));
+        }
+        """;
+
+    private const string Composing = $$"""
         uniform sampler2D scene, glow, blurred;
         uniform vec3 colorFilter;
-        uniform float bloom, blur, contrast, saturation, vignette;
+        uniform float blur, contrast, saturation, vignette;
 
         float brightest(vec3 rgb) { return max(rgb.r, max(rgb.g, rgb.b)); }
+        {{Shading}}
 
         vec3 unpack(sampler2D roots) {
             vec3 root = texture(roots, uv).rgb;
@@ -43,10 +66,10 @@ internal sealed class PostEffects(GL gl) : IDisposable
             rgb = mix(rgb, unpack(blurred), blur);
         #endif
         #if BLOOM
-            // Strong enough for a hairline to have a halo, but eased off around large lights, and mostly kept off the
-            // lights themselves so that they keep their colour.
-            vec3 halo = 3.5 * unpack(glow);
-            rgb += bloom * halo / (1.0 + 1.2 * brightest(halo)) * max(1.0 - 0.85 * brightest(rgb), 0.0);
+            // The halo comes ready to add, with the vignette's shade beside it, and is kept mostly off the lights
+            // themselves so that they keep their colour.
+            vec4 glowing = texture(glow, uv);
+            rgb += glowing.rgb * glowing.rgb * max(1.0 - 0.85 * brightest(rgb), 0.0);
         #endif
         #if GRADE
             rgb = (rgb * colorFilter - 0.5) * contrast + 0.5;
@@ -55,9 +78,10 @@ internal sealed class PostEffects(GL gl) : IDisposable
         #if TONE_MAPPING
             rgb = toneMap(rgb);
         #endif
-        #if VIGNETTE
-            vec2 fromCenter = uv - 0.5;
-            rgb *= 1.0 - vignette * smoothstep(0.05, 0.55, dot(fromCenter, fromCenter));
+        #if VIGNETTE && BLOOM
+            rgb *= glowing.a;
+        #elif VIGNETTE
+            rgb *= shade(uv, vignette);
         #endif
 
             // Noise of less than one step breaks up the bands of the glow and the vignette.
@@ -66,7 +90,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
         }
         """;
 
-    private readonly BlurPyramid glow = new(gl);
+    private readonly BlurPyramid glow = new(gl, Haloing);
     private readonly BlurPyramid blurred = new(gl);
     private readonly Dictionary<Switches, ScreenFilter> composers = [];
 
@@ -81,6 +105,7 @@ internal sealed class PostEffects(GL gl) : IDisposable
         if (BloomOf(pipeline) > 0)
         {
             var spread = Maths.Lerp(0.3f, 0.9f, pipeline.BloomSpread);
+            var bloom = BloomOf(pipeline);
             glow.Blur(
                 scene,
                 pipeline.BloomThreshold,
@@ -88,7 +113,12 @@ internal sealed class PostEffects(GL gl) : IDisposable
                 taper: 0,
                 pipeline.BloomLevels,
                 pipeline.BloomHeight,
-                pipeline.HighDynamicRange
+                pipeline.HighDynamicRange,
+                program =>
+                {
+                    program.Set("bloom", bloom);
+                    program.Set("vignette", pipeline.Vignette);
+                }
             );
         }
         if (pipeline.Blur > 0)
@@ -112,7 +142,6 @@ internal sealed class PostEffects(GL gl) : IDisposable
         program.SetTexture("scene", 0, scene.Texture);
         program.SetTexture("glow", 1, glow.Result);
         program.SetTexture("blurred", 2, blurred.Result);
-        program.Set("bloom", BloomOf(pipeline));
 
         // The sharp picture fades out early, for with it showing through the blur reads as mist.
         program.Set("blur", Maths.Clamp01(pipeline.Blur * 3));

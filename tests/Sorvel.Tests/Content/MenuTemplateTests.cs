@@ -133,12 +133,4 @@ public sealed class MenuTemplateTests : GameTest
         Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: false));
         Frames();
     }
-
-    private void Press(Key key)
-    {
-        Input.Send(DeviceEvent.Key(key, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.Key(key, isDown: false));
-        Frames();
-    }
 }

@@ -32,7 +32,7 @@ internal sealed class PlayVerb : Verb
         );
         language = AddOption<string?>(
             "--language",
-            "The machine's language, as a tag such as de, ja or zh-TW, which a fresh game starts in; English unless given."
+            "The machine's language, such as de, ar, ja, zh-Hans or zh-Hant, which a first run adopts; en unless given."
         );
     }
 

@@ -5,20 +5,20 @@ public static class QualityPipelines
 {
     /// <summary>
     /// Draws the layers without multisampling, which a software rasteriser pays for in full, the far layers at a
-    /// quarter of the screen's size, where their soft shapes lose little, and the play at three fifths, which softens
-    /// its edges a little for just over a third of the pixels. The glow reaches half as far and is gathered at half the
-    /// height: its rim is twice as wide, and the rasteriser is spared two of its small passes and most of the pixels of
-    /// the others.
+    /// fifth of the screen's size, where their soft shapes lose little, and the play at three fifths, which softens
+    /// its edges a little for just over a third of the pixels. The glow reaches half as far and is gathered at three
+    /// fifths of the height, where each of its pixels takes four rows of the play's: its rim is wider, and the rasteriser
+    /// is spared two of its small passes and most of the pixels of the others.
     /// </summary>
     public static RenderPipeline Low =>
         new()
         {
             Bloom = 1.1f,
             BloomLevels = 3,
-            BloomHeight = 90,
+            BloomHeight = 108,
             Vignette = 0.4f,
             AntiAliasingLimit = 1,
-            DistantLayerScale = 0.25f,
+            DistantLayerScale = 0.2f,
             RenderScale = 0.6f,
         };
 

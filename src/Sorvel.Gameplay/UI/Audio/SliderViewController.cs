@@ -1,3 +1,5 @@
+using StepHandler = System.Action<AudioGlobals.AudioType, int>;
+
 namespace Sorvel.UI;
 
 /// <summary>A channel's volume as a bar filled one tenth per step. It follows every change, seen or not.</summary>
@@ -41,29 +43,29 @@ public sealed class SliderViewController : Component
 
     private bool Subscribe(bool subscribe)
     {
-        switch (typeAudioSlider)
-        {
-            case AudioGlobals.AudioType.MASTER when subscribe:
-                AudioGlobals.HandleMasterAdjusted += UpdateBar;
-                break;
-            case AudioGlobals.AudioType.MASTER:
-                AudioGlobals.HandleMasterAdjusted -= UpdateBar;
-                break;
-            case AudioGlobals.AudioType.MUSIC when subscribe:
-                AudioGlobals.HandleMusicAdjusted += UpdateBar;
-                break;
-            case AudioGlobals.AudioType.MUSIC:
-                AudioGlobals.HandleMusicAdjusted -= UpdateBar;
-                break;
-            case AudioGlobals.AudioType.SFX when subscribe:
-                AudioGlobals.HandleSfxAdjusted += UpdateBar;
-                break;
-            case AudioGlobals.AudioType.SFX:
-                AudioGlobals.HandleSfxAdjusted -= UpdateBar;
-                break;
-            default:
-                return false;
-        }
+        if (!Adjusted.TryGetValue(typeAudioSlider, out var channel))
+            return false;
+        (subscribe ? channel.Add : channel.Remove)(UpdateBar);
         return true;
     }
+
+    /// <summary>Each channel announces its steps on an event of its own.</summary>
+    private static readonly Dictionary<
+        AudioGlobals.AudioType,
+        (Action<StepHandler> Add, Action<StepHandler> Remove)
+    > Adjusted = new()
+    {
+        [AudioGlobals.AudioType.MASTER] = (
+            handler => AudioGlobals.HandleMasterAdjusted += handler,
+            handler => AudioGlobals.HandleMasterAdjusted -= handler
+        ),
+        [AudioGlobals.AudioType.MUSIC] = (
+            handler => AudioGlobals.HandleMusicAdjusted += handler,
+            handler => AudioGlobals.HandleMusicAdjusted -= handler
+        ),
+        [AudioGlobals.AudioType.SFX] = (
+            handler => AudioGlobals.HandleSfxAdjusted += handler,
+            handler => AudioGlobals.HandleSfxAdjusted -= handler
+        ),
+    };
 }

@@ -14,8 +14,8 @@ namespace Sorvel.Game.UI;
 /// </summary>
 public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
 {
-    private const byte Show = 0;
-    private const byte Hide = 1;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
 
     /// <summary>The overlay's black, played when it opens on another screen than the main one.</summary>
     private const byte FadeFromBlack = 2;

@@ -6,8 +6,8 @@ namespace Sorvel.Game.UI;
 /// <summary>The sign that the game is saving. It stays at least for its whole show, and goes once the save is done too.</summary>
 public sealed class SaveWarning : FlowBehaviour
 {
-    private const byte Show = 0;
-    private const byte Hide = 1;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
 
     public readonly InputEvent OnSaveStart = new();
     public readonly InputEvent OnSaveEnd = new();

@@ -19,8 +19,8 @@ public sealed class MenuLoader : Component
         MAX = 4,
     }
 
-    private const byte Show = 0;
-    private const byte Hide = 1;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
 
     /// <summary>Polling step of the press-to-start prompt, in seconds of game time.</summary>
     private const float PromptPollStep = 0.1f;

@@ -1,10 +1,12 @@
+using VUR;
+
 namespace Sorvel.UI;
 
 /// <summary>A popup's button: it shows when the pad or the pointer selects it, and acts when pressed.</summary>
 public abstract class CPSB_Base : Component, IPressHandler
 {
-    private const byte Select = 2;
-    private const byte Unselect = 3;
+    private const byte Select = (byte)eUIAnimationTag.Id_2_Select;
+    private const byte Unselect = (byte)eUIAnimationTag.Id_3_Unselect;
 
     public VUR.UIAnimatableComponent? m_Animation;
     public Image? m_Image;

@@ -8,7 +8,7 @@ namespace Sorvel.UI;
 /// conflict question, the two steps of a deletion, the exit question, and two notices. The menu scene and each level's
 /// overlay have one; the overlay's is the in-game instance.
 /// </summary>
-public sealed class CPS_Manager : SingletonAsComponent<CPS_Manager>
+public sealed class CPS_Manager : SingletonAsComponent<CPS_Manager>, ISlotProgressTexts
 {
     public enum ePopupType
     {

@@ -1,10 +1,12 @@
+using VUR;
+
 namespace Sorvel.UI;
 
 /// <summary>One popup screen: its selectable buttons, its slot cards if any, and its fade.</summary>
 public sealed class CPS_PopupScreen : Component
 {
-    private const byte Show = 0;
-    private const byte Hide = 1;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
 
     /// <summary>Cancel is button 0.</summary>
     public KIRN_ButtonBehaviour[] m_Buttons = [];

@@ -70,14 +70,8 @@ public sealed class CPS_PopupSystem : SingletonAsComponent<CPS_PopupSystem>
     public void CloseCurrentPopup()
     {
         BlockOneFrame();
-        if (m_Popups.Count == 0)
-            return;
-        var top = m_Popups.Pop();
-        m_AuxPopup = top;
-        top.ShowPopup(false, immediate: false);
-        if (m_Popups.TryPeek(out var beneath))
-            beneath.EnablePopup(true);
-        KIRN_StashedButtons.Instance.GetButtons();
+        if (m_Popups.Count > 0)
+            HideTop();
     }
 
     public void HideAllPopups(bool immediate)
@@ -86,14 +80,7 @@ public sealed class CPS_PopupSystem : SingletonAsComponent<CPS_PopupSystem>
         if (immediate)
         {
             while (m_Popups.Count > 0)
-            {
-                m_AuxPopup = m_Popups.Peek();
-                m_AuxPopup.ShowPopup(false, immediate: false);
-                m_Popups.Pop();
-                if (m_Popups.TryPeek(out var beneath))
-                    beneath.EnablePopup(true);
-                KIRN_StashedButtons.Instance.GetButtons();
-            }
+                HideTop();
         }
         else
         {
@@ -152,11 +139,25 @@ public sealed class CPS_PopupSystem : SingletonAsComponent<CPS_PopupSystem>
             yield return Wait.Frame;
             if (m_Popups.Count == 0)
                 yield break;
-            m_Popups.Pop();
-            if (m_Popups.TryPeek(out var beneath))
-                beneath.EnablePopup(true);
-            KIRN_StashedButtons.Instance.GetButtons();
+            PopTop();
         }
+    }
+
+    /// <summary>The top screen fades out as it leaves the stack.</summary>
+    private void HideTop()
+    {
+        m_AuxPopup = m_Popups.Peek();
+        m_AuxPopup.ShowPopup(false, immediate: false);
+        PopTop();
+    }
+
+    /// <summary>The screen beneath, if any, can be pressed again, and the selection gets back the buttons it had.</summary>
+    private void PopTop()
+    {
+        m_Popups.Pop();
+        if (m_Popups.TryPeek(out var beneath))
+            beneath.EnablePopup(true);
+        KIRN_StashedButtons.Instance.GetButtons();
     }
 
     private void BlockOneFrame() => StartRoutine(BlockInputForAFrame());

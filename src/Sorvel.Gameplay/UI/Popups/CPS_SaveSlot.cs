@@ -1,4 +1,3 @@
-using System.Globalization;
 using DRAVO.Language;
 using Sorvel.Save;
 
@@ -7,8 +6,8 @@ namespace Sorvel.UI;
 /// <summary>A slot's card on a popup: its icon, where it has come, what it has found, when and on what device.</summary>
 public sealed class CPS_SaveSlot : Component
 {
-    /// <summary>All the secret Varuva of the story.</summary>
-    private const int SecretCount = 12;
+    /// <summary>The secrets found out of all, with no space around the slash; the slot menu spaces it.</summary>
+    private const string SecretsFormat = "{0}: {1}/{2}";
 
     public Image? m_SlotIcon;
     public CanvasGroup? m_Canvas_SlotInfo;
@@ -33,31 +32,12 @@ public sealed class CPS_SaveSlot : Component
         var empty = data is null || data.IsEmpty;
         SetAlpha(m_Canvas_SlotInfo, empty ? 0 : 1);
         SetAlpha(m_Canvas_SlotEmpty, empty ? 1 : 0);
-        if (empty)
+        if (data is null || empty)
             return;
 
-        if (data!.SandboxUnlocked)
-        {
-            SetText(m_ProgressLevel, popups.GetSandboxName());
-            SetText(
-                m_ProgressOther,
-                string.Format(CultureInfo.InvariantCulture, "{0}: {1}", popups.GetContext(true), data.SandboxMelodies)
-            );
-        }
-        else
-        {
-            SetText(m_ProgressLevel, popups.GetStageName(data.UnlockIndex - 1));
-            SetText(
-                m_ProgressOther,
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0}: {1}/{2}",
-                    popups.GetContext(false),
-                    data.SecretsFound,
-                    SecretCount
-                )
-            );
-        }
+        var (place, found) = SlotProgress.Describe(data, popups, SecretsFormat);
+        SetText(m_ProgressLevel, place);
+        SetText(m_ProgressOther, found);
         SetText(m_Timestamp, data.m_StrTimeStamp ?? "");
         SetText(m_Device, data.m_SavePackage?.deviceName ?? "");
     }

@@ -8,4 +8,11 @@ public sealed class UIInputResource : Asset
 
     public Sprite[] m_Sprites = [];
     public UILanguageResource? m_LanguageResource;
+
+    /// <summary>Puts picture <paramref name="index"/> on the image. Without an image or such a picture, the image keeps its own.</summary>
+    public void ShowPicture(Image? image, int index)
+    {
+        if (image is not null && index >= 0 && index < m_Sprites.Length)
+            image.Sprite = m_Sprites[index];
+    }
 }

@@ -8,7 +8,7 @@ namespace Sorvel.UI;
 /// The slot screen: three slot bubbles come out of the menu's bubble, each painted with its slot's progress, and go
 /// back in when the screen is left. It paints from the save system on every repaint, and answers the slot buttons.
 /// </summary>
-public sealed class VBS_Manager : SingletonAsComponent<VBS_Manager>
+public sealed class VBS_Manager : SingletonAsComponent<VBS_Manager>, ISlotProgressTexts
 {
     public float m_ShowAnimationDuration = 0.5f;
     public float m_HideAnimationDuration = 0.35f;

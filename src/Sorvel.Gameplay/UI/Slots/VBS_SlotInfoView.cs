@@ -1,4 +1,3 @@
-using System.Globalization;
 using DRAVO.Language;
 using Sorvel.Game;
 using Sorvel.Save;
@@ -8,8 +7,8 @@ namespace Sorvel.UI;
 /// <summary>One slot's texts beside its bubble: new game or continue, where it has come, and what it has found.</summary>
 public sealed class VBS_SlotInfoView : Component
 {
-    /// <summary>All the secret Varuva of the story.</summary>
-    private const int SecretCount = 12;
+    /// <summary>The secrets found out of all, with a space each side of the slash; the popups' cards have none.</summary>
+    private const string SecretsFormat = "{0}: {1} / {2}";
 
     public int m_Index;
     public SpriteRenderer? m_Icon;
@@ -49,28 +48,9 @@ public sealed class VBS_SlotInfoView : Component
         if (m_Timestamp is not null)
             m_Timestamp.SceneObject.Active = false;
 
-        if (data.SandboxUnlocked)
-        {
-            SetText(m_Current, slots.GetSandboxName());
-            SetText(
-                m_Secrets,
-                string.Format(CultureInfo.InvariantCulture, "{0}: {1}", slots.GetContext(true), data.SandboxMelodies)
-            );
-        }
-        else
-        {
-            SetText(m_Current, slots.GetStageName(data.UnlockIndex - 1));
-            SetText(
-                m_Secrets,
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0}: {1} / {2}",
-                    slots.GetContext(false),
-                    data.SecretsFound,
-                    SecretCount
-                )
-            );
-        }
+        var (place, found) = SlotProgress.Describe(data, slots, SecretsFormat);
+        SetText(m_Current, place);
+        SetText(m_Secrets, found);
 
         if (data.m_SavePackage?.speedRunState is { } run)
             m_SpeedRun?.UpdateState(run);

@@ -15,7 +15,11 @@ public sealed class VirtualControlsTests : OnScreenControlsTest
         var owner = Canvas.AddRect("Controls", anchors: Anchors.Fill);
         right = owner.AddRect("Right").Add<CanvasGroup>();
         var fade = owner.Add(
-            new UIAnimation_CanvasGroupAlpha { m_Target = right, m_AnimPkgs = [Fade(0, 1), Fade(1, 0)] }
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = right,
+                m_AnimPkgs = [Fades.Fade(0, 1, 0.2f), Fades.Fade(1, 0, 0.2f)],
+            }
         );
         controls = owner.Add(
             new VirtualControls
@@ -109,19 +113,6 @@ public sealed class VirtualControlsTests : OnScreenControlsTest
         InputService.SendMovementJoystickInput(InputSource.UI, Vector2.UnitX);
         AssertSettlesAs(shown: true, barsIn: false);
     }
-
-    private static UIAnimPackage_Float Fade(float from, float to) =>
-        new()
-        {
-            m_Init = from,
-            m_End = to,
-            m_AnimCurve_Loop = new()
-            {
-                m_Curve = Curve.Linear(),
-                m_Duration = 0.2f,
-                m_LoopCycles = 1,
-            },
-        };
 
     private void AssertSettlesAs(bool shown, bool barsIn)
     {

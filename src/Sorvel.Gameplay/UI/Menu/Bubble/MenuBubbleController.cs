@@ -19,8 +19,8 @@ public sealed class MenuBubbleController : Component
     public const int SOUND_BTN_IDX = 3;
     public const int SCREEN_BTN_IDX = 5;
 
-    private const byte CortexShow = 0;
-    private const byte CortexHide = 1;
+    private const byte CortexShow = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte CortexHide = (byte)eUIAnimationTag.Id_1_Hide;
     private const byte CortexShowExpanded = 2;
     private const byte CortexHideExpanded = 3;
 

@@ -3,7 +3,7 @@ namespace VUR;
 /// <summary>The picture inside the bubble: a level's, or black. A new picture fades in over the old one.</summary>
 public sealed class UIItem_BubbleCore : Component
 {
-    public const byte ANIM_HIDE = 1;
+    public const byte ANIM_HIDE = (byte)eUIAnimationTag.Id_1_Hide;
 
     /// <summary>Sprite i is the picture of level i; sprite 0 is black.</summary>
     public Sorvel.UI.UIInputResource? m_ARP_Levels;
@@ -17,13 +17,7 @@ public sealed class UIItem_BubbleCore : Component
     {
         if (m_PreviewImage_Fade is not null && m_PreviewImage is not null)
             m_PreviewImage_Fade.Sprite = m_PreviewImage.Sprite;
-        if (
-            m_PreviewImage is not null
-            && m_ARP_Levels is { } pictures
-            && level >= 0
-            && level < pictures.m_Sprites.Length
-        )
-            m_PreviewImage.Sprite = pictures.m_Sprites[level];
+        m_ARP_Levels?.ShowPicture(m_PreviewImage, level);
         m_AnimComponent_Fade?.PlayAnimation(ANIM_HIDE);
     }
 

@@ -8,10 +8,10 @@ namespace VUR;
 /// </summary>
 public sealed class UIItem_BubbleButton : Component
 {
-    public const byte Id_0_Show = 0;
-    public const byte Id_1_Hide = 1;
-    public const byte Id_2_Select = 2;
-    public const byte Id_3_Unselect = 3;
+    public const byte Id_0_Show = (byte)eUIAnimationTag.Id_0_Show;
+    public const byte Id_1_Hide = (byte)eUIAnimationTag.Id_1_Hide;
+    public const byte Id_2_Select = (byte)eUIAnimationTag.Id_2_Select;
+    public const byte Id_3_Unselect = (byte)eUIAnimationTag.Id_3_Unselect;
     public const byte Id_4_HideInstantly = 4;
     public const byte Id_5_StayUnselected = 5;
 
@@ -167,7 +167,7 @@ public sealed class UIItem_BubbleButton : Component
             m_OnClickEvent?.Invoke();
     }
 
-    protected override void OnFirstTick() => m_InputHandler ??= Scenes.Find<MenuInputHandler>(includeInactive: true);
+    protected override void OnFirstTick() => _ = InputHandler;
 
     private MenuInputHandler? InputHandler => m_InputHandler ??= Scenes.Find<MenuInputHandler>(includeInactive: true);
 

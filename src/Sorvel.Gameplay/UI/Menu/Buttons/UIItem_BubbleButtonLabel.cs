@@ -75,7 +75,7 @@ public sealed class UIItem_BubbleButtonLabel : Component
     public void SetVisible(bool visible, bool instantly)
     {
         m_Visible = visible;
-        m_AnimatableComponent?.PlayAnimation(visible ? (byte)0 : (byte)1);
+        m_AnimatableComponent?.PlayAnimation((byte)(visible ? eUIAnimationTag.Id_0_Show : eUIAnimationTag.Id_1_Hide));
         if (instantly)
             m_AnimatableComponent?.StopAnimation();
     }

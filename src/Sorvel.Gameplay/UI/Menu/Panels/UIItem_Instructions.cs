@@ -3,8 +3,8 @@ namespace VUR;
 /// <summary>How to play, shown for the way the player works the menu: mouse and keyboard, touch, or a pad.</summary>
 public sealed class UIItem_Instructions : Component
 {
-    private const byte Show = 0;
-    private const byte Hide = 1;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
 
     public Canvas? m_Canvas_MouseKeyboard;
     public UIAnimatableComponent? m_Anim_MouseKeyboard;

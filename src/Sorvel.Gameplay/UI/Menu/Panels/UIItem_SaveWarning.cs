@@ -17,16 +17,7 @@ public sealed class UIItem_SaveWarning : Component
     public Image? m_LevelWithSave;
     public bool m_WarningMode;
 
-    public void SetLevelWithSave(int level)
-    {
-        if (
-            m_LevelWithSave is not null
-            && m_InputResource is { } pictures
-            && level >= 0
-            && level < pictures.m_Sprites.Length
-        )
-            m_LevelWithSave.Sprite = pictures.m_Sprites[level];
-    }
+    public void SetLevelWithSave(int level) => m_InputResource?.ShowPicture(m_LevelWithSave, level);
 
     public void SetVisible(bool visible) => UIPanel.Show(m_Canvas, m_AnimComponent_Main, visible);
 

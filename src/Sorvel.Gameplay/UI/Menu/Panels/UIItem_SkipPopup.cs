@@ -5,10 +5,10 @@ namespace VUR;
 /// <summary>A panel that asks whether to leave the game, with accept and cancel buttons bound in the scene.</summary>
 public sealed class UIItem_SkipPopup : Component
 {
-    private const byte Show = 0;
-    private const byte Hide = 1;
-    private const byte Selected = 2;
-    private const byte Unselected = 3;
+    private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
+    private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
+    private const byte Selected = (byte)eUIAnimationTag.Id_2_Select;
+    private const byte Unselected = (byte)eUIAnimationTag.Id_3_Unselect;
 
     public Canvas? m_Canvas;
     public CanvasGroup? m_CanvasGroup;
@@ -81,9 +81,7 @@ public sealed class UIItem_SkipPopup : Component
     private static void Mark(UIAnimatableComponent? animation, Image? icon, UIInputResource? resource, bool focused)
     {
         animation?.PlayAnimation(focused ? Selected : Unselected);
-        var sprite = focused ? 1 : 0;
-        if (icon is not null && resource is not null && sprite < resource.m_Sprites.Length)
-            icon.Sprite = resource.m_Sprites[sprite];
+        resource?.ShowPicture(icon, focused ? 1 : 0);
     }
 
     private void HandleAnimationFinished(byte index)

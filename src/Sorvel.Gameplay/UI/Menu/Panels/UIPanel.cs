@@ -7,6 +7,6 @@ internal static class UIPanel
     {
         if (canvas is not null)
             canvas.Enabled = visible;
-        animation?.PlayAnimation(visible ? (byte)0 : (byte)1);
+        animation?.PlayAnimation((byte)(visible ? eUIAnimationTag.Id_0_Show : eUIAnimationTag.Id_1_Hide));
     }
 }

@@ -29,14 +29,6 @@ public sealed class MenuInputTests : GameTest
         return said;
     }
 
-    private void Press(Key key)
-    {
-        Input.Send(DeviceEvent.Key(key, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.Key(key, isDown: false));
-        Frames();
-    }
-
     [Theory]
     [InlineData(true, false, "mode:MouseKeyboard")]
     [InlineData(false, true, "mode:Touch")]

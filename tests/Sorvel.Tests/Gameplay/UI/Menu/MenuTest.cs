@@ -53,14 +53,6 @@ public abstract class MenuTest : FlowTest
         Assert.False(Rig.Machine.IsTransitioning, "The menu never settled.");
     }
 
-    protected void Press(Key key)
-    {
-        Input.Send(DeviceEvent.Key(key, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.Key(key, isDown: false));
-        Frames();
-    }
-
     /// <summary>Focuses a button with the pointer and presses it, as a click does, then lets the menu settle.</summary>
     protected void Click(int button)
     {

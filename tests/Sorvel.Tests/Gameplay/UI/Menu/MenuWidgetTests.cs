@@ -54,25 +54,34 @@ public sealed class MenuWidgetTests : FlowTest
         Assert.Equal(new Vector2(50), slot.m_IconRect.SizeDelta);
     }
 
-    [Fact]
-    public void A_volume_bar_shows_its_own_channels_step_as_a_share_of_its_width()
+    [Theory]
+    [InlineData(AudioGlobals.AudioType.MASTER, AudioGlobals.AudioType.SFX)]
+    [InlineData(AudioGlobals.AudioType.MUSIC, AudioGlobals.AudioType.SFX)]
+    [InlineData(AudioGlobals.AudioType.SFX, AudioGlobals.AudioType.MASTER)]
+    public void A_volume_bar_shows_its_own_channels_step_as_a_share_of_its_width_until_it_is_gone(
+        AudioGlobals.AudioType channel,
+        AudioGlobals.AudioType other
+    )
     {
-        Preferences.SetInt("VOLUME_LEVEL_MUSIC", 7);
+        Preferences.SetInt($"VOLUME_LEVEL_{channel}", 7);
         AudioGlobals.LoadSavedVolume();
         var owner = Scenes.Spawn("Bar");
         owner.Add<AnchoredRect>();
         var bar = owner.Add<Image>();
         bar.Rect.SizeDelta = new Vector2(300, 20);
-        bar.SceneObject.Add(
-            new SliderViewController { barFilled = bar, typeAudioSlider = AudioGlobals.AudioType.MUSIC }
-        );
+        bar.SceneObject.Add(new SliderViewController { barFilled = bar, typeAudioSlider = channel });
         Frames();
         Assert.Equal(new Vector2(210, 20), bar.Rect.SizeDelta);
 
-        AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.SFX, reduce: true);
+        AudioGlobals.AdjustVolumeLevel(other, reduce: true);
         Assert.Equal(210, bar.Rect.SizeDelta.X);
         for (var press = 0; press < 9; press++)
-            AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.MUSIC, reduce: true);
+            AudioGlobals.AdjustVolumeLevel(channel, reduce: true);
+        Assert.Equal(0, bar.Rect.SizeDelta.X);
+
+        owner.Destroy();
+        Frames();
+        AudioGlobals.AdjustVolumeLevel(channel, reduce: false);
         Assert.Equal(0, bar.Rect.SizeDelta.X);
     }
 
@@ -103,6 +112,78 @@ public sealed class MenuWidgetTests : FlowTest
         Assert.Equal("ПУСТО!", option.m_Text.Text);
         option.Show(filled);
         Assert.Equal("Дата: 2031-01-02\nУровень: 4\n", option.m_Text.Text);
+    }
+
+    [Fact]
+    public void A_popups_slot_card_and_the_slot_menus_view_write_the_same_progress_each_with_its_own_spacing()
+    {
+        var languages = Scenes.Active.AddLanguageSystem();
+        Frames();
+        languages.LoadLanguage();
+        Scenes
+            .Spawn("Popups")
+            .Add(
+                new CPS_Manager
+                {
+                    m_LR_Stages = [.. Texts.StageNames],
+                    m_LR_Sandbox = Texts.StageNames[^1],
+                    m_LR_Melodies = Texts.Menu.Slot.Melodies,
+                    m_LR_Secrets = Texts.Menu.Slot.Secrets,
+                }
+            );
+        Scenes
+            .Spawn("Slots")
+            .Add(
+                new VBS_Manager
+                {
+                    m_LR_Stages = [.. Texts.StageNames],
+                    m_LR_Sandbox = Texts.StageNames[^1],
+                    m_LR_Melodies = Texts.Menu.Slot.Melodies,
+                    m_LR_Secrets = Texts.Menu.Slot.Secrets,
+                }
+            );
+        var card = Scenes
+            .Spawn("Card")
+            .Add(
+                new CPS_SaveSlot
+                {
+                    m_ProgressLevel = Scenes.Spawn("Stage").Add<Label>(),
+                    m_ProgressOther = Scenes.Spawn("Found").Add<Label>(),
+                }
+            );
+        var view = Scenes
+            .Spawn("View")
+            .Add(
+                new VBS_SlotInfoView
+                {
+                    m_Current = Scenes.Spawn("Stage").Add<Label>(),
+                    m_Secrets = Scenes.Spawn("Found").Add<Label>(),
+                }
+            );
+        Frames();
+        string Shown(SlotData slot)
+        {
+            card.FillSlotInfo(0, slot);
+            view.SetSlotData(slot, 0);
+            return $"{card.m_ProgressLevel!.Text} | {card.m_ProgressOther!.Text} | {view.m_Current!.Text} | {view.m_Secrets!.Text}";
+        }
+
+        var story = new SavePackage { unlockIdx = 3 };
+        story.secretIDs.AddRange([4, 9]);
+        Assert.Equal(
+            "Kelp | Secrets: 2/12 | Kelp | Secrets: 2 / 12",
+            Shown(new SlotData { rawData = [1], m_SavePackage = story })
+        );
+        var sandbox = new SavePackage
+        {
+            unlockIdx = 8,
+            sandboxUnlocked = true,
+            sandboxMelodies = 5,
+        };
+        Assert.Equal(
+            "Sandbox | Melodies: 5 | Sandbox | Melodies: 5",
+            Shown(new SlotData { rawData = [1], m_SavePackage = sandbox })
+        );
     }
 
     [Fact]
@@ -142,7 +223,7 @@ public sealed class MenuWidgetTests : FlowTest
             new UIAnimation_CanvasGroupAlpha
             {
                 m_Target = Root.AddChild("Sign").Add<CanvasGroup>(),
-                m_AnimPkgs = [Fade(0, 1), Fade(1, 0)],
+                m_AnimPkgs = [Fades.Fade(0, 1, 0.5f), Fades.Fade(1, 0, 0.5f)],
             }
         );
         var animation = Root.Add(new UIAnimatableComponent { m_Animatables = [fade] });
@@ -158,19 +239,6 @@ public sealed class MenuWidgetTests : FlowTest
         Seconds(1.5f);
         Assert.Equal(0f, fade.m_Target.Alpha, 1);
     }
-
-    private static UIAnimPackage_Float Fade(float from, float to) =>
-        new()
-        {
-            m_Init = from,
-            m_End = to,
-            m_AnimCurve_Loop = new()
-            {
-                m_Curve = Curve.Linear(),
-                m_Duration = 0.5f,
-                m_LoopCycles = 1,
-            },
-        };
 
     private sealed class Progress : ISceneProgress
     {

@@ -87,14 +87,6 @@ public sealed class OverlayTests : LevelTest
         Assert.Equal((eMenuState.Main, GameStateId.Cinematic), (rig.Machine.CurrentState, LevelState));
     }
 
-    private void Press(Key key)
-    {
-        Input.Send(DeviceEvent.Key(key, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.Key(key, isDown: false));
-        Frames();
-    }
-
     [Fact]
     public void The_menu_opens_over_the_level_pauses_it_and_gives_it_back_when_closed()
     {
@@ -147,12 +139,14 @@ public sealed class OverlayTests : LevelTest
         Assert.True(Service<IInputService>().isInputEnabled);
     }
 
-    [Fact]
-    public void Where_the_touch_controls_are_on_only_a_close_that_happens_gives_them_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_close_that_happens_gives_the_touch_controls_back_and_only_where_they_are_on(bool touch)
     {
-        Scenes.Find<VirtualControls>(includeInactive: true)!.m_forceEnable = true;
+        Scenes.Find<VirtualControls>(includeInactive: true)!.m_forceEnable = touch;
         Enter();
-        Assert.True(touchButtons.Active);
+        Assert.Equal(touch, touchButtons.Active);
         Press(Key.Escape);
         Assert.False(touchButtons.Active);
         button.HideMenu();
@@ -161,22 +155,7 @@ public sealed class OverlayTests : LevelTest
         Seconds(1.5f);
         button.HideMenu();
         Assert.False(overlay.Active);
-        Assert.True(touchButtons.Active);
-    }
-
-    [Fact]
-    public void The_desktop_gets_no_touch_controls_back_from_a_close_refused_or_not()
-    {
-        Enter();
-        Assert.False(touchButtons.Active);
-        Press(Key.Escape);
-        button.HideMenu();
-        Assert.False(touchButtons.Active);
-
-        Seconds(1.5f);
-        button.HideMenu();
-        Assert.False(overlay.Active);
-        Assert.False(touchButtons.Active);
+        Assert.Equal(touch, touchButtons.Active);
     }
 
     [Fact]
