@@ -22,6 +22,8 @@ public static class Trials
         ElderTrial.Definition,
         ElderGallery.Definition,
         PortalTrial.Definition,
+        PopupsTrial.Definition,
+        MenuNoiseTrial.Definition,
         MenuArtTrial.Definition,
     ];
 }
