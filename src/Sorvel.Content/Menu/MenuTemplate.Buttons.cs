@@ -210,7 +210,10 @@ public static partial class MenuTemplate
                 m_OnPointerDown = button.Handle_OnClick,
             }
         );
-        var selectable = root.Add(new KIRN_ButtonBehaviour { m_Rect = root.Require<AnchoredRect>() });
+        // The pad's selection moves the menu's focus, as the pointer's does.
+        var selectable = root.Add(
+            new KIRN_ButtonBehaviour { m_Rect = root.Require<AnchoredRect>(), m_OnSelected = button.Handle_OnHighlight }
+        );
         return (button, selectable);
     }
 

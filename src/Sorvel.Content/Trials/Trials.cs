@@ -23,5 +23,7 @@ public static class Trials
         ElderGallery.Definition,
         PortalTrial.Definition,
         MenuArtTrial.Definition,
+        PopupsTrial.Definition,
+        MenuNoiseTrial.Definition,
     ];
 }

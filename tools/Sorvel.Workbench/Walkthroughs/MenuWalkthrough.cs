@@ -5,23 +5,82 @@ using VUR;
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// The menu opens on its main screen when the current slot holds a game, and on the slots when it is empty; either
-/// way its first button goes on, through the loading scene, to the first level.
+/// The menu, played with one device: every screen and popup that the device reaches, each volume and the language
+/// changed, a slot switched and another deleted, and a game begun. In the first level the overlay opens over a saved
+/// room, shows the restart warning, closes, opens again, and the game is quit from it where the device can quit. The
+/// game then starts again from the boot scene in the same data folder, and keeps the volumes and the language.
 /// </summary>
-internal sealed class MenuWalkthrough : Walkthrough
+internal sealed partial class MenuWalkthrough : Walkthrough
 {
+    /// <summary>Where the audio screen leaves the volumes, out of ten: each is changed, and none is where it began.</summary>
+    private static readonly (int Master, int Music, int Effects) VolumesSet = (6, 6, 8);
+
     public override SceneDefinition Scene => MenuScene.Definition;
 
     protected override void Play(Pilot pilot)
     {
-        var menu = pilot.Layout<MenuTemplate.Built>().Menu;
-        StartGame(pilot, menu);
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens", within: 5);
-        pilot.Wait(0.5f);
-        pilot.Milestone("The first level");
+        pilot.UntilScreen(eMenuState.Main);
+        pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
+        pilot.Milestone("The main screen");
+
+        var language = Settings(pilot);
+        Levels(pilot);
+        if (CanQuit(pilot))
+            QuitQuestion(pilot);
+        Slots(pilot);
+        BeginAGame(pilot);
+        Overlay(pilot);
+        StartAgain(pilot, language);
     }
 
-    /// <summary>From the menu's first screen into a game: the first slot's button, or continue.</summary>
+    /// <summary>A touch screen has no key to quit with, and the menu shows it no button for it.</summary>
+    private static bool CanQuit(Pilot pilot) => pilot.Device != InputDevice.Touch;
+
+    /// <summary>Asked from the main screen, and answered with cancel.</summary>
+    private static void QuitQuestion(Pilot pilot)
+    {
+        AskToQuit(pilot);
+        pilot.Milestone("The quit question");
+        pilot.Answer(0, "cancel");
+        pilot.Until(() => pilot.Popup is null, "cancel takes the question away", within: 2);
+        pilot.UntilScreen(eMenuState.Main);
+        pilot.Expect(!Runtime.Current.IsQuitRequested, "the game goes on");
+    }
+
+    /// <summary>Esc, or the pad's start button, on the main screen.</summary>
+    private static void AskToQuit(Pilot pilot)
+    {
+        if (pilot.Device == InputDevice.Gamepad)
+            pilot.Tap(PadButton.Start);
+        else
+            pilot.Tap(Key.Escape);
+        pilot.Until(
+            () => pilot.Popup is { } popup && popup == Sorvel.UI.CPS_PopupSystem.Instance.m_ExitGame,
+            "the game asks whether to quit",
+            within: 2
+        );
+    }
+
+    /// <summary>The level selector and the first level's options, which has no save yet to restart.</summary>
+    private static void Levels(Pilot pilot)
+    {
+        pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
+        pilot.UntilScreen(eMenuState.LevelSelector);
+        pilot.Milestone("The level selector");
+        pilot.Press(bubble => bubble.m_IR_Levels[0], "the first level");
+        pilot.UntilScreen(eMenuState.LevelOptions);
+        pilot.Expect(!HasButton(pilot, bubble => bubble.m_IR_Reboot), "a level with no save offers no restart");
+        pilot.Milestone("The first level's options");
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.LevelSelector);
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.Main);
+    }
+
+    /// <summary>
+    /// From the menu's first screen into a game, for the walkthroughs that pass through the menu on their way: the
+    /// first slot when the menu opens on the slots, and otherwise continue.
+    /// </summary>
     public static void StartGame(Pilot pilot, MenuIntermediary menu)
     {
         pilot.Until(
@@ -31,28 +90,30 @@ internal sealed class MenuWalkthrough : Walkthrough
         );
         var slots = menu.MenuFSM.CurrentState == eMenuState.Slots;
         pilot.Milestone(slots ? "The slots" : "The main screen");
-
-        // The first slot, or continue. A pad starts on levels instead, whose screens each select the way on.
-        if (pilot.Device == InputDevice.Gamepad)
-        {
-            for (var press = 0; press < 3 && Scenes.Active.Path == ScenePaths.Menu; press++)
-            {
-                pilot.Tap(PadButton.South);
-                pilot.Until(
-                    () => Scenes.Active.Path != ScenePaths.Menu || menu.IsLoading || IsSettled(menu),
-                    "the next screen",
-                    within: 3
-                );
-            }
-        }
+        if (slots)
+            pilot.Press(
+                pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the first slot", id: 1),
+                "the first slot"
+            );
         else
-            pilot.Click(menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons[slots ? 1 : 0].Transform);
+            pilot.Press(bubble => bubble.m_IR_Continue, "continue");
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the menu starts a game", within: 3);
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
-        pilot.Expect(Files.Exists("GooglePlay/GameSave_1.save"), "the first slot has a file");
+        pilot.Expect(Files.Exists(SlotFile(1)), "the first slot has a file");
     }
 
     /// <summary>The screen is up and its buttons take input.</summary>
     public static bool IsSettled(MenuIntermediary menu) =>
         menu.HasStarted && !menu.IsStateMachineBusy() && !menu.m_ButtonManager.InputBlocked();
+
+    private static bool HasButton(
+        Pilot pilot,
+        Func<Sorvel.UI.MenuBubbleController, Sorvel.UI.UIInputResource?> resource
+    )
+    {
+        var wanted = resource(pilot.Menu.m_BubbleController);
+        return pilot.Menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons.Any(button =>
+            button.IsVisible && wanted is not null && button.m_InputResource == wanted
+        );
+    }
 }

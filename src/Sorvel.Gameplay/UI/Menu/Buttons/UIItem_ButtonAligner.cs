@@ -369,6 +369,9 @@ public sealed class UIItem_ButtonAligner : Component
             }
             m_BubbleLabels[index].SetupCenterAlignment();
             button.SetVisible(true, instantly: false);
+            // A slot that becomes deletable while the screen is open, as the one left by a switch does, can be deleted
+            // at once, like the back button that a repaint brings.
+            button.SetInteractable(true);
             if (entry is not null)
                 Setter.AddToList(entry);
         }

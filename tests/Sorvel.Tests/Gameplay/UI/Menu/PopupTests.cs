@@ -60,6 +60,21 @@ public sealed class PopupTests : MenuTest
     }
 
     [Fact]
+    public void The_slot_left_by_a_switch_can_be_deleted_without_leaving_the_screen()
+    {
+        OpenMenu();
+        Click(2);
+        Assert.False(Rig.Button(4).IsVisible);
+
+        Click(2);
+        Seconds(1);
+        Assert.Equal(2, SaveSystem.Instance.CurrentSlot);
+        Assert.True(Rig.Button(4).IsVisible && Rig.Button(4).IsInteractable);
+        Click(4);
+        Assert.Equal((CPS_Manager.ePopupType.Delete_Phase1, 0), (Manager.m_CurrentPopup, Manager.m_SlotToDelete));
+    }
+
+    [Fact]
     public void The_exit_question_comes_once_blocks_the_menu_a_frame_and_back_takes_it_away()
     {
         OpenMenu();
