@@ -139,7 +139,7 @@ public static partial class MenuTemplate
                 new Image
                 {
                     Sprite = MenuArt.Panel,
-                    Border = MenuArt.ButtonSize * 0.4f,
+                    Border = MenuArt.PanelBorder,
                     Color = Hues.Shade.WithAlpha(0.6f),
                 }
             );
@@ -207,7 +207,7 @@ public static partial class MenuTemplate
         var panel = owner.AddRect("Panel", size, BubbleAt);
         panel
             .AddRect("Backing", anchors: Anchors.Fill)
-            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.ButtonSize * 0.4f });
+            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
         var screen = owner.Add(new CPS_PopupScreen { m_Canvas = group, m_Animateable = Fade(owner, group, 0.25f) });
         return (panel, screen);
     }
