@@ -26,7 +26,11 @@ internal sealed class MenuBackdropFit : Component
         if (Transform.Position != plane)
             Transform.Position = plane;
 
-        var reach = MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians) / LaidOutReach;
+        // An orthographic camera, as the menu's own, sees its half height at any distance.
+        var halfHeight = camera.IsOrthographic
+            ? camera.OrthographicSize / MenuBackdrop.CameraDistance
+            : MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        var reach = halfHeight / LaidOutReach;
         var share = MathF.Min(1, Screen.Aspect / CanvasAspect);
         if (shown == new Vector2(reach, share))
             return;

@@ -222,7 +222,7 @@ public static partial class MenuTemplate
         var root = owner.AddRect($"Label {index}", LabelSize);
         var group = root.Add<CanvasGroup>();
         group.Alpha = 0;
-        var text = root.AddRect("Text", anchors: Anchors.Fill)
+        var text = root.AddRect("Text", LabelSize, new Vector2(0, -LabelDrop))
             .Add(
                 new Label
                 {
@@ -239,6 +239,8 @@ public static partial class MenuTemplate
                 m_AnimatableComponent = Fade(root, group, 0.25f),
                 m_Text = text,
                 m_Aligner = root.Require<AnchoredRect>(),
+                // Centred under its button wherever the button stands.
+                m_DirThreshold = float.MaxValue,
             }
         );
     }

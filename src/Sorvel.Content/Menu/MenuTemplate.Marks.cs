@@ -72,6 +72,8 @@ public static partial class MenuTemplate
             new AnimateSpritesLoop
             {
                 m_Image = mark,
+                // A save may come as the overlay opens, which pauses the world.
+                m_UnscaledTime = true,
                 m_Sprites =
                 [
                     .. Enumerable

@@ -106,7 +106,7 @@ public static partial class MenuTemplate
         screen.m_Buttons =
         [
             .. choices.Select(
-                (choice, i) => AddChoice(panel, choice.Choice, choice.Text, ChoiceAt(i, choices.Length, -60))
+                (choice, i) => AddChoice(panel, choice.Choice, choice.Text, ChoiceAt(i, choices.Length, -35))
             ),
         ];
         return screen;
@@ -139,7 +139,7 @@ public static partial class MenuTemplate
                 new Image
                 {
                     Sprite = MenuArt.Panel,
-                    Border = MenuArt.ButtonSize * 0.4f,
+                    Border = MenuArt.PanelBorder,
                     Color = Hues.Shade.WithAlpha(0.6f),
                 }
             );
@@ -194,6 +194,9 @@ public static partial class MenuTemplate
         );
     }
 
+    /// <summary>How far the veil behind a popup dims the menu: enough that its buttons and labels fall quiet.</summary>
+    private const float PopupVeil = 0.82f;
+
     /// <summary>A popup's panel over a shade of the whole screen; both fade in and out together.</summary>
     private static (SceneObject, CPS_PopupScreen) PopupPanel(SceneObject canvas, string name, Vector2 size)
     {
@@ -203,11 +206,15 @@ public static partial class MenuTemplate
         group.BlocksPointers = group.IsInteractable = false;
         owner
             .AddRect("Shade", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2))
-            .Add(new Image { Color = Hues.Space.WithAlpha(0.55f), IsPointerTarget = true });
+            .Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
         var panel = owner.AddRect("Panel", size, BubbleAt);
+        // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
+        panel
+            .AddRect("Depth", anchors: Anchors.Fill)
+            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
         panel
             .AddRect("Backing", anchors: Anchors.Fill)
-            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.ButtonSize * 0.4f });
+            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
         var screen = owner.Add(new CPS_PopupScreen { m_Canvas = group, m_Animateable = Fade(owner, group, 0.25f) });
         return (panel, screen);
     }

@@ -15,10 +15,16 @@ public static partial class MenuTemplate
     /// <summary>A slot's picture is drawn at half the size of the bubble's, inside the slot button's ring.</summary>
     private const float SlotPictureScale = 0.5f;
 
+    /// <summary>
+    /// The middle slot's place on the canvas: left of the bubble, so that the three slots keep inside the window and
+    /// clear of Verir.
+    /// </summary>
+    private static readonly Vector2 SlotsAt = new(240, -10);
+
     private static void AddSlots(SceneObject root, SceneObject logic, BubbleParts bubble)
     {
         var owner = logic.AddChild("Slots");
-        var places = root.AddChild("Slot places", (BubbleAt / Image.UnitsPerWorldUnit).WithZ(0));
+        var places = root.AddChild("Slot places", (SlotsAt / Image.UnitsPerWorldUnit).WithZ(0));
         var inside = SlotColumns
             .Select((x, s) => places.AddChild($"Slot {s + 1} place", new Vector3(x, SlotRise, 0)).Transform)
             .ToArray();

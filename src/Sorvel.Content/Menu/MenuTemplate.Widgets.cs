@@ -96,7 +96,7 @@ public static partial class MenuTemplate
                     new Image
                     {
                         Sprite = MenuArt.Panel,
-                        Border = MenuArt.ButtonSize * 0.4f,
+                        Border = MenuArt.PanelBorder,
                         Color = PanelTint,
                     }
                 );

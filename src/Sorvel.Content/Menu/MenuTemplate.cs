@@ -22,16 +22,22 @@ public static partial class MenuTemplate
 
     private static readonly Vector2 CanvasSize = new(1280, 720);
 
-    /// <summary>The bubble's middle on the canvas. Far enough left that a label right of the circle fits.</summary>
-    private static readonly Vector2 BubbleAt = new(130, -10);
+    /// <summary>The bubble's middle on the canvas: right of the middle, where the backdrop leaves the night open for it.</summary>
+    private static readonly Vector2 BubbleAt = new(295, -10);
 
-    /// <summary>The circle of buttons round the bubble, and how far beyond a button its label starts, in world units.</summary>
-    private const float ButtonCircle = 2.5f;
+    /// <summary>The circle of buttons round the bubble, in world units, on the orbit drawn for it.</summary>
+    private const float ButtonCircle = 2.55f;
 
-    private const float LabelGap = 0.7f;
+    /// <summary>
+    /// A label's anchor stays on its button, and the text hangs below it by <see cref="LabelDrop"/> canvas units: under
+    /// each button, never sideways into the logo or Verir.
+    /// </summary>
+    private const float LabelGap = 0;
 
-    /// <summary>The bubble is drawn a little smaller than its art, so that the circle of buttons clears its frame.</summary>
-    private const float BubbleScale = 0.9f;
+    private const float LabelDrop = 60;
+
+    /// <summary>The bubble at the size of its art: its frame clears the circle of buttons.</summary>
+    private const float BubbleScale = 1;
 
     /// <summary>The back button's place, from the canvas's top left corner: low on the left, clear of the logo.</summary>
     private static readonly Vector2 BackButtonFromTopLeft = new(80, -620);
@@ -131,7 +137,7 @@ public static partial class MenuTemplate
             .Add(new Image { Color = Hues.Space.WithAlpha(0.72f) });
     }
 
-    private static readonly Vector2 LogoAt = new(-360, 210);
+    private static readonly Vector2 LogoAt = new(-303, 160);
 
     /// <summary>
     /// The intro's pieces, which the loader shows and hides: a black over everything that fades away as the menu

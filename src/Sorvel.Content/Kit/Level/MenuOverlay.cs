@@ -18,7 +18,7 @@ public static class MenuOverlayKit
     {
         var owner = scene.Add("Menu button");
         var button = owner.Add<LevelMenuButton>();
-        AddFace(owner, button);
+        var face = AddFace(owner, button);
         inGame.m_onEnter.Fires(button.m_stateInGame);
         inGame.m_onExit.Fires(button.m_stateInCinematic);
         verir.Died.Fires(button.m_stateInCinematic);
@@ -32,6 +32,7 @@ public static class MenuOverlayKit
         var root = scene.Add("Menu overlay");
         root.Add<GamePauseController>();
         root.Add<SpeedRunBlocker>();
+        root.Add(new MenuOverlayCover { m_Face = face });
         var menu = MenuTemplate.AddTo(root, inGame: true, levelButton: button);
         button.m_menu = root;
         button.m_MenuIntermediary = menu.Menu;
@@ -43,7 +44,7 @@ public static class MenuOverlayKit
     /// The round button in the top left corner that opens the menu by pointer or finger, and the sign of a save in
     /// the other corner. The button comes and goes as the level's input does, and takes presses only once it has come.
     /// </summary>
-    private static void AddFace(SceneObject owner, LevelMenuButton button)
+    private static Image AddFace(SceneObject owner, LevelMenuButton button)
     {
         var canvas = owner.AddChild("Screen").AsScreenCanvas(order: 55);
         MenuTemplate.AddSaveIndicator(canvas, owner);
@@ -70,6 +71,7 @@ public static class MenuOverlayKit
                 ],
             }
         );
+        return image;
     }
 
     private const float FaceFadeSeconds = 0.3f;

@@ -9,6 +9,9 @@ public sealed class AnimateSpritesLoop : Component
     public int m_Index;
     public bool m_CanBeAnimated;
 
+    /// <summary>Turns on real time, for a sign that has to keep moving while the world is paused behind a menu.</summary>
+    public bool m_UnscaledTime;
+
     private float m_ETA;
 
     public void DoAnimation()
@@ -25,7 +28,7 @@ public sealed class AnimateSpritesLoop : Component
     {
         if (!m_CanBeAnimated || m_Sprites.Length == 0)
             return;
-        m_ETA += Time.Delta;
+        m_ETA += m_UnscaledTime ? Time.UnscaledDelta : Time.Delta;
         if (m_ETA < m_TimeForFrame)
             return;
         m_ETA = 0;

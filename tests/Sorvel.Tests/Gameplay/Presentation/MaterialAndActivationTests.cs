@@ -51,6 +51,28 @@ public sealed class MaterialAndActivationTests : FlowTest
         Assert.Contains("Mesh Egg on object Shell has no color array!", warnings);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AFlipBookStandsInAPausedWorldUnlessItTurnsOnRealTime(bool unscaled, int shown)
+    {
+        Sprite[] pictures = [new(Texture.White), new(Texture.White)];
+        var image = Node(new Image());
+        var book = Node(
+            new AnimateSpritesLoop
+            {
+                m_Image = image,
+                m_Sprites = pictures,
+                m_UnscaledTime = unscaled,
+            }
+        );
+        Start();
+        book.DoAnimation();
+        Time.Scale = 0;
+        Seconds(0.2f);
+        Assert.Same(pictures[shown], image.Sprite);
+    }
+
     [Fact]
     public void ADamageFlushWritesOnlyChanges()
     {
