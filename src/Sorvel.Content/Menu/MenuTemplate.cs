@@ -295,8 +295,9 @@ public static partial class MenuTemplate
                 m_IR_Credits = resources.Credits,
                 m_IR_Reboot = resources.Restart,
                 m_IR_Language = resources.Language,
-                m_IR_SelectUp = resources.Previous,
-                m_IR_SelectDown = resources.Next,
+                // The upper button goes on to the next language, the lower one back.
+                m_IR_SelectUp = resources.Next,
+                m_IR_SelectDown = resources.Previous,
                 m_IR_Slots = resources.Slots,
                 m_IR_SlotSelection = resources.SlotChoice,
                 m_IR_DeleteSlot = resources.SlotDelete,

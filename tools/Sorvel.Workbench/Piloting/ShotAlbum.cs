@@ -6,13 +6,18 @@ namespace Sorvel.Workbench;
 internal sealed class ShotAlbum : IDisposable
 {
     private readonly OffscreenRenderer renderer = new();
+    private const int MostTitleLetters = 80;
+
     private int taken;
 
     public ShotAlbum(DirectoryInfo folder, SceneDefinition scene, Pilot pilot) =>
         pilot.MilestoneReached += milestone =>
         {
+            // A long milestone is cut short: a file's name holds 255 bytes at most.
             var title = string.Concat(
-                milestone.Select(each => char.IsLetterOrDigit(each) ? char.ToLowerInvariant(each) : '-')
+                milestone
+                    .Take(MostTitleLetters)
+                    .Select(each => char.IsLetterOrDigit(each) ? char.ToLowerInvariant(each) : '-')
             );
             renderer.SavePng(Path.Combine(folder.FullName, $"{scene.Name}-{++taken:00}-{title}.png"));
         };

@@ -34,10 +34,10 @@ internal sealed partial class MenuWalkthrough
 
         pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_DeleteSlot, "delete the first slot", id: 4), "delete");
         pilot.Until(() => pilot.Popup == CPS_PopupSystem.Instance.m_DeleteSlot_Phase1, "the game asks once", within: 2);
-        pilot.Milestone("Delete the first slot?");
+        Shown(pilot, "Delete the first slot?");
         pilot.Answer(1, "confirm");
         pilot.Until(() => pilot.Popup == CPS_PopupSystem.Instance.m_DeleteSlot_Phase2, "and asks again", within: 2);
-        pilot.Milestone("Really delete it?");
+        Shown(pilot, "Really delete it?");
         pilot.Answer(1, "confirm");
         pilot.Until(
             () => pilot.Popup is null && !Files.Exists(SlotFile(1)),
@@ -128,7 +128,7 @@ internal sealed partial class MenuWalkthrough
             return;
         pilot.OpenOverlay();
         AskToQuit(pilot);
-        pilot.Milestone("The quit question, over the level");
+        Shown(pilot, "The quit question, over the level");
         pilot.Answer(1, "quit");
         pilot.Until(() => Runtime.Current.IsQuitRequested, "the game quits", within: 2);
     }

@@ -19,7 +19,7 @@ internal sealed partial class MenuWalkthrough
 
         pilot.Press(bubble => bubble.m_IR_Instructions, "the instructions");
         pilot.UntilScreen(eMenuState.Instructions);
-        pilot.Milestone("The instructions");
+        Shown(pilot, "The instructions");
         pilot.Back();
         pilot.UntilScreen(eMenuState.Settings);
 
@@ -28,7 +28,7 @@ internal sealed partial class MenuWalkthrough
 
         pilot.Press(bubble => bubble.m_IR_Credits, "the credits");
         pilot.UntilScreen(eMenuState.Credits);
-        pilot.Milestone("The credits");
+        Shown(pilot, "The credits");
         pilot.Back();
         pilot.UntilScreen(eMenuState.Settings);
 

@@ -15,6 +15,16 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     /// <summary>Where the audio screen leaves the volumes, out of ten: each is changed, and none is where it began.</summary>
     private static readonly (int Master, int Music, int Effects) VolumesSet = (6, 6, 8);
 
+    /// <summary>Seconds for a panel or a popup to fade in, which it starts once its screen has settled.</summary>
+    private const float PanelFade = 0.5f;
+
+    /// <summary>A milestone for a screen with a panel or a popup, once it is there to be seen.</summary>
+    private static void Shown(Pilot pilot, string name)
+    {
+        pilot.Wait(PanelFade);
+        pilot.Milestone(name);
+    }
+
     public override SceneDefinition Scene => MenuScene.Definition;
 
     protected override void Play(Pilot pilot)
@@ -40,7 +50,7 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     private static void QuitQuestion(Pilot pilot)
     {
         AskToQuit(pilot);
-        pilot.Milestone("The quit question");
+        Shown(pilot, "The quit question");
         pilot.Answer(0, "cancel");
         pilot.Until(() => pilot.Popup is null, "cancel takes the question away", within: 2);
         pilot.UntilScreen(eMenuState.Main);
