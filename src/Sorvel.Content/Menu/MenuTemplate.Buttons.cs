@@ -277,7 +277,7 @@ public static partial class MenuTemplate
         };
 
     /// <summary>The heights of the master, music and effects rows above the bubble's middle, in world units.</summary>
-    private static readonly float[] AudioRows = [1.2f, 0, -1.2f];
+    private static readonly float[] AudioRows = [1.45f, 0, -1.45f];
 
     private const float AudioStepReach = 1.95f;
 

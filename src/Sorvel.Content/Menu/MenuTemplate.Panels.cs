@@ -26,9 +26,9 @@ public static partial class MenuTemplate
     private static (Canvas Canvas, UIAnimatableComponent Fade) AddCredits(SceneObject panels)
     {
         var lines = Texts.Menu.CreditLines;
-        const float LineHeight = 40;
+        const float LineHeight = 34;
         var height = LineHeight * lines.Count + 60;
-        var (panel, canvas, fade) = AddPanel(panels, "Credits", new Vector2(640, height), default);
+        var (panel, canvas, fade) = AddPanel(panels, "Credits", new Vector2(560, height), default);
         for (var i = 0; i < lines.Count; i++)
         {
             var key = lines[i].m_LocalizationKey;
@@ -37,7 +37,7 @@ public static partial class MenuTemplate
                 panel,
                 $"Line {i + 1}",
                 lines[i],
-                new Vector2(580, LineHeight),
+                new Vector2(500, LineHeight),
                 new Vector2(0, height / 2 - 30 - LineHeight * (i + 0.5f)),
                 heading ? PanelTextSize + 2 : PanelTextSize - 2,
                 heading ? TitleColor : TextColor

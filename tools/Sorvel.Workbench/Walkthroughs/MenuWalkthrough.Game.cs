@@ -99,7 +99,7 @@ internal sealed partial class MenuWalkthrough
         var opener = Scenes.Find<LevelMenuButton>(includeInactive: true)!;
         pilot.OpenOverlay();
         pilot.Expect(Time.Scale == 0, "the overlay pauses the level");
-        pilot.Milestone("The overlay");
+        Cleared(pilot, "The overlay");
 
         pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
         pilot.UntilScreen(eMenuState.LevelSelector);
@@ -142,6 +142,6 @@ internal sealed partial class MenuWalkthrough
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 2, "the second slot, the only one left, is current");
         ExpectVolumes(pilot, "the game starts again");
         ExpectLabelsIn(pilot, language);
-        pilot.Milestone("Started again, as it was set");
+        Cleared(pilot, "Started again, as it was set");
     }
 }

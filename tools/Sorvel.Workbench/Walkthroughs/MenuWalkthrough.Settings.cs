@@ -50,7 +50,7 @@ internal sealed partial class MenuWalkthrough
         var next = (eSupportedLanguage)(((int)first + 1) % (int)eSupportedLanguage.MAX);
         ExpectLabelsIn(pilot, first);
         var backInFirst = BackLabel(pilot);
-        pilot.Milestone("The languages");
+        Shown(pilot, "The languages");
 
         pilot.Press(bubble => bubble.m_IR_SelectUp, "the next language");
         pilot.Until(() => languages.CurrentLang == next, $"{next} is chosen", within: 1);

@@ -18,10 +18,23 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     /// <summary>Seconds for a panel or a popup to fade in, which it starts once its screen has settled.</summary>
     private const float PanelFade = 0.5f;
 
+    /// <summary>
+    /// Seconds for the bubble's core to clear from solid to the level's picture at its slow pace, which a screen that
+    /// shows a level's picture starts on entering.
+    /// </summary>
+    private const float CoreClearing = 2.5f;
+
     /// <summary>A milestone for a screen with a panel or a popup, once it is there to be seen.</summary>
     private static void Shown(Pilot pilot, string name)
     {
         pilot.Wait(PanelFade);
+        pilot.Milestone(name);
+    }
+
+    /// <summary>A milestone for a screen whose bubble shows a level's picture, once the picture has come through.</summary>
+    private static void Cleared(Pilot pilot, string name)
+    {
+        pilot.Wait(CoreClearing);
         pilot.Milestone(name);
     }
 
@@ -31,7 +44,7 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     {
         pilot.UntilScreen(eMenuState.Main);
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
-        pilot.Milestone("The main screen");
+        Cleared(pilot, "The main screen");
 
         var language = Settings(pilot);
         Levels(pilot);
@@ -99,7 +112,10 @@ internal sealed partial class MenuWalkthrough : Walkthrough
             within: 10
         );
         var slots = menu.MenuFSM.CurrentState == eMenuState.Slots;
-        pilot.Milestone(slots ? "The slots" : "The main screen");
+        if (slots)
+            pilot.Milestone("The slots");
+        else
+            Cleared(pilot, "The main screen");
         if (slots)
             pilot.Press(
                 pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the first slot", id: 1),
