@@ -7,7 +7,7 @@ namespace Sorvel.Content;
 
 public static partial class MenuTemplate
 {
-    private static readonly Vector2 PopupSize = new(560, 300);
+    private static readonly Vector2 PopupSize = new(640, 300);
 
     /// <summary>What a popup's button does, and what it shows and says.</summary>
     private enum Choice

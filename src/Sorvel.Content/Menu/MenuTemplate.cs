@@ -42,7 +42,11 @@ public static partial class MenuTemplate
     /// <summary>The back button's place, from the canvas's top left corner: low on the left, clear of the logo.</summary>
     private static readonly Vector2 BackButtonFromTopLeft = new(80, -620);
 
-    private static readonly Vector2 LabelSize = new(176, 44);
+    /// <summary>
+    /// A name wider than this is set smaller: the names either side of the bubble then keep clear of its frame in every
+    /// language.
+    /// </summary>
+    private static readonly Vector2 LabelSize = new(130, 44);
 
     private const float LabelFontSize = 26;
 
