@@ -112,6 +112,16 @@ public static partial class MenuTemplate
             (buttons[i], selectable[i]) = AddButton(owner, i, labels[i]);
             buttonPivots[i] = Pivot(pivots, $"Button pivot {i}", buttons[i].Transform);
             labelPivots[i] = Pivot(pivots, $"Label pivot {i}", labels[i].Transform);
+            labels[i]
+                .SceneObject.Add(
+                    new MenuLabelHang
+                    {
+                        m_Pivot = labelPivots[i].SceneObject.Require<CopyPosition>(),
+                        m_Text = labels[i].m_Text!.SceneObject.Require<AnchoredRect>(),
+                        m_Drop = LabelDrop,
+                        m_TopFrom = ButtonCircle * 0.8f,
+                    }
+                );
         }
 
         var aligner = owner.Add(

@@ -262,6 +262,8 @@ public static partial class MenuTemplate
 
         var frameOwner = cortex.AddRect("Frame");
         var frame = frameOwner.Add(new Canvas());
+        // The thread that the circle of buttons stands on; it comes and goes with the frame.
+        AddImage(frameOwner, "Orbit", MenuArt.Orbit(ButtonCircle * Image.UnitsPerWorldUnit));
         AddImage(frameOwner, "Ring", MenuArt.Frame);
 
         var buttonsScale = Animated(
