@@ -56,12 +56,14 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    /// <summary>Quits as a player does, and starts the game again on the same data folder.</summary>
+    /// <summary>Quits as a player does, and starts the game again on the same data folder, in a window of the same size.</summary>
     public void Restart()
     {
         earlierSittings += Runtime.Time.UnscaledNow;
+        var (width, height) = (Screen.Width, Screen.Height);
         Runtime.Dispose();
         Runtime = new Runtime(SorvelGame.Definition, platform);
+        Screen.Resize(width, height);
     }
 
     public void Step()
