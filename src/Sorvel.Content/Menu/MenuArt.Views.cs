@@ -45,8 +45,7 @@ internal static partial class MenuArt
         Tower(canvas, chance, new Vector2(-146, 90), 98, Color.Hex(0x44244F), Color.Hex(0xE08A7A), -6);
         Tower(canvas, chance, new Vector2(128, 100), 112, Color.Hex(0x44244F), Color.Hex(0xF09A80), 6);
         var (dark, lit) = (Color.Hex(0x1E1230), Color.Hex(0x7A3C5E));
-        Planting(canvas, chance, dark, lit, Color.Hex(0xFFC070));
-        Ground(canvas, Color.Hex(0xD8846E), Color.Hex(0x3C1E42), dark);
+        Bank(canvas, chance, dark, lit, Color.Hex(0xFFC070), Color.Hex(0xD8846E), Color.Hex(0x3C1E42));
         Motes(canvas, chance, 26, Gold, Color.Hex(0xFFE8B0));
     }
 
@@ -86,8 +85,7 @@ internal static partial class MenuArt
                 palette.Mid.Toward(palette.Light, 0.6f)
             );
         var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f), dark);
+        Bank(canvas, chance, dark, lit, palette.Glow, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f));
         Motes(canvas, chance, 20, palette.Glow, Color.White);
     }
 
@@ -113,8 +111,15 @@ internal static partial class MenuArt
         Tower(canvas, chance, new Vector2(-112, 100), 150, palette.Deep, palette.Light, -8);
         Tower(canvas, chance, new Vector2(118, 100), 120, palette.Deep, palette.Light, 8);
         var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.4f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+        Bank(
+            canvas,
+            chance,
+            dark,
+            lit,
+            palette.Glow,
+            palette.Light.Toward(palette.Glow, 0.3f),
+            palette.Mid.Toward(palette.Deep, 0.4f)
+        );
         Motes(canvas, chance, 16, palette.Glow, Color.White);
     }
 
@@ -135,8 +140,7 @@ internal static partial class MenuArt
         Ridge(canvas, NearHills, palette.Deep.Toward(palette.Mid, 0.6f), palette.Mid, palette.Glow.WithAlpha(0.3f));
         Sea(canvas, chance, palette.Mid, palette.Deep.Toward(palette.Mid, 0.4f), palette.Deep, -40, palette.Glow);
         var (dark, lit) = (palette.Deep, palette.Mid);
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.6f), dark);
+        Bank(canvas, chance, dark, lit, palette.Glow, palette.Light, palette.Mid.Toward(palette.Deep, 0.6f));
 
         // Only the lanterns light the night, hanging over the near bank.
         foreach (
@@ -188,8 +192,15 @@ internal static partial class MenuArt
         );
         Rising(canvas, chance, palette.Glow);
         var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+        Bank(
+            canvas,
+            chance,
+            dark,
+            lit,
+            palette.Glow,
+            palette.Light.Toward(palette.Glow, 0.3f),
+            palette.Mid.Toward(palette.Deep, 0.4f)
+        );
 
         // Living coral on the near bank, warm against the dark ground: fans behind, branches before them.
         foreach (
@@ -254,8 +265,7 @@ internal static partial class MenuArt
         Sea(canvas, chance, palette.Light.Toward(palette.Glow, 0.2f), palette.Mid, palette.Deep, sun.X, palette.Glow);
         Tower(canvas, chance, new Vector2(-128, 100), 140, palette.Deep, palette.Light, -5);
         var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f), dark);
+        Bank(canvas, chance, dark, lit, palette.Glow, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f));
         Motes(canvas, chance, 24, palette.Glow, Color.White);
     }
 
@@ -274,8 +284,15 @@ internal static partial class MenuArt
         Tower(canvas, chance, new Vector2(-120, 100), 130, palette.Deep, palette.Glow, -6);
         Tower(canvas, chance, new Vector2(132, 100), 100, palette.Deep, palette.Glow, 6);
         var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Glow.Toward(palette.Light, 0.4f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+        Bank(
+            canvas,
+            chance,
+            dark,
+            lit,
+            palette.Glow,
+            palette.Glow.Toward(palette.Light, 0.4f),
+            palette.Mid.Toward(palette.Deep, 0.4f)
+        );
         Motes(canvas, chance, 30, palette.Glow, Color.White);
     }
 
@@ -457,6 +474,24 @@ internal static partial class MenuArt
                 size * 0.12f
             );
         }
+    }
+
+    /// <summary>
+    /// The near bank that closes every view: the row of dark plants along the shore, and the ground in front of them,
+    /// lit on top and fading to the plants' dark.
+    /// </summary>
+    private static void Bank(
+        ArtCanvas canvas,
+        RandomSource chance,
+        Color dark,
+        Color lit,
+        Color lamp,
+        Color groundLit,
+        Color groundMiddle
+    )
+    {
+        Planting(canvas, chance, dark, lit, lamp);
+        Ground(canvas, groundLit, groundMiddle, dark);
     }
 
     /// <summary>The row of dark plants along the shore, in front of everything but the ground.</summary>
