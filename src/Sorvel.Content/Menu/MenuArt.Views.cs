@@ -84,8 +84,7 @@ internal static partial class MenuArt
                 palette.Deep,
                 palette.Mid.Toward(palette.Light, 0.6f)
             );
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Bank(canvas, chance, dark, lit, palette.Glow, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f));
+        Bank(canvas, chance, palette, 0.3f, palette.Light, 0.5f);
         Motes(canvas, chance, 20, palette.Glow, Color.White);
     }
 
@@ -110,16 +109,7 @@ internal static partial class MenuArt
         Sea(canvas, chance, palette.Light, palette.Mid, palette.Deep, 60, palette.Glow);
         Tower(canvas, chance, new Vector2(-112, 100), 150, palette.Deep, palette.Light, -8);
         Tower(canvas, chance, new Vector2(118, 100), 120, palette.Deep, palette.Light, 8);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.4f));
-        Bank(
-            canvas,
-            chance,
-            dark,
-            lit,
-            palette.Glow,
-            palette.Light.Toward(palette.Glow, 0.3f),
-            palette.Mid.Toward(palette.Deep, 0.4f)
-        );
+        Bank(canvas, chance, palette, 0.4f, palette.Light.Toward(palette.Glow, 0.3f), 0.4f);
         Motes(canvas, chance, 16, palette.Glow, Color.White);
     }
 
@@ -139,8 +129,7 @@ internal static partial class MenuArt
         Ridge(canvas, FarHills, palette.Mid, palette.Light.Toward(palette.Mid, 0.4f), palette.Glow.WithAlpha(0.45f));
         Ridge(canvas, NearHills, palette.Deep.Toward(palette.Mid, 0.6f), palette.Mid, palette.Glow.WithAlpha(0.3f));
         Sea(canvas, chance, palette.Mid, palette.Deep.Toward(palette.Mid, 0.4f), palette.Deep, -40, palette.Glow);
-        var (dark, lit) = (palette.Deep, palette.Mid);
-        Bank(canvas, chance, dark, lit, palette.Glow, palette.Light, palette.Mid.Toward(palette.Deep, 0.6f));
+        Bank(canvas, chance, palette, 0, palette.Light, 0.6f);
 
         // Only the lanterns light the night, hanging over the near bank.
         foreach (
@@ -159,7 +148,7 @@ internal static partial class MenuArt
                 chance,
                 new Vector2(x, y),
                 height,
-                dark,
+                palette.Deep,
                 palette.Mid.Toward(palette.Light, 0.5f)
             );
         Motes(canvas, chance, 30, palette.Glow, Color.White);
@@ -191,16 +180,7 @@ internal static partial class MenuArt
             Color.Hex(0xFFE8DC)
         );
         Rising(canvas, chance, palette.Glow);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Bank(
-            canvas,
-            chance,
-            dark,
-            lit,
-            palette.Glow,
-            palette.Light.Toward(palette.Glow, 0.3f),
-            palette.Mid.Toward(palette.Deep, 0.4f)
-        );
+        Bank(canvas, chance, palette, 0.3f, palette.Light.Toward(palette.Glow, 0.3f), 0.4f);
 
         // Living coral on the near bank, warm against the dark ground: fans behind, branches before them.
         foreach (
@@ -264,8 +244,7 @@ internal static partial class MenuArt
         Ridge(canvas, NearHills, palette.Mid, palette.Mid.Toward(palette.Light, 0.5f), palette.Glow.WithAlpha(0.5f));
         Sea(canvas, chance, palette.Light.Toward(palette.Glow, 0.2f), palette.Mid, palette.Deep, sun.X, palette.Glow);
         Tower(canvas, chance, new Vector2(-128, 100), 140, palette.Deep, palette.Light, -5);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Bank(canvas, chance, dark, lit, palette.Glow, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f));
+        Bank(canvas, chance, palette, 0.3f, palette.Light, 0.5f);
         Motes(canvas, chance, 24, palette.Glow, Color.White);
     }
 
@@ -283,16 +262,7 @@ internal static partial class MenuArt
         Sea(canvas, chance, palette.Glow.Toward(palette.Light, 0.4f), palette.Mid, palette.Deep, sun.X, Color.White);
         Tower(canvas, chance, new Vector2(-120, 100), 130, palette.Deep, palette.Glow, -6);
         Tower(canvas, chance, new Vector2(132, 100), 100, palette.Deep, palette.Glow, 6);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Bank(
-            canvas,
-            chance,
-            dark,
-            lit,
-            palette.Glow,
-            palette.Glow.Toward(palette.Light, 0.4f),
-            palette.Mid.Toward(palette.Deep, 0.4f)
-        );
+        Bank(canvas, chance, palette, 0.3f, palette.Glow.Toward(palette.Light, 0.4f), 0.4f);
         Motes(canvas, chance, 30, palette.Glow, Color.White);
     }
 
@@ -475,6 +445,29 @@ internal static partial class MenuArt
             );
         }
     }
+
+    /// <summary>
+    /// The near bank in a level's colours: the plants in its deep, lit <paramref name="lit"/> of the way from its middle
+    /// to its light, with lamps of its glow; the ground lit in <paramref name="ground"/>, and shaded
+    /// <paramref name="shade"/> of the way from its middle to its deep.
+    /// </summary>
+    private static void Bank(
+        ArtCanvas canvas,
+        RandomSource chance,
+        Palette palette,
+        float lit,
+        Color ground,
+        float shade
+    ) =>
+        Bank(
+            canvas,
+            chance,
+            palette.Deep,
+            palette.Mid.Toward(palette.Light, lit),
+            palette.Glow,
+            ground,
+            palette.Mid.Toward(palette.Deep, shade)
+        );
 
     /// <summary>
     /// The near bank that closes every view: the row of dark plants along the shore, and the ground in front of them,
