@@ -133,43 +133,16 @@ public static partial class MenuTemplate
                 m_SlotIcon = icon,
                 m_Canvas_SlotInfo = info,
                 m_Canvas_SlotEmpty = empty,
-                m_ProgressLevel = AddText(
-                    info.SceneObject,
-                    "Stage",
-                    null,
-                    new Vector2(300, 36),
-                    new Vector2(0, 45),
-                    24
-                ),
-                m_ProgressOther = AddText(
-                    info.SceneObject,
-                    "Progress",
-                    null,
-                    new Vector2(300, 32),
-                    new Vector2(0, 10),
-                    20,
-                    QuietText
-                ),
-                m_Timestamp = AddText(
-                    info.SceneObject,
-                    "Date",
-                    null,
-                    new Vector2(300, 28),
-                    new Vector2(0, -25),
-                    18,
-                    QuietText
-                ),
-                m_Device = AddText(
-                    info.SceneObject,
-                    "Device",
-                    null,
-                    new Vector2(300, 28),
-                    new Vector2(0, -55),
-                    18,
-                    QuietText
-                ),
+                m_ProgressLevel = Info("Stage", 36, 45, 24),
+                m_ProgressOther = Info("Progress", 32, 10, 20, QuietText),
+                m_Timestamp = Info("Date", 28, -25, 18, QuietText),
+                m_Device = Info("Device", 28, -55, 18, QuietText),
             }
         );
+
+        // The copy's lines, one under another, filled in from the copy.
+        Label Info(string name, float height, float y, float fontSize, Color? color = null) =>
+            AddText(info.SceneObject, name, null, new Vector2(300, height), new Vector2(0, y), fontSize, color);
     }
 
     /// <summary>How far the veil behind a popup dims the menu: enough that its buttons and labels fall quiet.</summary>
@@ -182,9 +155,7 @@ public static partial class MenuTemplate
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksPointers = group.IsInteractable = false;
-        owner
-            .AddRect("Shade", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2))
-            .Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
+        AddCover(owner, "Shade").Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
         var panel = owner.AddRect("Panel", size, BubbleAt);
         // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
         panel
