@@ -62,28 +62,24 @@ internal static partial class MenuArt
         );
         Surface(canvas, palette.Glow);
         Ridge(canvas, FarHills, palette.Mid.Toward(palette.Light, 0.4f), palette.Light, palette.Glow.WithAlpha(0.5f));
-        foreach (var (x, height) in new[] { (-120f, 150f), (-70f, 110f), (30f, 130f), (95f, 170f), (140f, 90f) })
-            Grow(
-                canvas,
-                Plants.Kelp,
-                chance,
-                new Vector2(x, 70),
-                height,
-                palette.Mid,
-                palette.Light.Toward(palette.Glow, 0.3f)
-            );
+        Row(
+            canvas,
+            Plants.Kelp,
+            chance,
+            palette.Mid,
+            palette.Light.Toward(palette.Glow, 0.3f),
+            [(-120, 70, 150), (-70, 70, 110), (30, 70, 130), (95, 70, 170), (140, 70, 90)]
+        );
         Ridge(canvas, NearHills, palette.Mid, palette.Light.Toward(palette.Mid, 0.5f), palette.Glow.WithAlpha(0.45f));
         Rising(canvas, chance, palette.Glow);
-        foreach (var (x, height) in new[] { (-150f, 210f), (-40f, 250f), (120f, 230f) })
-            Grow(
-                canvas,
-                Plants.Kelp,
-                chance,
-                new Vector2(x, 130),
-                height,
-                palette.Deep,
-                palette.Mid.Toward(palette.Light, 0.6f)
-            );
+        Row(
+            canvas,
+            Plants.Kelp,
+            chance,
+            palette.Deep,
+            palette.Mid.Toward(palette.Light, 0.6f),
+            [(-150, 130, 210), (-40, 130, 250), (120, 130, 230)]
+        );
         Bank(canvas, chance, palette, 0.3f, palette.Light, 0.5f);
         Motes(canvas, chance, 20, palette.Glow, Color.White);
     }
@@ -132,25 +128,14 @@ internal static partial class MenuArt
         Bank(canvas, chance, palette, 0, palette.Light, 0.6f);
 
         // Only the lanterns light the night, hanging over the near bank.
-        foreach (
-            var (x, y, height) in new[]
-            {
-                (-150f, 88f, 90f),
-                (-96f, 104f, 150f),
-                (-20f, 138f, 84f),
-                (66f, 128f, 160f),
-                (140f, 96f, 96f),
-            }
-        )
-            Grow(
-                canvas,
-                Plants.Lantern,
-                chance,
-                new Vector2(x, y),
-                height,
-                palette.Deep,
-                palette.Mid.Toward(palette.Light, 0.5f)
-            );
+        Row(
+            canvas,
+            Plants.Lantern,
+            chance,
+            palette.Deep,
+            palette.Mid.Toward(palette.Light, 0.5f),
+            [(-150, 88, 90), (-96, 104, 150), (-20, 138, 84), (66, 128, 160), (140, 96, 96)]
+        );
         Motes(canvas, chance, 30, palette.Glow, Color.White);
     }
 
@@ -187,20 +172,15 @@ internal static partial class MenuArt
             var (x, y, size, lean) in new[] { (-92f, 104f, 46f, -12f), (18f, 136f, 38f, 8f), (104f, 112f, 52f, 14f) }
         )
             Fan(canvas, new Vector2(x, y), size, lean, palette.Light.Toward(palette.Mid, 0.2f), palette.Glow);
-        foreach (
-            var (x, y, height) in new[] { (-128f, 96f, 96f), (-40f, 124f, 78f), (60f, 126f, 104f), (138f, 96f, 70f) }
-        )
-            Grow(
-                canvas,
-                Plants.Coral,
-                chance,
-                new Vector2(x, y),
-                height,
-                palette.Light.Toward(palette.Glow, 0.15f),
-                palette.Glow.Toward(Color.White, 0.3f)
-            );
-        foreach (var (x, y) in new[] { (-150f, 92f), (-6f, 136f), (150f, 94f) })
-            Grow(canvas, Plants.Caps, chance, new Vector2(x, y), 30, palette.Mid, palette.Glow);
+        Row(
+            canvas,
+            Plants.Coral,
+            chance,
+            palette.Light.Toward(palette.Glow, 0.15f),
+            palette.Glow.Toward(Color.White, 0.3f),
+            [(-128, 96, 96), (-40, 124, 78), (60, 126, 104), (138, 96, 70)]
+        );
+        Row(canvas, Plants.Caps, chance, palette.Mid, palette.Glow, [(-150, 92, 30), (-6, 136, 30), (150, 94, 30)]);
         Motes(canvas, chance, 22, palette.Glow, Color.White);
     }
 
@@ -388,6 +368,20 @@ internal static partial class MenuArt
         var side = chance.Value() < 0.5f ? -1 : 1;
         using (canvas.At(root, lean, new Vector2(side * height, -height)))
             plant(canvas, new RandomSource(chance.Range(0, 10000)), dark, lit);
+    }
+
+    /// <summary>A row of one kind of plant, each standing on its own point at its own height.</summary>
+    private static void Row(
+        ArtCanvas canvas,
+        Plant plant,
+        RandomSource chance,
+        Color dark,
+        Color lit,
+        (float X, float Y, float Height)[] stems
+    )
+    {
+        foreach (var (x, y, height) in stems)
+            Grow(canvas, plant, chance, new Vector2(x, y), height, dark, lit);
     }
 
     private static void Tower(
