@@ -158,12 +158,10 @@ public static partial class MenuTemplate
         AddCover(owner, "Shade").Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
         var panel = owner.AddRect("Panel", size, BubbleAt);
         // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
-        panel
-            .AddRect("Depth", anchors: Anchors.Fill)
-            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
-        panel
-            .AddRect("Backing", anchors: Anchors.Fill)
-            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
+        foreach (var layer in new[] { "Depth", "Backing" })
+            panel
+                .AddRect(layer, anchors: Anchors.Fill)
+                .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
         var screen = owner.Add(new CPS_PopupScreen { m_Canvas = group, m_Animateable = Fade(owner, group, 0.25f) });
         return (panel, screen);
     }
