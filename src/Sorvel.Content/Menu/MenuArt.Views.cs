@@ -45,8 +45,7 @@ internal static partial class MenuArt
         Tower(canvas, chance, new Vector2(-146, 90), 98, Color.Hex(0x44244F), Color.Hex(0xE08A7A), -6);
         Tower(canvas, chance, new Vector2(128, 100), 112, Color.Hex(0x44244F), Color.Hex(0xF09A80), 6);
         var (dark, lit) = (Color.Hex(0x1E1230), Color.Hex(0x7A3C5E));
-        Planting(canvas, chance, dark, lit, Color.Hex(0xFFC070));
-        Ground(canvas, Color.Hex(0xD8846E), Color.Hex(0x3C1E42), dark);
+        Bank(canvas, chance, dark, lit, Color.Hex(0xFFC070), Color.Hex(0xD8846E), Color.Hex(0x3C1E42));
         Motes(canvas, chance, 26, Gold, Color.Hex(0xFFE8B0));
     }
 
@@ -63,31 +62,25 @@ internal static partial class MenuArt
         );
         Surface(canvas, palette.Glow);
         Ridge(canvas, FarHills, palette.Mid.Toward(palette.Light, 0.4f), palette.Light, palette.Glow.WithAlpha(0.5f));
-        foreach (var (x, height) in new[] { (-120f, 150f), (-70f, 110f), (30f, 130f), (95f, 170f), (140f, 90f) })
-            Grow(
-                canvas,
-                Plants.Kelp,
-                chance,
-                new Vector2(x, 70),
-                height,
-                palette.Mid,
-                palette.Light.Toward(palette.Glow, 0.3f)
-            );
+        Row(
+            canvas,
+            Plants.Kelp,
+            chance,
+            palette.Mid,
+            palette.Light.Toward(palette.Glow, 0.3f),
+            [(-120, 70, 150), (-70, 70, 110), (30, 70, 130), (95, 70, 170), (140, 70, 90)]
+        );
         Ridge(canvas, NearHills, palette.Mid, palette.Light.Toward(palette.Mid, 0.5f), palette.Glow.WithAlpha(0.45f));
         Rising(canvas, chance, palette.Glow);
-        foreach (var (x, height) in new[] { (-150f, 210f), (-40f, 250f), (120f, 230f) })
-            Grow(
-                canvas,
-                Plants.Kelp,
-                chance,
-                new Vector2(x, 130),
-                height,
-                palette.Deep,
-                palette.Mid.Toward(palette.Light, 0.6f)
-            );
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f), dark);
+        Row(
+            canvas,
+            Plants.Kelp,
+            chance,
+            palette.Deep,
+            palette.Mid.Toward(palette.Light, 0.6f),
+            [(-150, 130, 210), (-40, 130, 250), (120, 130, 230)]
+        );
+        Bank(canvas, chance, palette, 0.3f, palette.Light, 0.5f);
         Motes(canvas, chance, 20, palette.Glow, Color.White);
     }
 
@@ -112,9 +105,7 @@ internal static partial class MenuArt
         Sea(canvas, chance, palette.Light, palette.Mid, palette.Deep, 60, palette.Glow);
         Tower(canvas, chance, new Vector2(-112, 100), 150, palette.Deep, palette.Light, -8);
         Tower(canvas, chance, new Vector2(118, 100), 120, palette.Deep, palette.Light, 8);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.4f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+        Bank(canvas, chance, palette, 0.4f, palette.Light.Toward(palette.Glow, 0.3f), 0.4f);
         Motes(canvas, chance, 16, palette.Glow, Color.White);
     }
 
@@ -134,30 +125,17 @@ internal static partial class MenuArt
         Ridge(canvas, FarHills, palette.Mid, palette.Light.Toward(palette.Mid, 0.4f), palette.Glow.WithAlpha(0.45f));
         Ridge(canvas, NearHills, palette.Deep.Toward(palette.Mid, 0.6f), palette.Mid, palette.Glow.WithAlpha(0.3f));
         Sea(canvas, chance, palette.Mid, palette.Deep.Toward(palette.Mid, 0.4f), palette.Deep, -40, palette.Glow);
-        var (dark, lit) = (palette.Deep, palette.Mid);
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.6f), dark);
+        Bank(canvas, chance, palette, 0, palette.Light, 0.6f);
 
         // Only the lanterns light the night, hanging over the near bank.
-        foreach (
-            var (x, y, height) in new[]
-            {
-                (-150f, 88f, 90f),
-                (-96f, 104f, 150f),
-                (-20f, 138f, 84f),
-                (66f, 128f, 160f),
-                (140f, 96f, 96f),
-            }
-        )
-            Grow(
-                canvas,
-                Plants.Lantern,
-                chance,
-                new Vector2(x, y),
-                height,
-                dark,
-                palette.Mid.Toward(palette.Light, 0.5f)
-            );
+        Row(
+            canvas,
+            Plants.Lantern,
+            chance,
+            palette.Deep,
+            palette.Mid.Toward(palette.Light, 0.5f),
+            [(-150, 88, 90), (-96, 104, 150), (-20, 138, 84), (66, 128, 160), (140, 96, 96)]
+        );
         Motes(canvas, chance, 30, palette.Glow, Color.White);
     }
 
@@ -187,29 +165,22 @@ internal static partial class MenuArt
             Color.Hex(0xFFE8DC)
         );
         Rising(canvas, chance, palette.Glow);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light.Toward(palette.Glow, 0.3f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+        Bank(canvas, chance, palette, 0.3f, palette.Light.Toward(palette.Glow, 0.3f), 0.4f);
 
         // Living coral on the near bank, warm against the dark ground: fans behind, branches before them.
         foreach (
             var (x, y, size, lean) in new[] { (-92f, 104f, 46f, -12f), (18f, 136f, 38f, 8f), (104f, 112f, 52f, 14f) }
         )
             Fan(canvas, new Vector2(x, y), size, lean, palette.Light.Toward(palette.Mid, 0.2f), palette.Glow);
-        foreach (
-            var (x, y, height) in new[] { (-128f, 96f, 96f), (-40f, 124f, 78f), (60f, 126f, 104f), (138f, 96f, 70f) }
-        )
-            Grow(
-                canvas,
-                Plants.Coral,
-                chance,
-                new Vector2(x, y),
-                height,
-                palette.Light.Toward(palette.Glow, 0.15f),
-                palette.Glow.Toward(Color.White, 0.3f)
-            );
-        foreach (var (x, y) in new[] { (-150f, 92f), (-6f, 136f), (150f, 94f) })
-            Grow(canvas, Plants.Caps, chance, new Vector2(x, y), 30, palette.Mid, palette.Glow);
+        Row(
+            canvas,
+            Plants.Coral,
+            chance,
+            palette.Light.Toward(palette.Glow, 0.15f),
+            palette.Glow.Toward(Color.White, 0.3f),
+            [(-128, 96, 96), (-40, 124, 78), (60, 126, 104), (138, 96, 70)]
+        );
+        Row(canvas, Plants.Caps, chance, palette.Mid, palette.Glow, [(-150, 92, 30), (-6, 136, 30), (150, 94, 30)]);
         Motes(canvas, chance, 22, palette.Glow, Color.White);
     }
 
@@ -253,9 +224,7 @@ internal static partial class MenuArt
         Ridge(canvas, NearHills, palette.Mid, palette.Mid.Toward(palette.Light, 0.5f), palette.Glow.WithAlpha(0.5f));
         Sea(canvas, chance, palette.Light.Toward(palette.Glow, 0.2f), palette.Mid, palette.Deep, sun.X, palette.Glow);
         Tower(canvas, chance, new Vector2(-128, 100), 140, palette.Deep, palette.Light, -5);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Light, palette.Mid.Toward(palette.Deep, 0.5f), dark);
+        Bank(canvas, chance, palette, 0.3f, palette.Light, 0.5f);
         Motes(canvas, chance, 24, palette.Glow, Color.White);
     }
 
@@ -273,9 +242,7 @@ internal static partial class MenuArt
         Sea(canvas, chance, palette.Glow.Toward(palette.Light, 0.4f), palette.Mid, palette.Deep, sun.X, Color.White);
         Tower(canvas, chance, new Vector2(-120, 100), 130, palette.Deep, palette.Glow, -6);
         Tower(canvas, chance, new Vector2(132, 100), 100, palette.Deep, palette.Glow, 6);
-        var (dark, lit) = (palette.Deep, palette.Mid.Toward(palette.Light, 0.3f));
-        Planting(canvas, chance, dark, lit, palette.Glow);
-        Ground(canvas, palette.Glow.Toward(palette.Light, 0.4f), palette.Mid.Toward(palette.Deep, 0.4f), dark);
+        Bank(canvas, chance, palette, 0.3f, palette.Glow.Toward(palette.Light, 0.4f), 0.4f);
         Motes(canvas, chance, 30, palette.Glow, Color.White);
     }
 
@@ -403,6 +370,20 @@ internal static partial class MenuArt
             plant(canvas, new RandomSource(chance.Range(0, 10000)), dark, lit);
     }
 
+    /// <summary>A row of one kind of plant, each standing on its own point at its own height.</summary>
+    private static void Row(
+        ArtCanvas canvas,
+        Plant plant,
+        RandomSource chance,
+        Color dark,
+        Color lit,
+        (float X, float Y, float Height)[] stems
+    )
+    {
+        foreach (var (x, y, height) in stems)
+            Grow(canvas, plant, chance, new Vector2(x, y), height, dark, lit);
+    }
+
     private static void Tower(
         ArtCanvas canvas,
         RandomSource chance,
@@ -457,6 +438,47 @@ internal static partial class MenuArt
                 size * 0.12f
             );
         }
+    }
+
+    /// <summary>
+    /// The near bank in a level's colours: the plants in its deep, lit <paramref name="lit"/> of the way from its middle
+    /// to its light, with lamps of its glow; the ground lit in <paramref name="ground"/>, and shaded
+    /// <paramref name="shade"/> of the way from its middle to its deep.
+    /// </summary>
+    private static void Bank(
+        ArtCanvas canvas,
+        RandomSource chance,
+        Palette palette,
+        float lit,
+        Color ground,
+        float shade
+    ) =>
+        Bank(
+            canvas,
+            chance,
+            palette.Deep,
+            palette.Mid.Toward(palette.Light, lit),
+            palette.Glow,
+            ground,
+            palette.Mid.Toward(palette.Deep, shade)
+        );
+
+    /// <summary>
+    /// The near bank that closes every view: the row of dark plants along the shore, and the ground in front of them,
+    /// lit on top and fading to the plants' dark.
+    /// </summary>
+    private static void Bank(
+        ArtCanvas canvas,
+        RandomSource chance,
+        Color dark,
+        Color lit,
+        Color lamp,
+        Color groundLit,
+        Color groundMiddle
+    )
+    {
+        Planting(canvas, chance, dark, lit, lamp);
+        Ground(canvas, groundLit, groundMiddle, dark);
     }
 
     /// <summary>The row of dark plants along the shore, in front of everything but the ground.</summary>

@@ -113,36 +113,32 @@ internal static partial class MenuBackdrop
                 SharedMaterial = new Material(blend: BlendMode.Opaque),
             }
         );
-        sky.AddParticles(
+        AddLights(
+            sky,
             "Stars",
-            ParticleArt.Shining(ParticleArt.Dot, Order + 1),
+            ParticleArt.Dot,
+            Order + 1,
             new()
             {
-                Loop = true,
-                PlayOnActivation = true,
-                Prewarm = true,
-                UseUnscaledTime = true,
                 MaxParticles = 320,
                 RateOverTime = 22,
-                Shape = EmitterShape.Box(Widest * World, 720 * World),
+                Shape = WholeSky(),
                 StartLifetime = (9, 16),
                 StartSize = (1.5f * World, 5 * World),
                 StartColor = (Hues.ColdStar, Hues.WarmStar.WithAlpha(0.5f)),
                 ColorOverLife = ColorOverLife.Fade(0.3f, 0.3f),
             }
         );
-        sky.AddParticles(
+        AddLights(
+            sky,
             "Sparkles",
-            ParticleArt.Shining(ParticleArt.Star, Order + 1),
+            ParticleArt.Star,
+            Order + 1,
             new()
             {
-                Loop = true,
-                PlayOnActivation = true,
-                Prewarm = true,
-                UseUnscaledTime = true,
                 MaxParticles = 40,
                 RateOverTime = 3,
-                Shape = EmitterShape.Box(Widest * World, 720 * World),
+                Shape = WholeSky(),
                 StartLifetime = (6, 11),
                 StartSize = (8 * World, 18 * World),
                 StartColor = (Color.Hex(0x9FB8FF), Hues.WarmStar.WithAlpha(0.6f)),
@@ -172,15 +168,13 @@ internal static partial class MenuBackdrop
                 SharedMaterial = Blends.Additive,
             }
         );
-        wake.AddParticles(
+        AddLights(
+            wake,
             "Motes",
-            ParticleArt.Shining(ParticleArt.Sparkle, Base - 5),
+            ParticleArt.Sparkle,
+            Base - 5,
             new()
             {
-                Loop = true,
-                PlayOnActivation = true,
-                Prewarm = true,
-                UseUnscaledTime = true,
                 MaxParticles = 40,
                 RateOverTime = 9,
                 Shape = EmitterShape.Box(220 * World, 80 * World),
@@ -284,6 +278,25 @@ internal static partial class MenuBackdrop
             Animate(part, motion, phase);
         return part;
     }
+
+    /// <summary>
+    /// Lights that are always there: they run from the moment the menu opens, already spread as if they had been there
+    /// a while, and on real time.
+    /// </summary>
+    private static ParticleSystem AddLights(
+        SceneObject parent,
+        string name,
+        Artwork picture,
+        int order,
+        ParticleSystem lights
+    )
+    {
+        lights.Loop = lights.PlayOnActivation = lights.Prewarm = lights.UseUnscaledTime = true;
+        return parent.AddParticles(name, ParticleArt.Shining(picture, order), lights);
+    }
+
+    /// <summary>Where the sky's lights appear: all of it, however wide the window.</summary>
+    private static EmitterShape WholeSky() => EmitterShape.Box(Widest * World, 720 * World);
 
     private static void Animate(SceneObject thing, AnimatorController motion, float phase = 0) =>
         thing.Add(

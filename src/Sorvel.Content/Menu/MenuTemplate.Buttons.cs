@@ -232,17 +232,9 @@ public static partial class MenuTemplate
         var root = owner.AddRect($"Label {index}", LabelSize);
         var group = root.Add<CanvasGroup>();
         group.Alpha = 0;
-        var text = root.AddRect("Text", LabelSize, new Vector2(0, -LabelDrop))
-            .Add(
-                new Label
-                {
-                    FontSize = LabelFontSize,
-                    MinFontSize = LabelFontSize * 0.6f,
-                    Wraps = false,
-                    VerticalAlignment = VerticalAlignment.Middle,
-                    Color = TextColor,
-                }
-            );
+        var text = AddText(root, "Text", null, LabelSize, new Vector2(0, -LabelDrop), LabelFontSize);
+        // A name keeps to one line under its button, and shrinks where it is long.
+        text.Wraps = false;
         return root.Add(
             new UIItem_BubbleButtonLabel
             {

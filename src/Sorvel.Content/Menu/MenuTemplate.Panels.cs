@@ -183,27 +183,9 @@ public static partial class MenuTemplate
         var pictureOwner = panel.AddRect("Level", new Vector2(72), new Vector2(-250, 0));
         var picture = pictureOwner.Add(new Image { Sprite = MenuArt.LevelPicture(0) });
         var pictureGroup = pictureOwner.Add<CanvasGroup>();
-        var warningGroup = panel.AddRect("Warning", new Vector2(480, 80), new Vector2(40, 0)).Add<CanvasGroup>();
-        AddText(
-            warningGroup.SceneObject,
-            "Text",
-            Texts.Menu.Level.RestartWarning,
-            new Vector2(480, 80),
-            default,
-            PanelTextSize - 2,
-            TextColor
-        );
-        var doneGroup = panel.AddRect("Done", new Vector2(480, 80), new Vector2(40, 0)).Add<CanvasGroup>();
+        var warningGroup = Message("Warning", Texts.Menu.Level.RestartWarning, PanelTextSize - 2, TextColor);
+        var doneGroup = Message("Done", Texts.Menu.Level.RestartDone, PanelTextSize, TitleColor);
         doneGroup.Alpha = 0;
-        AddText(
-            doneGroup.SceneObject,
-            "Text",
-            Texts.Menu.Level.RestartDone,
-            new Vector2(480, 80),
-            default,
-            PanelTextSize,
-            TitleColor
-        );
 
         // Off, on, and cleared: the picture dims and the warning gives way to the news.
         var level = Animated(
@@ -234,6 +216,14 @@ public static partial class MenuTemplate
                 m_LevelWithSave = picture,
             }
         );
+
+        // The warning and the news stand in one place, and the animation passes from one to the other.
+        CanvasGroup Message(string name, UILanguageResource text, float fontSize, Color color)
+        {
+            var group = panel.AddRect(name, new Vector2(480, 80), new Vector2(40, 0)).Add<CanvasGroup>();
+            AddText(group.SceneObject, "Text", text, new Vector2(480, 80), default, fontSize, color);
+            return group;
+        }
     }
 
     /// <summary>The question before the game quits by the skip action, with the exit popup's words.</summary>
@@ -291,20 +281,7 @@ public static partial class MenuTemplate
         var image = choice.Add(new Image { Sprite = icon.m_Sprites[0], IsPointerTarget = true });
         choice.Add(new UIInputReceiver { m_OnPointerEnter = focus, m_OnPointerDown = click });
         AddText(choice, "Label", text, new Vector2(200, 36), new Vector2(0, -72), PanelTextSize, TextColor);
-        var animation = Animated(
-            choice,
-            new UIAnimation_TransformScale
-            {
-                m_Target = choice.Transform,
-                m_AnimPkgs =
-                [
-                    Scale(1, 1, 0.01f),
-                    Scale(1, 1, 0.01f),
-                    Scale(1, 1.12f, 0.18f, Overshoot),
-                    Scale(1.12f, 1, 0.18f),
-                ],
-            }
-        );
+        var animation = Swelling(choice);
         return (image, animation);
     }
 }

@@ -48,51 +48,29 @@ public static partial class MenuTemplate
             {
                 m_Loading = Popup(canvas, "Wait", PopupTexts.Wait),
                 m_ConflictResolution = ConflictPopup(canvas),
-                m_DeleteSlot_Phase1 = Popup(
-                    canvas,
-                    "Delete",
-                    PopupTexts.DeleteAsk,
-                    (Choice.Close, PopupTexts.No),
-                    (Choice.Confirm, PopupTexts.Yes)
-                ),
-                m_DeleteSlot_Phase2 = Popup(
-                    canvas,
-                    "Delete for good",
-                    PopupTexts.DeleteSure,
-                    (Choice.Close, PopupTexts.No),
-                    (Choice.Confirm, PopupTexts.Yes)
-                ),
-                m_NoInternet_Regular = Popup(
-                    canvas,
-                    "No connection",
-                    PopupTexts.NoInternet,
-                    (Choice.Confirm, PopupTexts.Ok)
-                ),
-                m_NoInternet_tvOS = Popup(
-                    canvas,
-                    "No connection on a box",
-                    PopupTexts.NoInternet,
-                    (Choice.Confirm, PopupTexts.Ok)
-                ),
-                m_LobbyLocked = Popup(canvas, "Lobby locked", PopupTexts.LobbyLocked, (Choice.Confirm, PopupTexts.Ok)),
-                m_ExternalLink = Popup(
-                    canvas,
-                    "Link",
-                    PopupTexts.LinkAsk,
-                    (Choice.Close, PopupTexts.Cancel),
-                    (Choice.Confirm, PopupTexts.Yes)
-                ),
-                m_ExitGame = Popup(
-                    canvas,
-                    "Exit",
-                    PopupTexts.ExitAsk,
-                    (Choice.Close, PopupTexts.No),
-                    (Choice.Confirm, PopupTexts.Yes)
-                ),
+                m_DeleteSlot_Phase1 = Ask(canvas, "Delete", PopupTexts.DeleteAsk),
+                m_DeleteSlot_Phase2 = Ask(canvas, "Delete for good", PopupTexts.DeleteSure),
+                m_NoInternet_Regular = Tell(canvas, "No connection", PopupTexts.NoInternet),
+                m_NoInternet_tvOS = Tell(canvas, "No connection on a box", PopupTexts.NoInternet),
+                m_LobbyLocked = Tell(canvas, "Lobby locked", PopupTexts.LobbyLocked),
+                m_ExternalLink = Ask(canvas, "Link", PopupTexts.LinkAsk, PopupTexts.Cancel),
+                m_ExitGame = Ask(canvas, "Exit", PopupTexts.ExitAsk),
             }
         );
         return sound;
     }
+
+    /// <summary>A question that the player turns down, by "no" unless another word is given, or agrees to.</summary>
+    private static CPS_PopupScreen Ask(
+        SceneObject canvas,
+        string name,
+        UILanguageResource question,
+        UILanguageResource? refuse = null
+    ) => Popup(canvas, name, question, (Choice.Close, refuse ?? PopupTexts.No), (Choice.Confirm, PopupTexts.Yes));
+
+    /// <summary>News that the player only acknowledges.</summary>
+    private static CPS_PopupScreen Tell(SceneObject canvas, string name, UILanguageResource news) =>
+        Popup(canvas, name, news, (Choice.Confirm, PopupTexts.Ok));
 
     private static CPS_PopupScreen Popup(
         SceneObject canvas,
@@ -155,43 +133,16 @@ public static partial class MenuTemplate
                 m_SlotIcon = icon,
                 m_Canvas_SlotInfo = info,
                 m_Canvas_SlotEmpty = empty,
-                m_ProgressLevel = AddText(
-                    info.SceneObject,
-                    "Stage",
-                    null,
-                    new Vector2(300, 36),
-                    new Vector2(0, 45),
-                    24
-                ),
-                m_ProgressOther = AddText(
-                    info.SceneObject,
-                    "Progress",
-                    null,
-                    new Vector2(300, 32),
-                    new Vector2(0, 10),
-                    20,
-                    QuietText
-                ),
-                m_Timestamp = AddText(
-                    info.SceneObject,
-                    "Date",
-                    null,
-                    new Vector2(300, 28),
-                    new Vector2(0, -25),
-                    18,
-                    QuietText
-                ),
-                m_Device = AddText(
-                    info.SceneObject,
-                    "Device",
-                    null,
-                    new Vector2(300, 28),
-                    new Vector2(0, -55),
-                    18,
-                    QuietText
-                ),
+                m_ProgressLevel = Info("Stage", 36, 45, 24),
+                m_ProgressOther = Info("Progress", 32, 10, 20, QuietText),
+                m_Timestamp = Info("Date", 28, -25, 18, QuietText),
+                m_Device = Info("Device", 28, -55, 18, QuietText),
             }
         );
+
+        // The copy's lines, one under another, filled in from the copy.
+        Label Info(string name, float height, float y, float fontSize, Color? color = null) =>
+            AddText(info.SceneObject, name, null, new Vector2(300, height), new Vector2(0, y), fontSize, color);
     }
 
     /// <summary>How far the veil behind a popup dims the menu: enough that its buttons and labels fall quiet.</summary>
@@ -204,17 +155,13 @@ public static partial class MenuTemplate
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksPointers = group.IsInteractable = false;
-        owner
-            .AddRect("Shade", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2))
-            .Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
+        AddCover(owner, "Shade").Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
         var panel = owner.AddRect("Panel", size, BubbleAt);
         // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
-        panel
-            .AddRect("Depth", anchors: Anchors.Fill)
-            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
-        panel
-            .AddRect("Backing", anchors: Anchors.Fill)
-            .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
+        foreach (var layer in new[] { "Depth", "Backing" })
+            panel
+                .AddRect(layer, anchors: Anchors.Fill)
+                .Add(new Image { Sprite = MenuArt.Panel, Border = MenuArt.PanelBorder });
         var screen = owner.Add(new CPS_PopupScreen { m_Canvas = group, m_Animateable = Fade(owner, group, 0.25f) });
         return (panel, screen);
     }
@@ -235,20 +182,7 @@ public static partial class MenuTemplate
             .AddRect("Face", new Vector2(MenuArt.ButtonSize))
             .Add(new Image { Sprite = MenuArt.Button(icon, false), IsPointerTarget = true });
         AddText(button, "Label", text, new Vector2(220, 34), new Vector2(0, -76), 22);
-        var animation = Animated(
-            button,
-            new UIAnimation_TransformScale
-            {
-                m_Target = button.Transform,
-                m_AnimPkgs =
-                [
-                    Scale(1, 1, 0.01f),
-                    Scale(1, 1, 0.01f),
-                    Scale(1, 1.12f, 0.18f, Overshoot),
-                    Scale(1.12f, 1, 0.18f),
-                ],
-            }
-        );
+        var animation = Swelling(button);
         CPSB_Base action = choice switch
         {
             Choice.Close => new CPSB_Close(),
@@ -271,4 +205,21 @@ public static partial class MenuTemplate
             }
         );
     }
+
+    /// <summary>A popup's button, the skip question's too, swells a little when it is chosen, and settles back.</summary>
+    private static UIAnimatableComponent Swelling(SceneObject button) =>
+        Animated(
+            button,
+            new UIAnimation_TransformScale
+            {
+                m_Target = button.Transform,
+                m_AnimPkgs =
+                [
+                    Scale(1, 1, 0.01f),
+                    Scale(1, 1, 0.01f),
+                    Scale(1, 1.12f, 0.18f, Overshoot),
+                    Scale(1.12f, 1, 0.18f),
+                ],
+            }
+        );
 }

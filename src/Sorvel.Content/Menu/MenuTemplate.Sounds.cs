@@ -35,43 +35,11 @@ public static partial class MenuTemplate
 
     private static void AddMusic(SceneObject owner, MenuIntermediary menu)
     {
-        var theme = Themes.Menu;
-        var root = owner.AddChild("Music");
-        var melodies = root.Add(
-            new AudioMelodyGroup
-            {
-                melodies = [new AudioMelody { id = AudioMelodyId.Melody0, duration = theme.Melody.duration }],
-            }
-        );
-        var player = root.Add(
-            new AudioTheme
-            {
-                m_metronomeBeatsPerMinute = theme.BeatsPerMinute,
-                m_fadeIn = new AudioFadeOptions { duration = 2 },
-            }
-        );
-        var bed = Layer(root, "Bed", theme.Bed, withTheTheme: true);
-        var pulse = Layer(root, "Pulse", theme.Pulse, withTheTheme: false);
-        var melody = Layer(root, "Melody", theme.Melody, withTheTheme: false);
-        player.m_melodyGroups.items = [melodies];
-        player.m_sequences.items = [bed, pulse, melody];
-
+        var music = owner.AddMusic(Themes.Menu);
         // A theme already running ignores a second start, so the loop may start it too when no intro played.
-        menu.m_StartMusic_Intro.Fires(player.m_start);
-        menu.m_StartMusic_Loop.Fires(player.m_start);
-        menu.m_StartMusic_Loop.Fires(pulse.m_start);
-        menu.m_StartMusic_Loop.Fires(melody.m_start);
+        menu.m_StartMusic_Intro.Fires(music.Theme.m_start);
+        menu.m_StartMusic_Loop.Fires(music.Theme.m_start);
+        menu.m_StartMusic_Loop.Fires(music.Pulse.m_start);
+        menu.m_StartMusic_Loop.Fires(music.Melody.m_start);
     }
-
-    private static AudioSequence Layer(SceneObject root, string name, AmbientAudioEvent track, bool withTheTheme) =>
-        root.AddChild(name)
-            .Add(
-                new AudioSequence
-                {
-                    followThemeMelody = true,
-                    m_autoStart = withTheTheme,
-                    m_startOnBeat = true,
-                    m_blocks = { items = [new AudioSequenceBlock { melodyId = AudioMelodyId.Melody0, track = track }] },
-                }
-            );
 }

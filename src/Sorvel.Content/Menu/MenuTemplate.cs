@@ -133,13 +133,15 @@ public static partial class MenuTemplate
         return new Built(root, menu, camera, screen);
     }
 
-    private static void AddVeil(SceneObject screen)
-    {
-        // Wider than any window, since the canvas keeps its size and a wide window shows beyond it.
-        screen
-            .AddRect("Veil", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2))
-            .Add(new Image { Color = Hues.Space.WithAlpha(0.72f) });
-    }
+    private static void AddVeil(SceneObject screen) =>
+        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.72f) });
+
+    /// <summary>
+    /// A rectangle over the whole screen, wider than any window, since the canvas keeps its size and a wide window
+    /// shows beyond it.
+    /// </summary>
+    private static SceneObject AddCover(SceneObject parent, string name) =>
+        parent.AddRect(name, new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2));
 
     private static readonly Vector2 LogoAt = new(-303, 160);
 
@@ -156,7 +158,7 @@ public static partial class MenuTemplate
     )
     {
         var blackCanvas = root.AddChild("Black").On(GameLayers.Menu).AsWorldCanvas(CanvasSize, BlackOrder);
-        var black = blackCanvas.AddRect("Black", new Vector2(CanvasSize.X * 4, CanvasSize.Y * 2));
+        var black = AddCover(blackCanvas, "Black");
         black.Add(new Image { Color = Color.Black });
         var blackGroup = black.Add<CanvasGroup>();
         blackGroup.Alpha = 1;

@@ -16,9 +16,18 @@ public static class Music
     /// <summary>The theme comes in softly as the scene starts, and never begins with a jolt.</summary>
     private const float FadeInSeconds = 2;
 
-    public static ThemeLayers AddMusic(this Scene scene, Themes.Theme theme)
+    public static ThemeLayers AddMusic(this Scene scene, Themes.Theme theme) =>
+        AddTheme(scene.Add("Music"), theme, startsWithTheScene: true);
+
+    /// <summary>
+    /// The same theme below <paramref name="owner"/>, held until its theme is started, as the menu's waits for the end
+    /// of its intro; the bed then begins with it.
+    /// </summary>
+    public static ThemeLayers AddMusic(this SceneObject owner, Themes.Theme theme) =>
+        AddTheme(owner.AddChild("Music"), theme, startsWithTheScene: false);
+
+    private static ThemeLayers AddTheme(SceneObject root, Themes.Theme theme, bool startsWithTheScene)
     {
-        var root = scene.Add("Music");
         var melodies = root.Add(
             new AudioMelodyGroup
             {
@@ -28,14 +37,14 @@ public static class Music
         var player = root.Add(
             new AudioTheme
             {
-                m_startOnSceneLoad = true,
+                m_startOnSceneLoad = startsWithTheScene,
                 m_metronomeBeatsPerMinute = theme.BeatsPerMinute,
                 m_fadeIn = new AudioFadeOptions { duration = FadeInSeconds },
             }
         );
-        var bed = AddLayer(root, "Bed", theme.Bed, startsWithTheScene: true);
-        var pulse = AddLayer(root, "Pulse", theme.Pulse, startsWithTheScene: false);
-        var melody = AddLayer(root, "Melody", theme.Melody, startsWithTheScene: false);
+        var bed = AddLayer(root, "Bed", theme.Bed, startsWithTheTheme: true);
+        var pulse = AddLayer(root, "Pulse", theme.Pulse, startsWithTheTheme: false);
+        var melody = AddLayer(root, "Melody", theme.Melody, startsWithTheTheme: false);
         player.m_melodyGroups.items = [melodies];
         player.m_sequences.items = [bed, pulse, melody];
         return new ThemeLayers(player, bed, pulse, melody);
@@ -50,14 +59,14 @@ public static class Music
         SceneObject root,
         string name,
         AmbientAudioEvent track,
-        bool startsWithTheScene
+        bool startsWithTheTheme
     ) =>
         root.AddChild(name)
             .Add(
                 new AudioSequence
                 {
                     followThemeMelody = true,
-                    m_autoStart = startsWithTheScene,
+                    m_autoStart = startsWithTheTheme,
                     m_startOnBeat = true,
                     m_blocks = { items = [new AudioSequenceBlock { melodyId = AudioMelodyId.Melody0, track = track }] },
                 }
