@@ -55,7 +55,12 @@ internal sealed partial class MenuWalkthrough
         pilot.Press(bubble => bubble.m_IR_SelectUp, "the next language");
         pilot.Until(() => languages.CurrentLang == next, $"{next} is chosen", within: 1);
         ExpectLabelsIn(pilot, next);
-        pilot.Expect(BackLabel(pilot) != backInFirst, $"back no longer reads \"{backInFirst}\"");
+        // Two languages may share a word: both Chinese scripts write back the same way.
+        var backInNext = languages.GetText(
+            pilot.Menu.m_BubbleController.m_IR_Back!.m_LanguageResource!.m_LocalizationKey
+        );
+        if (backInNext != backInFirst)
+            pilot.Expect(BackLabel(pilot) == backInNext, $"back reads \"{backInNext}\" now");
         pilot.Milestone("The next language");
 
         pilot.Press(bubble => bubble.m_IR_SelectDown, "the language before");
