@@ -14,28 +14,41 @@ public static partial class MenuTemplate
 
     private static readonly Color QuietText = Hues.ColdStar.WithAlpha(0.75f);
 
-    /// <summary>A sprite or image that the bubble's opacity reaches: "_T" scales the whole picture.</summary>
+    /// <summary>The deep violet of a solid cortex, the shade that also rims a level's picture.</summary>
+    private const string CortexGlass = "vec3(0.165, 0.094, 0.275)";
+
+    /// <summary>
+    /// A picture inside the bubble, under its cortex: "_T" is the cortex's opacity, so at 1 the bubble is solid glass
+    /// that hides the picture, and at a preview's low value the level shows through clearly.
+    /// </summary>
     private static readonly Shader CoreShader = new(
         "Menu core",
-        """
+        $$"""
         uniform float _T = 1.0;
-        vec4 shade() { return art() * clamp(_T, 0.0, 1.0); }
+        vec4 shade() {
+            vec4 c = art();
+            return vec4(mix(c.rgb, {{CortexGlass}} * c.a, clamp(_T, 0.0, 1.0)), c.a);
+        }
         """
     )
     {
         IsClearWithClearTexture = true,
     };
 
-    /// <summary>A slot's picture: grey while the slot has never been played, and faded as the slot menu asks.</summary>
+    /// <summary>
+    /// A slot's picture under its cortex, as in the bubble: solid over a slot never played or in conflict, clear over
+    /// one that has a level to show; grey while the slot has never been played.
+    /// </summary>
     private static readonly Shader SlotShader = new(
         "Menu slot",
-        """
+        $$"""
         uniform float _T = 1.0;
         uniform float _Grayscale = 0.0;
         vec4 shade() {
             vec4 c = art();
+            c.rgb = mix(c.rgb, {{CortexGlass}} * c.a, clamp(_T, 0.0, 1.0));
             c.rgb = mix(c.rgb, vec3(luminance(c.rgb)), clamp(_Grayscale, 0.0, 1.0));
-            return c * clamp(_T, 0.0, 1.0);
+            return c;
         }
         """
     )
