@@ -105,10 +105,10 @@ internal sealed partial class MenuWalkthrough
         pilot.UntilScreen(eMenuState.LevelSelector);
         pilot.Press(bubble => bubble.m_IR_Levels[0], "the first level");
         pilot.UntilScreen(eMenuState.LevelOptions);
-        pilot.Milestone("The first level's options, with its save");
+        Cleared(pilot, "The first level's options, with its save");
         pilot.Press(bubble => bubble.m_IR_Reboot, "restart");
         pilot.UntilScreen(eMenuState.LevelConfirmation);
-        pilot.Milestone("The restart warning");
+        Shown(pilot, "The restart warning");
         pilot.Back();
         pilot.UntilScreen(eMenuState.LevelOptions);
         pilot.Back();

@@ -89,11 +89,11 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     {
         pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
         pilot.UntilScreen(eMenuState.LevelSelector);
-        pilot.Milestone("The level selector");
+        Cleared(pilot, "The level selector");
         pilot.Press(bubble => bubble.m_IR_Levels[0], "the first level");
         pilot.UntilScreen(eMenuState.LevelOptions);
         pilot.Expect(!HasButton(pilot, bubble => bubble.m_IR_Reboot), "a level with no save offers no restart");
-        pilot.Milestone("The first level's options");
+        Cleared(pilot, "The first level's options");
         pilot.Back();
         pilot.UntilScreen(eMenuState.LevelSelector);
         pilot.Back();
