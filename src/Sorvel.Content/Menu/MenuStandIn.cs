@@ -13,8 +13,6 @@ public sealed class MenuStandIn : Component
     /// <summary>The scene to load once the run is ready; with none, whoever started it goes on by itself.</summary>
     public SceneDefinition? m_thenLoad;
 
-    public bool IsReady { get; private set; }
-
     protected override void OnFirstTick()
     {
         DeviceSettings.ApplySettingPerDevice(QualityPipelines.Low, QualityPipelines.Medium);
@@ -25,7 +23,6 @@ public sealed class MenuStandIn : Component
     {
         AudioGlobals.LoadSavedVolume();
         LanguageSystem.Instance.LoadLanguage();
-        IsReady = true;
         if (m_thenLoad is { } scene)
             Scenes.Load(scene);
     }
