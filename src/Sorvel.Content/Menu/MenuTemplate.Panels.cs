@@ -103,10 +103,12 @@ public static partial class MenuTemplate
         var height = 110 + RowHeight * actions.Count;
         var (panel, canvas, fade) = AddPanel(panels, name, new Vector2(640, height), default);
         AddText(panel, "Title", title, new Vector2(580, 50), new Vector2(0, height / 2 - 44), 30, TitleColor);
+        var names = new Label[actions.Count];
+        var matters = new Label[actions.Count];
         for (var i = 0; i < actions.Count; i++)
         {
             var y = height / 2 - 100 - RowHeight * i;
-            AddText(
+            names[i] = AddText(
                 panel,
                 $"Action {i + 1}",
                 actions[i],
@@ -116,7 +118,7 @@ public static partial class MenuTemplate
                 QuietText,
                 TextAlignment.Right
             );
-            AddText(
+            matters[i] = AddText(
                 panel,
                 $"Key {i + 1}",
                 keys[i],
@@ -127,6 +129,7 @@ public static partial class MenuTemplate
                 TextAlignment.Left
             );
         }
+        panel.Add(new MenuTemplateMirroredRows { m_Names = names, m_Matters = matters });
         return (canvas, fade);
     }
 
