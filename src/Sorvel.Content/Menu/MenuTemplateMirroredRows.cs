@@ -7,31 +7,14 @@ namespace Sorvel.Content;
 /// the name on the left, aligned right, and its matter on the right, aligned left. In a language written from right to
 /// left each label stands as far the other way and faces the other way.
 /// </summary>
-public sealed class MenuTemplateMirroredRows : Component
+public sealed class MenuTemplateMirroredRows : LanguageFollower
 {
     public Label[] m_Names = [];
     public Label[] m_Matters = [];
 
     private (AnchoredRect Rect, Vector2 At)[]? m_Homes;
-    private bool m_Listening;
 
-    protected override void OnActivated()
-    {
-        if (!LanguageSystem.IsAlive)
-            return;
-        LanguageSystem.Instance.OnLanguageChanged += Follow;
-        m_Listening = true;
-        Follow(LanguageSystem.Instance.CurrentLang);
-    }
-
-    protected override void OnDeactivated()
-    {
-        if (m_Listening && LanguageSystem.IsAlive)
-            LanguageSystem.Instance.OnLanguageChanged -= Follow;
-        m_Listening = false;
-    }
-
-    private void Follow(eSupportedLanguage language)
+    protected override void Follow(eSupportedLanguage language)
     {
         m_Homes ??=
         [
