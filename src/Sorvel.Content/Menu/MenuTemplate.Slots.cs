@@ -5,7 +5,7 @@ namespace Sorvel.Content;
 public static partial class MenuTemplate
 {
     /// <summary>The slot bubbles' places in the slot menu, beside one another over the main bubble, in world units.</summary>
-    private static readonly float[] SlotColumns = [-2.7f, 0, 2.7f];
+    private static readonly float[] SlotColumns = [-2.6f, 0, 2.6f];
 
     private const float SlotRise = 0.35f;
 
@@ -19,7 +19,7 @@ public static partial class MenuTemplate
     /// The middle slot's place on the canvas: left of the bubble, so that the three slots keep inside the window and
     /// clear of Verir.
     /// </summary>
-    private static readonly Vector2 SlotsAt = new(240, -10);
+    private static readonly Vector2 SlotsAt = new(250, -10);
 
     private static void AddSlots(SceneObject root, SceneObject logic, BubbleParts bubble)
     {
@@ -168,13 +168,13 @@ public static partial class MenuTemplate
     }
 
     /// <summary>
-    /// What a slot says, on a small canvas that moves with it: its icon above it, and below it whether it
-    /// continues or begins, where it has got to, and its secrets or melodies.
+    /// What a slot says, on a small canvas that moves with it: its icon over its upper right, clear of the logo, and below
+    /// it whether it continues or begins, where it has got to, and its secrets or melodies.
     /// </summary>
     private static VBS_SlotInfoView AddSlotInfo(SceneObject slot, int index)
     {
         var canvas = slot.AddChild("Texts").On(GameLayers.Menu).AsWorldCanvas(new Vector2(260, 420), SlotTextOrder);
-        var icon = slot.AddChild("Icon", new Vector3(0, 1.3f, 0))
+        var icon = slot.AddChild("Icon", new Vector3(0.75f, 1.05f, 0))
             .On(GameLayers.Menu)
             .Add(new SpriteRenderer { Sprite = MenuArt.Button(MenuIcon.Slots, false), SortingOrder = SlotTextOrder });
         icon.Transform.LocalScale = new Vector3(0.5f);
