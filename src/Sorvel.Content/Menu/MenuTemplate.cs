@@ -134,7 +134,7 @@ public static partial class MenuTemplate
     }
 
     private static void AddVeil(SceneObject screen) =>
-        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.72f) });
+        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.84f) });
 
     /// <summary>
     /// A rectangle over the whole screen, wider than any window, since the canvas keeps its size and a wide window
