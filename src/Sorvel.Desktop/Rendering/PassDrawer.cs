@@ -8,7 +8,10 @@ namespace Sorvel.Desktop;
 internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry) : IDisposable
 {
     // By their code, so that a scene that makes its shaders anew does not compile them again.
-    private readonly Dictionary<(string, string?, bool IsLit), GlProgram?> programs = [];
+    private readonly Dictionary<(string, string?, bool IsLit, bool IsFine), GlProgram?> programs = [];
+
+    /// <summary>Whether the programs draw fine detail: the pipeline's choice for the list being drawn.</summary>
+    private bool isFine = true;
     private readonly HashSet<GlProgram> toldOfPass = [];
     private readonly DrawLight[] reaching = new DrawLight[DrawList.MaxLightsPerPass];
 
@@ -19,6 +22,7 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
             gl.ClearTo(background);
 
         toldOfPass.Clear();
+        isFine = list.Pipeline.FineDetail;
         var view = View.Lerp(pass.PreviousView, pass.View, blend);
         var size = drawnAt ?? view.Size;
         var lights = list.Lights[pass.Lights];
@@ -134,10 +138,10 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
 
     private GlProgram? ProgramOf(Shader shader, bool isLit)
     {
-        var code = (shader.Fragment, shader.Vertex, isLit);
+        var code = (shader.Fragment, shader.Vertex, isLit, isFine);
         if (!programs.TryGetValue(code, out var program))
         {
-            var fragment = ShaderPrelude.Fragment(shader, isLit);
+            var fragment = ShaderPrelude.Fragment(shader, isLit, isFine);
             program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), fragment);
             programs[code] = program;
         }

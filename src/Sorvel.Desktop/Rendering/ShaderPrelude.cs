@@ -69,8 +69,10 @@ internal static class ShaderPrelude
     /// Whether the pass has point lights. Without them <c>lightAt</c> is a constant, so that whatever a shader works out
     /// from the lights is left out of its code: a software rasteriser would pay for all of it at every pixel.
     /// </param>
-    public static string Fragment(Shader shader, bool isLit) =>
+    /// <param name="isFine">Whether the shader draws what it marks as fine detail.</param>
+    public static string Fragment(Shader shader, bool isLit, bool isFine) =>
         $$"""
+            {{(isFine ? "#define FINE_DETAIL 1" : "")}}
             {{Shared}}
             in vec3 world;
             in vec2 uv;

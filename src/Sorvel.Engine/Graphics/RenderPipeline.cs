@@ -49,6 +49,12 @@ public sealed class RenderPipeline : Asset
     /// <summary>The most samples that a target is drawn with, whatever it asks for; 1 draws every target without.</summary>
     public int AntiAliasingLimit { get; set; } = 8;
 
+    /// <summary>
+    /// Whether shaders draw the detail that they mark as fine (<c>#ifdef FINE_DETAIL</c>): small marks that cost every
+    /// pixel they cover, such as the motes and glints in a wave. A weak device leaves it out.
+    /// </summary>
+    public bool FineDetail { get; set; } = true;
+
     /// <summary>The share of the screen's size at which the far depth layers are drawn: soft scenery loses little.</summary>
     public float DistantLayerScale { get; set; } = 1;
 
