@@ -216,6 +216,54 @@ public static partial class MenuTemplate
         Canvas Frame
     );
 
+    /// <summary>
+    /// Motes of light that drift round the glass ring and along the thread of the buttons. They start the first time the
+    /// menu opens, already spread round the lines, and from then on keep going on real time, so they never stop while
+    /// the game is paused under the menu; they come and go with the frame.
+    /// </summary>
+    private static MenuParticlesOnLines AddParticlesOnLines(SceneObject frame)
+    {
+        const float Ring = MenuArt.CoreSize / 2 + 12;
+        ParticleSystem Motes(string name, Artwork picture, float radius, ParticleSystem motes)
+        {
+            motes.Loop = motes.Prewarm = motes.UseUnscaledTime = true;
+            motes.Space = ParticleSpace.Local;
+            motes.Shape = EmitterShape.Ring(radius);
+            motes.ColorOverLife = ColorOverLife.Fade(0.3f, 0.4f);
+            return frame.AddParticles(name, ParticleArt.Shining(picture, ScreenOrder + 1), motes);
+        }
+
+        var ring = Motes(
+            "Ring motes",
+            ParticleArt.Dot,
+            Ring + 4,
+            new()
+            {
+                MaxParticles = 80,
+                RateOverTime = 12,
+                StartLifetime = (3, 6),
+                StartSize = (4, 10),
+                StartColor = (Color.Hex(0xE8D0FF), Color.Hex(0xFF9AD0).WithAlpha(0.7f)),
+                VelocityOverLife = new() { Orbital = new(Z: new(-9, 9)) },
+            }
+        );
+        var thread = Motes(
+            "Thread sparks",
+            ParticleArt.Sparkle,
+            ButtonCircle * Image.UnitsPerWorldUnit,
+            new()
+            {
+                MaxParticles = 30,
+                RateOverTime = 4,
+                StartLifetime = (4, 7),
+                StartSize = (6, 14),
+                StartColor = (Hues.ColdStar, Hues.WarmStar.WithAlpha(0.7f)),
+                VelocityOverLife = new() { Orbital = new(Z: new(-5, 5)) },
+            }
+        );
+        return frame.Add(new MenuParticlesOnLines { m_Particles = [ring, thread] });
+    }
+
     private static BubbleParts AddBubble(SceneObject screen, SceneObject logic, Pool pool)
     {
         var bubble = screen.AddRect("Bubble", at: BubbleAt);
@@ -267,6 +315,7 @@ public static partial class MenuTemplate
         // The thread that the circle of buttons stands on; it comes and goes with the frame.
         AddImage(frameOwner, "Orbit", MenuArt.Orbit(ButtonCircle * Image.UnitsPerWorldUnit));
         AddImage(frameOwner, "Ring", MenuArt.Frame);
+        var lines = AddParticlesOnLines(frameOwner);
 
         var buttonsScale = Animated(
             pool.Pivots,
@@ -321,7 +370,8 @@ public static partial class MenuTemplate
                 m_CoreMaterial = coreMaterial,
                 m_BubbleCore = bubbleCore,
                 m_ButtonAligner = pool.Aligner,
-                m_Renderers = [frame],
+                m_Renderers = [frame, .. lines.m_Particles.Select(particles => particles.Renderer)],
+                m_ParticlesOnLines = lines,
                 m_CortexAnimComponent = cortexAnimation,
                 m_ButtonsScalerAnimComponent = buttonsScale,
             }

@@ -18,11 +18,16 @@ public sealed class MenuTemplateTests : GameTest
     {
         var menu = Start<MenuTemplate.Built>(MenuScene.Definition).Menu;
         Settle(menu, eMenuState.Main);
+        // The lights on the bubble's lines have started with the first screen, and go with its frame.
+        var lines = menu.m_BubbleController.m_ParticlesOnLines!.m_Particles;
+        Assert.NotEmpty(lines);
+        Assert.All(lines, particles => Assert.True(particles.IsPlaying && particles.Renderer.Enabled));
 
         Click(menu, 3);
         Settle(menu, eMenuState.Settings);
         Click(menu, 3);
         Settle(menu, eMenuState.Audio);
+        Assert.All(lines, particles => Assert.False(particles.Renderer.Enabled, "the audio screen hides the bubble"));
         var master = AudioGlobals.GetVolumenLevel(AudioGlobals.AudioType.MASTER);
         Click(menu, 1);
         Frames(2);
@@ -74,7 +79,7 @@ public sealed class MenuTemplateTests : GameTest
 
     /// <summary>The overlay stands over a paused world, where anything timed by game time would never move.</summary>
     [Fact]
-    public void Every_animation_of_the_overlay_runs_on_real_time_and_every_pass_has_its_curve_and_one_cycle()
+    public void Every_animation_and_light_of_the_overlay_runs_on_real_time_and_every_pass_has_its_curve_and_one_cycle()
     {
         Scenes.Load(new SceneDefinition("overlay", built => MenuTemplate.AddTo(built.Add("Overlay"), inGame: true)));
         Frames();
@@ -83,6 +88,8 @@ public sealed class MenuTemplateTests : GameTest
         var animations = root.GetAllInChildren<UIAnimatableComponent>(includeInactive: true);
         Assert.NotEmpty(animations);
         Assert.All(animations, animation => Assert.True(animation.m_AnimateOnPause, animation.SceneObject.Name));
+        var particles = root.GetAllInChildren<ParticleSystem>(includeInactive: true);
+        Assert.All(particles, system => Assert.True(system.UseUnscaledTime, system.SceneObject.Name));
         var passes = root.GetAllInChildren<UIAnimation>(includeInactive: true)
             .SelectMany(tween =>
                 tween.GetType().GetField("m_AnimPkgs")!.GetValue(tween) as IEnumerable<UIAnimPackage> ?? []
