@@ -99,7 +99,14 @@ public static partial class MenuTemplate
     )
     {
         var panel = parent.AddRect(name, size, at);
-        var canvas = panel.Add(new Canvas { Enabled = false });
+        var canvas = panel.Add(
+            new Canvas
+            {
+                Enabled = false,
+                OverridesSorting = true,
+                SortingOrder = PanelOrder,
+            }
+        );
         var group = panel.Add<CanvasGroup>();
         group.Alpha = 0;
         if (backing)

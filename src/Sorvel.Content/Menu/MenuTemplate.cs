@@ -50,8 +50,11 @@ public static partial class MenuTemplate
 
     private const float LabelFontSize = 26;
 
-    // Drawing order: the canvas, then the slots' bubbles, then the buttons above them, the popups, and the black.
+    // Drawing order: the canvas, the lights on the bubble's lines, the panels, then the slots' bubbles, the buttons
+    // above them, the popups, and the black.
     private const int ScreenOrder = 10;
+    private const int LineLightOrder = 11;
+    private const int PanelOrder = 12;
     private const int SlotOrder = 20;
     private const int SlotTextOrder = 22;
     private const int ButtonOrder = 30;
@@ -230,7 +233,7 @@ public static partial class MenuTemplate
             motes.Space = ParticleSpace.Local;
             motes.Shape = EmitterShape.Ring(radius);
             motes.ColorOverLife = ColorOverLife.Fade(0.3f, 0.4f);
-            return frame.AddParticles(name, ParticleArt.Shining(picture, ScreenOrder + 1), motes);
+            return frame.AddParticles(name, ParticleArt.Shining(picture, LineLightOrder), motes);
         }
 
         var ring = Motes(

@@ -72,9 +72,13 @@ public sealed class MenuTemplateTests : GameTest
         Assert.False(flow.Menu.Root.Active);
         Assert.Equal((1f, GameStateId.InGame), (Time.Scale, flow.Manager.currentStateId));
 
-        // It opens again on its main screen, after the first opening's settings.
+        // It opens again on its main screen, after the first opening's settings, with the lights on its lines.
         Press(Key.Escape);
         Settle(overlay, eMenuState.Main);
+        Assert.All(
+            overlay.m_BubbleController.m_ParticlesOnLines!.m_Particles,
+            particles => Assert.True(particles.IsPlaying && particles.IsAlive, particles.SceneObject.Name)
+        );
     }
 
     /// <summary>The overlay stands over a paused world, where anything timed by game time would never move.</summary>
@@ -89,6 +93,7 @@ public sealed class MenuTemplateTests : GameTest
         Assert.NotEmpty(animations);
         Assert.All(animations, animation => Assert.True(animation.m_AnimateOnPause, animation.SceneObject.Name));
         var particles = root.GetAllInChildren<ParticleSystem>(includeInactive: true);
+        Assert.NotEmpty(particles);
         Assert.All(particles, system => Assert.True(system.UseUnscaledTime, system.SceneObject.Name));
         var passes = root.GetAllInChildren<UIAnimation>(includeInactive: true)
             .SelectMany(tween =>

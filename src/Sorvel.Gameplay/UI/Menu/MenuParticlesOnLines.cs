@@ -12,6 +12,21 @@ public sealed class MenuParticlesOnLines : Component
         if (m_Ready)
             return;
         m_Ready = true;
+        PlayAll();
+    }
+
+    /// <summary>
+    /// Switching the menu off, as a level does when its overlay closes, clears the particles; once started they come
+    /// back with it.
+    /// </summary>
+    protected override void OnActivated()
+    {
+        if (m_Ready)
+            PlayAll();
+    }
+
+    private void PlayAll()
+    {
         foreach (var particles in m_Particles)
             particles.Play(withChildren: true);
     }
