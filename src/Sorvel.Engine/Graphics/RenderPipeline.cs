@@ -51,7 +51,8 @@ public sealed class RenderPipeline : Asset
 
     /// <summary>
     /// Whether shaders draw the detail that they mark as fine (<c>#ifdef FINE_DETAIL</c>): small marks that cost every
-    /// pixel they cover, such as the motes and glints in a wave. A weak device leaves it out.
+    /// pixel they cover, such as the motes in a wave, and that no one needs to read the picture. It holds for every
+    /// pass, the overlay's too; the low quality pipeline leaves it out.
     /// </summary>
     public bool FineDetail { get; set; } = true;
 

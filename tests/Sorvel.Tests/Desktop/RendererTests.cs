@@ -80,6 +80,39 @@ public sealed class RendererTests : DrawingTest
         Assert.InRange(pixels[(y * Drawn.Width + x) * Texture.BytesPerPixel], 186, 197);
     }
 
+    [Fact]
+    public void A_shader_draws_its_fine_detail_only_while_the_pipeline_asks_for_it_and_follows_a_change_in_place()
+    {
+        var fine = new Material(
+            new Shader(
+                "Fine",
+                """
+                vec4 shade() {
+                #ifdef FINE_DETAIL
+                    return vec4(1.0, 0.0, 0.0, 1.0);
+                #else
+                    return vec4(0.0, 0.0, 0.0, 1.0);
+                #endif
+                }
+                """
+            )
+        );
+        At().Add(new SpriteRenderer { Sprite = Square, SharedMaterial = fine });
+        using var renderer = new OffscreenRenderer();
+        int Drawn()
+        {
+            Frames();
+            return RedAt(renderer.Capture(), Vector3.Zero);
+        }
+
+        var byDefault = Drawn();
+        var coarse = new RenderPipeline { FineDetail = false };
+        Graphics.Pipeline = coarse;
+        var withoutIt = Drawn();
+        coarse.FineDetail = true;
+        Assert.Equal((255, 0, 255), (byDefault, withoutIt, Drawn()));
+    }
+
     private int RedAt(byte[] pixels, Vector3 world)
     {
         var (x, y) = ((int)Camera.WorldToScreen(world).X, (int)Camera.WorldToScreen(world).Y);

@@ -75,11 +75,12 @@ public static class WaveShaders
             float marks = 0.24 * line(radius - 0.96 * front, 0.0, pixel)
                 + 0.12 * line(radius - 0.89 * front, 0.0, pixel)
                 + 0.06 * line(radius - 0.78 * front, 0.0, pixel);
-            // The motes and glints cost more than all the rest of the wave, at every pixel of its film.
+            // The motes cost more than all the rest of the wave, at every pixel of its film. The glints stay on every
+            // device: they carry the note's glyph.
         #ifdef FINE_DETAIL
             marks += 0.8 * dust(p, front, share, pixel);
-            if (share > 0.78) marks += glints(p, front, pixel);
         #endif
+            if (share > 0.78) marks += glints(p, front, pixel);
             return mix(light, pale(), min(marks, 1.0));
         }
 

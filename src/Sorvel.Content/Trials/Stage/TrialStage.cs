@@ -9,13 +9,8 @@ internal static class TrialStage
 
     public static Camera AddCamera(Scene scene)
     {
+        // Drawn as the device draws the game, so that a trial shows and times what a player sees.
         var eye = scene.Add("Camera", new Vector3(0, 0, -24.5f));
-        eye.Add(
-            new PipelineChoice
-            {
-                Pipeline = new RenderPipeline { Bloom = 1.1f, Vignette = 0.4f },
-            }
-        );
         return eye.Add(
             new Camera
             {

@@ -8,8 +8,9 @@ namespace Sorvel.Engine;
 /// <c>UnscaledTime</c>, <c>CameraPosition</c> and <c>TargetSize</c>, and call <c>art()</c> (the main texture times the
 /// vertex colour), <c>premultiply(vec4)</c>, <c>screenUv()</c>, <c>luminance(vec3)</c>, <c>hash(vec2)</c>,
 /// <c>valueNoise(vec2)</c>, <c>coverage(float)</c> (1 where a distance is negative, with a smooth edge) and
-/// <c>lightAt(vec3)</c> (the sum of the point lights). <c>FINE_DETAIL</c> is defined when the pipeline wants fine detail
-/// (<see cref="RenderPipeline.FineDetail"/>), so costly small marks can stand inside <c>#ifdef FINE_DETAIL</c>.
+/// <c>lightAt(vec3)</c> (the sum of the point lights). <c>FINE_DETAIL</c> is defined in the fragment code when the
+/// pipeline wants fine detail (<see cref="RenderPipeline.FineDetail"/>), so costly small marks can stand inside
+/// <c>#ifdef FINE_DETAIL</c>; the vertex code never sees it.
 /// </para>
 /// <para>
 /// The vertex code, if any, defines <c>vec3 displace(vec3 world, vec2 uv, vec4 color)</c> and has the times, the camera
