@@ -1,3 +1,4 @@
+using Sorvel.Content;
 using Sorvel.Game;
 using Sorvel.Save;
 using State = Sorvel.Logic.Rorev.State;
@@ -222,6 +223,22 @@ public sealed class RorevSpawnPointTests : FlowTest
         point.ForceSpawn();
         Assert.Equal((0, -1, null), (Copies(), point.rorevIdentifier, point.rorevNote));
         Assert.Equal([0], Save(point));
+    }
+
+    [Fact]
+    public void The_spawn_points_particles_show_the_symbol_of_its_Rorevs_note()
+    {
+        var point = Point(new RorevSpawnPoint());
+        var glow = point.SceneObject.AddChild("Glow").Add(new ParticleSystem());
+        var symbol = point.SceneObject.AddChild("Symbol").Add<ParticleRenderer>();
+        point.SceneObject.Add(
+            new RorevSpawnPointParticle { m_SpawnPointParticle = glow, m_SymbolParticleRenderer = symbol }
+        );
+        Start();
+
+        Assert.NotNull(symbol.SharedMaterial);
+        Assert.Same(Notes.Leaf.symbolMaterial, symbol.SharedMaterial);
+        Assert.True(glow.IsPlaying);
     }
 
     private T Point<T>(T point)
