@@ -98,6 +98,9 @@ internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
             pilot.Wait(ControlsReturn);
         }
         pilot.Expect(verir.Stages.verirStageValue == 2, "he has conservation");
+        pilot.Until(() => level.ConservationPrompt.Card.m_Visible, "the prompt asks for conservation", within: 2);
+        pilot.Wait(0.6f);
+        pilot.Milestone("Conservation is his");
 
         // The obvious try: from the middle, where both switches hear it and both lamps turn.
         var (near, far) = (
@@ -107,6 +110,7 @@ internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
         pilot.SwimTo(level.BothHeard, within: 1);
         pilot.Play(1);
         pilot.Until(() => near.Count == 1 && far.Count == 1, "both switches hear the middle", within: 3);
+        pilot.Until(() => !level.ConservationPrompt.Card.m_Visible, "singing it puts the prompt away", within: 1);
         pilot.Wait(1.2f);
         pilot.Milestone("Both switches turn, and the lamps swap");
         pilot.Expect(

@@ -66,6 +66,7 @@ public sealed partial class KelpLevel
         AddSecondNote();
         AddStay();
         AddElder();
+        AddPrompts();
         AddTheme();
     }
 
@@ -117,6 +118,8 @@ public sealed partial class KelpLevel
 
     /// <summary>Where the Elder floats, the shot that frames it, and the portal beside it.</summary>
     partial void AddElder();
+
+    partial void AddPrompts();
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
     partial void AddTheme();
