@@ -14,9 +14,11 @@ public static class ScenePaths
     /// <summary>Where a new game begins, and, until the levels after it exist, where every level's exit leads.</summary>
     public const string FirstLevel = "level1";
 
+    public const string SecondLevel = "level2";
+
     /// <summary>
     /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
     /// A scene's place in it chooses the name and the icon that the loading scene shows.
     /// </summary>
-    public static IReadOnlyList<string> Loadable { get; } = [Menu, FirstLevel];
+    public static IReadOnlyList<string> Loadable { get; } = [Menu, FirstLevel, SecondLevel];
 }

@@ -17,6 +17,13 @@ public static class SorvelGame
                 new(AssetBundleDependencyProvider.ResourceName, static () => new AssetBundleDependencies()),
             ],
             // Boot first, then the levels by their numbers, then the rest.
-            Scenes = [BootScene.Definition, DawnLevel.Definition, MenuScene.Definition, LoadingScene.Definition],
+            Scenes =
+            [
+                BootScene.Definition,
+                DawnLevel.Definition,
+                KelpLevel.Definition,
+                MenuScene.Definition,
+                LoadingScene.Definition,
+            ],
         };
 }

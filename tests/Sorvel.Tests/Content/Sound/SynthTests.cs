@@ -34,6 +34,10 @@ public sealed class SynthTests
     [InlineData(nameof(Instruments.Harp), "D5", 0.6, 0.02)]
     [InlineData(nameof(Instruments.Murmur), "G1", 1.2, 0.1)]
     [InlineData(nameof(Instruments.Horn), "A4", 1.2, 0.15)]
+    [InlineData(nameof(KelpInstruments.Current), "E3", 3.0, 2.0)]
+    [InlineData(nameof(KelpInstruments.Drop), "A4", 0.5, 0.02)]
+    [InlineData(nameof(KelpInstruments.Deep), "A1", 1.2, 0.3)]
+    [InlineData(nameof(KelpInstruments.Shell), "E5", 1.2, 0.15)]
     public void The_music_plays_at_its_pitch(string instrument, string note, double held, double from)
     {
         var pitch = Scale.Of(note).Frequency;
@@ -94,13 +98,18 @@ public sealed class SynthTests
         );
     }
 
-    public static TheoryData<string> ThemeNames => [nameof(Themes.Trial), nameof(Themes.Dawn)];
+    public static TheoryData<string> ThemeNames => [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp)];
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
     public void The_layers_of_a_theme_loop_whole_bars_for_a_minute_and_together_leave_room_for_the_notes(string name)
     {
-        var theme = name == nameof(Themes.Dawn) ? Themes.Dawn : Themes.Trial;
+        var theme = name switch
+        {
+            nameof(Themes.Dawn) => Themes.Dawn,
+            nameof(Themes.Kelp) => Themes.Kelp,
+            _ => Themes.Trial,
+        };
         Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
         var beat = 60.0 / theme.BeatsPerMinute;
 
@@ -162,6 +171,10 @@ public sealed class SynthTests
             Instruments.Harp,
             Instruments.Murmur,
             Instruments.Horn,
+            KelpInstruments.Current,
+            KelpInstruments.Drop,
+            KelpInstruments.Deep,
+            KelpInstruments.Shell,
         }.ToDictionary(instrument => instrument.Name);
 
     /// <summary>The step from the last sample to the first is no larger than the steps beside it, nor its bend.</summary>

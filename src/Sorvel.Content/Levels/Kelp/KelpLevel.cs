@@ -1,0 +1,130 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The second level: in a forest of kelp Verir hatches his first companion, learns to sing with it and is given his
+/// second note, and then parks, fuses and mixes the Varuva that he meets, until the Elder hears the tune it asks for.
+/// Seven rooms in a row, each entered over a checkpoint, and an exit room beyond the Elder's portal.
+/// </summary>
+public sealed partial class KelpLevel
+{
+    public const int LevelNumber = 2;
+
+    /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
+    private KelpLevel(Scene scene)
+    {
+        this.scene = scene;
+        Stage = Stage.AddTo(scene);
+        TrialStage.AddSky(scene);
+        scene.AddFronds(Stage.Camera);
+
+        // The ways out of the nursery and the duet are opened by what their Varuva do; until those stand in the rooms,
+        // the ways stand open.
+        Nursery = scene.AddRoom("Nursery", BubbleId.Bubble_1, Palette, radius: 8);
+        Duet = scene.AddRoom("Duet", BubbleId.Bubble_2, Palette, radius: 9, beside: Nursery, at: 90);
+        SecondNote = scene.AddRoom("Second note", BubbleId.Bubble_3, Palette, radius: 9, beside: Duet, at: 60);
+        Stay = scene.AddRoom("Stay", BubbleId.Bubble_4, Palette, radius: 9, beside: SecondNote, at: 120, open: false);
+        Breath = scene.AddRoom("Breath", BubbleId.Bubble_5, Palette, radius: 9, beside: Stay, at: 60, open: false);
+        Cauldron = scene.AddRoom(
+            "Cauldron",
+            BubbleId.Bubble_6,
+            Palette,
+            radius: 10,
+            beside: Breath,
+            at: 120,
+            open: false
+        );
+        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Cauldron, at: 60, open: false);
+        // No way leads out of the Elder's room: only its portal does, once the Elder is content.
+        Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
+        Room[] rooms = [Nursery, Duet, SecondNote, Stay, Breath, Cauldron, Elder, Exit];
+        for (var i = 0; i < rooms.Length; i++)
+            rooms[i].AddScenery(Grove.Levels[LevelNumber - 1], seed: 211 + i);
+
+        effects = new EffectPools(scene);
+        scene.AddWaves(effects);
+        scene.AddMelodyVisuals(effects);
+
+        // He comes in with creation, as the first level left him.
+        Verir = scene.AddVerir(Nursery.At(new Vector2(-3, 0.5f)), stage: 1, effects);
+        scene.AddVerirCompany(Palette);
+        Stage.Follow(Verir);
+
+        Flow = scene.AddLevelFlow(LevelNumber, Verir);
+        Flow.AddAnalyticsZone(Nursery, Verir.Transform.Position.XY);
+        Checkpoints = [];
+        foreach (var room in rooms[1..^1])
+        {
+            var way = room.Entrance!;
+            Flow.AddAnalyticsZone(room, way.FarSide + way.Outward);
+            Checkpoints.Add(room.AddCheckpoint(way.FarSide + way.Outward, Verir));
+        }
+        // Until the third level exists, its way leads back to the first.
+        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
+
+        AddSecondNote();
+        AddStay();
+        AddElder();
+        AddPrompts();
+        AddTheme();
+    }
+
+    private readonly Scene scene;
+    private readonly EffectPools effects;
+
+    public static SceneDefinition Definition { get; } = new(ScenePaths.SecondLevel, scene => new KelpLevel(scene));
+
+    public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
+
+    public Stage Stage { get; }
+    public Verir Verir { get; }
+    public LevelFlow Flow { get; }
+
+    /// <summary>Verir enters here, where an egg waits to hatch.</summary>
+    public Room Nursery { get; }
+
+    /// <summary>A follower sings when pressed, and a door asks for its note mixed with his.</summary>
+    public Room Duet { get; }
+
+    /// <summary>Verir is given conservation, and two toggle switches must both be lit.</summary>
+    public Room SecondNote { get; }
+
+    /// <summary>An attractor parks a follower on a plate.</summary>
+    public Room Stay { get; }
+
+    /// <summary>Varuva with few notes, fused to have enough; a conservation Rorev and its button.</summary>
+    public Room Breath { get; }
+
+    /// <summary>A mixer makes a new Rorev of two.</summary>
+    public Room Cauldron { get; }
+
+    /// <summary>The Elder, whose melody tracker shows whom to bring.</summary>
+    public Room Elder { get; }
+
+    /// <summary>Where the Elder's portal leads: the level ends here.</summary>
+    public Room Exit { get; }
+
+    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
+    public List<Checkpoint> Checkpoints { get; }
+
+    public TriggerLoadLevel End { get; }
+
+    /// <summary>The cutscene that gives conservation, and the two switches that open the way on.</summary>
+    partial void AddSecondNote();
+
+    /// <summary>The plate that a parked follower holds down.</summary>
+    partial void AddStay();
+
+    /// <summary>Where the Elder floats, the shot that frames it, and the portal beside it.</summary>
+    partial void AddElder();
+
+    partial void AddPrompts();
+
+    /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
+    partial void AddTheme();
+
+    /// <summary>The checkpoint just inside the room's entrance.</summary>
+    public Checkpoint CheckpointOf(Room room) =>
+        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
+}
