@@ -1,0 +1,42 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// Pictures every Varuva on show a few times over, as they breathe, blink and look about, and checks that each shows
+/// the stage it was given, with eyes only where the stage has them open.
+/// </summary>
+internal sealed class VaruvaLookWalkthrough : Walkthrough
+{
+    private static readonly string[] Groups = ["Egg", "Larva", "Tadpole", "Minion", "Dead"];
+
+    public override SceneDefinition Scene => VaruvaLookTrial.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var trial = pilot.Layout<VaruvaLookTrial>();
+        pilot.Wait(1);
+        for (var i = 0; i < trial.Figures.Count - 1; i++)
+        {
+            var shown = Groups[i % Groups.Length];
+            var figure = trial.Figures[i];
+            pilot.Expect(
+                Groups.All(group => Shows(figure, group) == (group == shown)),
+                $"{figure.Root.Name} {i % Groups.Length} shows its {shown.ToLowerInvariant()} alone"
+            );
+            pilot.Expect(
+                Shows(figure, "Eyes") == shown is "Tadpole" or "Minion",
+                $"{figure.Root.Name} {i % Groups.Length} has open eyes only as a tadpole or a minion"
+            );
+        }
+        pilot.Expect(trial.Secret.Root.FindChild("Halo") is not null, "the secret one wears its halo");
+        pilot.Milestone("Every Varuva");
+        pilot.Wait(1.3f);
+        pilot.Milestone("A moment later");
+        pilot.Wait(1.9f);
+        pilot.Milestone("Later still");
+    }
+
+    private static bool Shows(VaruvaFigure figure, string group) =>
+        figure.Body.FindChild($"{VaruvaMotions.Breath}/{group}")!.IsActiveInHierarchy;
+}
