@@ -15,7 +15,7 @@ public static partial class Sounds
 
     /// <summary>
     /// By note id: the pitch of each note, how much brighter or darker it is than its family's instrument, and how long
-    /// it is held.
+    /// it is held. A Varuva's note takes only its pitch from here: its singer's voice brings its own timbre and length.
     /// </summary>
     private static readonly (Pitch Pitch, double Tilt, double Held)[] Voices =
     [

@@ -68,7 +68,10 @@ public static class VaruvaArt
     public static readonly Artwork Pupil = new(0.7f, PaintPupil) { Detail = 3 };
 
     /// <summary>One larva's segment, of radius 1.</summary>
-    public static readonly Artwork Segment = new(2.2f, canvas => Ball(canvas, Outline.Circle(1), Larva)) { Detail = 1.5f };
+    public static readonly Artwork Segment = new(2.2f, canvas => Ball(canvas, Outline.Circle(1), Larva))
+    {
+        Detail = 1.5f,
+    };
 
     /// <summary>A soft dark pool under the creature, so that it reads over anything bright.</summary>
     public static Artwork Pool => VerirArt.Pool;
@@ -78,16 +81,20 @@ public static class VaruvaArt
     public static Artwork EggShell(VaruvaKind kind) => Part(kind, "egg", Box(-1.1f, -0.1f, 1.1f, 2.5f), PaintShell);
 
     /// <summary>The leaves that cradle an egg, from the egg's base.</summary>
-    public static Artwork EggCradle(VaruvaKind kind) => Part(kind, "cradle", Box(-1.8f, -0.55f, 1.8f, 1.1f), PaintCradle);
+    public static Artwork EggCradle(VaruvaKind kind) =>
+        Part(kind, "cradle", Box(-1.8f, -0.55f, 1.8f, 1.1f), PaintCradle);
 
-    public static Artwork LarvaHead(VaruvaKind kind) => Part(kind, "larva", Box(-1.1f, -1.05f, 1.1f, 1.05f), PaintLarvaHead);
+    public static Artwork LarvaHead(VaruvaKind kind) =>
+        Part(kind, "larva", Box(-1.1f, -1.05f, 1.1f, 1.05f), PaintLarvaHead);
 
     /// <summary>From its root at the body, along -x.</summary>
     public static Artwork TadpoleTail(VaruvaKind kind) => Part(kind, "tail", Box(-2.8f, -1, 0.3f, 1), PaintTail);
 
-    public static Artwork TadpoleBody(VaruvaKind kind) => Part(kind, "tadpole", Box(-1.15f, -1.1f, 1.15f, 1.1f), PaintTadpole);
+    public static Artwork TadpoleBody(VaruvaKind kind) =>
+        Part(kind, "tadpole", Box(-1.15f, -1.1f, 1.15f, 1.1f), PaintTadpole);
 
-    public static Artwork MinionBody(VaruvaKind kind) => Part(kind, "minion", Box(-1.15f, -1.1f, 1.15f, 1.1f), PaintMinion);
+    public static Artwork MinionBody(VaruvaKind kind) =>
+        Part(kind, "minion", Box(-1.15f, -1.1f, 1.15f, 1.1f), PaintMinion);
 
     /// <summary>A leaf of an arm, from the shoulder along +x; the left arm is the same, mirrored.</summary>
     public static Artwork MinionArm(VaruvaKind kind) => Part(kind, "arm", Box(-0.05f, -0.4f, 1.05f, 0.4f), PaintArm);
@@ -136,7 +143,8 @@ public static class VaruvaArt
         }
     }
 
-    private static Rect Box(float left, float bottom, float right, float top) => new(new(left, bottom), new(right, top));
+    private static Rect Box(float left, float bottom, float right, float top) =>
+        new(new(left, bottom), new(right, top));
 
     private static Artwork Part(VaruvaKind kind, string name, Rect bounds, Action<ArtCanvas, VaruvaKind> paint)
     {
@@ -249,7 +257,13 @@ public static class VaruvaArt
     }
 
     private static void PaintArm(ArtCanvas canvas, VaruvaKind kind) =>
-        canvas.Stamp(Shapes.Leaf.Scaled(0.85f, 1.2f), default, 0, 1, kind.Color.Toward(Color.White, 0.3f).WithAlpha(0.85f));
+        canvas.Stamp(
+            Shapes.Leaf.Scaled(0.85f, 1.2f),
+            default,
+            0,
+            1,
+            kind.Color.Toward(Color.White, 0.3f).WithAlpha(0.85f)
+        );
 
     private static void PaintLegs(ArtCanvas canvas, VaruvaKind kind)
     {

@@ -74,7 +74,13 @@ public static class VaruvaMotions
             clip =>
             {
                 foreach (var lid in Lids)
-                    clip.On(lid).ScaleY(0, (0.62f * seconds, 0), (0.62f * seconds + 0.1f, 1, Ease.Out), (0.62f * seconds + 0.2f, 0));
+                    clip.On(lid)
+                        .ScaleY(
+                            0,
+                            (0.62f * seconds, 0),
+                            (0.62f * seconds + 0.1f, 1, Ease.Out),
+                            (0.62f * seconds + 0.2f, 0)
+                        );
                 foreach (var gaze in Gazes)
                 {
                     clip.On(gaze)

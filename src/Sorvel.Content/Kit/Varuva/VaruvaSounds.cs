@@ -133,7 +133,7 @@ public static class VaruvaSounds
         new(
             "Spiral voice",
             [.. Enumerable.Range(1, 10).Select(n => ((double)n, 1 / Math.Pow(n, 1.1)))],
-            new Envelope(Attack: 0.006, Decay: 0.2, Sustain: 0.4, Release: 0.16),
+            new Envelope(Attack: 0.012, Decay: 0.2, Sustain: 0.4, Release: 0.16),
             Held: 0.6,
             Scoop: -380,
             ScoopSeconds: 0.01,
@@ -185,8 +185,9 @@ public static class VaruvaSounds
             HatchPeak,
             dry =>
             {
-                Crack(dry, 0, 2600, 0.7);
-                Crack(dry[At(0.11)..], 0, 3400, 0.55);
+                // The first crack comes a moment in, so that even the sharpest of the sound rises out of silence.
+                Crack(dry, At(0.01), 2600, 0.7);
+                Crack(dry[At(0.12)..], 0, 3400, 0.55);
                 (string Pitch, double At)[] chime = [("E5", 0.2), ("G5", 0.3), ("A5", 0.4)];
                 foreach (var (pitch, at) in chime)
                     Instruments.Harp.Play(dry[At(at)..], 0, Scale.Of(pitch).Frequency, 0.3, 0.5, wrap: false);
@@ -266,13 +267,16 @@ public static class VaruvaSounds
                 var filter = new BandPass();
                 var count = At(1.0);
                 var swirl = 0.0;
+                // The band's skirt is softened further, so that the water hisses no higher than it swirls.
+                var (soft, keep) = (0.0, Math.Exp(-2 * Math.PI * 1800 / AudioEngine.SampleRate));
                 for (var i = 0; i < count; i++)
                 {
                     var share = (double)i / count;
                     swirl += 2 * Math.PI * (2 + 10 * share) / AudioEngine.SampleRate;
-                    var centre = 900 + 700 * Math.Sin(swirl) + 600 * share;
+                    var centre = 800 + 500 * Math.Sin(swirl) + 400 * share;
                     var swell = Math.Sin(Math.PI * Math.Pow(share, 0.8));
-                    dry[i] += (float)(0.6 * swell * filter.Process(noise.Next(), centre, 0.5));
+                    soft = keep * soft + (1 - keep) * filter.Process(noise.Next(), centre, 0.5);
+                    dry[i] += (float)(0.9 * swell * soft);
                 }
                 Bubble(dry[At(0.9)..], 240, 0.9);
             }
@@ -338,7 +342,9 @@ public static class VaruvaSounds
         {
             var time = (double)i / AudioEngine.SampleRate;
             var edge = Math.Min(1, time / 0.0015);
-            dry[start + i] += (float)(gain * edge * Math.Exp(-time / 0.009) * filter.Process(noise.Next(), centre, 0.25));
+            dry[start + i] += (float)(
+                gain * edge * Math.Exp(-time / 0.009) * filter.Process(noise.Next(), centre, 0.25)
+            );
         }
     }
 

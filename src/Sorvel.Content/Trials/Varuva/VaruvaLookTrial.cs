@@ -44,7 +44,13 @@ public sealed class VaruvaLookTrial
 
     public VaruvaFigure Secret { get; }
 
-    private static VaruvaFigure Add(SceneObject stand, VaruvaKind kind, VaruvaStage stage, Vector2 at, bool secret = false)
+    private static VaruvaFigure Add(
+        SceneObject stand,
+        VaruvaKind kind,
+        VaruvaStage stage,
+        Vector2 at,
+        bool secret = false
+    )
     {
         var figure = stand.AddVaruvaFigure(kind, stage, secret, onShow: true);
         figure.Root.Transform.LocalPosition = at.WithZ(0);
