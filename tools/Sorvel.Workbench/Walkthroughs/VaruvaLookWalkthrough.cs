@@ -31,11 +31,27 @@ internal sealed class VaruvaLookWalkthrough : Walkthrough
         }
         pilot.Expect(trial.Secret.Root.FindChild("Halo") is not null, "the secret one wears its halo");
         pilot.Milestone("Every Varuva");
+
+        var looking = Pupils(trial);
+        pilot.Until(() => trial.Figures.Any(Blinks), "a Varuva blinks", within: 4);
+        pilot.Milestone("Mid-blink");
         pilot.Wait(1.3f);
+        pilot.Expect(!Pupils(trial).SequenceEqual(looking), "the pupils have looked about");
         pilot.Milestone("A moment later");
-        pilot.Wait(1.9f);
-        pilot.Milestone("Later still");
     }
+
+    private static bool Blinks(VaruvaFigure figure) =>
+        VaruvaMotions.Lids.Any(lid => figure.Body.FindChild(lid)!.IsActiveInHierarchy && Shut(figure, lid));
+
+    private static bool Shut(VaruvaFigure figure, string lid) =>
+        figure.Body.FindChild(lid)!.Transform.LocalScale.Y > 0.8f;
+
+    private static Vector3[] Pupils(VaruvaLookTrial trial) =>
+        [
+            .. trial
+                .Figures.SelectMany(figure => figure.Pupils)
+                .Select(gaze => gaze.SceneObject.FindChild("Pupil")!.Transform.Position),
+        ];
 
     private static bool Shows(VaruvaFigure figure, string group) =>
         figure.Body.FindChild($"{VaruvaMotions.Breath}/{group}")!.IsActiveInHierarchy;

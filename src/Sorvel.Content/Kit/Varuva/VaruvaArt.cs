@@ -289,8 +289,12 @@ public static class VaruvaArt
         canvas.Stamp(kind.Glyph, sign, 0, 0.5f, kind.Color.Toward(Color.White, 0.4f));
     }
 
-    private static void PaintLid(ArtCanvas canvas, VaruvaKind kind) =>
+    /// <remarks>Its lower edge is a dark lash, so that a shut eye reads as one, and not as a patch of skin.</remarks>
+    private static void PaintLid(ArtCanvas canvas, VaruvaKind kind)
+    {
         canvas.Fill(Outline.Ellipse(new Vector2(0, -0.31f), 0.25f, 0.34f), kind.Color.Toward(Color.White, 0.08f));
+        canvas.Stroke(Outline.Arc(new Vector2(0, -0.36f), 0.24f, 200, 340), Hues.Eye, 0.06f);
+    }
 
     private static void PaintEye(ArtCanvas canvas)
     {

@@ -149,8 +149,8 @@ public static class VaruvaFigures
             var gaze = eye.AddChild("Gaze");
             Part(gaze, "Pupil", default, VaruvaArt.Pupil, 5).Transform.LocalPosition = new Vector3(0, 0, -PupilDepth);
             pupils[i] = gaze.Transform;
-            var lid = Part(eye, "Lid", new Vector2(0, 0.3f), VaruvaArt.Lid(kind), 6);
-            lid.Transform.LocalScale = new Vector3(1, 0, 1);
+            // Shut at rest: the animator opens it by scaling it to nothing, and lets it fall for a blink.
+            Part(eye, "Lid", new Vector2(0, 0.3f), VaruvaArt.Lid(kind), 6);
         }
 
         Part(breath, "Dead", default, VaruvaArt.Dead(kind), 1);
