@@ -13,7 +13,15 @@ public sealed record VaruvaFigure(
     Animator Animator,
     Transform[] Pupils,
     SpriteRenderer[] Renderers
-);
+)
+{
+    /// <summary>How far the body has come apart, from 0, whole, to 1, gone.</summary>
+    public void Dissolve(float amount)
+    {
+        foreach (var renderer in Renderers)
+            renderer.Properties.Set(VaruvaFigures.DissolveAmount, amount);
+    }
+}
 
 public static class VaruvaFigures
 {
@@ -45,6 +53,10 @@ public static class VaruvaFigures
     {
         IsClearWithClearTexture = true,
     };
+
+    public static readonly PropertyId DissolveAmount = "_DissolveAmount";
+
+    private static readonly PropertyId EdgeColor = "_EdgeColor";
 
     private static readonly PerGame<Material> Shared = new(() => new Material(DissolveShader));
 
@@ -101,6 +113,8 @@ public static class VaruvaFigures
                     SharedMaterial = Dissolving,
                 }
             );
+            // Where it comes apart it glows in its own colour.
+            renderer.Properties.Set(EdgeColor, kind.Color.Toward(Color.White, 0.5f));
             renderers.Add(renderer);
             return renderer;
         }

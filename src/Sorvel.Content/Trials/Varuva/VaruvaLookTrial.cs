@@ -2,7 +2,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Every Varuva on show, for judging them by eye: a row for each kind, with its egg, larva, tadpole, minion and dead
-/// form from left to right, and at the end of the rows the secret one, a minion in its halo. Each breathes, blinks and
+/// form, a little dissolved, from left to right, and at the end of the rows the secret one, a minion in its halo. Each breathes, blinks and
 /// looks about, each at its own pace.
 /// </summary>
 public sealed class VaruvaLookTrial
@@ -61,6 +61,7 @@ public sealed class VaruvaLookTrial
     {
         var figure = Add(stand, kind, VaruvaStage.Minion, at);
         figure.Animator.Controller = VaruvaMotions.Lingering(onShow: true);
+        figure.Dissolve(0.3f);
         return figure;
     }
 }
