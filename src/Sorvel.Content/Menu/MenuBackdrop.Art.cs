@@ -31,6 +31,9 @@ internal static partial class MenuBackdrop
     private static readonly Dictionary<(float, int), Artwork> bubbles = [];
     private static readonly Dictionary<(int, float), Artwork> littleOnes = [];
 
+    /// <summary>The kinds of the creatures that rest under Verir, in their order.</summary>
+    private static readonly VaruvaKind[] LittleKinds = [VaruvaKinds.Leaf, VaruvaKinds.Ripple, VaruvaKinds.Spiral];
+
     private static readonly Color[] NoteColors = [Hues.Creation, Hues.Conservation, Hues.Destruction];
 
     /// <summary>A small bubble, of a radius in canvas units, holding a tree in a level's colours.</summary>
@@ -50,7 +53,7 @@ internal static partial class MenuBackdrop
         }
     }
 
-    /// <summary>One of the three small creatures, of a body radius in canvas units: green, blue or orange.</summary>
+    /// <summary>One of the three small creatures, of a body radius in canvas units: leaf, ripple or spiral.</summary>
     private static Artwork LittleOne(int kind, float size)
     {
         lock (littleOnes)
@@ -62,7 +65,7 @@ internal static partial class MenuBackdrop
                     canvas =>
                     {
                         using (canvas.At(default, scale: size))
-                            PaintLittleOne(canvas, kind);
+                            VaruvaArt.PaintPortrait(canvas, LittleKinds[kind]);
                     },
                     Sharp
                 );
@@ -217,95 +220,6 @@ internal static partial class MenuBackdrop
             var strength = 0.9f * (1 - 0.6f * t);
             canvas.Haze(at, chance.Range(3f, 7f), color.WithAlpha(strength * 0.8f));
             canvas.Dot(at, chance.Range(0.5f, 1.1f), color.Toward(Color.White, 0.6f).WithAlpha(strength));
-        }
-    }
-
-    /// <summary>
-    /// A small round creature of body radius 1: a shaded ball with two bright eyes and a smile, leaf arms raised, three
-    /// short legs, and on a stalk the sign of its kind: a sprout, a ripple or a spiral.
-    /// </summary>
-    private static void PaintLittleOne(ArtCanvas canvas, int kind)
-    {
-        var color = kind switch
-        {
-            0 => Hues.Leaf,
-            1 => Hues.Ripple,
-            _ => Hues.Spiral,
-        };
-        canvas.Glow(default, 2.3f, color.WithAlpha(0.36f));
-
-        for (var i = 0; i < 3; i++)
-        {
-            var leg = Spine.Grow(
-                new Vector2(-0.4f + i * 0.4f, -0.6f),
-                0.95f,
-                t => -96 - 10 * (i - 1) + 28 * MathF.Sin(t * 5 + i),
-                12
-            );
-            canvas.Fill(Outline.Ribbon(leg, t => 0.17f * (1 - t * t)), color.Toward(Hues.Shade, 0.25f));
-        }
-        var arm = color.Toward(Color.White, 0.3f).WithAlpha(0.85f);
-        using (canvas.At(new Vector2(0.8f, -0.1f), 26, new Vector2(0.85f, 1.2f)))
-            canvas.Fill(Shapes.Leaf, arm);
-        using (canvas.At(new Vector2(-0.8f, -0.1f), 154, new Vector2(0.85f, -1.2f)))
-            canvas.Fill(Shapes.Leaf, arm);
-
-        canvas.Stroke(Outline.Svg("M0 .9Q.05 1.3 -.15 1.45"), color, 0.1f);
-        var sign = new Vector2(-0.2f, 1.85f);
-        canvas.Glow(sign, 1.1f, color.WithAlpha(0.45f));
-        using (canvas.At(sign, scale: 0.5f))
-            PaintKindSign(canvas, kind, color.Toward(Color.White, 0.4f));
-
-        var body = Outline.Ellipse(default, 1, 0.94f);
-        canvas.Fill(body, color.Toward(Hues.Shade, 0.55f));
-        using (canvas.Inside(body))
-        {
-            canvas.Dot(new Vector2(-0.14f, 0.2f), 1, color);
-            canvas.Dot(new Vector2(-0.3f, 0.42f), 0.62f, color.Toward(Color.White, 0.36f));
-        }
-        canvas.Rim(body, -46, color.Toward(Color.White, 0.5f), 0.07f);
-
-        foreach (var (x, size) in new[] { (-0.14f, 1f), (0.5f, 0.92f) })
-        {
-            canvas.Fill(Outline.Ellipse(new Vector2(x, 0), 0.21f * size, 0.29f * size), Hues.Eye);
-            canvas.Dot(new Vector2(x + 0.06f, 0.1f) * new Vector2(1, size), 0.08f * size, Color.White);
-            canvas.Dot(new Vector2(x - 0.05f, -0.1f), 0.04f * size, Color.White.WithAlpha(0.9f));
-            canvas.Dot(new Vector2(x, -0.34f), 0.1f, VerirArt.Blush.WithAlpha(0.35f));
-        }
-        canvas.Stroke(Outline.Svg("M.07 -.42q.13 -.13 .26 0"), Hues.Eye, 0.07f);
-    }
-
-    /// <summary>About two units across.</summary>
-    private static void PaintKindSign(ArtCanvas canvas, int kind, Color color)
-    {
-        switch (kind)
-        {
-            case 0:
-                for (var i = 0; i < 3; i++)
-                {
-                    using (canvas.At(new Vector2(0, -0.12f), 90 - i * 120, new Vector2(1.05f, 1.5f)))
-                        canvas.Fill(Shapes.Leaf, color);
-                }
-                break;
-            case 1:
-                foreach (var y in new[] { -0.36f, 0.36f })
-                    canvas.Stroke(
-                        Outline.Line(
-                            Spine.Of(t => new Vector2(t * 1.6f - 0.8f, y + 0.19f * MathF.Sin(t * MathF.Tau)), 20)
-                        ),
-                        color,
-                        0.26f
-                    );
-                break;
-            default:
-                canvas.Stroke(
-                    Outline.Line(
-                        Spine.Of(t => Vectors.Direction(-t * 10 * Maths.RadiansToDegrees) * (0.08f + t * 0.76f), 50)
-                    ),
-                    color,
-                    0.22f
-                );
-                break;
         }
     }
 }

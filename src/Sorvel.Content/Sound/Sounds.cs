@@ -11,11 +11,11 @@ public static partial class Sounds
     /// <summary>How much flatter a broken note sings than its whole one.</summary>
     internal const double BrokenCents = -55;
 
-    private const double BrokenHeld = 0.12;
+    internal const double BrokenHeld = 0.12;
 
     /// <summary>
     /// By note id: the pitch of each note, how much brighter or darker it is than its family's instrument, and how long
-    /// it is held.
+    /// it is held. A Varuva's note takes only its pitch from here: its singer's voice brings its own timbre and length.
     /// </summary>
     private static readonly (Pitch Pitch, double Tilt, double Held)[] Voices =
     [
@@ -50,6 +50,12 @@ public static partial class Sounds
     {
         var note = Content.Notes.All[noteId];
         var (pitch, tilt, held) = Voices[noteId];
+        // A Varuva's note is sung in the voice of the kind that sings it.
+        if (VaruvaKinds.Singing(note) is { } kind)
+        {
+            var name = broken ? $"{note.Name} broken" : note.Name;
+            return VaruvaSounds.SungRecipe(kind, name, pitch.Frequency, broken);
+        }
         var instrument = InstrumentOf(note.type).Tilted(note.Name, tilt);
         return broken
             ? Synth.Note(

@@ -21,6 +21,7 @@ public static class Trials
         LocksTrial.Definition,
         ElderTrial.Definition,
         ElderGallery.Definition,
+        VaruvaLookTrial.Definition,
         PortalTrial.Definition,
         PopupsTrial.Definition,
         MenuNoiseTrial.Definition,
