@@ -54,6 +54,11 @@ internal static class TargetChase
                 : 0;
             var wanted = SettleOvershoot * tuning.maxSpeed * ease;
             state.speed = Maths.SmoothDamp(state.speed, wanted, ref smoothDampVelocity, SettleTime, timeStep);
+
+            // The spring overshoots below zero after a sudden stop, and a negative speed would swim away from the
+            // target: the follower would hunt to and fro about its place.
+            if (state.speed < 0)
+                (state.speed, smoothDampVelocity) = (0, 0);
         }
         targetLastPosition = target;
 

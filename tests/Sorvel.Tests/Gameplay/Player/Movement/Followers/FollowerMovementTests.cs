@@ -74,6 +74,13 @@ public sealed class FollowerMovementTests : FlowTest
         rorev.ProcessVelocity(record, Step);
         Assert.Equal(1, record.speed, 1e-4f);
 
+        // Stopped while its spring was still falling fast, it waits rather than backing away from its place.
+        place.Position = new Vector3(0.5f, 0, 0);
+        rorev.m_targetLastPosition = place.Position;
+        (record.speed, rorev.m_smoothDampVelocity) = (0, -50);
+        rorev.ProcessVelocity(record, 1f / 60);
+        Assert.Equal((0f, 0f), (record.speed, rorev.m_smoothDampVelocity));
+
         // What it would pass in this tick, it stops on; without a place it slows down.
         place.Position = new Vector3(0.02f, 0, 0);
         rorev.m_targetLastPosition = place.Position;
