@@ -103,7 +103,8 @@ public sealed class TeleportAnimationController : FlowBehaviour
         softenMovementReference?.isFollowing = true;
     }
 
-    private static IEnumerable<Wait> ScaleMultiply(Transform scaled, AnimationCurveScriptable curve, float duration)
+    /// <summary>Also the whole of a journey that is only seen as a scale.</summary>
+    internal static IEnumerable<Wait> ScaleMultiply(Transform scaled, AnimationCurveScriptable curve, float duration)
     {
         for (var timer = 0f; timer < duration; timer += Time.Delta)
         {

@@ -130,6 +130,64 @@ public sealed class PortalAnimationTests : FlowTest
         Assert.Equal(0, fade.m_ETA - 1);
     }
 
+    [Fact]
+    public void A_secret_Rorev_shrinks_its_pivot_into_the_portal_finding_the_secret_and_grows_back_out()
+    {
+        var rorev = Traveller("Secret", Entry, isVerir: false);
+        var secret = rorev.SceneObject.Add(new RorevSecret());
+        var scale = Node(new SimpleTeleportAnimation { inPortalCurve = shrink, outPortalCurve = grow });
+        scale.objectToAnimate.Is(rorev.Transform);
+        var unset = Node(new SimpleTeleportAnimation { inPortalCurve = shrink, outPortalCurve = grow });
+        var (goIn, comeOut) = (Lever(scale.GoIntoPortalEvent), Lever(scale.ComeOutOfPortalEvent));
+        var (unsetIn, unsetOut) = (Lever(unset.GoIntoPortalEvent), Lever(unset.ComeOutOfPortalEvent));
+        Listen(secret.m_onDiscoverComplete);
+        var lines = new List<string>();
+        Runtime.Platform.Log.Written += entry => lines.Add(entry.Message);
+        Start();
+
+        goIn();
+        Assert.Equal("m_onDiscoverComplete", Heard());
+        Seconds(0.4f);
+        Assert.InRange(Scale(rorev), 0.1f, 0.9f);
+        Seconds(0.6f);
+        // Only the picture shrinks, where it is: the body stays as it was.
+        Assert.Equal((0f, Vector3.One), (Scale(rorev), rorev.Transform.LocalScale));
+        Near.Equal(rorev.Transform.Position, rorev.pivot.Position);
+
+        comeOut();
+        Seconds(1);
+        Assert.Equal(("", 1f), (Heard(), Scale(rorev)));
+
+        // With nothing to animate, both events are passed over.
+        unsetIn();
+        unsetOut();
+        Frames();
+        Assert.Equal(["GOING INTO PORTAL!", "COMING OUT OF PORTAL!"], lines.Where(line => line.Contains("PORTAL")));
+    }
+
+    [Fact]
+    public void A_thing_that_is_not_a_Rorev_shrinks_its_own_body_and_needs_no_secret()
+    {
+        var thing = Place("Thing", Entry);
+        var scale = Node(
+            new SimpleTeleportAnimation
+            {
+                isRorev = false,
+                transitionTime = 0.5f,
+                inPortalCurve = shrink,
+                outPortalCurve = grow,
+            }
+        );
+        scale.objectToAnimate.Is(thing);
+        var goIn = Lever(scale.GoIntoPortalEvent);
+        Start();
+
+        goIn();
+        Seconds(0.6f);
+
+        Assert.Equal(Vector3.Zero, thing.LocalScale);
+    }
+
     private float Scale(TeleportAnimationController traveller) => traveller.pivot.LocalScale.X;
 
     private Transform Place(string name, Vector3 at)
