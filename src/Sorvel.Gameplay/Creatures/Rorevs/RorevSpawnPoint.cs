@@ -239,7 +239,8 @@ public class RorevSpawnPoint : StaticEntitySaveWithIdComponent
     {
         Unsubscribe();
         m_onRorevDeath.Trigger();
-        if (!m_spawnAfterDeath || !SceneObject.IsActiveInHierarchy)
+        // A switched-off point has no timer: its respawns are cancelled, not hurried.
+        if (!m_spawnAfterDeath || !IsActiveAndEnabled)
             return;
         if (m_spawnDelay > 0 && timer is not null)
         {

@@ -32,12 +32,13 @@ public sealed class LightRorevRotation : FlowBehaviour
         var direction = move.Normalized;
         var angle = Vectors.Angle(direction, Vector2.UnitY);
         var speed = move.Length() / delta;
+        // Without a top speed there is nothing to lean by; the share would be infinite.
+        var share = maxRorevSpeed.value > 0 ? speed / maxRorevSpeed.value : 0;
         var goal =
             speed < RestingSpeed
                 ? m_startRotation
-                : Quaternion.AboutZ(
-                    Vectors.SignedAngle(Vector2.UnitY, direction) * (speed / maxRorevSpeed.value) * rotationWeight
-                ) * m_startRotation;
+                : Quaternion.AboutZ(Vectors.SignedAngle(Vector2.UnitY, direction) * share * rotationWeight)
+                    * m_startRotation;
         Transform.Rotation = Rotations.Slerp(Transform.Rotation, goal, delta * rotationSpeed);
         m_lastPosition = position;
 

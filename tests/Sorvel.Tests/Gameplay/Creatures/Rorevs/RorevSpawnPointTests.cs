@@ -137,6 +137,28 @@ public sealed class RorevSpawnPointTests : FlowTest
         Assert.Equal(("m_onRorevSpawn", 1, State.Larva), (Heard(), Copies(), Current(point).rorevState));
     }
 
+    [Fact]
+    public void A_switched_off_point_makes_no_copy_for_a_death_even_without_a_delay()
+    {
+        foreach (var delay in new[] { 0f, 5f })
+        {
+            var point = Point(
+                new RorevSpawnPoint
+                {
+                    m_spawnAtStart = true,
+                    m_spawnAfterDeath = true,
+                    m_spawnDelay = delay,
+                }
+            );
+            Start();
+            var before = Copies();
+            point.Enabled = false;
+            Current(point).OnKill();
+            Seconds(6);
+            Assert.Equal(before, Copies());
+        }
+    }
+
     [Theory]
     [InlineData(false, 1, State.Dead)]
     [InlineData(true, 0, State.Egg)]
