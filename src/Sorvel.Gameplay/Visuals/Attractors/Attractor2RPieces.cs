@@ -218,7 +218,9 @@ public sealed class Attractor2RPieces : Component
     {
         if (attractionLine is null || negativeRock is null || positiveRock is null)
             return;
-        attractionLine.Points = [negativeRock.Position, positiveRock.Position];
+        // Rewritten in place: the rocks move every frame while they close or part.
+        attractionLine.PointCount = 2;
+        (attractionLine.Points[0], attractionLine.Points[1]) = (negativeRock.Position, positiveRock.Position);
     }
 
     private static Vector2 Position(Transform? rock) => rock?.LocalPosition.XY ?? Vector2.Zero;

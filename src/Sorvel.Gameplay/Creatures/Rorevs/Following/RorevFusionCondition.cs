@@ -166,10 +166,19 @@ public sealed class RorevFusionCondition : FlowBehaviour, IUpdateable
         }
     }
 
-    /// <summary>Its own follower is needed to the end; the partner's only until the partner has ended its half.</summary>
+    /// <summary>
+    /// Its own follower is needed to the end; the partner's only until the partner has ended its half. A partner that
+    /// has called its half off, while this one was switched off, is lost too: this half would otherwise end alone.
+    /// </summary>
     private bool PartnerLost() =>
         m_follower is null
-        || !m_partnerFinished && (!m_partner.Exists() || !m_partner.IsActiveAndEnabled || m_partner.m_follower is null);
+        || !m_partnerFinished
+            && (
+                !m_partner.Exists()
+                || !m_partner.IsActiveAndEnabled
+                || m_partner.m_follower is null
+                || m_partner.m_partner != this
+            );
 
     private void CancelFusion()
     {

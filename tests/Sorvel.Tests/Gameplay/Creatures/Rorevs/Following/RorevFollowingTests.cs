@@ -174,6 +174,33 @@ public sealed class RorevFollowingTests : FlowTest
             Assert.Equal((false, null), (second.fusion.m_fusionTargetFound.value, second.target.CurrentTarget));
     }
 
+    [Fact]
+    public void A_partner_switched_off_during_a_fusion_calls_its_half_off_too_and_never_ends_it_alone()
+    {
+        var first = Varuva("First", State.Minion, id: 3);
+        var second = Varuva("Second", State.Minion, id: 3);
+        second.root.Position = new Vector3(1, 0, 0);
+        Listen(first.fusion.m_onFusionSurvived, first.fusion.m_onFusionDeath);
+        Listen(second.fusion.m_onFusionSurvived, second.fusion.m_onFusionDeath);
+        first.condition.ShouldFollowVerir(true);
+        second.condition.ShouldFollowVerir(true);
+        Start();
+        Seconds(1);
+        first.fusion.m_distanceToTarget.value = 0;
+        second.fusion.m_distanceToTarget.value = 0;
+        Seconds(1);
+        Assert.True(first.fusion.m_fusionTargetFound.value && second.fusion.m_fusionTargetFound.value);
+
+        second.fusion.Enabled = false;
+        Seconds(1);
+        second.fusion.Enabled = true;
+        Seconds(6);
+
+        // They may fuse again from the start, but a survivor always has a partner that dies.
+        var heard = Heard().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(heard.Count(name => name == "m_onFusionDeath"), heard.Count(name => name == "m_onFusionSurvived"));
+    }
+
     private void Check(Fixture varuva)
     {
         varuva.check();
