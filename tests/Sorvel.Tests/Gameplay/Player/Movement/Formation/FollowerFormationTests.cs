@@ -78,7 +78,7 @@ public sealed class FollowerFormationTests : FlowTest
 
         // Verir swims on at once. The nodes gathered on him, and every Varuva crosses the gap by itself.
         var swings = new int[8];
-        Swim(Vector2.UnitY, seconds: 10, swings);
+        Swim(-Vector2.UnitX, seconds: 10, swings);
         Assert.All(varuva, each => Assert.InRange(each.Lag, 0, 1.5f));
         Assert.All(
             varuva,
@@ -88,6 +88,8 @@ public sealed class FollowerFormationTests : FlowTest
             formation.m_nodes.items,
             each => Assert.InRange(Vector3.Distance(each.node.Transform.Position, each.node.targetPosition), 0, 2.5f)
         );
+        // The formation has turned with him: every Varuva trails him, none swims ahead.
+        Assert.All(varuva, each => Assert.True(each.Body.Transform.Position.X > verir.Transform.Position.X + 0.5f));
         Assert.Equal(new int[8], swings);
 
         // He stops: they gather on him and come to rest, without hunting to and fro.
