@@ -78,10 +78,13 @@ internal sealed class VaruvaWalkthrough : Walkthrough
         var verir = trial.Verir.Transform;
         var start = verir.Position.XY;
         pilot.SwimTo(trial.Room.At(new Vector2(-2, -5)));
-        pilot.Expect(
-            Vector2.Distance(minion.Transform.Position.XY, verir.Position.XY) < 4,
-            "the Minion keeps up with Verir"
-        );
+        // Its place in the formation trails Verir as he swims, and the Minion keeps close to its place.
+        var behind = Vector2.Distance(minion.Transform.Position.XY, verir.Position.XY);
+        var place = minion.Target.CurrentTarget;
+        pilot.Expect(place is not null && place != verir, "the Minion has a place of the formation");
+        var lag = Vector2.Distance(minion.Transform.Position.XY, place!.Position.XY);
+        pilot.Expect(lag < 1.5f, $"the Minion keeps to its place ({lag:0.00} from it, {behind:0.00} from Verir)");
+        pilot.Expect(behind < 5, $"the Minion keeps up with Verir ({behind:0.00} behind)");
         pilot.Milestone("Following");
         pilot.SwimTo(start);
         pilot.Wait(2.5f);
