@@ -31,7 +31,7 @@ internal sealed class VaruvaWalkthrough : Walkthrough
     }
 
     /// <summary>Below and to the left of the egg, well within its ear's reach of a wave.</summary>
-    private static Vector2 Singing(VaruvaTrial trial) => trial.Egg.Transform.Position.XY + new Vector2(-1.6f, -1.2f);
+    private static Vector2 Singing(VaruvaTrial trial) => trial.Egg.Transform.Position.XY + new Vector2(-2.4f, -1.6f);
 
     private static VaruvaCopy Current(Pilot pilot, VaruvaSpawn spawn, string what)
     {
@@ -91,7 +91,6 @@ internal sealed class VaruvaWalkthrough : Walkthrough
         var apart = Vector2.Distance(minion.Transform.Position.XY, verir.Position.XY);
         pilot.Expect(apart < 1.6f, $"the Minion gathers on Verir when he stops ({apart:0.00} apart)");
         pilot.Expect(minion.Body.Velocity.Length() < 0.3f, "the Minion comes to rest by him");
-        pilot.Milestone("Gathered");
     }
 
     /// <summary>
@@ -100,19 +99,24 @@ internal sealed class VaruvaWalkthrough : Walkthrough
     /// </summary>
     private static void Sing(Pilot pilot, VaruvaTrial trial, VaruvaCopy minion)
     {
+        // Each time just as Verir stops, while the Minion is still catching up and can be seen beside him.
         var sung = new Tally(minion.Rorev.m_onNoteUseSuccess);
+        var verir = trial.Verir.Transform;
+        var spots = new[] { new Vector2(2.5f, 0), new Vector2(0, -2.5f), new Vector2(-2.5f, 0) };
+        pilot.SwimTo(verir.Position.XY + spots[0]);
         pilot.Press(minion.Press.Transform);
         pilot.Until(() => sung.Count == 1, "a press makes the Minion sing", within: 2);
         pilot.Expect(minion.Notes == VaruvaTrial.Notes - 1, "singing spends a note");
         pilot.Wait(0.3f);
         pilot.Milestone("Pressed, it sings");
 
-        pilot.Wait(1);
+        pilot.SwimTo(verir.Position.XY + spots[1]);
         pilot.Play(Lane(VaruvaTrial.Call));
         pilot.Until(() => sung.Count == 2, "its call makes the Minion sing", within: 3);
         pilot.Expect(minion.Notes == VaruvaTrial.Notes - 2, "the call spends a note");
 
         pilot.Wait(1);
+        pilot.SwimTo(verir.Position.XY + spots[2]);
         pilot.Press(minion.Press.Transform);
         pilot.Until(() => minion.State == State.Dead, "the Minion dies as it spends its last note", within: 2);
         pilot.Expect(sung.Count == 3 && minion.Notes == 0, "it sang its last note");

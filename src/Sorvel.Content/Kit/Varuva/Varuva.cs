@@ -250,9 +250,12 @@ public static class Varuva
         condition.m_follow.Is(true);
         condition.m_rorevState.Reads(rorev.m_rorevState);
         condition.m_isInTransitionAnimation.Reads(visuals.m_inTransitionAnimation);
-        rorev.m_onStateChange.Fires(condition.m_checkFollowCondition);
-        rorev.m_onReset.Fires(condition.m_checkFollowCondition);
+        // Looked at again once it has finished becoming a Minion, not as it starts to, so that no tadpole is seen to
+        // follow; as it comes a Minion already, or back from a save; and as it dies.
         visuals.m_evolveAnimationComplete.Fires(condition.m_checkFollowCondition);
+        rorev.m_onStart.Fires(condition.m_checkFollowCondition);
+        rorev.m_onReset.Fires(condition.m_checkFollowCondition);
+        rorev.m_onDeath.Fires(condition.m_checkFollowCondition);
 
         var target = following.Add(new RorevTarget { m_rorevRoot = root.Transform });
         target.m_follow.Reads(condition.m_shouldFollowVerir);
