@@ -44,7 +44,9 @@ internal static class VaruvaLife
         pupils.verirTransform.Reads(player);
 
         // Dead, it comes apart, and the copy goes once nothing of it is left to see.
-        var dissolve = looks.Add(new VaruvaDissolve { m_renderers = figure.Renderers, m_seconds = Varuva.DissolveSeconds });
+        var dissolve = looks.Add(
+            new VaruvaDissolve { m_renderers = figure.Renderers, m_seconds = Varuva.DissolveSeconds }
+        );
         rorev.m_onDeath.Fires(dissolve.m_begin);
         var end = root.AddChild("End")
             .Add(new DestroySceneObject { m_toDestroy = root, m_delay = Varuva.DissolveSeconds + 0.2f });
@@ -94,7 +96,9 @@ internal static class VaruvaLife
         var press = root.AddChild("Press");
         press.Add(new CircleCollider { Radius = Varuva.PressRadius, IsTrigger = true });
         press.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Rorev });
-        var pad = press.Add(new RorevGamepadListener { m_inputButtonObject = press, m_radius = Varuva.PressRadius * 2 });
+        var pad = press.Add(
+            new RorevGamepadListener { m_inputButtonObject = press, m_radius = Varuva.PressRadius * 2 }
+        );
         pad.m_rorevState.Reads(rorev.m_rorevState);
         pad.m_onRorevPressed.Fires(rorev.m_useNote);
         var selection = press.Add(new RorevSelection { m_inputButtonObject = press });
