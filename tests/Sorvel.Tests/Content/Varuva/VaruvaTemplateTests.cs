@@ -1,0 +1,75 @@
+using Sorvel.Content;
+using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Tests;
+
+/// <summary>Varuva made by their spawn points from the whole template, beside a Verir who keeps still.</summary>
+public sealed class VaruvaTemplateTests : GameTest
+{
+    private readonly List<VaruvaSpawn> spawns = [];
+
+    public VaruvaTemplateTests()
+        : base(SorvelGame.Definition) { }
+
+    private void Load(params (Vector2 At, int Identifier, State State, int Notes)[] varuva) =>
+        Scenes.Load(
+            new SceneDefinition(
+                "Varuva",
+                scene =>
+                {
+                    var effects = new EffectPools(scene);
+                    scene.AddWaves(effects);
+                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 10);
+                    var verir = scene.AddVerir(room.At(new Vector2(0, -4)), stage: 3, effects);
+                    scene.AddVaruvaCompany(verir);
+                    var tune = Melodies.Within(3, Notes.Creation);
+                    foreach (var (at, identifier, state, notes) in varuva)
+                        spawns.Add(room.AddRorevSpawnPoint(at, identifier, tune, tune, state, notes, name: $"{at}"));
+                    return verir;
+                }
+            )
+        );
+
+    [Fact]
+    public void A_larva_grows_to_its_melody_and_follows_only_once_it_has_finished_becoming_a_minion()
+    {
+        Load((new Vector2(0, 2), 3, State.Larva, 2));
+        Frames(3);
+        var larva = spawns[0].Current!;
+        Assert.Equal((State.Larva, false), (larva.State, larva.IsFollowing));
+        Assert.False(larva.Pad.canBeSelected);
+
+        // Driven as its melody's judge would: the tadpole grows, becomes a Minion, and finishes becoming one.
+        larva.Growing.m_onComplete.Trigger();
+        var seen = new HashSet<State>();
+        for (var frame = 0; frame < 900 && !larva.IsFollowing; frame++)
+        {
+            Frames();
+            seen.Add(larva.State);
+            if (larva.Condition.m_shouldFollowVerir.value)
+                Assert.False(larva.State != State.Minion || larva.Visuals.m_inTransitionAnimation.value);
+        }
+        Assert.Contains(State.Tadpole, seen);
+        Assert.True(larva.IsFollowing, "the Minion follows in the end");
+        Assert.True(larva.Pad.canBeSelected);
+        Assert.Equal(0, larva.Body.Drag);
+    }
+
+    [Fact]
+    public void Two_following_minions_of_one_identifier_fuse_into_one_that_carries_the_notes_of_both()
+    {
+        Load((new Vector2(-0.4f, 2), 5, State.Minion, 2), (new Vector2(0.4f, 2), 5, State.Minion, 3));
+        Frames(3);
+        var (first, second) = (spawns[0].Current!, spawns[1].Current!);
+        for (var frame = 0; frame < 900 && first.State != State.Dead && second.State != State.Dead; frame++)
+            Frames();
+
+        var states = new[] { first.State, second.State };
+        Assert.Equal([State.Minion, State.Dead], states.Order());
+        var survivor = first.State == State.Minion ? first : second;
+        Assert.Equal(5, survivor.Notes);
+        Seconds(1);
+        Assert.True(survivor.IsFollowing, "the survivor takes its place again");
+    }
+}
