@@ -194,6 +194,7 @@ public static class Varuva
         AddEar(root, settings, rorev);
         var fusion = AddFollowing(root, settings, rorev, visuals, collider, body);
         VaruvaLife.AddSinging(root, rorev, settings, figure, fusion);
+        VaruvaParticles.AddTo(root, kind, rorev, fusion);
         return (root, kind);
     }
 

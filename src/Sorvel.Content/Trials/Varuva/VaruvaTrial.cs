@@ -109,7 +109,7 @@ public sealed class VaruvaTrial
                 Sprite = ParticleArt.Glow,
                 Color = Hues.Pearl.WithAlpha(0.5f),
                 SharedMaterial = Blends.Additive,
-                SortingOrder = 10,
+                SortingOrder = VaruvaFigures.Order - 2,
             }
         ).Transform.LocalScale = new Vector3(2);
         return teleport;
