@@ -13,6 +13,9 @@ public sealed class VaruvaTemplateTests : GameTest
         : base(SorvelGame.Definition) { }
 
     private void Load(params (Vector2 At, int Identifier, State State, int Notes)[] varuva) =>
+        Load(room => { }, varuva);
+
+    private void Load(Action<Room> more, params (Vector2 At, int Identifier, State State, int Notes)[] varuva) =>
         Scenes.Load(
             new SceneDefinition(
                 "Varuva",
@@ -26,6 +29,7 @@ public sealed class VaruvaTemplateTests : GameTest
                     var tune = Melodies.Within(3, Notes.Creation);
                     foreach (var (at, identifier, state, notes) in varuva)
                         spawns.Add(room.AddRorevSpawnPoint(at, identifier, tune, tune, state, notes, name: $"{at}"));
+                    more(room);
                     return verir;
                 }
             )
@@ -71,5 +75,24 @@ public sealed class VaruvaTemplateTests : GameTest
         Assert.Equal(5, survivor.Notes);
         Seconds(1);
         Assert.True(survivor.IsFollowing, "the survivor takes its place again");
+    }
+
+    [Fact]
+    public void A_secret_varuva_wears_its_halo_in_a_story_level_and_stays_away_from_the_lobby_until_found()
+    {
+        VaruvaSpawn? story = null,
+            lobby = null;
+        var tune = Melodies.Within(3, Notes.Creation);
+        Load(room =>
+        {
+            story = room.AddSecretRorevSpawnPoint(new Vector2(-2, 2), 907, tune, tune);
+            lobby = room.AddSecretRorevSpawnPoint(new Vector2(2, 2), 911, tune, tune, inCampaign: false, name: "lobby");
+        });
+        Frames(3);
+
+        Assert.IsType<SecretRorevSpawnPoint>(story!.Point);
+        Assert.NotNull(story.Current!.Root.FindChild($"{story.Kind.Name} Varuva/Halo"));
+        Assert.Equal(State.Egg, story.Current.State);
+        Assert.Null(lobby!.Current);
     }
 }
