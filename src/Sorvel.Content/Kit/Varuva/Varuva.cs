@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Visuals;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Content;
@@ -230,6 +231,45 @@ public static class Varuva
         calling.m_noteToProcess.Reads(filter.m_filteredNote);
         filter.m_filterMinionState.Fires(calling.m_checkNote);
         calling.m_onCorrectNote.Fires(rorev.m_useNote);
+
+        AddRing(root, settings, rorev, hatching, growing, calling);
+    }
+
+    /// <summary>
+    /// The ring about it shows what it waits for: the egg its hatch melody, the larva its evolve melody, the Minion its
+    /// call; a dead one's empties.
+    /// </summary>
+    private static void AddRing(
+        SceneObject root,
+        RorevSettings settings,
+        Rorev rorev,
+        MelodyTrigger hatching,
+        MelodyTrigger growing,
+        SingleNoteTrigger calling
+    )
+    {
+        var shape = MelodyVisuals.Rorev;
+        Melody[] melodies = [settings.hatchMelody.value!, settings.evolveMelody.value!];
+        var icons = Math.Max(1, melodies.Max(melody => melody.patterns[0].notes.Count));
+        var manager = NoteRings.AddRingBody(root, icons, shape);
+        var ring = manager.SceneObject.Add(new MelodyPatternVisual_Varuva { m_MPV_Manager = manager });
+        ring.TakesShape(shape);
+        ring.m_HatchMelody.Reads(settings.hatchMelody);
+        ring.m_EvolveMelody.Reads(settings.evolveMelody);
+        ring.m_RorevState.Reads(rorev.m_rorevState);
+        ring.m_RorevNoteTrigger.Reads(settings.noteTrigger);
+        ring.m_HatchTimeoutNormalized.Reads(hatching.m_timeoutElapsedTimeNormalized);
+        ring.m_EvolveTimeoutNormalized.Reads(growing.m_timeoutElapsedTimeNormalized);
+        hatching.m_onCorrectNote.Fires(ring.m_OnHatchCorrectNote);
+        hatching.m_onWrongNote.Fires(ring.m_OnHatchWrongNote);
+        hatching.m_onPatternTimeout.Fires(ring.m_OnHatchTimeout);
+        growing.m_onCorrectNote.Fires(ring.m_OnEvolveCorrectNote);
+        growing.m_onWrongNote.Fires(ring.m_OnEvolveWrongNote);
+        growing.m_onPatternTimeout.Fires(ring.m_OnEvolveTimeout);
+        calling.m_onCorrectNote.Fires(ring.m_OnExpectedNote);
+        rorev.m_onStart.Fires(ring.m_RorevStart);
+        rorev.m_onReset.Fires(ring.m_RorevStart);
+        rorev.m_onStateChange.Fires(ring.m_OnStateChange);
     }
 
     /// <summary>
