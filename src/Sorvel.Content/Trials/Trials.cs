@@ -22,6 +22,7 @@ public static class Trials
         ElderTrial.Definition,
         ElderGallery.Definition,
         VaruvaLookTrial.Definition,
+        VaruvaTrial.Definition,
         PortalTrial.Definition,
         PopupsTrial.Definition,
         MenuNoiseTrial.Definition,

@@ -1,0 +1,98 @@
+using Sorvel.Content;
+using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Tests;
+
+/// <summary>Varuva made by their spawn points from the whole template, beside a Verir who keeps still.</summary>
+public sealed class VaruvaTemplateTests : GameTest
+{
+    private readonly List<VaruvaSpawn> spawns = [];
+
+    public VaruvaTemplateTests()
+        : base(SorvelGame.Definition) { }
+
+    private void Load(params (Vector2 At, int Identifier, State State, int Notes)[] varuva) =>
+        Load(room => { }, varuva);
+
+    private void Load(Action<Room> more, params (Vector2 At, int Identifier, State State, int Notes)[] varuva) =>
+        Scenes.Load(
+            new SceneDefinition(
+                "Varuva",
+                scene =>
+                {
+                    var effects = new EffectPools(scene);
+                    scene.AddWaves(effects);
+                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 10);
+                    var verir = scene.AddVerir(room.At(new Vector2(0, -4)), stage: 3, effects);
+                    scene.AddVaruvaCompany(verir);
+                    var tune = Melodies.Within(3, Notes.Creation);
+                    foreach (var (at, identifier, state, notes) in varuva)
+                        spawns.Add(room.AddRorevSpawnPoint(at, identifier, tune, tune, state, notes, name: $"{at}"));
+                    more(room);
+                    return verir;
+                }
+            )
+        );
+
+    [Fact]
+    public void A_larva_grows_to_its_melody_and_follows_only_once_it_has_finished_becoming_a_minion()
+    {
+        Load((new Vector2(0, 2), 3, State.Larva, 2));
+        Frames(3);
+        var larva = spawns[0].Current!;
+        Assert.Equal((State.Larva, false), (larva.State, larva.IsFollowing));
+        Assert.False(larva.Pad.canBeSelected);
+
+        // Driven as its melody's judge would: the tadpole grows, becomes a Minion, and finishes becoming one.
+        larva.Growing.m_onComplete.Trigger();
+        var seen = new HashSet<State>();
+        for (var frame = 0; frame < 900 && !larva.IsFollowing; frame++)
+        {
+            Frames();
+            seen.Add(larva.State);
+            if (larva.Condition.m_shouldFollowVerir.value)
+                Assert.False(larva.State != State.Minion || larva.Visuals.m_inTransitionAnimation.value);
+        }
+        Assert.Contains(State.Tadpole, seen);
+        Assert.True(larva.IsFollowing, "the Minion follows in the end");
+        Assert.True(larva.Pad.canBeSelected);
+        Assert.Equal(0, larva.Body.Drag);
+    }
+
+    [Fact]
+    public void Two_following_minions_of_one_identifier_fuse_into_one_that_carries_the_notes_of_both()
+    {
+        Load((new Vector2(-0.4f, 2), 5, State.Minion, 2), (new Vector2(0.4f, 2), 5, State.Minion, 3));
+        Frames(3);
+        var (first, second) = (spawns[0].Current!, spawns[1].Current!);
+        for (var frame = 0; frame < 900 && first.State != State.Dead && second.State != State.Dead; frame++)
+            Frames();
+
+        var states = new[] { first.State, second.State };
+        Assert.Equal([State.Minion, State.Dead], states.Order());
+        var survivor = first.State == State.Minion ? first : second;
+        Assert.Equal(5, survivor.Notes);
+        Seconds(1);
+        Assert.True(survivor.IsFollowing, "the survivor takes its place again");
+    }
+
+    [Fact]
+    public void A_secret_varuva_wears_its_halo_in_a_story_level_and_stays_away_from_the_lobby_until_found()
+    {
+        VaruvaSpawn? story = null,
+            lobby = null;
+        var tune = Melodies.Within(3, Notes.Creation);
+        Load(room =>
+        {
+            story = room.AddSecretRorevSpawnPoint(new Vector2(-2, 2), 907, tune, tune);
+            lobby = room.AddSecretRorevSpawnPoint(new Vector2(2, 2), 911, tune, tune, inCampaign: false, name: "lobby");
+        });
+        Frames(3);
+
+        Assert.IsType<SecretRorevSpawnPoint>(story!.Point);
+        Assert.NotNull(story.Current!.Root.FindChild($"{story.Kind.Name} Varuva/Halo"));
+        Assert.Equal(State.Egg, story.Current.State);
+        Assert.Null(lobby!.Current);
+    }
+}
