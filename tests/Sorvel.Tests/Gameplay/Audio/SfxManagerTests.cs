@@ -177,6 +177,32 @@ public sealed class SfxManagerTests : FlowTest
         Assert.Equal("hum", manager.m_IdleAudioEvent.value?.Name);
     }
 
+    [Fact]
+    public void The_minion_factory_sounds_as_it_is_now_on_each_ask()
+    {
+        var manager = Node(
+            new MinionFactorySFXManager
+            {
+                m_ActivateSFX = new SimpleSfxAudioEvent { Name = "on" },
+                m_DeactivateSFX = new SimpleSfxAudioEvent { Name = "off" },
+            }
+        );
+        var sounds = new List<string>();
+        manager.m_SFXPlay.Subscribe(_ => sounds.Add(manager.m_outAudioEvent.value!.Name));
+        var ask = Lever(manager.m_onUpdateSFX);
+        Start();
+
+        manager.m_factoryActive.Is(true);
+        Frames(3);
+        Assert.Empty(sounds);
+        foreach (var active in new[] { true, false, false })
+        {
+            manager.m_factoryActive.Is(active);
+            ask();
+        }
+        Assert.Equal("on off off", string.Join(" ", sounds));
+    }
+
     private (VerirCollisionSFXHelper, Dictionary<string, Action>, SimpleSfxAudioEvent) Collisions()
     {
         var thud = new SimpleSfxAudioEvent();
