@@ -38,27 +38,24 @@ public sealed partial class KelpLevel
     {
         var room = SecondNote;
         var middle = room.Centre;
-        var zone = room.Root.AddChild("Middle").AddVerirZone(room.SaveId("middle"), radius: 1.6f);
-
-        // A mote of conservation's light hangs high among the fronds; as the gift begins it stands right above Verir,
-        // to come straight down to him wherever he entered the middle.
-        var height = room.Radius * 0.55f;
-        var gift = room.Root.AddChild("Gift", new Vector3(0, height, 0));
-        var mote = gift.AddGlow(radius: 1.4f);
-        (mote.Color, mote.SortingOrder) = (Hues.Conservation.WithAlpha(0.3f), VerirFigure.Order - 13);
-
-        Gift = scene
-            .AddCutscene("Second note", room.SaveId("gift"), GiftSeconds, Verir, Stage)
-            .Camera(from: 0, until: GiftSeconds - 0.5f, at: middle + new Vector2(0, height / 2 - 1), size: 12)
-            .Call(0, () => gift.Transform.Position = (Verir.Transform.Position.XY + new Vector2(0, height)).WithZ(0))
-            .Animate(0.4f, mote.SceneObject, SecondNoteLight.Swell)
-            .Animate(1.8f, gift, SecondNoteLight.Descend(height))
-            .Sound(1.8f, SecondNoteSounds.Descends)
-            .Call(3.6f, () => Verir.Stages.StartRoutine(Verir.Stages.SwitchStageCoroutine(2)))
-            .Sound(3.6f, SecondNoteSounds.Given)
-            .SwitchOff(4.6f, gift)
-            .SavesAtEnd();
-        Gift.PlaysOnContact(zone);
+        Gift = room.AddNoteGift(
+            scene,
+            new NoteGift(
+                "Second note",
+                Stage: 2,
+                Hues.Conservation.WithAlpha(0.3f),
+                Height: 0.55f,
+                SecondNoteLight.Swell,
+                SecondNoteLight.Descend,
+                SecondNoteSounds.Descends,
+                SecondNoteSounds.Given,
+                DescendsAt: 1.8f,
+                GivenAt: 3.6f,
+                GiftSeconds
+            ),
+            Verir,
+            Stage
+        );
 
         // The switches stand 11.2 apart, high on either side and clear of the ways: from the middle a wave reaches both
         // ears, and from beside one it falls short of the other, whose ear lies past the wave's reach.

@@ -145,19 +145,7 @@ public sealed class RorevFollowingTests : FlowTest
     [InlineData("lets go")]
     public void A_fusion_whose_partner_is_lost_is_called_off_and_the_one_still_following_rejoins(string loss)
     {
-        var first = Varuva("First", State.Minion, id: 3);
-        var second = Varuva("Second", State.Minion, id: 3);
-        second.root.Position = new Vector3(1, 0, 0);
-        Listen(first.fusion.m_onFusionSurvived, first.fusion.m_onFusionDeath);
-        Listen(second.fusion.m_onFusionSurvived, second.fusion.m_onFusionDeath);
-        first.condition.ShouldFollowVerir(true);
-        second.condition.ShouldFollowVerir(true);
-        Start();
-        Seconds(1);
-        first.fusion.m_distanceToTarget.value = 0;
-        second.fusion.m_distanceToTarget.value = 0;
-        Seconds(1);
-        Assert.True(first.fusion.m_fusionTargetFound.value && second.fusion.m_fusionTargetFound.value);
+        var (first, second) = Fusing();
 
         // Whichever survives, the lost one is taken to be the second.
         if (loss == "destroyed")
@@ -177,6 +165,21 @@ public sealed class RorevFollowingTests : FlowTest
     [Fact]
     public void A_partner_switched_off_during_a_fusion_calls_its_half_off_too_and_never_ends_it_alone()
     {
+        var (first, second) = Fusing();
+
+        second.fusion.Enabled = false;
+        Seconds(1);
+        second.fusion.Enabled = true;
+        Seconds(6);
+
+        // They may fuse again from the start, but a survivor always has a partner that dies.
+        var heard = Heard().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(heard.Count(name => name == "m_onFusionDeath"), heard.Count(name => name == "m_onFusionSurvived"));
+    }
+
+    /// <summary>Two following Minions of one identifier, a unit apart, paired and at their targets.</summary>
+    private (Fixture First, Fixture Second) Fusing()
+    {
         var first = Varuva("First", State.Minion, id: 3);
         var second = Varuva("Second", State.Minion, id: 3);
         second.root.Position = new Vector3(1, 0, 0);
@@ -190,15 +193,7 @@ public sealed class RorevFollowingTests : FlowTest
         second.fusion.m_distanceToTarget.value = 0;
         Seconds(1);
         Assert.True(first.fusion.m_fusionTargetFound.value && second.fusion.m_fusionTargetFound.value);
-
-        second.fusion.Enabled = false;
-        Seconds(1);
-        second.fusion.Enabled = true;
-        Seconds(6);
-
-        // They may fuse again from the start, but a survivor always has a partner that dies.
-        var heard = Heard().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(heard.Count(name => name == "m_onFusionDeath"), heard.Count(name => name == "m_onFusionSurvived"));
+        return (first, second);
     }
 
     private void Check(Fixture varuva)
