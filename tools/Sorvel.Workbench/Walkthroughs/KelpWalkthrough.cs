@@ -1,13 +1,11 @@
 using Sorvel.Content;
-using Sorvel.Game;
 using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// Plays the second level room by room, as far as it can be played: through the nursery and the duet, whose Varuva
-/// are still to come, the whole of the second note, with the obvious try first, and onto the plate in the stay, which
-/// Verir alone cannot hold down. Each room is entered over its checkpoint.
+/// Plays the second level room by room, as a newcomer would: in each puzzle room the obvious try first, then the one
+/// that works, and the two secrets on the way. Each room is entered over its checkpoint.
 /// </summary>
 internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
 {
@@ -20,11 +18,55 @@ internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
 
     protected override IReadOnlyList<Section<KelpLevel>> Sections =>
         [
-            new("Nursery", (pilot, level) => Nursery(pilot, level)),
-            new("Duet", (pilot, level) => Duet(pilot, level)),
+            new(
+                "Nursery",
+                (pilot, level) => Nursery(pilot, level),
+                (pilot, level, after) => NurseryHolds(pilot, level, after)
+            ),
+            new("Duet", (pilot, level) => Duet(pilot, level), (pilot, level, after) => DuetHolds(pilot, level, after)),
             new("Second note", (pilot, level) => SecondNote(pilot, level), SecondNoteHolds),
-            new("Stay", (pilot, level) => Stay(pilot, level)),
+            new("Stay", (pilot, level) => Stay(pilot, level), (pilot, level, after) => StayHolds(pilot, level, after)),
+            new(
+                "Breath",
+                (pilot, level) => Breath(pilot, level),
+                (pilot, level, after) => BreathHolds(pilot, level, after)
+            ),
+            new(
+                "Cauldron",
+                (pilot, level) => Cauldron(pilot, level),
+                (pilot, level, after) => CauldronHolds(pilot, level, after)
+            ),
+            new("Elder", (pilot, level) => Elder(pilot, level)),
+            new("Exit", (pilot, level) => Exit(pilot, level)),
         ];
+
+    // Each section plays its room by input alone, and each room's holds say what stays true of it once solved.
+    static partial void NurseryHolds(Pilot pilot, KelpLevel level, string after);
+
+    static partial void DuetHolds(Pilot pilot, KelpLevel level, string after);
+
+    static partial void StayHolds(Pilot pilot, KelpLevel level, string after);
+
+    static partial void Breath(Pilot pilot, KelpLevel level);
+
+    static partial void BreathHolds(Pilot pilot, KelpLevel level, string after);
+
+    static partial void Cauldron(Pilot pilot, KelpLevel level);
+
+    static partial void CauldronHolds(Pilot pilot, KelpLevel level, string after);
+
+    static partial void Elder(Pilot pilot, KelpLevel level);
+
+    static partial void Exit(Pilot pilot, KelpLevel level);
+
+    /// <summary>The secret off the duet, found before Verir goes on into the second note's room.</summary>
+    static partial void DuetSecret(Pilot pilot, KelpLevel level);
+
+    /// <summary>The secret off the second note's room, found once he has conservation and before the stay.</summary>
+    static partial void SecondNoteSecret(Pilot pilot, KelpLevel level);
+
+    /// <summary>Secrets once found stay found, and never come again.</summary>
+    static partial void SecretsHold(Pilot pilot, KelpLevel level, string after);
 
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
     private static void Enter(Pilot pilot, KelpLevel level, Room room)
@@ -41,112 +83,5 @@ internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
             "the level is saved",
             within: 2
         );
-    }
-
-    /// <summary>He comes in with creation alone, in the kelp's light, and swims on through the open way.</summary>
-    private static void Nursery(Pilot pilot, KelpLevel level)
-    {
-        pilot.Expect(level.Verir.Stages.verirStageValue == 1, "he comes in with creation");
-        pilot.Until(() => level.Music.Bed.running, "the bed plays", within: 2);
-        pilot.Wait(1.5f);
-        pilot.Milestone("The nursery");
-        pilot.MayRespawn("in the nursery");
-        Enter(pilot, level, level.Duet);
-    }
-
-    /// <summary>The pulse joins over the duet's checkpoint; on through the open way into the second note's room.</summary>
-    private static void Duet(Pilot pilot, KelpLevel level)
-    {
-        pilot.Until(() => level.Music.Pulse.running, "the pulse joins in the duet", within: 3);
-        pilot.SwimTo(level.Duet.Centre, within: 1.5f);
-        pilot.Milestone("The duet");
-        pilot.MayRespawn("in the duet");
-        Enter(pilot, level, level.SecondNote);
-    }
-
-    /// <summary>
-    /// Into the middle, where the gift of conservation holds him still; conservation sung there, which swaps the lamps;
-    /// then sung beside the switch whose lamp is dark, out of the other's hearing, and the way opens.
-    /// </summary>
-    private static void SecondNote(Pilot pilot, KelpLevel level)
-    {
-        var (verir, manager, way) = (level.Verir, level.Flow.Manager, level.Stay.Entrance!);
-        pilot.Expect(!way.IsOpen, "the way on is shut");
-        pilot.Expect(
-            level.NearLamp.Visual.m_isActive.value && !level.FarLamp.Visual.m_isActive.value,
-            "one lamp burns by the way on and the other is dark"
-        );
-        pilot.Milestone("Two switches, one lamp lit");
-        pilot.MayRespawn("before the gift");
-        if (verir.Stages.verirStageValue < 2)
-        {
-            var middle = level.SecondNote.Centre;
-            pilot.SwimTo(middle, within: 2.5f);
-            pilot.Steer(middle - verir.Transform.Position.XY);
-            pilot.Until(() => level.Gift.IsPlaying, "the middle of the room plays the gift", within: 3);
-            pilot.Steer(Vector2.Zero);
-            pilot.Until(
-                () => manager.currentStateId == GameStateId.Cinematic,
-                "the level waits on the gift",
-                within: 1
-            );
-            pilot.Wait(2.2f);
-            pilot.Milestone("The second gift comes down");
-            var given = new Tally(level.ConservationGiven);
-            pilot.Until(() => given.Count == 1, "the gift ends", within: 6);
-            pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on", within: 1);
-            pilot.Wait(ControlsReturn);
-        }
-        pilot.Expect(verir.Stages.verirStageValue == 2, "he has conservation");
-        pilot.Until(() => level.ConservationPrompt.Card.m_Visible, "the prompt asks for conservation", within: 2);
-        pilot.Wait(0.6f);
-        pilot.Milestone("Conservation is his");
-
-        // The obvious try: from the middle, where both switches hear it and both lamps turn.
-        var (near, far) = (
-            new Tally(level.NearSwitch.Judge.m_onCorrectNote),
-            new Tally(level.FarSwitch.Judge.m_onCorrectNote)
-        );
-        pilot.SwimTo(level.BothHeard, within: 1);
-        pilot.Play(1);
-        pilot.Until(() => near.Count == 1 && far.Count == 1, "both switches hear the middle", within: 3);
-        pilot.Until(() => !level.ConservationPrompt.Card.m_Visible, "singing it puts the prompt away", within: 1);
-        pilot.Wait(1.2f);
-        pilot.Milestone("Both switches turn, and the lamps swap");
-        pilot.Expect(
-            !level.NearLamp.Visual.m_isActive.value && level.FarLamp.Visual.m_isActive.value,
-            "the lamps have swapped"
-        );
-        pilot.Expect(!way.IsOpen, "the way stays shut with one lamp dark");
-
-        // Beside the switch whose lamp is dark, out of the other's hearing.
-        var nearDark = !level.NearLamp.Visual.m_isActive.value;
-        var (spot, heard, unheard) = nearDark ? (level.BesideNear, near, far) : (level.BesideFar, far, near);
-        var (heardBefore, unheardBefore) = (heard.Count, unheard.Count);
-        pilot.SwimTo(spot, within: 0.5f);
-        pilot.Play(1);
-        pilot.Until(() => heard.Count == heardBefore + 1, "the switch beside him hears him", within: 3);
-        pilot.Until(() => way.IsOpen, "both lamps lit open the way", within: 3);
-        pilot.Expect(unheard.Count == unheardBefore, "the far switch hears nothing");
-        pilot.Wait(0.6f);
-        pilot.Milestone("Both lamps burn, and the way opens");
-        Enter(pilot, level, level.Stay);
-    }
-
-    private static void SecondNoteHolds(Pilot pilot, KelpLevel level, string after)
-    {
-        pilot.Until(() => level.Stay.Entrance!.IsOpen, $"the lamps' way stays open {after}", within: 1);
-        pilot.Expect(level.Verir.Stages.verirStageValue == 2, $"he keeps conservation {after}");
-    }
-
-    /// <summary>Onto the plate, which does not stir under him: it waits for a follower to be parked on it.</summary>
-    private static void Stay(Pilot pilot, KelpLevel level)
-    {
-        var (plate, way) = (level.StayPlate, level.Breath.Entrance!);
-        pilot.SwimTo(plate.Centre, within: plate.Radius * 0.5f);
-        pilot.Wait(1);
-        pilot.Expect(!way.IsOpen, "the plate is too heavy for Verir alone");
-        pilot.MayRespawn("on the plate");
-        pilot.Milestone("The plate waits for a follower");
     }
 }

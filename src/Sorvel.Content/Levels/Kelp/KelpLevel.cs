@@ -19,8 +19,6 @@ public sealed partial class KelpLevel
         TrialStage.AddSky(scene);
         scene.AddFronds(Stage.Camera);
 
-        // The ways out of the nursery and the duet are opened by what their Varuva do; until those stand in the rooms,
-        // the ways stand open.
         Nursery = scene.AddRoom("Nursery", BubbleId.Bubble_1, Palette, radius: 8);
         Duet = scene.AddRoom("Duet", BubbleId.Bubble_2, Palette, radius: 9, beside: Nursery, at: 90);
         SecondNote = scene.AddRoom("Second note", BubbleId.Bubble_3, Palette, radius: 9, beside: Duet, at: 60);
@@ -49,6 +47,7 @@ public sealed partial class KelpLevel
         // He comes in with creation, as the first level left him.
         Verir = scene.AddVerir(Nursery.At(new Vector2(-3, 0.5f)), stage: 1, effects);
         scene.AddVerirCompany(Palette);
+        Company = scene.AddVaruvaCompany(Verir);
         Stage.Follow(Verir);
 
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
@@ -63,9 +62,14 @@ public sealed partial class KelpLevel
         // Until the third level exists, its way leads back to the first.
         End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
 
+        AddNursery();
+        AddDuet();
         AddSecondNote();
         AddStay();
+        AddBreath();
+        AddCauldron();
         AddElder();
+        AddSecrets();
         AddPrompts();
         AddTheme();
     }
@@ -80,6 +84,9 @@ public sealed partial class KelpLevel
     public Stage Stage { get; }
     public Verir Verir { get; }
     public LevelFlow Flow { get; }
+
+    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
+    public RorevGlobalConfiguration Company { get; }
 
     /// <summary>Verir enters here, where an egg waits to hatch.</summary>
     public Room Nursery { get; }
@@ -110,11 +117,26 @@ public sealed partial class KelpLevel
 
     public TriggerLoadLevel End { get; }
 
+    /// <summary>The egg that hatches, grows and follows Verir, and the way that opens once it does.</summary>
+    partial void AddNursery();
+
+    /// <summary>The door that asks for a follower's note mixed with Verir's.</summary>
+    partial void AddDuet();
+
     /// <summary>The cutscene that gives conservation, and the two switches that open the way on.</summary>
     partial void AddSecondNote();
 
-    /// <summary>The plate that a parked follower holds down.</summary>
+    /// <summary>The attractor, and the plate that a parked follower holds down.</summary>
     partial void AddStay();
+
+    /// <summary>The Varuva with few notes, and the conservation Rorev with its button.</summary>
+    partial void AddBreath();
+
+    /// <summary>The mixer and what its new Rorev opens.</summary>
+    partial void AddCauldron();
+
+    /// <summary>The two secret Varuva off the main way, and the counter that shows them found.</summary>
+    partial void AddSecrets();
 
     /// <summary>Where the Elder floats, the shot that frames it, and the portal beside it.</summary>
     partial void AddElder();
