@@ -33,10 +33,14 @@ public sealed class PatrolTarget : FlowBehaviour, IUpdateable
 
     private bool m_active;
     private ITimer? m_timer;
-    private Transform m_myTransform = null!;
+    private Transform? m_myTransform;
 
     public Vector3[] wayPoints => m_wayPoints;
     public bool active => m_active;
+
+    /// <summary>Made when the patrol is first active, or sooner when a reset or a restore needs it before then.</summary>
+    private Transform Target =>
+        m_myTransform ??= Scenes.Spawn("_myTargetTransform", Transform.Position.XY.WithZ(0)).Transform;
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
@@ -49,7 +53,7 @@ public sealed class PatrolTarget : FlowBehaviour, IUpdateable
     public void Activate()
     {
         SetClosestAsTarget();
-        m_target.value = m_myTransform;
+        m_target.value = Target;
         m_active = true;
     }
 
@@ -65,7 +69,7 @@ public sealed class PatrolTarget : FlowBehaviour, IUpdateable
     {
         if (m_wayPoints.Length == 0)
         {
-            m_myTransform.Position = Transform.Position;
+            Target.Position = Transform.Position;
             return;
         }
         var creature =
@@ -82,14 +86,14 @@ public sealed class PatrolTarget : FlowBehaviour, IUpdateable
                 closest = i;
         }
         m_targetIndex.value = closest;
-        m_myTransform.Position = Transform.TransformPoint(m_wayPoints[closest]);
+        Target.Position = Transform.TransformPoint(m_wayPoints[closest]);
     }
 
     public void OnUpdate(float deltaTime)
     {
         if (!m_active || m_objectTransform.value is not { } creature || !creature.Exists())
             return;
-        if (Vector3.Distance(creature.Position, m_myTransform.Position) > m_minimumTargetDistance)
+        if (Vector3.Distance(creature.Position, Target.Position) > m_minimumTargetDistance)
             return;
 
         if (m_delayBetweenPoints <= 0)
@@ -108,7 +112,7 @@ public sealed class PatrolTarget : FlowBehaviour, IUpdateable
     protected override void OnCreated()
     {
         base.OnCreated();
-        m_myTransform = Scenes.Spawn("_myTargetTransform", Transform.Position.XY.WithZ(0)).Transform;
+        _ = Target;
     }
 
     protected override void OnFirstTick()
@@ -145,7 +149,7 @@ public sealed class PatrolTarget : FlowBehaviour, IUpdateable
         if (m_wayPoints.Length == 0)
             return;
         m_targetIndex.value = (m_targetIndex.value + 1) % m_wayPoints.Length;
-        m_myTransform.Position = Transform.TransformPoint(m_wayPoints[m_targetIndex.value]);
+        Target.Position = Transform.TransformPoint(m_wayPoints[m_targetIndex.value]);
     }
 
     private void CancelWait()

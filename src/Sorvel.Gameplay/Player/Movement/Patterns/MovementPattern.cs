@@ -68,9 +68,14 @@ public sealed class MovementPattern : AbstractMovementInput
             ContinueMovement();
     }
 
-    /// <summary>Back to the start, standing unless it starts by itself. A pause that was running is called off.</summary>
+    /// <summary>
+    /// Back to the start, standing unless it starts by itself. A pause that was running is called off. A route that
+    /// has never been active has no services yet and nothing to call off; its first tick starts it from the start.
+    /// </summary>
     public void ResetPattern()
     {
+        if (m_timerService is null)
+            return;
         if (m_timer is not null)
         {
             m_timer.OnTimerComplete -= OnSegmentEnd;

@@ -90,6 +90,38 @@ public sealed class RouteSaveTests : FlowTest
         Near.Equal(new Vector3(0, 6, 0), early.Transform.Position);
     }
 
+    /// <summary>
+    /// A creature whose route or patrol sits on an object that has not been switched on yet: a reset or a restore
+    /// puts the creature back and leaves the route to begin at its first tick, from the start.
+    /// </summary>
+    [Fact]
+    public void A_reset_or_restore_before_the_route_or_patrol_was_ever_active_puts_the_creature_back_harmlessly()
+    {
+        var (creature, patrol, patrolSave) = Patrolling();
+        patrol.SceneObject.Active = false;
+        var route = creature.SceneObject.AddChild("Route");
+        route.Active = false;
+        var pattern = route.Add(new MovementPattern { path = new Path(new(0, 0)), m_autoStart = true });
+        var patternSave = creature.SceneObject.Add(new MovementPatternSave { m_id = "route", pattern = pattern });
+        Start();
+
+        creature.Position = new Vector3(0, 6, 0);
+        service.RestoreInitialState();
+        Assert.Equal((Home, false), (creature.Position, patrol.active));
+        creature.Position = new Vector3(0, 6, 0);
+        Restore(patrolSave, [1]);
+        Restore(patternSave, []);
+        Assert.Equal((Home, 1, true), (creature.Position, patrol.m_targetIndex.value, patrol.active));
+
+        // Switched on later, both go about their work as if nothing had happened before.
+        patrol.SceneObject.Active = true;
+        route.Active = true;
+        Frames();
+        Assert.Equal(1, patrol.m_targetIndex.value);
+        Near.Equal(new Vector3(8, 0, 0), patrol.m_target.value!.Position);
+        Assert.Equal(0, pattern.m_targetIndex.value);
+    }
+
     /// <summary>The patrol walks a corner of a square around the origin; the creature starts nearest its second point.</summary>
     private (Transform creature, PatrolTarget patrol, PatrolSave save) Patrolling()
     {
