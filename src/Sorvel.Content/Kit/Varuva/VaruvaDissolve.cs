@@ -1,15 +1,18 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// Eats a dead Varuva's body away: from the start of its death its parts come apart from their grain, and are gone
-/// after <see cref="m_seconds"/>. It shows what happened, and decides nothing.
+/// after <see cref="m_seconds"/>. It times the amount, which the body's dissolve gives to every part. It shows what
+/// happened, and decides nothing.
 /// </summary>
 public sealed class VaruvaDissolve : FlowBehaviour
 {
     public readonly InputEvent m_begin = new();
 
-    /// <summary>The body's parts, drawn with <see cref="VaruvaFigures.Dissolving"/>.</summary>
-    public SpriteRenderer[] m_renderers = [];
+    /// <summary>Over the body's parts, which are drawn with <see cref="VaruvaFigures.Dissolving"/>.</summary>
+    public RorevDissolveMgr m_dissolve = null!;
 
     public float m_seconds = 2;
 
@@ -26,8 +29,6 @@ public sealed class VaruvaDissolve : FlowBehaviour
             return;
         // The dead form holds a moment before it comes apart, so that the death is seen first.
         Amount = Maths.MoveTowards(Amount, 1, Time.Delta / MathF.Max(m_seconds, 0.01f));
-        var eased = Maths.Clamp01((Amount - 0.25f) / 0.75f);
-        foreach (var renderer in m_renderers)
-            renderer.Properties.Set(VaruvaFigures.DissolveAmount, eased);
+        m_dissolve.SetDissolveValue(Maths.Clamp01((Amount - 0.25f) / 0.75f));
     }
 }

@@ -44,9 +44,8 @@ internal static class VaruvaLife
         pupils.verirTransform.Reads(player);
 
         // Dead, it comes apart, and the copy goes once nothing of it is left to see.
-        var dissolve = looks.Add(
-            new VaruvaDissolve { m_renderers = figure.Renderers, m_seconds = Varuva.DissolveSeconds }
-        );
+        var parts = looks.Add(new RorevDissolveMgr { meshRenderer = figure.Renderers });
+        var dissolve = looks.Add(new VaruvaDissolve { m_dissolve = parts, m_seconds = Varuva.DissolveSeconds });
         rorev.m_onDeath.Fires(dissolve.m_begin);
         var end = root.AddChild("End")
             .Add(new DestroySceneObject { m_toDestroy = root, m_delay = Varuva.DissolveSeconds + 0.2f });

@@ -75,6 +75,16 @@ public sealed class VaruvaTemplateTests : GameTest
         Assert.Equal(5, survivor.Notes);
         Seconds(1);
         Assert.True(survivor.IsFollowing, "the survivor takes its place again");
+
+        // The dead one's body has nearly come apart by now, every part of it alike.
+        var dead = survivor == first ? second : first;
+        var parts = dead
+            .Root.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(part => part.SharedMaterial == VaruvaFigures.Dissolving)
+            .ToList();
+        Assert.NotEmpty(parts);
+        Seconds(1.2f);
+        Assert.All(parts, part => Assert.InRange(part.Properties.GetFloat("_DissolveAmount"), 0.6f, 1));
     }
 
     [Fact]

@@ -1,10 +1,13 @@
 namespace Sorvel.Game;
 
-/// <summary>How far a Rorev has dissolved, given to all its meshes each frame; an animation or a binding sets it.</summary>
+/// <summary>
+/// How far a Rorev has dissolved, given to all its renderers each frame, meshes or sprites; an animation or a binding
+/// sets it.
+/// </summary>
 public sealed class RorevDissolveMgr : Component
 {
     public float dissolveValue;
-    public MeshRenderer[] meshRenderer = [];
+    public Renderer[] meshRenderer = [];
 
     private readonly PropertyId m_dissolveAmount = SorvelGlobalShader.ShaderIDs.DissolveAmount;
     private PropertyBlock[] m_blocks = [];

@@ -115,14 +115,14 @@ public sealed class RorevLooksTests : BodyTest
     }
 
     [Fact]
-    public void Dissolve_reaches_every_mesh()
+    public void Dissolve_reaches_every_renderer_mesh_or_sprite()
     {
-        var meshes = new[] { Body.AddChild("A").Add<MeshRenderer>(), Body.AddChild("B").Add<MeshRenderer>() };
-        var dissolve = Body.Add(new RorevDissolveMgr { meshRenderer = meshes });
+        Renderer[] parts = [Body.AddChild("A").Add<MeshRenderer>(), Body.AddChild("B").Add<SpriteRenderer>()];
+        var dissolve = Body.Add(new RorevDissolveMgr { meshRenderer = parts });
         Start();
         dissolve.SetDissolveValue(0.7f);
         Frames();
-        Assert.All(meshes, mesh => Assert.Equal(0.7f, mesh.Properties.GetFloat("_DissolveAmount")));
+        Assert.All(parts, part => Assert.Equal(0.7f, part.Properties.GetFloat("_DissolveAmount")));
     }
 
     [Theory]
