@@ -150,6 +150,7 @@ public static class Varuva
         point.m_overrideRorevState = state;
         point.m_canTeleport = true;
         at.Add(point);
+        VaruvaParticles.AddMark(at, made.Kind);
         return new VaruvaSpawn(point, made.Template, made.Kind);
     }
 

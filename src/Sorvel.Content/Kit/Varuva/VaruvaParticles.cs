@@ -6,7 +6,7 @@ namespace Sorvel.Content;
 /// <summary>
 /// The light about a Varuva: a few motes of its colour while it is a Minion, a trickle of sparks that thickens with
 /// the notes it has left to sing, a burst of its colour at each step of its growth and at its fusion, and a pale puff
-/// as it dies.
+/// as it dies; and its spawn point's mark.
 /// </summary>
 internal static class VaruvaParticles
 {
@@ -40,6 +40,36 @@ internal static class VaruvaParticles
         rorev.m_onNoteUseSuccess.Fires(manager.m_OnNotePlayed);
         fusion.m_onFusionStarted.Fires(manager.m_OnFusion);
         return manager;
+    }
+
+    /// <summary>
+    /// The spawn point's mark: its Varuva's glyph, which rises faintly from where the egg lies, now and then, so that
+    /// the place tells what comes from it while its Varuva is away. The point gives it the glyph of its Varuva's note.
+    /// </summary>
+    public static RorevSpawnPointParticle AddMark(SceneObject point, VaruvaKind kind)
+    {
+        var mark = point.AddParticles(
+            "Mark",
+            new ParticleRenderer { SortingOrder = VaruvaFigures.Order - 6 },
+            new()
+            {
+                Loop = true,
+                Prewarm = true,
+                Space = ParticleSpace.World,
+                MaxParticles = 4,
+                RateOverTime = 0.6f,
+                Shape = EmitterShape.Cone(8),
+                StartSpeed = (0.18f, 0.26f),
+                StartLifetime = 3.2f,
+                StartSize = (0.5f, 0.6f),
+                StartColor = kind.Color.Toward(Color.White, 0.45f).WithAlpha(0.55f),
+                SizeOverLife = Curve.EaseOut(0.8f, 1.15f),
+                ColorOverLife = ColorOverLife.Fade(0.3f, 0.6f),
+            }
+        );
+        return point.Add(
+            new RorevSpawnPointParticle { m_SpawnPointParticle = mark, m_SymbolParticleRenderer = mark.Renderer }
+        );
     }
 
     private static ParticleSystem Motes(SceneObject lights, Color colour) =>

@@ -88,6 +88,20 @@ public sealed class VaruvaTemplateTests : GameTest
     }
 
     [Fact]
+    public void Each_kinds_spawn_point_shows_the_glyph_of_its_note()
+    {
+        Load([.. VaruvaKinds.All.Select(kind => (new Vector2(3 * kind.Index - 4, 2), kind.Identifier, State.Egg, 3))]);
+        Frames(3);
+
+        foreach (var spawn in spawns)
+        {
+            var mark = spawn.Point.SceneObject.Get<RorevSpawnPointParticle>()!;
+            Assert.Same(spawn.Kind.Note.symbolMaterial, mark.m_SymbolParticleRenderer!.SharedMaterial);
+            Assert.True(mark.m_SpawnPointParticle!.IsPlaying, $"{spawn.Kind}'s mark shows");
+        }
+    }
+
+    [Fact]
     public void A_secret_varuva_wears_its_halo_in_a_story_level_and_stays_away_from_the_lobby_until_found()
     {
         VaruvaSpawn? story = null,
