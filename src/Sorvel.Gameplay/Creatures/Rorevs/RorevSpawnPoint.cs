@@ -73,6 +73,21 @@ public class RorevSpawnPoint : StaticEntitySaveWithIdComponent
 
     public Note? rorevNote => TemplateSettings?.note.value;
 
+    // The ports, for content to wire by type rather than by name. A derived spawn point keeps them to itself, so on
+    // one of those each of these refuses.
+
+    /// <summary>Asks for a new copy, as a respawn does.</summary>
+    public InputEvent spawn => Wireable(m_spawn);
+
+    public OutputRorevState rorevState => Wireable(m_rorevState);
+    public OutputEvent onRorevSpawn => Wireable(m_onRorevSpawn);
+    public OutputEvent onRorevDeath => Wireable(m_onRorevDeath);
+    public OutputEvent onRorevStateChanged => Wireable(m_onRorevStateChanged);
+    public OutputEvent onRorevEvolveToMinion => Wireable(m_onRorevEvolveToMinion);
+
+    /// <summary>A found secret of a story level, asked for again.</summary>
+    public OutputEvent onRorevSecretClaimed => Wireable(m_onRorevSecretClaimed);
+
     private RorevSettings? TemplateSettings
     {
         get
@@ -192,6 +207,14 @@ public class RorevSpawnPoint : StaticEntitySaveWithIdComponent
         if (m_spawnAtStart)
             Spawn(m_overrideRorevState, false);
     }
+
+    private T Wireable<T>(T port)
+        where T : Port =>
+        port.host is null
+            ? throw new InvalidOperationException(
+                $"A {GetType().Name} keeps the ports of its base to itself: they cannot be wired."
+            )
+            : port;
 
     /// <summary>A previous copy is left where it is: only the new one is followed, saved and destroyed by a reset.</summary>
     private void SpawnProcess(Logic.Rorev.State overrideState, bool force)

@@ -58,7 +58,7 @@ public sealed class RorevSpawnPointTests : FlowTest
 
         first.logicRorev!.TryEvolve();
         Assert.Equal("m_onRorevStateChanged m_onRorevEvolveToMinion", Heard());
-        Assert.Equal(State.Minion, ((OutputRorevState)point.outputVariables["m_rorevState"]).value);
+        Assert.Equal(State.Minion, point.rorevState.value);
 
         first.logicRorev.Die();
         Assert.Equal("m_onRorevStateChanged m_onRorevDeath m_onRorevSpawn", Heard());
@@ -70,7 +70,7 @@ public sealed class RorevSpawnPointTests : FlowTest
     public void Two_requests_make_two_Rorevs_and_only_the_second_is_followed_and_saved()
     {
         var point = Point(new RorevSpawnPoint());
-        var spawn = Lever(point.inputEvents["m_spawn"]);
+        var spawn = Lever(point.spawn);
         Start();
         spawn();
         var first = Current(point);
@@ -234,6 +234,8 @@ public sealed class RorevSpawnPointTests : FlowTest
         Assert.Empty(point.inputEvents);
         Assert.Empty(point.outputEvents);
         Assert.Equal(["rorev_transform"], point.outputVariables.Keys);
+        Assert.Throws<InvalidOperationException>(() => point.spawn);
+        Assert.Throws<InvalidOperationException>(() => point.onRorevDeath);
         Assert.Equal(copies == 1 ? point.outputRorev!.Transform : null, point.rorev_transform.value);
     }
 
