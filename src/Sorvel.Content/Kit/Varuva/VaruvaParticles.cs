@@ -57,14 +57,14 @@ internal static class VaruvaParticles
                 Prewarm = true,
                 Space = ParticleSpace.World,
                 MaxParticles = 4,
-                RateOverTime = 0.6f,
+                RateOverTime = 0.7f,
                 Shape = EmitterShape.Cone(8),
-                StartSpeed = (0.18f, 0.26f),
-                StartLifetime = 3.2f,
-                StartSize = (0.5f, 0.6f),
-                StartColor = kind.Color.Toward(Color.White, 0.45f).WithAlpha(0.55f),
+                StartSpeed = (0.32f, 0.4f),
+                StartLifetime = 2.6f,
+                StartSize = (0.75f, 0.85f),
+                StartColor = kind.Color.Toward(Color.White, 0.45f).WithAlpha(0.85f),
                 SizeOverLife = Curve.EaseOut(0.8f, 1.15f),
-                ColorOverLife = ColorOverLife.Fade(0.3f, 0.6f),
+                ColorOverLife = ColorOverLife.Fade(0.25f, 0.55f),
             }
         );
         return point.Add(
