@@ -150,7 +150,9 @@ public static class Varuva
         point.m_overrideRorevState = state;
         point.m_canTeleport = true;
         at.Add(point);
-        VaruvaParticles.AddMark(at, made.Kind);
+        // A secret's place keeps it secret, and shows nothing where a found one no longer comes.
+        if (point is not SecretRorevSpawnPoint)
+            VaruvaParticles.AddMark(at, made.Kind);
         return new VaruvaSpawn(point, made.Template, made.Kind);
     }
 

@@ -115,6 +115,7 @@ public sealed class VaruvaTemplateTests : GameTest
         Frames(3);
 
         Assert.IsType<SecretRorevSpawnPoint>(story!.Point);
+        Assert.Null(story.Point.SceneObject.Get<RorevSpawnPointParticle>());
         Assert.NotNull(story.Current!.Root.FindChild($"{story.Kind.Name} Varuva/Halo"));
         Assert.Equal(State.Egg, story.Current.State);
         Assert.Null(lobby!.Current);
