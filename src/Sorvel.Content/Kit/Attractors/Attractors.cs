@@ -168,6 +168,18 @@ public static class Attractors
     )
     {
         var rock = root.AddChild($"{name} rock", new Vector3(side * Apart, 0, 0));
+        // A low glow behind each half, so that the rocks stand out from the floor that they float over.
+        rock.AddChild("Glow")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    SortingOrder = AttractorArt.Order - 1,
+                    SharedMaterial = Blends.Additive,
+                    Color = palette.Glow.WithAlpha(0.2f),
+                }
+            )
+            .Transform.LocalScale = new Vector3(0.9f);
         rock.Add(new SpriteRenderer { Sprite = AttractorArt.Rock(palette, side), SortingOrder = AttractorArt.Order });
         var bubble = rock.AddChild("Bubble");
         bubble.Add(
