@@ -5,6 +5,9 @@ public enum Prompt
 {
     Swim,
     Sprint,
+
+    /// <summary>A press on a following Varuva, which makes it sing.</summary>
+    Press,
     Creation,
     Conservation,
     Destruction,

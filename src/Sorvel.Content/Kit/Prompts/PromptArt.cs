@@ -40,6 +40,13 @@ internal static class PromptArt
                 Card(palette, 1.9f, canvas => Trigger(canvas, palette)),
                 Card(palette, 1.1f, canvas => ScreenPiece(canvas, ControlArt.SprintIdle)),
             ],
+            Prompt.Press =>
+            [
+                Card(palette, 1.7f, canvas => ClickVaruva(canvas, palette)),
+                Card(palette, 1.7f, canvas => ClickVaruva(canvas, palette)),
+                Card(palette, 2.1f, canvas => PadPress(canvas, palette)),
+                Card(palette, 1.2f, canvas => TapVaruva(canvas, palette)),
+            ],
             _ => SingCards(LaneOf(prompt), palette),
         };
 
@@ -191,17 +198,7 @@ internal static class PromptArt
     private static void Mouse(ArtCanvas canvas, Palette palette, bool held)
     {
         var at = new Vector2(-0.25f, -0.02f);
-        var body = Outline.Box(Rect.Around(at, new Vector2(0.5f, 0.76f)), 0.25f);
-        var glass = palette.Mid.Toward(palette.Deep, 0.35f);
-        canvas.Banded(body, 120, glass.Toward(palette.Light, 0.3f), (0.04f, glass));
-        var button = Outline
-            .Box(Rect.Around(at + new Vector2(-0.125f, 0.19f), new Vector2(0.25f, 0.38f)), 0.12f)
-            .Without(Outline.Box(Rect.Around(at + new Vector2(0, -0.2f), new Vector2(0.5f, 0.4f))))
-            .Without(Outline.Box(Rect.Around(at + new Vector2(0.125f, 0.19f), new Vector2(0.02f, 0.38f))));
-        canvas.Glow(at + new Vector2(-0.12f, 0.2f), 0.28f, palette.Glow.WithAlpha(0.5f));
-        canvas.Fill(button, palette.Glow.Toward(Color.White, 0.3f));
-        canvas.Rim(body, 120, palette.Glow.WithAlpha(0.6f), 0.018f);
-
+        MouseBody(canvas, palette, at);
         var side = new Vector2(0.4f, 0.05f);
         if (held)
         {
@@ -225,6 +222,70 @@ internal static class PromptArt
                 );
             Chevrons(canvas, side + new Vector2(0.22f, -0.05f), palette, scale: 0.75f);
         }
+    }
+
+    /// <summary>The mouse, its button lit, beside a Varuva that it clicks: the ripples of the click ring it.</summary>
+    private static void ClickVaruva(ArtCanvas canvas, Palette palette)
+    {
+        MouseBody(canvas, palette, new Vector2(-0.45f, -0.02f));
+        var varuva = new Vector2(0.5f, -0.02f);
+        Varuva(canvas, varuva);
+        canvas.Fill(Pointer().Moved(varuva + new Vector2(0.05f, -0.12f)), Legend);
+    }
+
+    /// <summary>The right stick turned toward a Varuva, and the north button lit: the pad chooses it and presses.</summary>
+    private static void PadPress(ArtCanvas canvas, Palette palette)
+    {
+        using (canvas.At(new Vector2(-0.68f, 0), scale: 0.8f))
+            Stick(canvas, palette);
+        using (canvas.At(new Vector2(0.05f, 0), scale: 0.9f))
+            FaceButtons(canvas, palette, lane: 3, Hues.Pearl, Outline.Circle(0.45f));
+        Varuva(canvas, new Vector2(0.72f, 0));
+    }
+
+    /// <summary>A fingertip on a Varuva, and the rings of the tap.</summary>
+    private static void TapVaruva(ArtCanvas canvas, Palette palette)
+    {
+        var varuva = new Vector2(0, 0.02f);
+        Varuva(canvas, varuva);
+        canvas.Glow(varuva + new Vector2(0.1f, -0.1f), 0.16f, palette.Glow.WithAlpha(0.7f));
+        canvas.Dot(varuva + new Vector2(0.1f, -0.1f), 0.07f, Legend);
+    }
+
+    /// <summary>A small Minion in the leaf's colour, with its two eyes, and the rings of the press about it.</summary>
+    private static void Varuva(ArtCanvas canvas, Vector2 at)
+    {
+        foreach (var radius in (float[])[0.3f, 0.4f])
+            canvas.Stroke(Outline.Arc(at, radius, 35, 145), Legend.WithAlpha(0.7f), 0.025f);
+        var body = Outline.Ellipse(at, 0.22f, 0.2f);
+        canvas.Glow(at, 0.36f, Hues.Leaf.WithAlpha(0.35f));
+        canvas.Banded(
+            body,
+            121,
+            Hues.Leaf.Toward(Color.White, 0.3f),
+            (0.04f, Hues.Leaf),
+            (0.1f, Hues.Leaf.Toward(Hues.Shade, 0.4f))
+        );
+        foreach (var x in (float[])[-0.06f, 0.08f])
+        {
+            canvas.Dot(at + new Vector2(x, 0.02f), 0.045f, Hues.Eye);
+            canvas.Dot(at + new Vector2(x + 0.015f, 0.04f), 0.014f, Color.White);
+        }
+    }
+
+    /// <summary>The mouse itself, its left button lit.</summary>
+    private static void MouseBody(ArtCanvas canvas, Palette palette, Vector2 at)
+    {
+        var body = Outline.Box(Rect.Around(at, new Vector2(0.5f, 0.76f)), 0.25f);
+        var glass = palette.Mid.Toward(palette.Deep, 0.35f);
+        canvas.Banded(body, 120, glass.Toward(palette.Light, 0.3f), (0.04f, glass));
+        var button = Outline
+            .Box(Rect.Around(at + new Vector2(-0.125f, 0.19f), new Vector2(0.25f, 0.38f)), 0.12f)
+            .Without(Outline.Box(Rect.Around(at + new Vector2(0, -0.2f), new Vector2(0.5f, 0.4f))))
+            .Without(Outline.Box(Rect.Around(at + new Vector2(0.125f, 0.19f), new Vector2(0.02f, 0.38f))));
+        canvas.Glow(at + new Vector2(-0.12f, 0.2f), 0.28f, palette.Glow.WithAlpha(0.5f));
+        canvas.Fill(button, palette.Glow.Toward(Color.White, 0.3f));
+        canvas.Rim(body, 120, palette.Glow.WithAlpha(0.6f), 0.018f);
     }
 
     /// <summary>The pad's left stick, pushed a little, with the four ways it leads.</summary>

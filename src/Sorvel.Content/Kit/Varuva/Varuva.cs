@@ -191,6 +191,9 @@ public static class Varuva
         rorev.m_initialState.Reads(settings.initialState);
         rorev.m_initialNoteCount.Reads(settings.initialNoteCount);
         rorev.m_infiniteNotes.Reads(settings.infiniteNotes);
+        // Beside the settings, so that plates, mixers and trackers of Rorev know a Minion by its identifier.
+        var tracker = root.Add(new RorevAreaTracker { m_trackerId = $"{kind.Name} Varuva" });
+        tracker.m_rorevState.Reads(rorev.m_rorevState);
 
         var figure = root.AddVaruvaFigure(kind, secret: secret);
         var visuals = VaruvaLife.AddTo(root, figure, rorev, Player);

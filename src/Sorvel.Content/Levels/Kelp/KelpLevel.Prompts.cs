@@ -1,13 +1,42 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 public sealed partial class KelpLevel
 {
     private static readonly GlobalName<int> PlayerStage = new("player/stage");
 
+    /// <summary>How near the egg Verir comes before it asks for creation.</summary>
+    private const float EggLesson = 5;
+
+    /// <summary>How near the rocks' hold Verir comes before they ask for a press.</summary>
+    private const float RocksLesson = 5.5f;
+
+    /// <summary>About Verir, wider than his formation gathered and well within a wave's reach.</summary>
+    private const float PressEar = 2.5f;
+
     /// <summary>Shown once Verir has conservation, until he has sung it.</summary>
     public TutorialPrompt ConservationPrompt { get; private set; } = null!;
 
-    /// <summary>The prompt that teaches the second note, for whatever the player plays with.</summary>
+    /// <summary>Stands over the egg while Verir is near it, until it has grown: this is what creation is for here.</summary>
+    public TutorialPrompt EggPrompt { get; private set; } = null!;
+
+    /// <summary>Shown in the duet, until the follower has sung there: a press makes it sing.</summary>
+    public TutorialPrompt PressPrompt { get; private set; } = null!;
+
+    /// <summary>Shown near the rocks of the stay, until they have taken a follower: its song is what they hear.</summary>
+    public TutorialPrompt RocksPrompt { get; private set; } = null!;
+
+    /// <summary>Whether the follower has sung for Verir, after which the press prompt shows no more.</summary>
+    public bool PressLearnt => !pressLesson.Enabled;
+
+    /// <summary>Whether the rocks have taken a follower, after which their prompt shows no more.</summary>
+    public bool RocksLearnt => !rocksLesson.Enabled;
+
+    private SurfaceObserver pressLesson = null!;
+    private SurfaceObserver rocksLesson = null!;
+
+    /// <summary>The prompts that teach the second note and the follower's song, for whatever the player plays with.</summary>
     partial void AddPrompts()
     {
         var root = scene.Add("Prompts");
@@ -18,5 +47,60 @@ public sealed partial class KelpLevel
         given.m_stage.Reads(PlayerStage);
         given.m_onReached.Fires(ConservationPrompt.Show);
         Verir.Notes.m_onConservationNoteActivated.Fires(ConservationPrompt.Hide);
+
+        AddEggPrompt(root);
+        AddPressPrompt(root);
+        AddRocksPrompt(root);
+    }
+
+    private void AddEggPrompt(SceneObject root)
+    {
+        var egg = Leaf.Transform.Position.XY;
+        EggPrompt = scene.AddPrompt(Prompt.Creation, Palette, at: egg + new Vector2(0, Prompts.Above + 0.2f));
+        var near = Zone(root, "Near the egg", egg, EggLesson);
+        near.m_onSurfaceEnter.Fires(EggPrompt.Show);
+        near.m_onSurfaceExit.Fires(EggPrompt.Hide);
+        var done = root.AddChild("Egg grown").Add(new EnableDisableComponents { m_components = [near] });
+        LeafGrown.Fires(EggPrompt.Hide, done.m_disable);
+    }
+
+    /// <summary>
+    /// An ear that goes with Verir listens for the leaf's note: wherever the follower first sings for him, the press
+    /// has been learnt. It is small, so that the leaf's wave meets its rim near by, from inside or out.
+    /// </summary>
+    private void AddPressPrompt(SceneObject root)
+    {
+        PressPrompt = scene.AddPrompt(Prompt.Press, Palette, follow: Verir.Transform, delay: 0.8f);
+        var inside = pressLesson = Zone(root, "In the duet", Duet.Centre, Duet.Radius);
+        inside.m_onSurfaceEnter.Fires(PressPrompt.Show);
+        inside.m_onSurfaceExit.Fires(PressPrompt.Hide);
+
+        var ear = root.AddChild("Hears the leaf", Verir.Transform.Position).AddEar(PressEar);
+        ear.SceneObject.Add(new FollowPosition { m_Destination = Verir.Transform, m_Follower = ear.Transform });
+        var sung = ear.SceneObject.Add<SingleNoteTrigger>();
+        sung.m_note.Is(Notes.Leaf);
+        sung.m_noteToProcess.Reads(ear.m_note);
+        ear.m_onNoteReceived.Fires(sung.m_checkNote);
+        var done = root.AddChild("Press learnt").Add(new EnableDisableComponents { m_components = [inside] });
+        sung.m_onCorrectNote.Fires(PressPrompt.Hide, done.m_disable);
+    }
+
+    private void AddRocksPrompt(SceneObject root)
+    {
+        RocksPrompt = scene.AddPrompt(Prompt.Press, Palette, follow: Verir.Transform, delay: 0.5f);
+        var near = rocksLesson = Zone(root, "Near the rocks", StayAttractor.Attraction.HoldsAt, RocksLesson);
+        near.m_onSurfaceEnter.Fires(RocksPrompt.Show);
+        near.m_onSurfaceExit.Fires(RocksPrompt.Hide);
+        var done = root.AddChild("Rocks hold").Add(new EnableDisableComponents { m_components = [near] });
+        StayAttractor.Attraction.Takes.Fires(RocksPrompt.Hide, done.m_disable);
+    }
+
+    /// <summary>A round place that tells when Verir comes into it and leaves it.</summary>
+    private static SurfaceObserver Zone(SceneObject root, string name, Vector2 at, float radius)
+    {
+        var zone = root.AddChild(name, at.WithZ(0));
+        var surface = zone.Add(new CircleSurface { m_radius = radius });
+        surface.m_surfaceId.value = name;
+        return zone.Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = name });
     }
 }

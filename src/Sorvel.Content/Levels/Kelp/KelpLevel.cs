@@ -20,8 +20,16 @@ public sealed partial class KelpLevel
         scene.AddFronds(Stage.Camera);
 
         Nursery = scene.AddRoom("Nursery", BubbleId.Bubble_1, Palette, radius: 8);
-        Duet = scene.AddRoom("Duet", BubbleId.Bubble_2, Palette, radius: 9, beside: Nursery, at: 90);
-        SecondNote = scene.AddRoom("Second note", BubbleId.Bubble_3, Palette, radius: 9, beside: Duet, at: 60);
+        Duet = scene.AddRoom("Duet", BubbleId.Bubble_2, Palette, radius: 9, beside: Nursery, at: 90, open: false);
+        SecondNote = scene.AddRoom(
+            "Second note",
+            BubbleId.Bubble_3,
+            Palette,
+            radius: 9,
+            beside: Duet,
+            at: 60,
+            open: false
+        );
         Stay = scene.AddRoom("Stay", BubbleId.Bubble_4, Palette, radius: 9, beside: SecondNote, at: 120, open: false);
         Breath = scene.AddRoom("Breath", BubbleId.Bubble_5, Palette, radius: 9, beside: Stay, at: 60, open: false);
         Cauldron = scene.AddRoom(

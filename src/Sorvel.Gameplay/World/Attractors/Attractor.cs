@@ -45,6 +45,11 @@ public sealed class Attractor : FlowBehaviour, IFollowAttractor
         lastNote.value = wave.note;
         var isOwnNote = string.Equals(wave.note?.Name, m_verirNote?.Name, StringComparison.Ordinal);
 
+        // A follower that is gone, eaten or made anew by a restore, holds the attractor no more: it is free to call
+        // the next creature that it hears.
+        if (!m_noteTriggerHidden && !m_follower.Exists())
+            Release();
+
         if (m_noteTriggerHidden)
         {
             if (isOwnNote || wave.collider!.SceneObject.GetInChildren<IAttractorListener>() is not { } listener)

@@ -102,6 +102,29 @@ public sealed class VaruvaTemplateTests : GameTest
     }
 
     [Fact]
+    public void A_minion_presses_a_plate_that_waits_for_a_rorev_and_an_egg_does_not()
+    {
+        var pressed = 0;
+        var (egg, minion) = (new Vector2(-3, 2), new Vector2(3, 2));
+        Load(
+            room =>
+            {
+                var plate = room.AddPlate(
+                    room.At(minion),
+                    room.AddOpening(90, open: false),
+                    pressedBy: TrackerTag.Rorev
+                );
+                plate.Observer.m_onSurfaceEnter.Subscribe(_ => pressed++);
+            },
+            (egg, 3, State.Egg, 2),
+            (minion, 4, State.Minion, 2)
+        );
+        Frames(10);
+        Assert.Equal(1, pressed);
+        Assert.False(spawns[0].Current!.Root.Get<RorevAreaTracker>()!.trackerEnabled, "an egg is not counted");
+    }
+
+    [Fact]
     public void A_secret_varuva_wears_its_halo_in_a_story_level_and_stays_away_from_the_lobby_until_found()
     {
         VaruvaSpawn? story = null,

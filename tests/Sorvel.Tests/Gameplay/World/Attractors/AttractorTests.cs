@@ -50,6 +50,27 @@ public sealed class AttractorTests : FlowTest
     }
 
     [Fact]
+    public void A_follower_that_is_gone_frees_the_attractor_for_the_next_creature_it_hears()
+    {
+        var (attractor, hear) = Attractor(delay: 0);
+        var (first, second) = (Creator("First", listens: true), Creator("Second", listens: true));
+        Start();
+
+        hear(first, Creation);
+        Frames(2);
+        hear(second, Creation);
+        Assert.Equal(first.Transform, attractor.followerReference);
+
+        first.Destroy();
+        Frames();
+        hear(second, Creation);
+        Frames(2);
+        Assert.Equal(second.Transform, attractor.followerReference);
+        Assert.Equal("m_onNoteTriggerVisible m_onNoteTriggerHidden m_onNoteTriggerVisible", Heard());
+        Assert.Equal("First follows Attractor, First leaves, Second follows Attractor", string.Join(", ", calls));
+    }
+
+    [Fact]
     public void A_note_from_a_creature_that_cannot_follow_only_changes_the_last_note()
     {
         var (attractor, hear) = Attractor(delay: 0);
