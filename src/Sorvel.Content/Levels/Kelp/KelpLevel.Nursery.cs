@@ -32,6 +32,6 @@ public sealed partial class KelpLevel
         Duet.Entrance!.KeptOpenBy(LeafGrown, "leaf follows");
     }
 
-    /// <summary>Fires as the larva that Verir grows becomes a Minion; the point keeps the port to its own graph.</summary>
-    private OutputEvent LeafGrown => Leaf.Point.outputEvents["m_onRorevEvolveToMinion"];
+    /// <summary>Fires as the larva that Verir grows becomes a Minion.</summary>
+    private OutputEvent LeafGrown => Leaf.Point.onRorevEvolveToMinion;
 }
