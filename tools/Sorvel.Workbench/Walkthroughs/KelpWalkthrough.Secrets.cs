@@ -105,6 +105,8 @@ internal sealed partial class KelpWalkthrough
         SingTune(pilot, secret.Growth);
         pilot.Until(() => egg.State == State.Tadpole, "its melody grows the larva", within: 3);
         pilot.Until(() => egg.State == State.Minion, "the tadpole becomes a Minion", within: 8);
+        pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "it has finished becoming one", within: 4);
+        pilot.Wait(0.3f);
         pilot.Milestone($"The Minion of {secret.Name}");
 
         var found = SaveSystem.Instance.SecretsFound();
@@ -114,8 +116,10 @@ internal sealed partial class KelpWalkthrough
             within: SecretVaruva.LingerSeconds + 4
         );
         pilot.Expect(SaveSystem.Instance.SecretsFound() == found + 1, "the slot counts one secret more at once");
+        pilot.Wait(0.3f);
+        pilot.Milestone($"{Capital(secret.Name)} goes home");
         var panel = level.SecretsPanel;
-        pilot.Until(() => panel.IsShowing, "the secrets panel comes", within: SecretVaruva.PanelDelay + 1);
+        pilot.Until(() => panel.IsShowing, "the secrets panel comes", within: SecretVaruva.PanelDelay + 0.5f);
         var count = panel.SlotOf(KelpLevel.LevelNumber);
         var ofLevel = Secrets.Ids(KelpLevel.LevelNumber).Count(SaveSystem.Instance.IsRorevDiscovered);
         var expected = $"{ofLevel}/{Secrets.PerLevel}";
