@@ -87,6 +87,22 @@ public sealed class SecretKitTests : GameTest
     }
 
     [Fact]
+    public void The_second_level_started_by_itself_is_the_last_played_so_that_its_panel_lights_its_own_counter()
+    {
+        Scenes.Load(StandAlone.Before(KelpLevel.Definition));
+        for (var frame = 0; frame < 600 && Scenes.Active.Path != ScenePaths.SecondLevel; frame++)
+            Frames();
+        Frames(3);
+        var level = (KelpLevel)Scenes.Active.Layout!;
+        Assert.Equal(KelpLevel.LevelNumber, SaveSystem.Instance.GetLastStagePlayed());
+
+        SOC_Manager.Instance.StartAnimation();
+        Frames(2);
+        var here = level.SecretsPanel.SlotOf(KelpLevel.LevelNumber);
+        Assert.Equal((here.m_Icon_On, "0/2"), (here.m_Icon!.Sprite, here.m_Text!.Text));
+    }
+
+    [Fact]
     public void Every_level_from_the_second_hides_two_secrets_of_their_own_whose_ids_choose_their_kinds()
     {
         var ids = Secrets.Levels.SelectMany(Secrets.Ids).ToList();
