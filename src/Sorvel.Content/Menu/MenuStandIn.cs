@@ -6,7 +6,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Readies a run for a scene that is started by itself, as tools and tests start one, in place of the boot scene and
-/// the menu: the device's quality, the saved games, the saved volume and the language; then it loads the scene.
+/// the menu: the device's quality, the saved games, the saved volume and the language, and a story level as the last played; then it loads the scene.
 /// </summary>
 public sealed class MenuStandIn : Component
 {
@@ -23,7 +23,12 @@ public sealed class MenuStandIn : Component
     {
         AudioGlobals.LoadSavedVolume();
         LanguageSystem.Instance.LoadLanguage();
-        if (m_thenLoad is { } scene)
-            Scenes.Load(scene);
+        if (m_thenLoad is not { } scene)
+            return;
+        // As the menu does when it opens a story level, which then knows itself for the last one played.
+        var level = ScenePaths.Loadable.ToList().IndexOf(scene.Path);
+        if (level >= 1)
+            SaveSystem.Instance.SetLastStagePlayed(level);
+        Scenes.Load(scene);
     }
 }

@@ -98,7 +98,7 @@ public static partial class MenuTemplate
         var menu = logic.Add(
             new MenuIntermediary
             {
-                m_Scene_Levels = [ScenePaths.FirstLevel],
+                m_Scene_Levels = [ScenePaths.FirstLevel, ScenePaths.SecondLevel],
                 m_Scene_Default = ScenePaths.FirstLevel,
                 m_InGame = inGame,
                 m_leavelLevelButton = levelButton,
@@ -111,7 +111,7 @@ public static partial class MenuTemplate
         logic.Add<MenuVFXController>();
         var input = logic.Add<MenuInputHandler>();
         var actions = logic.Add<ActionInputController>();
-        logic.Add<SOC_MenuCounter>();
+        logic.Add(new SOC_MenuCounter { secretsList = Secrets.ForMenu() });
         logic.Add(new MainMenuInitialization());
         logic.AddChild("Clicks").Add<PlainClickDetector>();
         logic.AddChild("Touches").Add<PlainTouchDetector>();

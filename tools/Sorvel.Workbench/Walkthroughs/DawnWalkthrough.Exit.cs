@@ -1,11 +1,15 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
 internal sealed partial class DawnWalkthrough
 {
-    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the level starts again.</summary>
+    /// <summary>
+    /// Into the Elder's open portal, out in the exit room, and onto the level's end: the second level is unlocked, and
+    /// begins.
+    /// </summary>
     static partial void Exit(Pilot pilot, DawnLevel level)
     {
         var portal = level.ExitPortal;
@@ -35,11 +39,12 @@ internal sealed partial class DawnWalkthrough
             within: 2
         );
         pilot.Milestone("The level is completed");
+        pilot.Expect(SaveSystem.Instance.IsLevelUnlocked(KelpLevel.LevelNumber), "the second level is unlocked");
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the loading scene comes", within: 5);
         pilot.Wait(0.6f);
         pilot.Milestone("The loading scene");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level begins again", within: 15);
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.SecondLevel, "the second level begins", within: 15);
         pilot.Wait(1);
-        pilot.Milestone("Dawn, once more");
+        pilot.Milestone("Kelp");
     }
 }

@@ -8,7 +8,7 @@ namespace Sorvel.Workbench;
 /// <summary>
 /// Plays the saving trial as a level. It opens the way, reaches the checkpoint, dies in space and comes back at the
 /// checkpoint with the way still open; quits and starts again, to find the world as it was saved; and ends the level,
-/// through the loading scene and the menu, until a new game begins again.
+/// through the loading scene and the menu, where continue goes on to the next level.
 /// </summary>
 internal sealed class SavingWalkthrough : Walkthrough
 {
@@ -78,11 +78,15 @@ internal sealed class SavingWalkthrough : Walkthrough
 
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the menu comes", within: 5);
         MenuWalkthrough.StartGame(pilot, pilot.Layout<MenuTemplate.Built>().Menu);
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "a new game begins", within: 10);
+        pilot.Until(
+            () => Scenes.Active.Path == ScenePaths.SecondLevel,
+            "continue goes on to the next level",
+            within: 10
+        );
         pilot.Wait(1);
-        pilot.Milestone("A new game, on its way in");
+        pilot.Milestone("The next level, on its way in");
         pilot.Until(() => Scenes.Find<LoadIntermediaryController>() is null, "the loading screen goes", within: 6);
-        pilot.Expect(!SaveSystem.Instance.IsStageOngoing(0), "the new game starts fresh");
-        pilot.Milestone("A new game");
+        pilot.Expect(!SaveSystem.Instance.IsStageOngoing(1), "the next level starts fresh");
+        pilot.Milestone("The next level");
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class DawnLevel
             Flow.AddAnalyticsZone(room, way.FarSide + way.Outward);
             Checkpoints.Add(room.AddCheckpoint(way.FarSide + way.Outward, Verir));
         }
-        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
+        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.SecondLevel);
 
         AddCradle();
         AddDrift();
@@ -70,6 +70,8 @@ public sealed partial class DawnLevel
         AddExit();
         AddPrompts();
         AddTheme();
+        // It hides no secrets, but shows the same panel as every story level.
+        scene.AddSecretsPanel();
     }
 
     private readonly Scene scene;
