@@ -138,13 +138,4 @@ internal sealed partial class KelpWalkthrough
     private static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 
     private static Vector2 Between(Vector2 a, Vector2 b) => (a + b) / 2;
-
-    private static void SingTune(Pilot pilot, IEnumerable<Note> tune)
-    {
-        foreach (var note in tune)
-        {
-            pilot.Play(note == Notes.Creation ? 0 : 1);
-            pilot.Wait(0.7f);
-        }
-    }
 }
