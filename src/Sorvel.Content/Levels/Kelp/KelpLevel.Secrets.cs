@@ -32,8 +32,11 @@ public sealed partial class KelpLevel
 
     public static readonly Note[] DuetSecretHatch = [Notes.Creation, Notes.Creation];
     public static readonly Note[] DuetSecretGrowth = [Notes.Creation, Notes.Creation, Notes.Creation];
-    public static readonly Note[] SecondNoteSecretHatch = [Notes.Conservation, Notes.Creation];
-    public static readonly Note[] SecondNoteSecretGrowth = [Notes.Creation, Notes.Conservation, Notes.Conservation];
+
+    // The leaf that follows Verir here answers conservation with its own note, which an egg hears as a wrong one: so
+    // these melodies sing conservation only last, when the leaf's answer comes after the melody is whole.
+    public static readonly Note[] SecondNoteSecretHatch = [Notes.Creation, Notes.Conservation];
+    public static readonly Note[] SecondNoteSecretGrowth = [Notes.Creation, Notes.Creation, Notes.Conservation];
 
     /// <summary>Below the duet, where a leaf secret waits.</summary>
     public Room DuetHollow { get; private set; } = null!;
