@@ -1,0 +1,41 @@
+using Sorvel.Content;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Workbench;
+
+internal sealed partial class KelpWalkthrough
+{
+    /// <summary>
+    /// Before the Elder the strip at the top shows a leaf and a moon, both bright, for both follow him; pressed in
+    /// turn, the leaf and then the moon sing the Elder's melody, and it is content and opens its portal.
+    /// </summary>
+    static partial void Elder(Pilot pilot, KelpLevel level)
+    {
+        var (elder, tracker) = (level.TheElder, level.Tracker);
+        var content = new Tally(elder.Completed);
+        pilot.SwimTo(level.BeforeTheElder, within: 0.6f);
+        pilot.Until(() => elder.Phase == 0 && elder.IsListening, "the Elder listens for its melody", within: 3);
+        pilot.Until(() => tracker.Shows, "the strip shows whom to bring", within: 2);
+        pilot.Expect(tracker.Signs.Length == 2, "the strip shows two kinds");
+        pilot.Until(() => tracker.Signs.All(sign => sign.m_IsRorevActive), "a leaf and a moon follow him", within: 2);
+        pilot.Until(() => tracker.Signs.All(sign => sign.m_InRange), "both float before the Elder", within: 4);
+        pilot.Milestone("The strip shows a leaf and a moon");
+        pilot.MayRespawn("before the Elder");
+
+        var leaf = Follower(level.LeftLeaf) ?? Follower(level.RightLeaf);
+        var moon = Follower(level.TheCauldron.Made);
+        pilot.Expect(leaf is not null && moon is not null, "the leaf and the moon are with him");
+        pilot.Press(leaf!.Press.Transform);
+        pilot.Until(() => elder.Awaited == 1, "the Elder takes the leaf's note", within: 3);
+        pilot.Wait(0.6f);
+        pilot.Milestone("The leaf sings");
+        pilot.Press(moon!.Press.Transform);
+        pilot.Until(() => content.Count == 1, "the moon's note makes the Elder content", within: 3);
+        pilot.Milestone("The Elder is content");
+        pilot.Until(() => level.ExitPortal.IsOpen, "its portal opens", within: 3);
+        pilot.Until(() => !tracker.Shows, "the strip goes once the Elder is content", within: 2);
+    }
+
+    private static VaruvaCopy? Follower(VaruvaSpawn spawn) =>
+        spawn.Current is { State: State.Minion, IsFollowing: true } copy ? copy : null;
+}
