@@ -43,6 +43,8 @@ internal sealed partial class KelpWalkthrough
         pilot.Milestone("Two leaves fused into one");
 
         pilot.SwimTo(level.BeforeTheGuard, within: 0.8f);
+        pilot.Wait(1);
+        pilot.Milestone("Before the guard, with four notes to sing");
         Call(pilot, 3);
         pilot.Until(() => guard.ButtonShows, "three leaf notes answer the guard, and its button comes up", within: 4);
         pilot.Expect(fused.State == State.Minion && fused.Notes == 1, "the fused leaf has a note to spare");

@@ -15,7 +15,7 @@ public static class MelodyTrackers
     /// <summary>How far from the Elder's middle a follower is before it, where it is heard.</summary>
     public const float HearingRadius = 6;
 
-    private const float SignPixels = 64;
+    private const float SignPixels = 48;
     private const float ShowSeconds = 0.35f;
 
     public static MelodyTracker AddMelodyTracker(this ElderParts elder, Room room, Verir verir)
@@ -34,13 +34,14 @@ public static class MelodyTrackers
         surface.m_surfaceId.value = surfaceId;
 
         var canvas = owner.AddChild("Screen").AsScreenCanvas(order: 40);
-        var strip = canvas.AddRect("Strip", new Vector2(400, 90), new Vector2(0, -70), Anchors.Top);
+        var strip = canvas.AddRect("Strip", new Vector2(300, 60), new Vector2(0, -12), Anchors.Top);
         var group = strip.Add(new CanvasGroup { Alpha = 0 });
         group.BlocksPointers = group.IsInteractable = false;
         var line = strip.AddRect("Line", new Vector2(0, 6));
         line.Add(new Image { Sprite = TrackerArt.Line, Color = Hues.Pearl.WithAlpha(0.6f) });
 
         var slots = new UIMelodyNote[kinds.Length];
+        // The spacing that the tracker gives its line.
         var spacing = 80f;
         for (var k = 0; k < kinds.Length; k++)
         {
@@ -94,7 +95,9 @@ public static class MelodyTrackers
         );
         watcher.m_melodyTracker = tracker;
         tracker.m_MelodyTarget.Reads(elder.Settings.currentMelody);
-        elder.Settings.onMelodyChange.Fires(tracker.m_OnMelodyChange, tracker.m_OnElderRorevSpawn);
+        // Built once, as the Elder first starts (after its settings have picked the melody). Not again on a reset: that
+        // would put out the signs of followers that are still before it, whose trackers the watcher still counts.
+        elder.Elder.m_onStart.Fires(tracker.m_OnMelodyChange, tracker.m_OnElderRorevSpawn);
 
         var reveal = owner.Add(
             new TrackerReveal

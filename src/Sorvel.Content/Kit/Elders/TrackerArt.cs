@@ -5,7 +5,7 @@ namespace Sorvel.Content;
 /// <summary>The melody tracker's signs: each kind's glyph on a disc of its colour, dim and grey until it is near.</summary>
 internal static class TrackerArt
 {
-    private const float Size = 1;
+    private const float Size = 0.6f;
 
     public static readonly Artwork Line = new(0.2f, 0.2f, canvas => canvas.Fill(Color.White)) { Name = "Tracker line" };
 
@@ -29,9 +29,9 @@ internal static class TrackerArt
             canvas =>
             {
                 if (lit)
-                    canvas.Glow(default, 0.5f, kind.Color.WithAlpha(0.7f));
-                canvas.Dot(default, 0.36f, kind.Color.WithAlpha(lit ? 1 : 0.55f));
-                canvas.Stroke(Outline.Circle(0.36f), Color.White.WithAlpha(lit ? 0.9f : 0.4f), 0.03f);
+                    canvas.Glow(default, 0.3f, kind.Color.WithAlpha(0.7f));
+                canvas.Dot(default, 0.22f, kind.Color.WithAlpha(lit ? 1 : 0.55f));
+                canvas.Stroke(Outline.Circle(0.22f), Color.White.WithAlpha(lit ? 0.9f : 0.4f), 0.02f);
             }
         )
         {
@@ -40,7 +40,7 @@ internal static class TrackerArt
         };
 
     private static Artwork Sign(VaruvaKind kind, bool lit) =>
-        new(Size, canvas => canvas.Fill(kind.Glyph.Scaled(0.2f), Color.White.WithAlpha(lit ? 1 : 0.7f)))
+        new(Size, canvas => canvas.Fill(kind.Glyph.Scaled(0.12f), Color.White.WithAlpha(lit ? 1 : 0.7f)))
         {
             Name = $"Tracker {kind.Name} sign {(lit ? "on" : "off")}",
             Detail = 2,

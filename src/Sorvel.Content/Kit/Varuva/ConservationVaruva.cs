@@ -66,7 +66,7 @@ public static class ConservationVaruva
         judge.m_noteToProcess.Reads(ear.m_note);
         rorev.m_receivedNote.Reads(ear.m_note);
         ear.m_onNoteReceived.Fires(judge.m_processNote);
-        var ring = root.AddNoteRing(judge, asks);
+        var ring = AddRing(root, judge, asks);
 
         // The button stands apart from the guard, on the floor, and shows only once the guard has heard its melody.
         var buttonObject = room.Root.AddChild($"{name} button", button.WithZ(0));
@@ -104,10 +104,35 @@ public static class ConservationVaruva
                     vFX_ConsVaruva = sync,
                 }
             );
-        rorev.m_onStart.Fires(controller.onInitIdleAnim);
+        rorev.m_onStart.Fires(controller.onInitIdleAnim, ring.m_ElderStart);
         judge.m_onComplete.Fires(controller.onActiveAnim);
-        observer.m_onSurfaceEnter.Fires(controller.onDeactiveAnim);
+        // Once used, it shows its melody afresh, to be asked again.
+        observer.m_onSurfaceEnter.Fires(controller.onDeactiveAnim, ring.m_OnPhaseCompleted);
         return new ConservationRorev(root, rorev, judge, ring, sync, buttonObject, observer.m_onSurfaceEnter);
+    }
+
+    /// <summary>
+    /// The ring of its melody, shown once the guard has started rather than as it is switched on: rooms are switched on
+    /// before the level's shared ring tuning, which a ring needs to show. A guard has one phase, which never ends.
+    /// </summary>
+    private static MelodyPatternVisual_Elder AddRing(SceneObject root, MelodyTrigger judge, Melody asks)
+    {
+        var shape = MelodyVisuals.Rorev;
+        var manager = NoteRings.AddRingBody(root, asks.patterns[0].notes.Count, shape);
+        var ring = manager.SceneObject.Add(
+            new MelodyPatternVisual_Elder { m_MPV_Manager = manager, m_InfiniteMode = true }
+        );
+        ring.TakesShape(shape);
+        ring.m_Melody.Is(asks);
+        ring.m_PhaseNumber.Is(0);
+        ring.m_TotalPhases.Is(1);
+        ring.m_TimeoutNormalized.Reads(judge.m_timeoutElapsedTimeNormalized);
+        judge.m_onCorrectNote.Fires(ring.m_CorrectNote);
+        judge.m_onWrongNote.Fires(ring.m_WrongNote);
+        judge.m_onTimeout.Fires(ring.m_Timeout);
+        judge.m_onPatternTimeout.Fires(ring.m_Timeout);
+        manager.SceneObject.AddVerdictSounds(judge);
+        return ring;
     }
 }
 
@@ -116,7 +141,7 @@ public sealed record ConservationRorev(
     SceneObject Root,
     Rorev Rorev,
     MelodyTrigger Judge,
-    NoteRing Ring,
+    MelodyPatternVisual_Elder Ring,
     VFX_ConsVaruva_Sync Sign,
     SceneObject Button,
     OutputEvent Used
