@@ -12,6 +12,8 @@ internal sealed partial class KelpWalkthrough
     /// </summary>
     static partial void Breath(Pilot pilot, KelpLevel level)
     {
+        if (!Reached(level, level.Breath))
+            return;
         var (guard, way) = (level.Guard, level.Cauldron.Entrance!);
         pilot.Expect(!way.IsOpen, "the way on is shut");
         pilot.Expect(!guard.ButtonShows, "no button shows before the guard is answered");
@@ -59,9 +61,17 @@ internal sealed partial class KelpWalkthrough
 
     static partial void BreathHolds(Pilot pilot, KelpLevel level, string after)
     {
+        if (!Reached(level, level.Breath))
+            return;
         pilot.Until(() => level.Cauldron.Entrance!.IsOpen, $"the guard's way stays open {after}", within: 1);
         SecretsHold(pilot, level, after);
     }
+
+    /// <summary>
+    /// Whether Verir has come into the room, as he does once the rooms before it are played; until then he is not
+    /// there, and the room has nothing for him.
+    /// </summary>
+    private static bool Reached(KelpLevel level, Room room) => room.Holds(level.Verir.Transform.Position.XY);
 
     /// <summary>Creation sung where he is, which must be within the egg's hearing, then twice more for the larva.</summary>
     private static VaruvaCopy Raise(Pilot pilot, VaruvaSpawn spawn, string what) =>

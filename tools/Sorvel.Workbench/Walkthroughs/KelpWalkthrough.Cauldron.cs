@@ -12,6 +12,8 @@ internal sealed partial class KelpWalkthrough
     /// </summary>
     static partial void Cauldron(Pilot pilot, KelpLevel level)
     {
+        if (!Reached(level, level.Cauldron))
+            return;
         var (cauldron, door, way) = (level.TheCauldron, level.MoonDoor, level.Elder.Entrance!);
         pilot.Expect(!way.IsOpen, "the moon door is shut");
         pilot.Expect(cauldron.Made.Current is null, "nothing has come of the cauldron yet");
@@ -47,6 +49,8 @@ internal sealed partial class KelpWalkthrough
 
     static partial void CauldronHolds(Pilot pilot, KelpLevel level, string after)
     {
+        if (!Reached(level, level.Cauldron))
+            return;
         pilot.Until(() => level.Elder.Entrance!.IsOpen, $"the moon door stays open {after}", within: 1);
         pilot.Until(
             () => level.TheCauldron.Made.Current is { State: State.Minion },

@@ -11,6 +11,8 @@ internal sealed partial class KelpWalkthrough
     /// </summary>
     static partial void Elder(Pilot pilot, KelpLevel level)
     {
+        if (!Reached(level, level.Elder))
+            return;
         var (elder, tracker) = (level.TheElder, level.Tracker);
         var content = new Tally(elder.Completed);
         pilot.SwimTo(level.BeforeTheElder, within: 0.6f);

@@ -38,8 +38,8 @@ internal static class MixerArt
         var signs = new List<SpriteRenderer>();
         for (var i = 0; i < takes.Count; i++)
         {
-            // Around the rim from the top, evenly: two stand left and right of the way that Verir comes from.
-            var degrees = 180 + 360f * (i + 0.5f) / takes.Count;
+            // Around the rim from the left, evenly: a pair stands left and right of it.
+            var degrees = 180 + 360f * i / takes.Count;
             var at = new Vector2(
                 MathF.Cos(degrees * Maths.DegreesToRadians),
                 MathF.Sin(degrees * Maths.DegreesToRadians)
@@ -53,7 +53,7 @@ internal static class MixerArt
                         Color = takes[i].Color,
                     }
                 );
-            sign.Transform.LocalScale = new Vector3(0.55f);
+            sign.Transform.LocalScale = new Vector3(0.8f);
             signs.Add(sign);
         }
         return root.Add(
@@ -74,7 +74,7 @@ internal static class MixerArt
             {
                 var rim = Outline.Circle(Mixers.Radius);
                 canvas.Dot(new Vector2(0, -0.1f), Mixers.Radius + 0.2f, palette.Deep.WithAlpha(0.65f));
-                canvas.Fill(rim, palette.Deep.WithAlpha(0.8f));
+                canvas.Fill(rim, Color.Lerp(palette.Deep, palette.Mid, 0.35f).WithAlpha(0.75f));
                 canvas.Stroke(rim, Color.Lerp(palette.Light, palette.Glow, 0.5f).WithAlpha(0.8f), 0.08f);
                 canvas.Stroke(Outline.Circle(Mixers.Radius - 0.25f), palette.Glow.WithAlpha(0.3f), 0.04f);
             }
