@@ -70,6 +70,8 @@ public static class Mixers
         var look = MixerArt.AddLook(root, room.Palette, takes, makes);
         mixer.m_onMixStart.Fires(look.m_stir);
         mixer.m_onMixComplete.Fires(look.m_settle);
+        root.AddSound("Stir sound", MixerSounds.Stirs, mixer.m_onMixStart);
+        root.AddSound("Made sound", MixerSounds.Makes, mixer.m_onMixComplete);
         return new MixerParts(root, mixer, made, look);
     }
 }

@@ -105,6 +105,8 @@ public static class ConservationVaruva
                 }
             );
         rorev.m_onStart.Fires(controller.onInitIdleAnim, ring.m_ElderStart);
+        root.AddSound("Button sound", ConservationSounds.ButtonRises, sync.OnButtonSpawn);
+        root.AddSound("Used sound", ConservationSounds.ButtonUsed, sync.OnButtonClicks);
         judge.m_onComplete.Fires(controller.onActiveAnim);
         // Once used, it shows its melody afresh, to be asked again.
         observer.m_onSurfaceEnter.Fires(controller.onDeactiveAnim, ring.m_OnPhaseCompleted);
