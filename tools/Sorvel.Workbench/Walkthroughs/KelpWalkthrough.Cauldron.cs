@@ -40,7 +40,7 @@ internal sealed partial class KelpWalkthrough
 
         pilot.SwimTo(way.NearSide - 2 * way.Outward, within: 0.8f);
         pilot.Wait(1.5f);
-        pilot.Press(moon.Press.Transform);
+        PressOneOf(pilot, moon, "the moon");
         pilot.Until(() => way.IsOpen, "the moon's note opens the door", within: 4);
         pilot.Expect(moon.Notes == KelpLevel.MoonNotes - 1, "the moon spent one note on the door");
         pilot.Milestone("The moon opens the door");

@@ -27,15 +27,23 @@ internal sealed partial class KelpWalkthrough
         var leaf = Follower(level.LeftLeaf) ?? Follower(level.RightLeaf);
         var moon = Follower(level.TheCauldron.Made);
         pilot.Expect(leaf is not null && moon is not null, "the leaf and the moon are with him");
-        pilot.Press(leaf!.Press.Transform);
+        PressOneOf(pilot, leaf!, "the leaf");
         pilot.Until(() => elder.Awaited == 1, "the Elder takes the leaf's note", within: 3);
         pilot.Wait(0.6f);
         pilot.Milestone("The leaf sings");
-        pilot.Press(moon!.Press.Transform);
+        PressOneOf(pilot, moon!, "the moon");
         pilot.Until(() => content.Count == 1, "the moon's note makes the Elder content", within: 3);
         pilot.Milestone("The Elder is content");
         pilot.Until(() => level.ExitPortal.IsOpen, "its portal opens", within: 3);
         pilot.Until(() => !tracker.Shows, "the strip goes once the Elder is content", within: 2);
+    }
+
+    /// <summary>Presses one follower among others, which sings and spends a note.</summary>
+    private static void PressOneOf(Pilot pilot, VaruvaCopy follower, string what)
+    {
+        var sung = new Tally(follower.Rorev.m_onNoteUseSuccess);
+        pilot.PressSelectable(follower.Pad, follower.Press.Transform);
+        pilot.Until(() => sung.Count == 1, $"{what} sings when pressed", within: 2);
     }
 
     private static VaruvaCopy? Follower(VaruvaSpawn spawn) =>
