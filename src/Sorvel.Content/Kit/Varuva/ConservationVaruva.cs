@@ -79,7 +79,8 @@ public static class ConservationVaruva
         );
         ConservationArt.AddButton(buttonObject);
 
-        var symbol = root.AddChild("Sign", new Vector3(0, -0.05f, 0));
+        // Above its head, clear of its own glyph, where it reads from across the room.
+        var symbol = root.AddChild("Sign", new Vector3(0, 0.95f, 0));
         var renderer = symbol.Add(
             new MeshRenderer { SharedMesh = ConservationArt.SignSquare, SortingOrder = VaruvaFigures.Order + 6 }
         );
@@ -91,6 +92,9 @@ public static class ConservationVaruva
                 meshglowColor = Hues.Conservation,
                 buttonGO = buttonObject,
                 meshColorBlinkCurve = ConservationArt.Blink,
+                glowPS = ConservationArt.Burst(symbol, "Glow", Hues.Conservation.WithAlpha(0.8f), 14, 0.8f),
+                boomPS = ConservationArt.Burst(symbol, "Boom", Hues.Conservation.Toward(Color.White, 0.4f), 30, 2.4f),
+                blackBurstPS = ConservationArt.Burst(symbol, "Dims", Hues.Pearl.WithAlpha(0.5f), 10, 0.5f),
                 fadeTime = 0.8f,
                 reactivationTime = 0.6f,
             }
