@@ -112,6 +112,9 @@ public static class Varuva
             name
         );
 
+    /// <summary>The id that a Varuva of the identifier is tracked by on a surface: a mixer lists these.</summary>
+    public static string TrackerId(int identifier) => $"rorev {identifier}";
+
     /// <summary>
     /// What every Varuva of a level shares, once in the level: the values that they read, and the formation around
     /// Verir whose places they take as they follow him.
@@ -186,7 +189,8 @@ public static class Varuva
         var collider = root.Add(new CircleCollider { Radius = BodyRadius });
         root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Varuva });
 
-        var rorev = root.AddChild("Creature").Add<Rorev>();
+        // A mixer spends it by killing it, so that its spawn point hears of the death and makes a new egg.
+        var rorev = root.AddChild("Creature").Add(new Rorev { m_KillOnMix = true });
         rorev.m_note.Reads(settings.note);
         rorev.m_initialState.Reads(settings.initialState);
         rorev.m_initialNoteCount.Reads(settings.initialNoteCount);
@@ -194,6 +198,9 @@ public static class Varuva
         // Beside the settings, so that plates, mixers and trackers of Rorev know a Minion by its identifier.
         var tracker = root.Add(new RorevAreaTracker { m_trackerId = $"{kind.Name} Varuva" });
         tracker.m_rorevState.Reads(rorev.m_rorevState);
+
+        // Plates, mixers and the Elder's tracker find a Minion by it, by its kind's number.
+        root.Add(new RorevAreaTracker { m_trackerId = TrackerId(identifier) }).m_rorevState.Reads(rorev.m_rorevState);
 
         var figure = root.AddVaruvaFigure(kind, secret: secret);
         var visuals = VaruvaLife.AddTo(root, figure, rorev, Player);
