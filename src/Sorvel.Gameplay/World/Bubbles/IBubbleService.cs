@@ -14,4 +14,10 @@ public interface IBubbleService : IService
 
     /// <summary>Observers hear of it once the membrane is in its new place.</summary>
     void UpdateRadius(BubbleId _id, float _radius);
+
+    /// <summary>
+    /// Where a swimmer at <paramref name="from"/> should head to reach <paramref name="to"/>: straight there, unless a
+    /// membrane is between them, and then out through the gap of its bubble that lies nearest the goal.
+    /// </summary>
+    Vector2 WayToward(Vector2 from, Vector2 to);
 }

@@ -41,6 +41,38 @@ public sealed class BubbleTests : FlowTest
         Assert.Equal(walls, Walls());
     }
 
+    /// <summary>
+    /// A second room touches the first on its right; gaps open in the first at the top and toward the second. The way
+    /// runs straight within a room, and otherwise out through the gap nearest the goal.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -4, 3, -1, 3, -1)] // both in the first room
+    [InlineData(-4, 0, 12, 0, 6.5, 0)] // to the second room, out through its gap
+    [InlineData(3, -3, 12, 0, 6.5, 0)] // beside the gap, pressed against the wall
+    [InlineData(-2, 0, 0, 12, 0, 6.5)] // above, out through the top
+    [InlineData(12, 0, 0, 0, 0, 0)] // from the second room, with no gap, straight
+    [InlineData(0, -9, 12, 0, 12, 0)] // from outside both, straight
+    public void The_way_round_a_membrane_leaves_through_the_gap_nearest_the_goal(
+        float fromX,
+        float fromY,
+        float toX,
+        float toY,
+        float aimX,
+        float aimY
+    )
+    {
+        Rooms.Add(Root, BubbleId.Bubble_2, at: Centre + new Vector3(2 * Rooms.Radius + 2, 0, 0));
+        Start();
+        Bubbles.OpenCortex(BubbleId.Bubble_1, 80, 100);
+        Bubbles.OpenCortex(BubbleId.Bubble_1, 350, 10);
+        var origin = Centre.XY;
+
+        var aim = Bubbles.WayToward(origin + new Vector2(fromX, fromY), origin + new Vector2(toX, toY)) - origin;
+
+        Assert.Equal(aimX, aim.X, 0.01f);
+        Assert.Equal(aimY, aim.Y, 0.01f);
+    }
+
     [Fact]
     public void A_copy_starts_with_its_authored_gaps_which_can_be_changed_before_the_first_tick()
     {

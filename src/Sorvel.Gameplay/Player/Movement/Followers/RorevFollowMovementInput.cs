@@ -2,7 +2,8 @@ namespace Sorvel.Game;
 
 /// <summary>
 /// Keeps a Varuva on its place in Verir's formation: it matches the place's speed when close behind, catches up when
-/// it falls back, and settles without overshooting when the place stands still.
+/// it falls back, and settles without overshooting when the place stands still. Left behind in another bubble, it
+/// swims out through the gap that leads toward its place rather than pressing against the membrane.
 /// </summary>
 public sealed class RorevFollowMovementInput : AbstractMovementInput
 {
@@ -17,6 +18,9 @@ public sealed class RorevFollowMovementInput : AbstractMovementInput
 
     /// <summary>The first tick after a change of target sees one large target speed.</summary>
     public Vector3 m_targetLastPosition;
+
+    [Injectable]
+    private IBubbleService m_bubbleService = null!;
 
     public override MovementInputState ProcessVelocity(MovementInputState _input, float _timeStep)
     {
@@ -39,7 +43,8 @@ public sealed class RorevFollowMovementInput : AbstractMovementInput
             target.Position,
             tuning,
             ref m_targetLastPosition,
-            ref m_smoothDampVelocity
+            ref m_smoothDampVelocity,
+            aim: m_bubbleService.WayToward(Transform.Position.XY, target.Position.XY)
         );
         return _input;
     }

@@ -19,7 +19,8 @@ internal static class TargetChase
 
     /// <summary>
     /// Steers the record at the target, and gives the remaining distance, which counts as none once within
-    /// <paramref name="stopWithin"/>: the follower then stops there.
+    /// <paramref name="stopWithin"/>: the follower then stops there. It heads for <paramref name="aim"/> where that is
+    /// given, a point on the way round a wall, but keeps its pace to the target.
     /// </summary>
     public static float Steer(
         MovementInputState state,
@@ -29,13 +30,14 @@ internal static class TargetChase
         Tuning tuning,
         ref Vector3 targetLastPosition,
         ref float smoothDampVelocity,
-        float stopWithin = float.NegativeInfinity
+        float stopWithin = float.NegativeInfinity,
+        Vector2? aim = null
     )
     {
         var toTarget = target.XY - mover.XY;
         var dist = toTarget.Length();
         var distanceToTarget = dist <= stopWithin ? 0 : dist;
-        state.direction = toTarget.Normalized.WithZ(0);
+        state.direction = ((aim ?? target.XY) - mover.XY).Normalized.WithZ(0);
 
         var targetSpeed = Vector3.Distance(targetLastPosition, target) / timeStep;
         if (targetSpeed > MovingSpeed && tuning.maxSpeed > 0)
