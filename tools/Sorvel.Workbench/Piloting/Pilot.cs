@@ -20,6 +20,9 @@ public sealed partial class Pilot(
 {
     public event Action<string>? MilestoneReached;
 
+    /// <summary>After every frame that the pilot runs, for whatever watches the game frame by frame.</summary>
+    public event Action? FrameEnded;
+
     public InputDevice Device => device;
 
     public WalkthroughMode Mode => mode;
@@ -69,6 +72,7 @@ public sealed partial class Pilot(
             game.Step();
             FramesPlayed++;
             FailOnError();
+            FrameEnded?.Invoke();
         }
     }
 

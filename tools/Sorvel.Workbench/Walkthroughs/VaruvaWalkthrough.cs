@@ -7,7 +7,8 @@ namespace Sorvel.Workbench;
 /// <summary>
 /// Raises a Varuva: a wrong note that the egg ignores, its hatch melody, its evolve melody, and the Minion that comes
 /// of it following Verir in formation; presses it and calls it until it has sung its last note and died, and sees the
-/// egg come back where it lay. Then wakes a brood of eight, and takes them all through the gate in formation.
+/// egg come back where it lay. Then wakes a brood of eight, and takes them all through the gate and through a door in
+/// formation, none turning to and fro on the way nor left behind.
 /// </summary>
 internal sealed class VaruvaWalkthrough : Walkthrough
 {
@@ -167,6 +168,71 @@ internal sealed class VaruvaWalkthrough : Walkthrough
         pilot.Expect(farthest < 3, $"the brood has crossed with him and gathers on him ({farthest:0.00} at most)");
         pilot.Expect(brood.All(minion => minion.IsFollowing), "every one still follows");
         pilot.Milestone("Across the gate");
+
+        // Through the door to the far side of the pool, and back out and away to one side: those at the back are still
+        // in the pool as he turns, with the membrane between them and their places.
+        var door = trial.Pool.Entrance!;
+        var jitter = new Jitter(brood);
+        pilot.SwimTo(door.NearSide, within: 1);
+        jitter.Sample(pilot, () => pilot.SwimTo(trial.Pool.Centre + 4 * door.Outward));
+        jitter.Sample(pilot, () => pilot.Wait(1.5f));
+        jitter.Sample(pilot, () => pilot.SwimTo(door.NearSide, within: 1));
+        jitter.Sample(pilot, () => pilot.SwimTo(trial.Room.At(new Vector2(-8, 5))));
+        jitter.Sample(pilot, () => pilot.Wait(3));
+        farthest = brood.Max(minion => Vector2.Distance(minion.Transform.Position.XY, verir.Position.XY));
+        pilot.Expect(farthest < 3, $"the brood has come back through the door with him ({farthest:0.00} at most)");
+        pilot.Expect(brood.All(minion => trial.Room.Holds(minion.Transform.Position.XY)), "none is left in the pool");
+        pilot.Expect(
+            jitter.Worst <= Jitter.Allowed,
+            $"none turns to and fro on the way ({jitter.Worst} sharp turns at most, of {Jitter.Allowed} allowed)"
+        );
+        pilot.Milestone("Through the door and back");
+    }
+
+    /// <summary>
+    /// Counts each follower's sharp turns, frame to frame, while it swims: one that hunts about its place, or bounces
+    /// off a membrane that it presses on, turns back on itself many times.
+    /// </summary>
+    private sealed class Jitter(IReadOnlyList<VaruvaCopy> followers)
+    {
+        /// <summary>Where Verir turns back, each turns back with him: a turn or two is smooth swimming.</summary>
+        public const int Allowed = 2;
+
+        /// <summary>Slower than this, in units per frame, it is at rest, and turns do not count.</summary>
+        private const float Moving = 0.01f;
+
+        private readonly Vector2[] last = new Vector2[followers.Count];
+        private readonly Vector2[] step = new Vector2[followers.Count];
+        private readonly int[] turns = new int[followers.Count];
+
+        public int Worst => turns.Max();
+
+        public void Sample(Pilot pilot, Action move)
+        {
+            for (var i = 0; i < followers.Count; i++)
+                (last[i], step[i]) = (followers[i].Transform.Position.XY, Vector2.Zero);
+            void Frame()
+            {
+                for (var i = 0; i < followers.Count; i++)
+                {
+                    var now = followers[i].Transform.Position.XY;
+                    var moved = now - last[i];
+                    var sharp = Vector2.Dot(moved, step[i]) < -0.5f * moved.Length() * step[i].Length();
+                    if (moved.Length() > Moving && step[i].Length() > Moving && sharp)
+                        turns[i]++;
+                    (last[i], step[i]) = (now, moved.Length() > Moving ? moved : step[i]);
+                }
+            }
+            pilot.FrameEnded += Frame;
+            try
+            {
+                move();
+            }
+            finally
+            {
+                pilot.FrameEnded -= Frame;
+            }
+        }
     }
 
     private static void SingTune(Pilot pilot, IEnumerable<Note> tune)

@@ -6,7 +6,8 @@ namespace Sorvel.Content;
 /// A Varuva's life by itself: a room where a leaf egg lies, which hatches to two notes of creation, grows to two of
 /// conservation, and once a Minion follows Verir and sings to destruction or to a press; it has three notes to sing, and
 /// after the last the egg comes back where it lay. Across the room a brood of eight ripple larvae, out of earshot of the
-/// egg, which all grow at one note of creation and never run out of notes; and a gate that takes Verir across the room.
+/// egg, which all grow at one note of creation and never run out of notes; a gate that takes Verir across the room, and
+/// above it a pool beyond an open door.
 /// </summary>
 public sealed class VaruvaTrial
 {
@@ -36,6 +37,8 @@ public sealed class VaruvaTrial
         var palette = Palette.Kelp;
         Room = scene.AddRoom("Varuva's hollow", BubbleId.Bubble_1, palette, Radius);
         Room.AddScenery(Grove.Levels[1], seed: 3);
+        Pool = scene.AddRoom("Varuva's pool", BubbleId.Bubble_2, palette, radius: 7, beside: Room, at: 0);
+        Pool.AddScenery(Grove.Levels[1], seed: 5);
 
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
@@ -75,6 +78,9 @@ public sealed class VaruvaTrial
     public static SceneDefinition Definition { get; } = new("trial-varuva", scene => new VaruvaTrial(scene));
 
     public Room Room { get; }
+
+    /// <summary>Above the room, through an open door.</summary>
+    public Room Pool { get; }
 
     public Verir Verir { get; }
 
