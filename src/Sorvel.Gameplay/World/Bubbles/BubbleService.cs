@@ -45,41 +45,41 @@ public sealed class BubbleService : Component, IBubbleService
     public Vector2 WayToward(Vector2 from, Vector2 to)
     {
         Bubble? holding = null;
+        var goalHeld = false;
         foreach (var bubble in m_bubbles)
         {
-            if (!bubble.Exists() || !Holds(bubble, from))
+            if (!bubble.Exists())
                 continue;
+            var (holdsFrom, holdsGoal) = (Holds(bubble, from), Holds(bubble, to));
             // Where two bubbles overlap, the one that also holds the goal leaves the way straight.
-            if (Holds(bubble, to))
+            if (holdsFrom && holdsGoal)
                 return to;
-            holding ??= bubble;
+            if (holdsFrom)
+                holding ??= bubble;
+            goalHeld |= holdsGoal;
         }
-        if (holding is null || holding.Gaps.Count == 0)
+        // A goal in open water, just past the rim, is steered at straight: only another bubble is worth a detour.
+        if (holding is null || !goalHeld)
             return to;
 
-        var centre = Centre(holding);
+        var gaps = holding.Gaps;
         var best = to;
         var nearest = float.PositiveInfinity;
-        foreach (var middle in Middles(holding.Gaps))
+        // A gap through the top is kept as two, from 0 and up to a full turn: its halves share one middle.
+        var throughTop = gaps.Count > 1 && gaps[0].min == 0 && gaps[^1].max == BubbleCortex.FullTurn;
+        for (var i = throughTop ? 1 : 0; i < gaps.Count; i++)
         {
-            var (sine, cosine) = float.SinCosPi(middle / 180f);
-            var beyond = centre + new Vector2(sine, cosine) * (holding.radius + BeyondGap);
+            var middle =
+                throughTop && i == gaps.Count - 1
+                    ? (gaps[i].min - BubbleCortex.FullTurn + gaps[0].max) / 2f
+                    : (gaps[i].min + gaps[i].max) / 2f;
+            // Degrees of a membrane run clockwise from the top.
+            var beyond = Centre(holding) + Vectors.Direction(90 - middle) * (holding.radius + BeyondGap);
             var distance = Vector2.DistanceSquared(beyond, to);
             if (distance < nearest)
                 (best, nearest) = (beyond, distance);
         }
         return best;
-    }
-
-    /// <summary>The middle of each gap, in degrees; a gap through the top, kept as two, has one middle.</summary>
-    private static IEnumerable<float> Middles(IReadOnlyList<BubbleCortex> gaps)
-    {
-        var (first, last) = (gaps[0], gaps[^1]);
-        var throughTop = gaps.Count > 1 && first.min == 0 && last.max == BubbleCortex.FullTurn;
-        if (throughTop)
-            yield return (last.min - BubbleCortex.FullTurn + first.max) / 2f;
-        for (var i = throughTop ? 1 : 0; i < gaps.Count - (throughTop ? 1 : 0); i++)
-            yield return (gaps[i].min + gaps[i].max) / 2f;
     }
 
     /// <summary>How far past the rim a swimmer heads for, so that it is through the gap, not on it, when it arrives.</summary>

@@ -42,16 +42,17 @@ public sealed class BubbleTests : FlowTest
     }
 
     /// <summary>
-    /// A second room touches the first on its right; gaps open in the first at the top and toward the second. The way
-    /// runs straight within a room, and otherwise out through the gap nearest the goal.
+    /// Two more rooms lie right of the first and above it; gaps open in the first toward each. The way
+    /// runs straight within a room or to open water, and otherwise out through the gap nearest the goal.
     /// </summary>
     [Theory]
     [InlineData(0, -4, 3, -1, 3, -1)] // both in the first room
     [InlineData(-4, 0, 12, 0, 6.5, 0)] // to the second room, out through its gap
     [InlineData(3, -3, 12, 0, 6.5, 0)] // beside the gap, pressed against the wall
-    [InlineData(-2, 0, 0, 12, 0, 6.5)] // above, out through the top
+    [InlineData(-2, 0, 0, 12, 0, 6.5)] // to the room above, out through the top
     [InlineData(12, 0, 0, 0, 0, 0)] // from the second room, with no gap, straight
-    [InlineData(0, -9, 12, 0, 12, 0)] // from outside both, straight
+    [InlineData(0, -9, 12, 0, 12, 0)] // from outside every room, straight
+    [InlineData(-3, 3, -5.5f, 3, -5.5f, 3)] // to open water just past the rim, straight
     public void The_way_round_a_membrane_leaves_through_the_gap_nearest_the_goal(
         float fromX,
         float fromY,
@@ -62,6 +63,7 @@ public sealed class BubbleTests : FlowTest
     )
     {
         Rooms.Add(Root, BubbleId.Bubble_2, at: Centre + new Vector3(2 * Rooms.Radius + 2, 0, 0));
+        Rooms.Add(Root, BubbleId.Bubble_3, at: Centre + new Vector3(0, 2 * Rooms.Radius + 2, 0));
         Start();
         Bubbles.OpenCortex(BubbleId.Bubble_1, 80, 100);
         Bubbles.OpenCortex(BubbleId.Bubble_1, 350, 10);
