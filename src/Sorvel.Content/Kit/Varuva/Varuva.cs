@@ -195,11 +195,8 @@ public static class Varuva
         rorev.m_initialState.Reads(settings.initialState);
         rorev.m_initialNoteCount.Reads(settings.initialNoteCount);
         rorev.m_infiniteNotes.Reads(settings.infiniteNotes);
-        // Beside the settings, so that plates, mixers and trackers of Rorev know a Minion by its identifier.
-        var tracker = root.Add(new RorevAreaTracker { m_trackerId = $"{kind.Name} Varuva" });
-        tracker.m_rorevState.Reads(rorev.m_rorevState);
-
-        // Plates, mixers and the Elder's tracker find a Minion by it, by its kind's number.
+        // Plates, mixers and the Elder's tracker find a Minion by it, by its kind's number; one for each Varuva, so
+        // that none counts twice.
         root.Add(new RorevAreaTracker { m_trackerId = TrackerId(identifier) }).m_rorevState.Reads(rorev.m_rorevState);
 
         var figure = root.AddVaruvaFigure(kind, secret: secret);

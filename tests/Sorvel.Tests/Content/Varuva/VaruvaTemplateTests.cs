@@ -122,6 +122,8 @@ public sealed class VaruvaTemplateTests : GameTest
         Frames(10);
         Assert.Equal(1, pressed);
         Assert.False(spawns[0].Current!.Root.Get<RorevAreaTracker>()!.trackerEnabled, "an egg is not counted");
+        // A second tracker would count the Minion twice in a mixer and on the Elder's strip.
+        Assert.Single(spawns[1].Current!.Root.GetAll<RorevAreaTracker>());
     }
 
     [Fact]
