@@ -78,7 +78,9 @@ public sealed class Attractor : FlowBehaviour, IFollowAttractor
         // Released while it waits, the creature must not be called afterwards by an attractor that has let it go.
         m_attraction?.Stop();
         m_attraction = null;
-        m_follower?.OnLeaveAttractor();
+        // One that is gone hears nothing more, and its outputs must reach nothing.
+        if (m_follower.Exists())
+            m_follower.OnLeaveAttractor();
         m_follower = null;
         followerReference = null;
         m_onNoteTriggerHidden.Trigger();

@@ -67,7 +67,7 @@ public sealed class AttractorTests : FlowTest
         Frames(2);
         Assert.Equal(second.Transform, attractor.followerReference);
         Assert.Equal("m_onNoteTriggerVisible m_onNoteTriggerHidden m_onNoteTriggerVisible", Heard());
-        Assert.Equal("First follows Attractor, First leaves, Second follows Attractor", string.Join(", ", calls));
+        Assert.Equal("First follows Attractor, Second follows Attractor", string.Join(", ", calls));
     }
 
     [Fact]
