@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
@@ -7,9 +8,15 @@ public static partial class Rooms
     /// <summary>
     /// Opens the membranes across a way when <paramref name="opens"/> fires, as a door does that stands in it, and keeps
     /// them open in the level's save. Membranes keep no record, so a saved marker of its own stands for the way: it comes
-    /// on when the way opens, or when a save says it had, and goes off when the level starts over.
+    /// on when the way opens, or when a save says it had, and goes off when the level starts over. Given where its opener
+    /// stands, a link runs from there to the way, and is solved with it.
     /// </summary>
-    public static void KeptOpenBy(this Gap gap, OutputEvent opens, string id)
+    public static MoveObjectThroughPath? KeptOpenBy(
+        this Gap gap,
+        OutputEvent opens,
+        string id,
+        (Vector2 From, Color Solved)? link = null
+    )
     {
         var root = gap.From.Root.AddChild($"Way {id}");
         var marker = root.AddChild("Opened");
@@ -27,6 +34,12 @@ public static partial class Rooms
             Aim(closer, cut, arc, closer.m_minDegree, closer.m_maxDegree);
             switched.m_OnObjectDisabled.Fires(closer.m_closeCortex);
         }
+        if (link is not var (from, solved))
+            return null;
+
+        var path = gap.From.Root.Scene!.AddPuzzleLink($"{id} link", from, gap.Centre, solved);
+        switched.m_OnObjectEnabled.Fires(path.m_OnPuzzleSolved);
+        return path;
 
         static void Aim(BubbleCommand command, Room cut, BubbleCortex arc, InputInt min, InputInt max)
         {

@@ -51,7 +51,13 @@ public sealed partial class KelpLevel
             name: "right leaf"
         );
         Guard = room.AddConservationRorev(new Vector2(0, 4.5f), GuardTune, button: new Vector2(-5, 1));
-        Cauldron.Entrance!.KeptOpenBy(Guard.Used, "guard");
+        // A link from the guard's button to the way on shows what opens it.
+        var (button, way) = (Guard.Button.Transform.Position.XY, Cauldron.Entrance!.Centre);
+        Cauldron.Entrance.KeptOpenBy(
+            Guard.Used,
+            "guard",
+            link: (button + (way - button).Normalized * ConservationVaruva.ButtonRadius, Palette.Glow)
+        );
     }
 
     private static Melody GuardMelody()

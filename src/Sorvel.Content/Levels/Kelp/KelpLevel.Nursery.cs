@@ -29,7 +29,10 @@ public sealed partial class KelpLevel
             infinite: true,
             name: "leaf"
         );
-        Duet.Entrance!.KeptOpenBy(LeafGrown, "leaf follows");
+        // A link from the egg to the way on shows what opens it; it leaves from outside the egg's ring of notes.
+        var (egg, way) = (Leaf.Transform.Position.XY, Duet.Entrance!.Centre);
+        var start = egg + (way - egg).Normalized * (MelodyVisuals.Rorev.Radius + 0.8f);
+        Duet.Entrance.KeptOpenBy(LeafGrown, "leaf follows", link: (start, Palette.Glow));
     }
 
     /// <summary>Fires as the larva that Verir grows becomes a Minion.</summary>

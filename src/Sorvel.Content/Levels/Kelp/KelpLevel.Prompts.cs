@@ -56,7 +56,9 @@ public sealed partial class KelpLevel
     private void AddEggPrompt(SceneObject root)
     {
         var egg = Leaf.Transform.Position.XY;
-        EggPrompt = scene.AddPrompt(Prompt.Creation, Palette, at: egg + new Vector2(0, Prompts.Above + 0.2f));
+        // Clear of the egg's ring, so that the card hides none of the notes that it waits for.
+        var above = MelodyVisuals.Rorev.Radius + 1.5f;
+        EggPrompt = scene.AddPrompt(Prompt.Creation, Palette, at: egg + new Vector2(0, above));
         var near = Zone(root, "Near the egg", egg, EggLesson);
         near.m_onSurfaceEnter.Fires(EggPrompt.Show);
         near.m_onSurfaceExit.Fires(EggPrompt.Hide);
