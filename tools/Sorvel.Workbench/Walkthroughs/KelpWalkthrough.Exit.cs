@@ -19,6 +19,8 @@ internal sealed partial class KelpWalkthrough
         pilot.Wait(3);
         pilot.Milestone("The Elder's portal is open");
 
+        var followers = Followers();
+        pilot.Expect(followers.Length > 0, "Verir comes to the portal with followers");
         pilot.SwimTo(portal.Centre, within: ElderPortals.Radius);
         pilot.Until(() => portal.Portal.IsTeleporting, "he swims into the portal", within: 2);
         pilot.Wait(0.5f);
@@ -26,6 +28,11 @@ internal sealed partial class KelpWalkthrough
         pilot.Until(() => level.Exit.Holds(verir.Position.XY), "the portal carries him to the exit", within: 4);
         pilot.Until(() => !portal.Portal.IsTeleporting, "he may swim again", within: 2);
         pilot.Wait(0.5f);
+        pilot.Until(
+            () => followers.All(body => level.Exit.Holds(body.Transform.Position.XY)),
+            $"his {followers.Length} followers come out of the portal with him",
+            within: 3
+        );
         pilot.Milestone("The exit room");
 
         pilot.SwimTo(level.End.Transform.Position.XY);
@@ -42,4 +49,13 @@ internal sealed partial class KelpWalkthrough
         pilot.Wait(1);
         pilot.Milestone("Dawn, once more");
     }
+
+    /// <summary>The bodies of the Varuva that follow Verir now.</summary>
+    private static SceneObject[] Followers() =>
+        [
+            .. Scenes
+                .FindAll<RorevFollowCondition>()
+                .Where(condition => condition.m_shouldFollowVerir.value)
+                .Select(condition => condition.SceneObject.Parent!),
+        ];
 }
