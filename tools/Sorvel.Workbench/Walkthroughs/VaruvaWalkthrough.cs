@@ -198,8 +198,11 @@ internal sealed class VaruvaWalkthrough : Walkthrough
         /// <summary>Where Verir turns back, each turns back with him: a turn or two is smooth swimming.</summary>
         public const int Allowed = 2;
 
-        /// <summary>Slower than this, in units per frame, it is at rest, and turns do not count.</summary>
-        private const float Moving = 0.01f;
+        /// <summary>
+        /// Slower than this, in units per second, it is at rest, and turns do not count: gathered on Verir, the eight
+        /// jostle by less than a pixel a frame.
+        /// </summary>
+        private const float Moving = 1;
 
         private readonly Vector2[] last = new Vector2[followers.Count];
         private readonly Vector2[] step = new Vector2[followers.Count];
@@ -218,9 +221,10 @@ internal sealed class VaruvaWalkthrough : Walkthrough
                     var now = followers[i].Transform.Position.XY;
                     var moved = now - last[i];
                     var sharp = Vector2.Dot(moved, step[i]) < -0.5f * moved.Length() * step[i].Length();
-                    if (moved.Length() > Moving && step[i].Length() > Moving && sharp)
+                    var moving = Moving * Clock.FrameStep;
+                    if (moved.Length() > moving && step[i].Length() > moving && sharp)
                         turns[i]++;
-                    (last[i], step[i]) = (now, moved.Length() > Moving ? moved : step[i]);
+                    (last[i], step[i]) = (now, moved.Length() > moving ? moved : step[i]);
                 }
             }
             pilot.FrameEnded += Frame;
