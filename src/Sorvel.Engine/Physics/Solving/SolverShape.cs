@@ -23,9 +23,16 @@ internal sealed class SolverShape
     private readonly (SolverBody? Body, int Layer, float Friction, float Restitution) madeFor;
     private readonly List<Fixture> fixtures = [];
 
-    // Both in the space of the host.
+    /// <summary>
+    /// How far a wall's edges may cut inside or outside its outline: a round membrane laid a point to the degree needs
+    /// a fifth as many edges, each made anew whenever a gap opens, and no swimmer can tell.
+    /// </summary>
+    private const float EdgeTolerance = 0.01f;
+
+    // All in the space of the host.
     private List<Vector2> points = [];
     private List<Vector2> newPoints = [];
+    private readonly List<Vector2> corners = [];
     private float radius;
 
     public SolverShape(World world, Collider collider)
@@ -89,17 +96,17 @@ internal sealed class SolverShape
     /// <summary>Aether would silently put the hull in the place of any other polygon, and throws on a flattened one.</summary>
     private bool IsSmallAndConvex()
     {
-        var corners = points.Count;
-        if (corners < 3 || corners > Settings.MaxPolygonVertices)
+        var count = points.Count;
+        if (count < 3 || count > Settings.MaxPolygonVertices)
             return false;
 
         var inward = MathF.Sign(new Segment(points[0], points[1]).SideOf(points[2]));
-        for (var i = 0; i < corners; i++)
+        for (var i = 0; i < count; i++)
         {
-            var side = new Segment(points[i], Around(i + 1, corners));
-            for (var other = i + 2; other < i + corners; other++)
+            var side = new Segment(points[i], points[(i + 1) % count]);
+            for (var other = i + 2; other < i + count; other++)
             {
-                if (inward * side.SideOf(Around(other, corners)) <= Tolerance * Vector2.Distance(side.Start, side.End))
+                if (inward * side.SideOf(points[other % count]) <= Tolerance * Vector2.Distance(side.Start, side.End))
                     return false;
             }
         }
@@ -128,28 +135,68 @@ internal sealed class SolverShape
     /// </summary>
     private void WriteEdges(bool isFilled)
     {
-        var endsMeet = points.Count > 2 && AreOnePoint(points[0], points[^1]);
-        var corners = endsMeet ? points.Count - 1 : points.Count;
-        var isLoop = corners > 2 && (endsMeet || isFilled);
-        var count = isLoop ? corners : corners - 1;
-        if (fixtures.Count != count || fixtures is [{ Shape: PolygonShape }])
+        KeepCorners();
+        var endsMeet = corners.Count > 2 && AreOnePoint(corners[0], corners[^1]);
+        var count = endsMeet ? corners.Count - 1 : corners.Count;
+        var isLoop = count > 2 && (endsMeet || isFilled);
+        var sides = isLoop ? count : count - 1;
+        if (fixtures.Count != sides || fixtures is [{ Shape: PolygonShape }])
             RemoveFixtures();
 
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < sides; i++)
         {
-            var (start, end) = (points[i].ToSolver(), Around(i + 1, corners).ToSolver());
+            var (start, end) = (corners[i].ToSolver(), Around(i + 1, count).ToSolver());
             if (i == fixtures.Count)
                 AddFixture(new EdgeShape(start, end));
 
             // An edge that knows its neighbours lets a body slide across the joins.
             var edge = (EdgeShape)fixtures[i].Shape;
             edge.Set(start, end);
-            (edge.HasVertex0, edge.Vertex0) = (isLoop || i > 0, Around(i - 1, corners).ToSolver());
-            (edge.HasVertex3, edge.Vertex3) = (isLoop || i < count - 1, Around(i + 2, corners).ToSolver());
+            (edge.HasVertex0, edge.Vertex0) = (isLoop || i > 0, Around(i - 1, count).ToSolver());
+            (edge.HasVertex3, edge.Vertex3) = (isLoop || i < sides - 1, Around(i + 2, count).ToSolver());
         }
     }
 
-    private Vector2 Around(int place, int corners) => points[(place + corners) % corners];
+    /// <summary>
+    /// The points where the outline turns by more than the tolerance: each run of points that stays within it of the
+    /// straight line from the run's first to its last becomes one edge. The first and last points always stay.
+    /// </summary>
+    private void KeepCorners()
+    {
+        corners.Clear();
+        if (points.Count == 0)
+            return;
+        corners.Add(points[0]);
+        var anchor = 0;
+        for (var next = 2; next < points.Count; next++)
+        {
+            if (!IsStraight(anchor, next))
+            {
+                anchor = next - 1;
+                corners.Add(points[anchor]);
+            }
+        }
+        if (points.Count > 1)
+            corners.Add(points[^1]);
+    }
+
+    /// <summary>Whether every point between the two lies within the tolerance of the line between them.</summary>
+    private bool IsStraight(int from, int to)
+    {
+        var (start, along) = (points[from], points[to] - points[from]);
+        var length = along.Length();
+        if (length <= ShortestSide)
+            return false;
+        for (var i = from + 1; i < to; i++)
+        {
+            var offset = points[i] - start;
+            if (MathF.Abs(along.X * offset.Y - along.Y * offset.X) > EdgeTolerance * length)
+                return false;
+        }
+        return true;
+    }
+
+    private Vector2 Around(int place, int count) => corners[(place + count) % count];
 
     private void AddFixture(Shape shape)
     {
