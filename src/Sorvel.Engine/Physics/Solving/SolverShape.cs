@@ -180,17 +180,23 @@ internal sealed class SolverShape
             corners.Add(points[^1]);
     }
 
-    /// <summary>Whether every point between the two lies within the tolerance of the line between them.</summary>
+    /// <summary>
+    /// Whether every point between the two lies within the tolerance of the line between them, and between its ends: an
+    /// outline that doubles back on itself keeps its turning point.
+    /// </summary>
     private bool IsStraight(int from, int to)
     {
         var (start, along) = (points[from], points[to] - points[from]);
-        var length = along.Length();
-        if (length <= ShortestSide)
+        var squared = along.LengthSquared();
+        if (squared <= ShortestSide * ShortestSide)
             return false;
+        var length = MathF.Sqrt(squared);
         for (var i = from + 1; i < to; i++)
         {
             var offset = points[i] - start;
-            if (MathF.Abs(along.X * offset.Y - along.Y * offset.X) > EdgeTolerance * length)
+            var across = MathF.Abs(along.X * offset.Y - along.Y * offset.X);
+            var ahead = Vector2.Dot(along, offset);
+            if (across > EdgeTolerance * length || ahead < 0 || ahead > squared)
                 return false;
         }
         return true;

@@ -122,6 +122,31 @@ public sealed class BodyTests : PhysicsTest
         Assert.True(At(ball).Y * side < -1, "It should have gone round the end.");
     }
 
+    /// <summary>
+    /// Runs of points that stay straight are solved as one edge, but an outline that doubles back keeps its turn: a
+    /// ball dropped beyond the turn still lands on it.
+    /// </summary>
+    [Theory]
+    [InlineData("0,0 1,0 2,0 1.5,0")]
+    [InlineData("0,0 2,0 1,0 0,0")]
+    [InlineData("0,0 0.5,0.001 1,0 1.5,-0.001 2,0")]
+    public void An_outline_that_doubles_back_or_wavers_keeps_all_of_its_length(string outline)
+    {
+        Vector2[] points =
+        [
+            .. outline
+                .Split(' ')
+                .Select(point => point.Split(',').Select(float.Parse).ToArray())
+                .Select(xy => new Vector2(xy[0], xy[1])),
+        ];
+        Place("outline", 0, 0, new EdgeCollider { Points = [.. points] });
+        var ball = Ball("ball", 1.8f, 1);
+
+        Drive(ball, new(0, -3), steps: 60);
+
+        Assert.InRange(At(ball).Y, 0.3f, 0.7f);
+    }
+
     [Fact]
     public void A_solid_concave_polygon_keeps_its_hollow()
     {
