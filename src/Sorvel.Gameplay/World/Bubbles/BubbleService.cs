@@ -58,8 +58,9 @@ public sealed class BubbleService : Component, IBubbleService
                 holding ??= bubble;
             goalHeld |= holdsGoal;
         }
-        // A goal in open water, just past the rim, is steered at straight: only another bubble is worth a detour.
-        if (holding is null || !goalHeld)
+        // A goal in open water just past the rim is steered at straight; one in another bubble, or further out, is
+        // reached by a gap.
+        if (holding is null || !goalHeld && IsJustOutside(holding, to))
             return to;
 
         var gaps = holding.Gaps;
@@ -84,6 +85,9 @@ public sealed class BubbleService : Component, IBubbleService
 
     /// <summary>How far past the rim a swimmer heads for, so that it is through the gap, not on it, when it arrives.</summary>
     private const float BeyondGap = 1.5f;
+
+    private static bool IsJustOutside(Bubble bubble, Vector2 point) =>
+        Vector2.Distance(Centre(bubble), point) <= bubble.radius + BeyondGap;
 
     private static Vector2 Centre(Bubble bubble) => (bubble.Transform.Position + bubble.offset).XY;
 

@@ -53,6 +53,7 @@ public sealed class BubbleTests : FlowTest
     [InlineData(12, 0, 0, 0, 0, 0)] // from the second room, with no gap, straight
     [InlineData(0, -9, 12, 0, 12, 0)] // from outside every room, straight
     [InlineData(-3, 3, -5.5f, 3, -5.5f, 3)] // to open water just past the rim, straight
+    [InlineData(-4, 0, 12, 5.5f, 6.5, 0)] // to just outside the second room, by its gap
     public void The_way_round_a_membrane_leaves_through_the_gap_nearest_the_goal(
         float fromX,
         float fromY,
