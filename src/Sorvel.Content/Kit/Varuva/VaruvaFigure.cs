@@ -34,6 +34,9 @@ public static class VaruvaFigures
     /// </summary>
     public const float PupilDepth = 0.11f;
 
+    /// <summary>How much larger the egg is drawn than the art, which is sized for the creature.</summary>
+    private const float EggSize = 1.25f;
+
     private static readonly Shader DissolveShader = new(
         "Dissolving",
         """
@@ -128,6 +131,8 @@ public static class VaruvaFigures
         }
 
         var egg = breath.AddChild("Egg", VaruvaArt.EggBase.WithZ(0));
+        // Larger than the creature that hatches from it, from its cradle up, so that it reads from across a room.
+        egg.Transform.LocalScale = new Vector3(EggSize);
         Part(egg, "Shell", default, VaruvaArt.EggShell(kind), 1);
         Part(egg, "Cradle", default, VaruvaArt.EggCradle(kind), 2);
 
