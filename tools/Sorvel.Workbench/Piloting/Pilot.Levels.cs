@@ -67,4 +67,64 @@ public sealed partial class Pilot
         ContainerGameScene
             .Instance.GetService<IGlobalDataService>()
             .BroadcastMessage(new GameMessage(GameMessageId.RequestRestore, null));
+
+    /// <summary>
+    /// Into an Elder's open portal and out in the exit room, whose end completes the level. Verir must be in the Elder's
+    /// room; the followers that he brings must come out with him.
+    /// </summary>
+    /// <param name="followed">Whether he must come with followers.</param>
+    public void LeaveByElderPortal(
+        ElderGateway portal,
+        Room exit,
+        Transform verir,
+        LevelFlow flow,
+        Vector2 end,
+        bool followed = false
+    )
+    {
+        Until(() => portal.IsOpen, "the Elder's portal is open", within: 5);
+        MayRespawn("before the portal");
+        Wait(3);
+        Milestone("The Elder's portal is open");
+
+        var followers = Followers();
+        Expect(!followed || followers.Length > 0, "Verir comes to the portal with followers");
+        SwimTo(portal.Centre, within: ElderPortals.Radius);
+        Until(() => portal.Portal.IsTeleporting, "he swims into the portal", within: 2);
+        Wait(0.5f);
+        Milestone("He is drawn into the portal");
+        Until(() => exit.Holds(verir.Position.XY), "the portal carries him to the exit", within: 4);
+        Until(() => !portal.Portal.IsTeleporting, "he may swim again", within: 2);
+        Wait(0.5f);
+        Until(
+            () => followers.All(body => exit.Holds(body.Transform.Position.XY)),
+            $"his {followers.Length} followers come out of the portal with him",
+            within: 3
+        );
+        Milestone("The exit room");
+
+        SwimTo(end);
+        Until(() => flow.Manager.currentStateId == GameStateId.LevelComplete, "the level is completed", within: 2);
+        Milestone("The level is completed");
+    }
+
+    /// <summary>Through the loading scene into the next level, which the report names.</summary>
+    public void UntilNextLevel(string path, string name)
+    {
+        Until(() => Scenes.Active.Path == ScenePaths.Loading, "the loading scene comes", within: 5);
+        Wait(0.6f);
+        Milestone("The loading scene");
+        Until(() => Scenes.Active.Path == path, $"{name} begins", within: 15);
+        Wait(1);
+        Milestone(name);
+    }
+
+    /// <summary>The bodies of the Varuva that follow Verir now.</summary>
+    private static SceneObject[] Followers() =>
+        [
+            .. Scenes
+                .FindAll<RorevFollowCondition>()
+                .Where(condition => condition.m_shouldFollowVerir.value)
+                .Select(condition => condition.SceneObject.Parent!),
+        ];
 }

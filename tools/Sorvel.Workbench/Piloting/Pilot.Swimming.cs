@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 
 namespace Sorvel.Workbench;
 
@@ -33,6 +34,24 @@ public sealed partial class Pilot
                 break;
             default:
                 throw Failure($"steering with {device} is not taught yet");
+        }
+    }
+
+    /// <summary>Plays the lane of the note: creation's, conservation's, or destruction's for any other.</summary>
+    public void Play(Note note) =>
+        Play(
+            note == Notes.Creation ? 0
+            : note == Notes.Conservation ? 1
+            : 2
+        );
+
+    /// <summary>Plays the tune a note at a time, each a little after the last, as a player keeps time.</summary>
+    public void Sing(IEnumerable<Note> tune)
+    {
+        foreach (var note in tune)
+        {
+            Play(note);
+            Wait(0.7f);
         }
     }
 

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 using Sorvel.Save;
 
 namespace Sorvel.Workbench;
@@ -12,39 +11,13 @@ internal sealed partial class DawnWalkthrough
     /// </summary>
     static partial void Exit(Pilot pilot, DawnLevel level)
     {
-        var portal = level.ExitPortal;
         var verir = level.Verir.Transform;
         // Verir reaches this section in the Elder's room, once the rooms before it are played; until then he is not
         // there, and there is nothing to go through.
         if (!level.Elder.Holds(verir.Position.XY))
             return;
-        pilot.Until(() => portal.IsOpen, "the Elder's portal is open", within: 5);
-        pilot.MayRespawn("before the portal");
-        pilot.Wait(3);
-        pilot.Milestone("The Elder's portal is open");
-
-        pilot.SwimTo(portal.Centre, within: ElderPortals.Radius);
-        pilot.Until(() => portal.Portal.IsTeleporting, "he swims into the portal", within: 2);
-        pilot.Wait(0.5f);
-        pilot.Milestone("He is drawn into the portal");
-        pilot.Until(() => level.Exit.Holds(verir.Position.XY), "the portal carries him to the exit", within: 4);
-        pilot.Until(() => !portal.Portal.IsTeleporting, "he may swim again", within: 2);
-        pilot.Wait(0.5f);
-        pilot.Milestone("The exit room");
-
-        pilot.SwimTo(level.End.Transform.Position.XY);
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.LevelComplete,
-            "the level is completed",
-            within: 2
-        );
-        pilot.Milestone("The level is completed");
+        pilot.LeaveByElderPortal(level.ExitPortal, level.Exit, verir, level.Flow, level.End.Transform.Position.XY);
         pilot.Expect(SaveSystem.Instance.IsLevelUnlocked(KelpLevel.LevelNumber), "the second level is unlocked");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the loading scene comes", within: 5);
-        pilot.Wait(0.6f);
-        pilot.Milestone("The loading scene");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.SecondLevel, "the second level begins", within: 15);
-        pilot.Wait(1);
-        pilot.Milestone("Kelp");
+        pilot.UntilNextLevel(ScenePaths.SecondLevel, "Kelp");
     }
 }

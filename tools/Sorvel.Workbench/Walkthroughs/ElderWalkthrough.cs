@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Core;
 using Sorvel.Save;
 
 namespace Sorvel.Workbench;
@@ -60,7 +59,7 @@ internal sealed class ElderWalkthrough : Walkthrough
         var elder = trial.Elder;
         var (wrong, late) = (new Tally(elder.Judge.m_onWrongNote), new Tally(elder.Judge.m_onPatternTimeout));
 
-        pilot.Play(Lane(ElderTrial.FirstTune[0]));
+        pilot.Play(ElderTrial.FirstTune[0]);
         pilot.Until(() => elder.Awaited == 1, "the Elder takes the first note", within: 3);
         pilot.Wait(0.7f);
         pilot.Play(2);
@@ -70,7 +69,7 @@ internal sealed class ElderWalkthrough : Walkthrough
         pilot.Milestone("A wrong note");
         pilot.Until(() => States(elder) == "011", "the ring starts its melody over", within: 2);
 
-        pilot.Play(Lane(ElderTrial.FirstTune[0]));
+        pilot.Play(ElderTrial.FirstTune[0]);
         pilot.Until(() => elder.Awaited == 1, "the first note is taken again", within: 3);
         pilot.Wait(1.5f);
         pilot.Expect(elder.RingManager.m_CheckTiming, "the fuse burns toward the second note");
@@ -86,7 +85,7 @@ internal sealed class ElderWalkthrough : Walkthrough
     {
         var elder = trial.Elder;
         var (phases, started) = (new Tally(elder.PhaseCompleted), new Tally(elder.PhaseStarted));
-        Sing(pilot, ElderTrial.FirstTune);
+        pilot.Sing(ElderTrial.FirstTune);
         pilot.Until(() => phases.Count == 1, "the first melody ends the first phase", within: 3);
         pilot.Expect(
             elder.Phase == 1 && !elder.IsListening && !elder.IsCompleted,
@@ -117,9 +116,9 @@ internal sealed class ElderWalkthrough : Walkthrough
     {
         var elder = trial.Elder;
         var completed = new Tally(elder.Completed);
-        Sing(pilot, ElderTrial.SecondTune[..2]);
+        pilot.Sing(ElderTrial.SecondTune[..2]);
         pilot.MayRespawn("in the middle of the Elder's second melody");
-        Sing(pilot, ElderTrial.SecondTune[2..]);
+        pilot.Sing(ElderTrial.SecondTune[2..]);
         pilot.Until(() => completed.Count == 1, "the second melody makes the Elder content", within: 3);
         pilot.Expect(
             elder.IsCompleted && elder.Phase == 2 && !elder.IsListening,
@@ -162,20 +161,6 @@ internal sealed class ElderWalkthrough : Walkthrough
         );
         pilot.Until(() => States(elder) == "0111", $"the ring shows the second melody {after}", within: 2);
     }
-
-    private static void Sing(Pilot pilot, IEnumerable<Note> tune)
-    {
-        foreach (var note in tune)
-        {
-            pilot.Play(Lane(note));
-            pilot.Wait(0.7f);
-        }
-    }
-
-    private static int Lane(Note note) =>
-        note == Notes.Creation ? 0
-        : note == Notes.Conservation ? 1
-        : 2;
 
     /// <summary>The icons of the melody awaited, by state: 0 awaited, 1 waiting, 2 played, 3 refused, 4 hidden.</summary>
     private static string States(ElderParts elder) =>

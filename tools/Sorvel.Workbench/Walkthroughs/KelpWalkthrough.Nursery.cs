@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Core;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
@@ -40,14 +39,14 @@ internal sealed partial class KelpWalkthrough
         pilot.Expect(egg.State == State.Egg, "one note does not hatch the egg");
         pilot.Milestone("One note is not enough");
 
-        SingTune(pilot, KelpLevel.HatchTune);
+        pilot.Sing(KelpLevel.HatchTune);
         pilot.Until(() => egg.State == State.Larva, "two notes hatch the egg", within: 3);
         pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
         pilot.Expect(!way.IsOpen && !egg.IsFollowing, "a larva neither follows nor opens the way");
         pilot.Milestone("The larva");
         pilot.MayRespawn("by the larva");
 
-        SingTune(pilot, KelpLevel.GrowTune);
+        pilot.Sing(KelpLevel.GrowTune);
         pilot.Until(() => egg.State == State.Tadpole, "three more notes grow the larva", within: 3);
         pilot.Until(() => egg.State == State.Minion, "it becomes a Minion", within: 8);
         pilot.Until(() => way.IsOpen, "the way to the duet opens", within: 3);
@@ -106,18 +105,4 @@ internal sealed partial class KelpWalkthrough
         );
         return leaf;
     }
-
-    private static void SingTune(Pilot pilot, IEnumerable<Note> tune)
-    {
-        foreach (var note in tune)
-        {
-            pilot.Play(Lane(note));
-            pilot.Wait(0.7f);
-        }
-    }
-
-    private static int Lane(Note note) =>
-        note == Notes.Creation ? 0
-        : note == Notes.Conservation ? 1
-        : 2;
 }

@@ -99,10 +99,10 @@ internal sealed partial class KelpWalkthrough
         pilot.SwimTo(way.FarSide);
         var egg = secret.Spawn.Current!;
         pilot.SwimTo(Between(way.FarSide, egg.Transform.Position.XY), within: 0.5f);
-        SingTune(pilot, secret.Hatch);
+        pilot.Sing(secret.Hatch);
         pilot.Until(() => egg.State == State.Larva, $"its melody hatches the egg of {secret.Name}", within: 3);
         pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
-        SingTune(pilot, secret.Growth);
+        pilot.Sing(secret.Growth);
         pilot.Until(() => egg.State == State.Tadpole, "its melody grows the larva", within: 3);
         pilot.Until(() => egg.State == State.Minion, "the tadpole becomes a Minion", within: 8);
         pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "it has finished becoming one", within: 4);

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Core;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
@@ -44,13 +43,13 @@ internal sealed class VaruvaWalkthrough : Walkthrough
     private static void Hatch(Pilot pilot, VaruvaCopy egg)
     {
         var wrong = new Tally(egg.Hatching.m_onWrongNote);
-        pilot.Play(Lane(VaruvaTrial.EvolveTune[0]));
+        pilot.Play(VaruvaTrial.EvolveTune[0]);
         pilot.Until(() => wrong.Count == 1, "the egg hears a note that is not its melody's", within: 3);
         pilot.Wait(1);
         pilot.Expect(egg.State == State.Egg, "the wrong note does not hatch the egg");
         pilot.Milestone("A wrong note");
 
-        SingTune(pilot, VaruvaTrial.HatchTune);
+        pilot.Sing(VaruvaTrial.HatchTune);
         pilot.Until(() => egg.State == State.Larva, "the hatch melody hatches the egg", within: 3);
         pilot.Until(() => egg.Visuals.m_inTransitionAnimation.value, "the egg is seen to hatch", within: 1);
         pilot.Wait(0.4f);
@@ -63,7 +62,7 @@ internal sealed class VaruvaWalkthrough : Walkthrough
     /// <summary>The evolve melody grows the larva into a tadpole, which becomes a Minion once it has grown.</summary>
     private static void Grow(Pilot pilot, VaruvaCopy egg)
     {
-        SingTune(pilot, VaruvaTrial.EvolveTune);
+        pilot.Sing(VaruvaTrial.EvolveTune);
         pilot.Until(() => egg.State == State.Tadpole, "the evolve melody grows the larva", within: 3);
         pilot.Wait(1);
         pilot.Milestone("The tadpole");
@@ -112,7 +111,7 @@ internal sealed class VaruvaWalkthrough : Walkthrough
         pilot.Milestone("Pressed, it sings");
 
         pilot.SwimTo(verir.Position.XY + spots[1]);
-        pilot.Play(Lane(VaruvaTrial.Call));
+        pilot.Play(VaruvaTrial.Call);
         pilot.Until(() => sung.Count == 2, "its call makes the Minion sing", within: 3);
         pilot.Expect(minion.Notes == VaruvaTrial.Notes - 2, "the call spends a note");
 
@@ -146,7 +145,7 @@ internal sealed class VaruvaWalkthrough : Walkthrough
         var brood = trial.Brood.Select((spawn, i) => Current(pilot, spawn, $"larva {i}")).ToArray();
         pilot.Expect(brood.All(larva => larva.State == State.Larva), "the brood waits as larvae");
         pilot.Milestone("The brood");
-        SingTune(pilot, VaruvaTrial.BroodTune);
+        pilot.Sing(VaruvaTrial.BroodTune);
         pilot.Until(() => brood.All(minion => minion.IsFollowing), "the whole brood follows Verir", within: 12);
         pilot.Wait(1.5f);
         pilot.Milestone("Eight followers");
@@ -238,18 +237,4 @@ internal sealed class VaruvaWalkthrough : Walkthrough
             }
         }
     }
-
-    private static void SingTune(Pilot pilot, IEnumerable<Note> tune)
-    {
-        foreach (var note in tune)
-        {
-            pilot.Play(Lane(note));
-            pilot.Wait(0.7f);
-        }
-    }
-
-    private static int Lane(Note note) =>
-        note == Notes.Creation ? 0
-        : note == Notes.Conservation ? 1
-        : 2;
 }

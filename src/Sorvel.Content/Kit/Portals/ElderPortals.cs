@@ -25,6 +25,35 @@ public static class ElderPortals
 
     private static readonly GlobalName<Transform?> Player = new("player/transform");
 
+    /// <summary>
+    /// The level's way out, which the Elder opens once it is content. A pale link runs from the Elder to where the
+    /// portal will open, and takes the Elder's glow then; the level is saved at once, so that a death on the way out does
+    /// not ask for the melodies again.
+    /// </summary>
+    /// <param name="at">In the world, within the Elder's room.</param>
+    public static ElderGateway AddExitPortal(this ElderParts elder, Room room, Vector2 at, Vector2 to)
+    {
+        var portal = room.AddElderPortal(at, to);
+        elder.Completed.Fires(portal.Open);
+
+        var (from, mouth) = (elder.Transform.Position.XY, portal.Centre);
+        var link = room.Root.Scene!.AddPuzzleLink(
+            "Elder to its portal",
+            from + (mouth - from).Normalized * 3,
+            mouth,
+            room.Palette.Glow
+        );
+        LinkerStates waiting = new() { isVisible = true };
+        LinkerStates[] states =
+        [
+            .. Enumerable.Repeat(waiting, elder.Settings.melodies.Length),
+            new() { isVisible = true, isSolved = true },
+        ];
+        link.FollowsPhase(elder.Elder.m_phaseNumber, states);
+        elder.Completed.Fires(room.Root.AddChild("Saved once content").Add(new SaveGameOnEvent()).m_saveGame);
+        return portal;
+    }
+
     /// <summary>A portal that carries Verir and his followers to a point in the world.</summary>
     /// <param name="at">In the world, within the room.</param>
     public static ElderGateway AddElderPortal(this Room room, Vector2 at, Vector2 to)

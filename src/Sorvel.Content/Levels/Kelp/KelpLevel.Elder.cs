@@ -1,6 +1,3 @@
-using Sorvel.Game;
-using Sorvel.Visuals;
-
 namespace Sorvel.Content;
 
 /// <summary>
@@ -37,21 +34,7 @@ public sealed partial class KelpLevel
         ElderShot = Elder.AddAreaCamera("elder", at: Elder.At(new Vector2(0, 1.8f)), size: 17, radius: 8);
         TheElder = Elder.AddElder(ElderPlace, new ElderLook("Kelp Elder", Palette, Hues.Leaf), [ElderTune], Verir);
         Tracker = TheElder.AddMelodyTracker(Elder, Verir);
-        ExitPortal = Elder.AddElderPortal(Elder.At(115, 6), to: Exit.At(270, 2.5f));
-
-        // A content Elder opens it, and the level is saved at once, so that a death on the way out does not ask for the
-        // melody again.
-        TheElder.Completed.Fires(ExitPortal.Open);
-        var (elder, portal) = (TheElder.Transform.Position.XY, ExitPortal.Centre);
-        var link = scene.AddPuzzleLink(
-            "Elder to its portal",
-            elder + (portal - elder).Normalized * 3,
-            portal,
-            Palette.Glow
-        );
-        LinkerStates waiting = new() { isVisible = true };
-        link.FollowsPhase(TheElder.Elder.m_phaseNumber, waiting, new() { isVisible = true, isSolved = true });
-        TheElder.Completed.Fires(Elder.Root.AddChild("Saved once content").Add(new SaveGameOnEvent()).m_saveGame);
+        ExitPortal = TheElder.AddExitPortal(Elder, Elder.At(115, 6), to: Exit.At(270, 2.5f));
     }
 
     private static Melody ElderMelody()
