@@ -14,6 +14,36 @@ public static class ParticleArt
             SortingOrder = order,
         };
 
+    /// <summary>
+    /// A flash of dots flung out at once from a small ring about the owner, fading as they fly: where something begins,
+    /// ends or changes. It plays when asked.
+    /// </summary>
+    /// <param name="speed">The fastest dot, in units a second; the slowest flies at four tenths of it.</param>
+    public static ParticleSystem AddBurst(
+        this SceneObject owner,
+        string name,
+        Color colour,
+        int count,
+        float speed,
+        int order,
+        float ring
+    ) =>
+        owner.AddParticles(
+            name,
+            Shining(Dot, order),
+            new()
+            {
+                Space = ParticleSpace.World,
+                Bursts = [count],
+                Shape = EmitterShape.Ring(ring),
+                StartLifetime = (0.4f, 0.9f),
+                StartSpeed = (0.4f * speed, speed),
+                StartSize = (0.05f, 0.11f),
+                StartColor = colour,
+                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
+            }
+        );
+
     /// <summary>Light with no edge and no core.</summary>
     public static readonly Artwork Glow = new(2, canvas => canvas.Haze(default, 1, White));
 

@@ -104,13 +104,41 @@ public static class Attractors
         rocks.attractionLine.SortingOrder = order + 1;
 
         var lights = root.AddChild("Lights");
-        rocks.m_Particles_Burst = Burst(lights, "Closing", palette.Glow, 18, 1.6f);
-        rocks.atractorBreakPS = Burst(lights, "Parting", palette.Light.Toward(palette.Glow, 0.5f), 12, 1.1f);
+        rocks.m_Particles_Burst = lights.AddBurst(
+            "Closing",
+            palette.Glow,
+            18,
+            1.6f,
+            AttractorArt.Order + 3,
+            ring: 0.3f
+        );
+        rocks.atractorBreakPS = lights.AddBurst(
+            "Parting",
+            palette.Light.Toward(palette.Glow, 0.5f),
+            12,
+            1.1f,
+            AttractorArt.Order + 3,
+            ring: 0.3f
+        );
         rocks.conservationPS = Seam(lights, palette.Glow);
         rocks.attractionPS = Stream(lights, attraction.Hold.Position.XY - at, palette.Glow);
         var hold = attraction.Hold.SceneObject;
-        rocks.rorevglow = Burst(hold, "Held", Hues.Pearl.WithAlpha(0.8f), 10, 0.7f);
-        rocks.rorevBreakPS = Burst(hold, "Let go", Hues.Pearl.WithAlpha(0.6f), 8, 0.9f);
+        rocks.rorevglow = hold.AddBurst(
+            "Held",
+            Hues.Pearl.WithAlpha(0.8f),
+            10,
+            0.7f,
+            AttractorArt.Order + 3,
+            ring: 0.3f
+        );
+        rocks.rorevBreakPS = hold.AddBurst(
+            "Let go",
+            Hues.Pearl.WithAlpha(0.6f),
+            8,
+            0.9f,
+            AttractorArt.Order + 3,
+            ring: 0.3f
+        );
 
         var binding = root.Get<AttractorHold>()!;
         binding.Rocks = rocks;
@@ -211,23 +239,6 @@ public static class Attractors
         );
         return (rock.Transform, bubble, motes);
     }
-
-    private static ParticleSystem Burst(SceneObject owner, string name, Color colour, int count, float speed) =>
-        owner.AddParticles(
-            name,
-            ParticleArt.Shining(ParticleArt.Dot, AttractorArt.Order + 3),
-            new()
-            {
-                Space = ParticleSpace.World,
-                Bursts = [count],
-                Shape = EmitterShape.Ring(0.3f),
-                StartLifetime = (0.4f, 0.9f),
-                StartSpeed = (0.4f * speed, speed),
-                StartSize = (0.05f, 0.11f),
-                StartColor = colour,
-                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
-            }
-        );
 
     /// <summary>Sparks along the seam where the rocks have closed, for as long as they hold.</summary>
     private static ParticleSystem Seam(SceneObject owner, Color colour) =>

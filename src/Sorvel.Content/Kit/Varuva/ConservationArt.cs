@@ -76,24 +76,6 @@ internal static class ConservationArt
         Detail = 2,
     };
 
-    /// <summary>A burst of light from the sign, as it burns, as its button comes up, and as it dims again.</summary>
-    public static ParticleSystem Burst(SceneObject sign, string name, Color colour, int count, float speed) =>
-        sign.AddParticles(
-            name,
-            ParticleArt.Shining(ParticleArt.Dot, VaruvaFigures.Order + 9),
-            new()
-            {
-                Space = ParticleSpace.World,
-                Bursts = [count],
-                Shape = EmitterShape.Ring(0.2f),
-                StartLifetime = (0.5f, 0.9f),
-                StartSpeed = (0.4f * speed, speed),
-                StartSize = (0.05f, 0.12f),
-                StartColor = colour,
-                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
-            }
-        );
-
     public static void AddButton(SceneObject button) =>
         button.Add(new SpriteRenderer { Sprite = Button, SortingOrder = Rooms.PlateOrder + 2 });
 }

@@ -92,9 +92,30 @@ public static class ConservationVaruva
                 meshglowColor = Hues.Conservation,
                 buttonGO = buttonObject,
                 meshColorBlinkCurve = ConservationArt.Blink,
-                glowPS = ConservationArt.Burst(symbol, "Glow", Hues.Conservation.WithAlpha(0.8f), 14, 0.8f),
-                boomPS = ConservationArt.Burst(symbol, "Boom", Hues.Conservation.Toward(Color.White, 0.4f), 30, 2.4f),
-                blackBurstPS = ConservationArt.Burst(symbol, "Dims", Hues.Pearl.WithAlpha(0.5f), 10, 0.5f),
+                glowPS = symbol.AddBurst(
+                    "Glow",
+                    Hues.Conservation.WithAlpha(0.8f),
+                    14,
+                    0.8f,
+                    VaruvaFigures.Order + 9,
+                    ring: 0.2f
+                ),
+                boomPS = symbol.AddBurst(
+                    "Boom",
+                    Hues.Conservation.Toward(Color.White, 0.4f),
+                    30,
+                    2.4f,
+                    VaruvaFigures.Order + 9,
+                    ring: 0.2f
+                ),
+                blackBurstPS = symbol.AddBurst(
+                    "Dims",
+                    Hues.Pearl.WithAlpha(0.5f),
+                    10,
+                    0.5f,
+                    VaruvaFigures.Order + 9,
+                    ring: 0.2f
+                ),
                 fadeTime = 0.8f,
                 reactivationTime = 0.6f,
             }

@@ -27,9 +27,9 @@ internal static class VaruvaParticles
                 m_MinionIdleParticles = Motes(lights, colour),
                 m_HasLives = true,
                 m_LivesParticles = Lives(lights, colour),
-                m_EvolutionParticles = Burst(lights, "Growth", colour, 14, 1.4f),
-                m_FusionParticles = Burst(lights, "Fusion", colour, 22, 2),
-                m_DeathParticles = Burst(lights, "Death", Hues.Pearl.WithAlpha(0.7f), 10, 0.6f),
+                m_EvolutionParticles = lights.AddBurst("Growth", colour, 14, 1.4f, Order, ring: 0.15f),
+                m_FusionParticles = lights.AddBurst("Fusion", colour, 22, 2, Order, ring: 0.15f),
+                m_DeathParticles = lights.AddBurst("Death", Hues.Pearl.WithAlpha(0.7f), 10, 0.6f, Order, ring: 0.15f),
             }
         );
         manager.m_NoteCount.Reads(rorev.m_noteCount);
@@ -107,23 +107,6 @@ internal static class VaruvaParticles
                 StartSize = (0.04f, 0.08f),
                 StartColor = colour.WithAlpha(0.9f),
                 ColorOverLife = ColorOverLife.Fade(0.1f, 0.6f),
-            }
-        );
-
-    private static ParticleSystem Burst(SceneObject lights, string name, Color colour, int count, float speed) =>
-        lights.AddParticles(
-            name,
-            ParticleArt.Shining(ParticleArt.Dot, Order),
-            new()
-            {
-                Space = ParticleSpace.World,
-                Bursts = [count],
-                Shape = EmitterShape.Ring(0.15f),
-                StartLifetime = (0.4f, 0.8f),
-                StartSpeed = (0.4f * speed, speed),
-                StartSize = (0.05f, 0.11f),
-                StartColor = colour,
-                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
             }
         );
 }
