@@ -23,6 +23,7 @@ public static class Trials
         ElderGallery.Definition,
         VaruvaLookTrial.Definition,
         VaruvaTrial.Definition,
+        PredatorsTrial.Definition,
         PortalTrial.Definition,
         PopupsTrial.Definition,
         MenuNoiseTrial.Definition,

@@ -1,0 +1,62 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// A small level in the dark's palette where the predators hunt. Verir starts in a hollow with every note; the eater's
+/// rooms lie one way from it and the Obscure's the other, each entered over a checkpoint.
+/// </summary>
+public sealed partial class PredatorsTrial
+{
+    /// <summary>It plays as the fourth level, whose dark it shares.</summary>
+    public const int LevelNumber = 4;
+
+    private PredatorsTrial(Scene scene)
+    {
+        this.scene = scene;
+        Stage = Stage.AddTo(scene);
+        TrialStage.AddSky(scene);
+        scene.AddFronds(Stage.Camera);
+
+        Hollow = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette, radius: 8);
+        Hollow.AddScenery(Grove.Levels[LevelNumber - 1], seed: 401);
+
+        Effects = new EffectPools(scene);
+        scene.AddWaves(Effects);
+        scene.AddMelodyVisuals(Effects);
+
+        Verir = scene.AddVerir(Hollow.At(new Vector2(0, -2)), stage: 3, Effects);
+        scene.AddVerirCompany(Palette);
+        Company = scene.AddVaruvaCompany(Verir);
+        Stage.Follow(Verir);
+
+        Flow = scene.AddLevelFlow(LevelNumber, Verir);
+        Flow.AddAnalyticsZone(Hollow, Verir.Transform.Position.XY);
+
+        AddEaterRooms();
+        AddObscureRooms();
+    }
+
+    private readonly Scene scene;
+
+    public static SceneDefinition Definition { get; } = new("trial-predators", scene => new PredatorsTrial(scene));
+
+    public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
+
+    public Stage Stage { get; }
+    public Verir Verir { get; }
+    public LevelFlow Flow { get; }
+    public EffectPools Effects { get; }
+
+    /// <summary>What every Varuva of the trial shares, and the formation they take behind Verir.</summary>
+    public RorevGlobalConfiguration Company { get; }
+
+    /// <summary>Verir starts here; both wings open off it.</summary>
+    public Room Hollow { get; }
+
+    /// <summary>The eater's rooms, beside the hollow; their bubbles are the second to the fourth.</summary>
+    partial void AddEaterRooms();
+
+    /// <summary>The Obscure's rooms, and the dark between them; their bubbles are the fifth to the tenth.</summary>
+    partial void AddObscureRooms();
+}
