@@ -14,9 +14,9 @@ internal sealed partial class PredatorsWalkthrough : LevelWalkthrough<PredatorsT
 
     protected override IReadOnlyList<Section<PredatorsTrial>> Sections => [.. EaterSections(), .. ObscureSections()];
 
-    /// <summary>The eater's rooms, starting from the hollow.</summary>
+    /// <summary>The eater's rooms, from the hollow, ending back in it over its crossroads checkpoint.</summary>
     private static partial IEnumerable<Section<PredatorsTrial>> EaterSections();
 
-    /// <summary>The Obscure's rooms, starting from wherever the eater's rooms left Verir.</summary>
+    /// <summary>The Obscure's rooms, starting over the hollow's crossroads checkpoint.</summary>
     private static partial IEnumerable<Section<PredatorsTrial>> ObscureSections();
 }

@@ -32,6 +32,7 @@ public sealed partial class PredatorsTrial
 
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Hollow, Verir.Transform.Position.XY);
+        Crossroads = Hollow.AddCheckpoint(Hollow.At(new Vector2(4, 0)), Verir);
 
         AddEaterRooms();
         AddObscureRooms();
@@ -51,12 +52,17 @@ public sealed partial class PredatorsTrial
     /// <summary>What every Varuva of the trial shares, and the formation they take behind Verir.</summary>
     public RorevGlobalConfiguration Company { get; }
 
-    /// <summary>Verir starts here; both wings open off it.</summary>
+    /// <summary>Verir starts here; the eater's rooms open off its west side and the Obscure's off its east.</summary>
     public Room Hollow { get; }
 
-    /// <summary>The eater's rooms, beside the hollow; their bubbles are the second to the fourth.</summary>
+    /// <summary>
+    /// On the hollow's east side: the eater's rooms end by bringing Verir back over it, and the Obscure's start from it.
+    /// </summary>
+    public Checkpoint Crossroads { get; }
+
+    /// <summary>The eater's rooms, west of the hollow; their bubbles are the second to the fourth.</summary>
     partial void AddEaterRooms();
 
-    /// <summary>The Obscure's rooms, and the dark between them; their bubbles are the fifth to the tenth.</summary>
+    /// <summary>The Obscure's rooms east of the hollow, and the dark between them; their bubbles are the fifth to the tenth.</summary>
     partial void AddObscureRooms();
 }
