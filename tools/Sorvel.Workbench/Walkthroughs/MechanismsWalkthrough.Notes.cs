@@ -14,8 +14,12 @@ internal sealed partial class MechanismsWalkthrough
     {
         var way = level.Tow.Entrance!;
         pilot.Expect(!way.IsOpen, "the way on is shut while the notes fly free");
-        pilot.Wait(1.5f);
-        pilot.Expect(level.BouncingNotes.All(note => note.Body.Velocity.Length() > 1), "every note is under way");
+        // A note that has just met Verir by the entrance may be gathering speed again.
+        pilot.Until(
+            () => level.BouncingNotes.All(note => note.Body.Velocity.Length() > 1),
+            "every note is under way",
+            within: 3
+        );
         pilot.Milestone("Three notes fly about");
         pilot.MayRespawn("among the flying notes");
 
@@ -23,9 +27,11 @@ internal sealed partial class MechanismsWalkthrough
         Catch(pilot, level, level.Sprung, "the sprung note");
         pilot.Until(() => sprung.IsPushedBack, "the sprung note is pushed back from him", within: 0.5f);
         pilot.Until(() => !sprung.IsPushedBack, "and flies on", within: 2);
-        pilot.Expect(
-            MathF.Abs(level.Sprung.Body.Velocity.Length() - BounceNotes.Speed) < 0.3f,
-            $"at its own speed, {level.Sprung.Body.Velocity.Length()}"
+        // Whatever Verir's shove gave it, it has its own speed back at its next turn.
+        pilot.Until(
+            () => MathF.Abs(level.Sprung.Body.Velocity.Length() - BounceNotes.Speed) < 0.05f,
+            "at its own speed",
+            within: 0.5f
         );
         pilot.Milestone("The sprung note, caught");
 

@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
@@ -34,21 +35,10 @@ internal sealed partial class MechanismsWalkthrough
         {
             var slot = wall.Slots[j];
             var at = slot.Transform.Position.XY;
-            pilot.SwimTo(at + new Vector2(0, -0.4f), within: 0.4f);
-            pilot.Until(() => slot.Subscription is not null, $"a follower holds socket {j + 1}", within: 5);
-            pilot.Wait(0.3f);
-            pilot.Milestone($"A Varuva in socket {j + 1}");
-            // At once, while it is there: a follower that swims out again lets the socket go.
             var settled = wall.Settled;
             var failures = wall.Look.Failures;
-            pilot.Play(MechanismsTrial.WallNote);
-            pilot.Wait(0.3f);
+            Bring(pilot, slot, j, () => wall.Settled == settled + 1);
             pilot.SwimTo(at + new Vector2(0, -2.2f), within: 0.5f);
-            pilot.Until(
-                () => wall.Settled == settled + 1,
-                "destruction takes the held Varuva into the wall",
-                within: 4
-            );
             if (j < wall.Slots.Count - 1)
             {
                 pilot.Until(
@@ -72,5 +62,32 @@ internal sealed partial class MechanismsWalkthrough
         pilot.Milestone("The wall closes");
         Enter(pilot, level, level.End);
         pilot.Milestone("The end of the trial");
+    }
+
+    /// <summary>
+    /// Stops in the socket until a follower holds it, and sings destruction at once, while it is there; a follower that
+    /// swims out again before the wall hears lets the socket go, and then he tries again.
+    /// </summary>
+    private static void Bring(Pilot pilot, LipidSlotSubscriber slot, int j, Func<bool> settled)
+    {
+        var at = slot.Transform.Position.XY;
+        for (var tries = 1; ; tries++)
+        {
+            pilot.SwimTo(at + new Vector2(0, -0.4f), within: 0.4f);
+            pilot.Until(() => slot.Subscription is not null, $"a follower holds socket {j + 1}", within: 5);
+            pilot.Wait(0.3f);
+            pilot.Milestone($"A Varuva in socket {j + 1}");
+            pilot.Play(MechanismsTrial.WallNote);
+            for (var frame = 0; frame < 4 * 30 && !settled() && slot.Subscription is not null; frame++)
+                pilot.WaitFrames(1);
+            if (settled())
+                return;
+            var held = slot.Subscription?.Get<LipidSubscription>();
+            pilot.Expect(
+                tries < 3,
+                $"destruction takes the Varuva held in socket {j + 1} into the wall (held: {held is not null}, moving {held?.isMoving}, turning {held?.isRotating}, in place {held?.isInPosition})"
+            );
+            pilot.SwimTo(at + new Vector2(0, -2.2f), within: 0.5f);
+        }
     }
 }
