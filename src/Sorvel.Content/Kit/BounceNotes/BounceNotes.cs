@@ -109,6 +109,19 @@ public static class BounceNotes
         return Dress(root, body, carry, detector, carry.m_onVerirCollision, verir, CarriedHue);
     }
 
+    /// <summary>
+    /// What fires once Verir has caught every one of the notes. Notes that he caught are let go again when he respawns,
+    /// since nothing of a catch is saved: a room that they open keeps its way by a saved node of its own.
+    /// </summary>
+    public static OutputEvent AddCatch(this Room room, IReadOnlyList<BouncingNote> notes, Verir verir)
+    {
+        var catching = room.Root.AddChild("Catch").Add(new NoteCatch { Looks = [.. notes.Select(note => note.Look)] });
+        foreach (var note in notes)
+            verir.Respawned.Fires(note.Look.m_release);
+        verir.Respawned.Fires(catching.m_release);
+        return catching.m_onAllCaught;
+    }
+
     private static (SceneObject Root, RigidBody Body, CollisionDetector Detector) AddBody(
         Room room,
         Vector2 local,
@@ -211,6 +224,7 @@ public static class BounceNotes
                 Burst = burst,
                 Ring = ringSprite,
                 CaughtRing = hue.Toward(Hues.Pearl, 0.6f),
+                FreeRing = ringSprite.Color,
             }
         );
         look.m_collisionData.Reads(detector.m_collisionData);
