@@ -12,7 +12,7 @@ namespace Sorvel.Content;
 /// </summary>
 public static class BounceNotes
 {
-    public const float Radius = 0.45f;
+    public const float Radius = 0.55f;
 
     /// <summary>Units a second: slower than Verir, so that a player can catch one.</summary>
     public const float Speed = 3;
