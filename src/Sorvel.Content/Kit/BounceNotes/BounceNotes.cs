@@ -216,17 +216,18 @@ public static class BounceNotes
                 Phase = MathF.Abs(root.Transform.Position.X * 0.31f) % 1,
             }
         );
-        var look = root.Add(
-            new BounceNoteLook
-            {
-                Animator = root.Get<Animator>(),
-                Sparks = sparks,
-                Burst = burst,
-                Ring = ringSprite,
-                CaughtRing = hue.Toward(Hues.Pearl, 0.6f),
-                FreeRing = ringSprite.Color,
-            }
-        );
+        var look = root.AddChild("Look")
+            .Add(
+                new BounceNoteLook
+                {
+                    Animator = root.Get<Animator>(),
+                    Sparks = sparks,
+                    Burst = burst,
+                    Ring = ringSprite,
+                    CaughtRing = hue.Toward(Hues.Pearl, 0.6f),
+                    FreeRing = ringSprite.Color,
+                }
+            );
         look.m_collisionData.Reads(detector.m_collisionData);
         look.m_playerTransform.Is(verir.Transform);
         var tick = root.AddChild("Tick").Add<AudioSfx>();
