@@ -160,10 +160,6 @@ public static class Electromagnetics
                 StartColor = Purple.Toward(Hues.Pearl, 0.5f),
             }
         );
-        // Purple from the first frame: the node applies its colours only as they change.
-        foreach (var part in (ParticleSystem?[])[node.m_Rombo, node.m_Ondas_Der, node.m_Ondas_Izq, node.m_RomboTrail])
-            part!.Renderer.Properties.Set(ElectromagneticBh.StartColor, node.m_Gradient.Evaluate(0));
-        node.m_Circles.Renderer.Properties.Set(ElectromagneticBh.StartColor, node.m_CirclesGradient.Evaluate(0));
         var flash = root.AddBurst("Flash", Red.Toward(Hues.Pearl, 0.4f), 14, 2.5f, ElectroArt.Order + 2, 0.4f);
 
         root.Add(
