@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Game.Save;
 
 namespace Sorvel.Content;
 
@@ -110,15 +111,17 @@ public static class BounceNotes
     }
 
     /// <summary>
-    /// What fires once Verir has caught every one of the notes. Notes that he caught are let go again when he respawns,
-    /// since nothing of a catch is saved: a room that they open keeps its way by a saved node of its own.
+    /// What fires once Verir has caught every one of the notes. Nothing of a catch is saved, so the level's restore,
+    /// after a death or a quit, lets every note go again: a room that they open keeps its way by a saved node of its own.
     /// </summary>
-    public static OutputEvent AddCatch(this Room room, IReadOnlyList<BouncingNote> notes, Verir verir)
+    public static OutputEvent AddCatch(this Room room, IReadOnlyList<BouncingNote> notes)
     {
-        var catching = room.Root.AddChild("Catch").Add(new NoteCatch { Looks = [.. notes.Select(note => note.Look)] });
+        var root = room.Root.AddChild("Catch");
+        var catching = root.Add(new NoteCatch { Looks = [.. notes.Select(note => note.Look)] });
+        var restores = root.Add<SaveListener>();
         foreach (var note in notes)
-            verir.Respawned.Fires(note.Look.m_release);
-        verir.Respawned.Fires(catching.m_release);
+            restores.m_onRestorComplete.Fires(note.Look.m_release);
+        restores.m_onRestorComplete.Fires(catching.m_release);
         return catching.m_onAllCaught;
     }
 

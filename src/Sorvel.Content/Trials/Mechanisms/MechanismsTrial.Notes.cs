@@ -21,7 +21,7 @@ public sealed partial class MechanismsTrial
         Sprung = room.AddSprungNote(new Vector2(-2, 3), heading: new Vector2(1, 0.45f), Verir);
         Steered = room.AddSteeredNote(new Vector2(2, -3), heading: new Vector2(-0.4f, 1), Verir);
         Carried = room.AddCarriedNote(new Vector2(3, 2.5f), heading: new Vector2(-1, -0.7f), Verir);
-        var caught = room.AddCatch(BouncingNotes, Verir);
+        var caught = room.AddCatch(BouncingNotes);
         Tow.Entrance!.KeptOpenBy(caught, "notes caught", link: (room.Centre, Hues.Destruction));
     }
 }

@@ -112,7 +112,7 @@ public sealed class MechanismKitTests : GameTest
             built =>
             {
                 note = built.Room.AddSprungNote(new Vector2(-2, 0), new Vector2(1, 0), built.Verir);
-                all = built.Room.AddCatch([note], built.Verir);
+                all = built.Room.AddCatch([note]);
             }
         );
         var caught = 0;
