@@ -24,6 +24,7 @@ public static class Trials
         VaruvaLookTrial.Definition,
         VaruvaTrial.Definition,
         PredatorsTrial.Definition,
+        MechanismsTrial.Definition,
         PortalTrial.Definition,
         PopupsTrial.Definition,
         MenuNoiseTrial.Definition,
