@@ -55,11 +55,7 @@ internal static class MiniBubbleLook
         AddParticles(bubble, owner, colours);
     }
 
-    private static void AddParticles(
-        AbstractMiniBubble bubble,
-        SceneObject owner,
-        MiniBubbleColorSetter colours
-    )
+    private static void AddParticles(AbstractMiniBubble bubble, SceneObject owner, MiniBubbleColorSetter colours)
     {
         var radius = MiniBubbles.Radius;
         var effects = owner.AddChild("Particles");
@@ -102,7 +98,14 @@ internal static class MiniBubbleLook
         var hits = Enumerable
             .Range(0, bubble.m_maxHealthPoints + 1)
             .Select(left =>
-                effects.AddBurst($"Hit to {left}", Hues.Wrong.Toward(Color.White, 0.3f), 28 - 6 * left, 2.8f, Order + 3, radius)
+                effects.AddBurst(
+                    $"Hit to {left}",
+                    Hues.Wrong.Toward(Color.White, 0.3f),
+                    28 - 6 * left,
+                    2.8f,
+                    Order + 3,
+                    radius
+                )
             )
             .ToList();
 

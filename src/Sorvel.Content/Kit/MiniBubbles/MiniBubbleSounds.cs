@@ -74,7 +74,13 @@ internal static class MiniBubbleSounds
     public static SimpleSfxAudioEvent Pop { get; } = Sounds.Effect(PopRecipe);
 
     /// <param name="glide">How far the pitch slides over the sound, as a share of it: up when negative.</param>
-    private static void Tones(Span<float> dry, double seconds, (double Hz, double Weight)[] partials, double decay, double glide)
+    private static void Tones(
+        Span<float> dry,
+        double seconds,
+        (double Hz, double Weight)[] partials,
+        double decay,
+        double glide
+    )
     {
         var rate = (double)AudioEngine.SampleRate;
         var phases = new double[partials.Length];

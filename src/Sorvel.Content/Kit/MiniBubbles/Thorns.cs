@@ -57,7 +57,9 @@ public static class Thorns
             var length = i % 2 == 0 ? 1.05f : 0.8f;
             using (canvas.At(default, i * 360f / 14))
             {
-                var spine = Outline.Svg($"M-.09 0L0 {length.ToString(System.Globalization.CultureInfo.InvariantCulture)}L.09 0Z");
+                var spine = Outline.Svg(
+                    $"M-.09 0L0 {length.ToString(System.Globalization.CultureInfo.InvariantCulture)}L.09 0Z"
+                );
                 canvas.Fill(spine, Brush.Linear(Vector2.Zero, new Vector2(0, length), core, tip));
                 canvas.Dot(new Vector2(0, length - 0.03f), 0.035f, Hues.Pearl);
             }

@@ -249,7 +249,11 @@ public sealed class MiniBubbleTests : FlowTest
 
     private (MiniBubbleAutomatic, SceneObject) Automatic(string name, float breakSeconds = 3)
     {
-        var (bubble, root) = Add(name, default, new MiniBubbleAutomatic { m_breakCortexTime = breakSeconds, m_delayToDied = 0.5f });
+        var (bubble, root) = Add(
+            name,
+            default,
+            new MiniBubbleAutomatic { m_breakCortexTime = breakSeconds, m_delayToDied = 0.5f }
+        );
         bubble.m_playerSpeed.Is(0);
         bubble.m_inputSpeed.Is(4);
         bubble.m_inputDirection.Is(Vector2.Zero);
