@@ -1,0 +1,109 @@
+using Sorvel.Visuals;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The edge of a room as Verir nears it from inside, in one line: <c>room.AddBorder()</c>. Within a unit of the
+/// membrane an arc of light shows where he is and brightens as he closes on it; as he crosses, it bursts into
+/// droplets, and it shows again only once he is back well inside.
+/// </summary>
+public static class BubbleBorders
+{
+    private const int Order = 6;
+
+    private static readonly GlobalName<Transform?> PlayerTransform = new("player/transform");
+
+    public static OnBorderParticle AddBorder(this Room room)
+    {
+        var owner = room.Root.AddChild("Border");
+        var turn = owner.AddChild("Border turn");
+        var spot = turn.AddChild("Border spot");
+        var (border, fill) = (room.Palette.Glow.Toward(Color.White, 0.3f), room.Palette.Light.Toward(Hues.Rim, 0.4f));
+
+        var arc = spot.AddParticles("Arc", Sheet(Order + 1), SheetSystem(rate: 14, size: (1.6f, 1.9f), spread: 0.05f));
+        var motes = spot.AddParticles("Motes", Sheet(Order), SheetSystem(rate: 10, size: (0.5f, 0.8f), spread: 0.5f));
+        var burst = spot.AddParticles(
+            "Burst",
+            ParticleArt.Shining(ParticleArt.Bubble, Order + 2),
+            new ParticleSystem
+            {
+                Space = ParticleSpace.World,
+                Bursts = [22],
+                Shape = EmitterShape.Disc(0.4f),
+                StartLifetime = (0.4f, 0.9f),
+                StartSpeed = (1.2f, 3.5f),
+                StartSize = (0.08f, 0.22f),
+                StartColor = (border, Color.White),
+                SizeOverLife = Curve.Linear(1, 0.3f),
+                ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.6f),
+            }
+        );
+
+        var look = owner.Add(
+            new OnBorderParticle
+            {
+                m_BubblePivot = room.Root.Transform,
+                m_RotationPivot = turn.Transform,
+                m_LocationPivot = spot.Transform,
+                m_ConstantBorderParticle = arc,
+                m_BurstBorderParticle = burst,
+                m_FillBorderParticles = motes,
+                m_BorderColorParticles = [arc, burst],
+                m_FillColorParticles = [motes],
+                m_BorderColor = border,
+                m_FillColor = fill,
+            }
+        );
+        look.m_BubbleRadius.Reads(room.Bubble.m_outputRadius);
+        look.m_VerirTransform.Reads(PlayerTransform);
+        var sounds = owner.AddChild("Sounds");
+        var tear = sounds.AddChild("Tear").Add(new BorderTear { Burst = burst });
+        BellParts.AddSound(sounds, "Tear sound", BorderSounds.Tear, tear.m_onTear);
+        return look;
+    }
+
+    private static ParticleRenderer Sheet(int order)
+    {
+        var renderer = ParticleArt.Shining(ParticleArt.Dot, order);
+        renderer.SharedMaterial = new Material(blend: BlendMode.Additive) { MainTexture = BorderArt.Sheet };
+        return renderer;
+    }
+
+    /// <summary>Particles that take their row of the sheet from the border as Verir closes on the edge.</summary>
+    private static ParticleSystem SheetSystem(float rate, (float, float) size, float spread) =>
+        new()
+        {
+            Loop = true,
+            RateOverTime = rate,
+            Shape = EmitterShape.Box(spread, 1.2f),
+            StartLifetime = (0.3f, 0.5f),
+            StartSize = size,
+            StartColor = Color.White,
+            ColorOverLife = ColorOverLife.Fade(@in: 0.2f, @out: 0.4f),
+            Sheet = new()
+            {
+                Enabled = true,
+                Mode = SheetMode.Grid,
+                TilesX = 1,
+                TilesY = OnBorderParticle.SheetRows,
+                Range = SheetRange.SingleRow,
+                FrameOverTime = 0,
+            },
+        };
+
+    /// <summary>Tells as the border bursts, so that the tear is heard.</summary>
+    private sealed class BorderTear : FlowBehaviour
+    {
+        public readonly OutputEvent m_onTear = new();
+        public ParticleSystem Burst = null!;
+        private bool wasPlaying;
+
+        protected override void Tick()
+        {
+            var playing = Burst.IsPlaying;
+            if (playing && !wasPlaying)
+                m_onTear.Trigger();
+            wasPlaying = playing;
+        }
+    }
+}
