@@ -54,7 +54,8 @@ public static class BubbleBorders
                 m_FillColor = fill,
             }
         );
-        look.m_BubbleRadius.Reads(room.Bubble.m_outputRadius);
+        // Its own value: the membrane publishes its radius only at its first tick, after the border has read it.
+        look.m_BubbleRadius.Is(room.Radius);
         look.m_VerirTransform.Reads(PlayerTransform);
         var sounds = owner.AddChild("Sounds");
         var tear = sounds.AddChild("Tear").Add(new BorderTear { Burst = burst });

@@ -17,7 +17,9 @@ public sealed record MiniBubble(
 {
     public int Health => Bubble.m_healthPoints.value;
     public int MaxHealth => Bubble.m_maximumHealthPoints.value;
-    public bool IsVerirInside => Bubble.m_isVerirInside.value;
+
+    /// <summary>Whether it shelters him now: one that has burst holds no one.</summary>
+    public bool IsVerirInside => !IsDead && Bubble.m_isVerirInside.value;
 
     /// <summary>Dead, or put away after its death.</summary>
     public bool IsDead => Bubble.m_bubbleDied.value || !Root.IsActiveInHierarchy;
