@@ -17,7 +17,7 @@ public sealed class MiniBubbleSave : TransformSave
         base.ResetToInitialState();
         if (m_miniBubble is null)
             return;
-        SceneObject.Active = m_initialActiveState;
+        BringBack(m_initialActiveState);
         m_collider?.Enabled = m_initialColliderState;
     }
 
@@ -34,15 +34,27 @@ public sealed class MiniBubbleSave : TransformSave
     protected override void OnSerialize(BinaryWriter writer)
     {
         base.OnSerialize(writer);
-        writer.Write(SceneObject.Active);
+        // One that has burst is as good as gone, though it is put away only a moment later.
+        writer.Write(SceneObject.Active && m_miniBubble?.m_bubbleDied.value != true);
         writer.Write(m_collider?.Enabled ?? false);
     }
 
     protected override void OnDeserialize(BinaryReader reader)
     {
         base.OnDeserialize(reader);
-        SceneObject.Active = reader.ReadBoolean();
+        BringBack(reader.ReadBoolean());
         var colliderEnabled = reader.ReadBoolean();
         m_collider?.Enabled = colliderEnabled;
+    }
+
+    /// <summary>
+    /// One that is to be there starts afresh, even if it never went away: otherwise one that held Verir as he died would
+    /// still hold him, glide after him to where he comes back, and take his next way in for his first.
+    /// </summary>
+    private void BringBack(bool active)
+    {
+        if (active && SceneObject.Active)
+            SceneObject.Active = false;
+        SceneObject.Active = active;
     }
 }

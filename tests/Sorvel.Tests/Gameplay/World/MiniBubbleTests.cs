@@ -226,6 +226,36 @@ public sealed class MiniBubbleTests : FlowTest
         Assert.Equal(start, root.Transform.Position);
     }
 
+    [Fact]
+    public void One_that_has_burst_saves_as_gone_and_one_that_held_verir_comes_back_empty()
+    {
+        var (bubble, root) = Manual("A", at: new Vector3(50, 50, 0));
+        var save = root.Add(new MiniBubbleSave { m_id = "A" });
+        Start();
+        Frames();
+        Assert.True(bubble.m_isVerirInside.value && GlobalInside);
+
+        // A respawn, or a restore of a save made while he rode in it, must not leave him sheltered elsewhere.
+        var whileRiding = Save(save);
+        verir.Position = new Vector3(-20, 0, 0);
+        save.ResetToInitialState();
+        Assert.False(bubble.m_isVerirInside.value || GlobalInside);
+        Assert.Equal(3, bubble.m_healthPoints.value);
+        Frames(5);
+        Assert.Equal(new Vector3(50, 50, 0), root.Transform.Position);
+        Restore(save, whileRiding);
+        Assert.False(bubble.m_isVerirInside.value || GlobalInside);
+
+        // Burst but not yet put away, it is saved as gone.
+        bubble.m_delayToDied = 1;
+        bubble.KillBubble();
+        Assert.True(root.Active);
+        var burst = Save(save);
+        Restore(save, whileRiding);
+        Restore(save, burst);
+        Assert.False(root.Active);
+    }
+
     private (MiniBubbleManual, SceneObject) Manual(
         string name,
         float delayDamage = 0,
