@@ -17,15 +17,22 @@ internal sealed partial class SpaceWalkthrough
         pilot.Expect(!raft.IsDead && !raft.IsVerirInside, "the raft waits, empty");
         pilot.Milestone("The dock");
 
-        pilot.SwimTo(way.NearSide);
+        // Against the membrane, where the edge shows where he presses on it.
+        var wall = level.Dock.At(40, SpaceTrial.RoomRadius - 1.5f);
+        pilot.SwimTo(wall);
         SteerUntil(
             pilot,
-            () => way.Outward,
+            () => Rooms.Heading(40),
             () => border.m_ConstantBorderParticle!.IsPlaying,
             "the edge shows where he nears it",
             within: 2
         );
+        pilot.Steer(Rooms.Heading(40));
+        pilot.Wait(0.5f);
+        pilot.Expect(border.m_ConstantBorderParticle!.IsPlaying, "the edge keeps showing while he presses on it");
         pilot.Milestone("The edge shows");
+        pilot.Steer(Vector2.Zero);
+        pilot.SwimTo(way.NearSide);
         SteerUntil(
             pilot,
             () => raft.Position - verir.Transform.Position.XY,

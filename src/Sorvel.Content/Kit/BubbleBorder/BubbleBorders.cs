@@ -18,10 +18,19 @@ public static class BubbleBorders
         var owner = room.Root.AddChild("Border");
         var turn = owner.AddChild("Border turn");
         var spot = turn.AddChild("Border spot");
-        var (border, fill) = (room.Palette.Glow.Toward(Color.White, 0.3f), room.Palette.Light.Toward(Hues.Rim, 0.4f));
+        // Warm, as a warning: past it lies the dark.
+        var (border, fill) = (Hues.Fuse.Toward(Color.White, 0.15f), Hues.Spiral.Toward(room.Palette.Glow, 0.3f));
 
-        var arc = spot.AddParticles("Arc", Sheet(Order + 1), SheetSystem(rate: 14, size: (1.6f, 1.9f), spread: 0.05f));
-        var motes = spot.AddParticles("Motes", Sheet(Order), SheetSystem(rate: 10, size: (0.5f, 0.8f), spread: 0.5f));
+        var arc = spot.AddParticles(
+            "Arc",
+            Sheet(Order + 1),
+            SheetSystem(border, rate: 14, size: (2.6f, 3f), spread: 0.05f)
+        );
+        var motes = spot.AddParticles(
+            "Motes",
+            Sheet(Order),
+            SheetSystem(fill, rate: 12, size: (0.7f, 1.1f), spread: 0.6f)
+        );
         var burst = spot.AddParticles(
             "Burst",
             ParticleArt.Shining(ParticleArt.Bubble, Order + 2),
@@ -71,15 +80,16 @@ public static class BubbleBorders
     }
 
     /// <summary>Particles that take their row of the sheet from the border as Verir closes on the edge.</summary>
-    private static ParticleSystem SheetSystem(float rate, (float, float) size, float spread) =>
+    private static ParticleSystem SheetSystem(Color hue, float rate, (float, float) size, float spread) =>
         new()
         {
             Loop = true,
+            Bursts = [(int)(rate / 4)],
             RateOverTime = rate,
             Shape = EmitterShape.Box(spread, 1.2f),
             StartLifetime = (0.3f, 0.5f),
             StartSize = size,
-            StartColor = Color.White,
+            StartColor = (hue, hue),
             ColorOverLife = ColorOverLife.Fade(@in: 0.2f, @out: 0.4f),
             Sheet = new()
             {

@@ -21,6 +21,16 @@ internal static class MiniBubbleArt
     /// <summary>A jagged line from the rim inward, its root at the picture's top.</summary>
     public static readonly Artwork Crack = new(1, PaintCrack) { Name = "Mini bubble crack", Detail = 3 };
 
+    /// <summary>One hit point: a bead of light with a dark rim, so that a spent one still shows as an empty socket.</summary>
+    public static readonly Artwork Pip = new(1, PaintPip) { Name = "Mini bubble pip", Detail = 4 };
+
+    private static void PaintPip(ArtCanvas canvas)
+    {
+        canvas.Glow(default, 0.5f, Color.White.WithAlpha(0.35f));
+        canvas.Dot(default, 0.3f, Color.Hex(0x1A0A14).WithAlpha(0.8f));
+        canvas.Dot(default, 0.22f, Color.White);
+    }
+
     private static void PaintFilm(ArtCanvas canvas)
     {
         var film = Outline.Circle(0.48f);

@@ -51,6 +51,7 @@ internal static class MiniBubbleLook
         bubble.m_onHeal.Fires(look.m_OnHeal);
         var tint = cortex.SceneObject.Add(new CortexTint { Target = cortex });
         tint.m_color.Reads(look.m_CortexColor);
+        AddPips(bubble, visual);
 
         AddParticles(bubble, owner, colours);
     }
@@ -168,8 +169,48 @@ internal static class MiniBubbleLook
         bubble.m_onEnter.Fires(particles.m_OnEnter);
     }
 
+    /// <summary>A bead on the rim for each hit point, over its top, lit while the point is left: its health at a glance.</summary>
+    private static void AddPips(AbstractMiniBubble bubble, SceneObject visual)
+    {
+        var count = bubble.m_maxHealthPoints;
+        var pips = visual.AddChild("Pips");
+        var health = pips.Add(new HealthPips());
+        health.m_current.Reads(bubble.m_healthPoints);
+        for (var i = 0; i < count; i++)
+        {
+            var degrees = 90 - PipSpread * (i - (count - 1) / 2f);
+            var pip = Sprite(pips, $"Pip {i}", MiniBubbleArt.Pip, Order + 4);
+            pip.Transform.LocalPosition = (Vectors.Direction(degrees) * 0.47f).WithZ(0);
+            pip.Transform.LocalScale = new Vector3(0.16f);
+            health.Pips.Add(pip);
+        }
+    }
+
+    private const float PipSpread = 22;
+
     private static SpriteRenderer Sprite(SceneObject visual, string name, Artwork art, int order) =>
         visual.AddChild(name).Add(new SpriteRenderer { Sprite = art, SortingOrder = order });
+
+    /// <summary>Lights a bead for each hit point left, from the left; the last one left glows red.</summary>
+    private sealed class HealthPips : FlowBehaviour
+    {
+        public readonly InputInt m_current = new();
+        public readonly List<SpriteRenderer> Pips = [];
+
+        protected override void LateTick()
+        {
+            if (!allVariablesResolved)
+                return;
+            var left = m_current.value;
+            for (var i = 0; i < Pips.Count; i++)
+            {
+                Pips[i].Color =
+                    i >= left ? Hues.Shade.WithAlpha(0.5f)
+                    : left == 1 ? Hues.Wrong
+                    : Hues.Leaf;
+            }
+        }
+    }
 
     /// <summary>Gives the cortex's ring the colour that the visual manager publishes.</summary>
     private sealed class CortexTint : FlowBehaviour

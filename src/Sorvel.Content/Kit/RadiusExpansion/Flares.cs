@@ -34,7 +34,7 @@ public static class Flares
         var body = root.AddChild("Lantern");
         body.AddSprite(FlareArt.Lantern, Order + 2);
         var halo = root.AddChild("Halo").AddSprite(ParticleArt.Glow, Order);
-        (halo.SharedMaterial, halo.Color) = (Blends.Additive, hue.WithAlpha(0.35f));
+        (halo.SharedMaterial, halo.Color) = (Blends.Additive, hue.WithAlpha(0.16f));
         var ring = root.AddChild("Ring").AddSprite(FlareArt.Ring, Order + 1);
         (ring.SharedMaterial, ring.Color) = (Blends.Additive, hue);
         var reach = root.Add(new FlareReach { Ring = ring.Transform, Halo = halo.Transform });
@@ -76,7 +76,7 @@ public static class Flares
                 return;
             var radius = MathF.Max(m_radius.value, Rest);
             Ring.LocalScale = new Vector3(radius);
-            Halo.LocalScale = new Vector3(radius * 1.3f);
+            Halo.LocalScale = new Vector3(radius * 1.1f);
         }
     }
 }
