@@ -10,8 +10,11 @@ internal static class EaterArt
     /// <summary>Figure units to world units: a little larger than Verir, so that it reads as a threat to him too.</summary>
     public const float Scale = 0.8f;
 
-    /// <summary>Over Verir and the Varuva, so that a swallowed one vanishes into its mouth.</summary>
-    public const int Order = 14;
+    /// <summary>Over the Varuva and Verir, so that a swallowed one vanishes into its mouth.</summary>
+    public const int Order = VerirFigure.Order + 4;
+
+    /// <summary>Its glow lies under every creature, so that it reddens the water about it and tints nothing.</summary>
+    public const int AuraOrder = VaruvaFigures.Order - 4;
 
     /// <summary>The territory on the floor, behind everything that swims over it.</summary>
     public const int GroundOrder = -13;
@@ -39,15 +42,29 @@ internal static class EaterArt
 
     /// <summary>Above the mouth line: the head, with a little cut back into the cheek.</summary>
     private static readonly Outline HeadShape = Round.Without(
-        Outline.Polygon(new(-2, -2), new(2, -2), new(2, Hinge.Y + 0.02f), new(Hinge.X, Hinge.Y), new(-2, Hinge.Y - 0.6f))
+        Outline.Polygon(
+            new(-2, -2),
+            new(2, -2),
+            new(2, Hinge.Y + 0.02f),
+            new(Hinge.X, Hinge.Y),
+            new(-2, Hinge.Y - 0.6f)
+        )
     );
 
     /// <summary>Below it: the jaw, drawn from the hinge.</summary>
     private static readonly Outline JawShape = Round.Without(HeadShape).Moved(-Hinge);
 
-    public static readonly Artwork Head = new(Box(-1.1f, -0.5f, 1.1f, 1.2f), PaintHead) { Name = "Eater head", Detail = 1.6f };
+    public static readonly Artwork Head = new(Box(-1.1f, -0.5f, 1.1f, 1.2f), PaintHead)
+    {
+        Name = "Eater head",
+        Detail = 1.6f,
+    };
 
-    public static readonly Artwork Jaw = new(Box(-0.8f, -1f, 1.5f, 0.2f), PaintJaw) { Name = "Eater jaw", Detail = 1.6f };
+    public static readonly Artwork Jaw = new(Box(-0.8f, -1f, 1.5f, 0.2f), PaintJaw)
+    {
+        Name = "Eater jaw",
+        Detail = 1.6f,
+    };
 
     /// <summary>The dark of the open mouth, seen when the jaw swings down.</summary>
     public static readonly Artwork Mouth = new(
@@ -68,7 +85,11 @@ internal static class EaterArt
     public static readonly Vector2 LidTop = Eyes[0].At + new Vector2(0, Eyes[0].Size * 1.18f);
 
     /// <summary>The lids over both eyes, in the skin's shade, hanging from <see cref="LidTop"/>; scaled in y to close.</summary>
-    public static readonly Artwork Lids = new(Box(-0.3f, -0.55f, 0.7f, 0.05f), PaintLids) { Name = "Eater lids", Detail = 2 };
+    public static readonly Artwork Lids = new(Box(-0.3f, -0.55f, 0.7f, 0.05f), PaintLids)
+    {
+        Name = "Eater lids",
+        Detail = 2,
+    };
 
     /// <summary>The fierce glint that lights its eyes while it hunts.</summary>
     public static readonly Artwork Glare = new(Box(-0.6f, -0.6f, 1.2f, 0.6f), PaintGlare) { Name = "Eater glare" };
@@ -109,7 +130,11 @@ internal static class EaterArt
             foreach (var (at, turn) in new[] { (new Vector2(-0.35f, 0.3f), 30f), (new Vector2(0.4f, -0.25f), -50f) })
             {
                 using (canvas.At(at, turn))
-                    canvas.Stroke(Outline.Smooth([new(-0.18f, 0), new(0, 0.05f), new(0.18f, 0)]), Tooth.WithAlpha(0.35f), 0.05f);
+                    canvas.Stroke(
+                        Outline.Smooth([new(-0.18f, 0), new(0, 0.05f), new(0.18f, 0)]),
+                        Tooth.WithAlpha(0.35f),
+                        0.05f
+                    );
             }
         }
     )
@@ -135,7 +160,14 @@ internal static class EaterArt
         {
             var x = 0.92f - i * 0.23f;
             var length = 0.2f - i * 0.025f;
-            canvas.Fill(Outline.Polygon(new(x - 0.1f, Hinge.Y + 0.03f), new(x + 0.06f, Hinge.Y + 0.03f), new(x - 0.01f, Hinge.Y - length)), Tooth);
+            canvas.Fill(
+                Outline.Polygon(
+                    new(x - 0.1f, Hinge.Y + 0.03f),
+                    new(x + 0.06f, Hinge.Y + 0.03f),
+                    new(x - 0.01f, Hinge.Y - length)
+                ),
+                Tooth
+            );
         }
         foreach (var (at, size) in Eyes)
         {
@@ -145,7 +177,11 @@ internal static class EaterArt
             canvas.Dot(at + new Vector2(-0.35f, 0.4f) * size, size * 0.18f, Color.White);
             canvas.Dot(at + new Vector2(0.3f, -0.35f) * size, size * 0.09f, Color.White.WithAlpha(0.8f));
             // The brow slants down toward the mouth: it always looks cross.
-            canvas.Stroke(Outline.Line(at + new Vector2(-1.1f, 1.25f) * size, at + new Vector2(1.1f, 0.75f) * size), Throat, 0.06f);
+            canvas.Stroke(
+                Outline.Line(at + new Vector2(-1.1f, 1.25f) * size, at + new Vector2(1.1f, 0.75f) * size),
+                Throat,
+                0.06f
+            );
         }
     }
 
@@ -166,7 +202,13 @@ internal static class EaterArt
         foreach (var side in new[] { -1f, 1f })
         {
             var fin = Outline.Smooth(
-                [new(0, 0), new(-0.5f, side * 0.35f), new(-1.2f, side * 0.75f), new(-0.9f, side * 0.2f), new(-0.3f, side * 0.05f)],
+                [
+                    new(0, 0),
+                    new(-0.5f, side * 0.35f),
+                    new(-1.2f, side * 0.75f),
+                    new(-0.9f, side * 0.2f),
+                    new(-0.3f, side * 0.05f),
+                ],
                 closed: true
             );
             canvas.Banded(fin, Light, Fin.Toward(Spine, 0.25f), (0.1f, Fin), (0.22f, Deep));

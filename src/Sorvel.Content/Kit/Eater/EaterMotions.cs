@@ -25,15 +25,42 @@ internal static class EaterMotions
             controller.Blend(
                 "Hunt",
                 NormalizedDistance,
-                (0, Loop(3, clip => clip.On("Aura").Fade(0.3f, (1.5f, 0.42f), (3, 0.3f)).Scale(2.6f, (1.5f, 2.8f), (3, 2.6f)).On("Figure/Lids").ScaleY(0.5f))),
-                (1, Loop(0.5f, clip => clip.On("Aura").Fade(0.85f, (0.25f, 1), (0.5f, 0.85f)).Scale(3.4f, (0.25f, 3.7f), (0.5f, 3.4f)).On("Figure/Lids").ScaleY(0.05f)))
+                (
+                    0,
+                    Loop(
+                        3,
+                        clip =>
+                            clip.On("Aura")
+                                .Fade(0.3f, (1.5f, 0.42f), (3, 0.3f))
+                                .Scale(2.6f, (1.5f, 2.8f), (3, 2.6f))
+                                .On("Figure/Lids")
+                                .ScaleY(0.5f)
+                    )
+                ),
+                (
+                    1,
+                    Loop(
+                        0.5f,
+                        clip =>
+                            clip.On("Aura")
+                                .Fade(0.85f, (0.25f, 1), (0.5f, 0.85f))
+                                .Scale(3.4f, (0.25f, 3.7f), (0.5f, 3.4f))
+                                .On("Figure/Lids")
+                                .ScaleY(0.05f)
+                    )
+                )
             );
             controller
                 .State(
                     "Gulp",
                     AnimationClip.Once(
                         1.5f,
-                        clip => clip.On("Aura").Fade(1, (0.3f, 1), (1.5f, 0.5f)).Scale(3.4f, (0.2f, 4.2f, Ease.Out), (1.5f, 2.8f)).On("Figure/Lids").ScaleY(0.05f, (0.4f, 0.7f), (1.5f, 0.7f))
+                        clip =>
+                            clip.On("Aura")
+                                .Fade(1, (0.3f, 1), (1.5f, 0.5f))
+                                .Scale(3.4f, (0.2f, 4.2f, Ease.Out), (1.5f, 2.8f))
+                                .On("Figure/Lids")
+                                .ScaleY(0.05f, (0.4f, 0.7f), (1.5f, 0.7f))
                     )
                 )
                 .FromAny(When.Trigger(ToEating), blend: 0.05f)
@@ -75,7 +102,14 @@ internal static class EaterMotions
             controller.Layer(additive: true);
             controller.Reaction(
                 ToFollow,
-                AnimationClip.Once(0.5f, clip => clip.On("Head").Scale(1, (0.08f, 1.12f, Ease.Out), (0.5f, 1)).On("Spines").Scale(1, (0.1f, 1.3f, Ease.Out), (0.5f, 1)))
+                AnimationClip.Once(
+                    0.5f,
+                    clip =>
+                        clip.On("Head")
+                            .Scale(1, (0.08f, 1.12f, Ease.Out), (0.5f, 1))
+                            .On("Spines")
+                            .Scale(1, (0.1f, 1.3f, Ease.Out), (0.5f, 1))
+                )
             );
         });
 
@@ -112,7 +146,14 @@ internal static class EaterMotions
         );
 
     private static AnimationClip Chomp { get; } =
-        Loop(0.45f, clip => clip.On("Jaw").Turn(0, (0.15f, -30, Ease.Out), (0.45f, 0, Ease.In)).On("Mouth").Fade(0.5f, (0.15f, 1), (0.45f, 0.5f)));
+        Loop(
+            0.45f,
+            clip =>
+                clip.On("Jaw")
+                    .Turn(0, (0.15f, -30, Ease.Out), (0.45f, 0, Ease.In))
+                    .On("Mouth")
+                    .Fade(0.5f, (0.15f, 1), (0.45f, 0.5f))
+        );
 
     private static AnimationClip Jaw(float degrees, float mouth) =>
         AnimationClip.Pose(clip => clip.On("Jaw").Turn(degrees).On("Mouth").Fade(mouth));

@@ -40,8 +40,9 @@ public static class Eaters
     )
     {
         var den = room.Root.AddChild("Eater den", local.WithZ(0));
-        den.Add(new SpriteRenderer { Sprite = EaterArt.Den, SortingOrder = EaterArt.GroundOrder })
-            .Transform.LocalScale = new Vector3(1.3f);
+        den.Add(
+            new SpriteRenderer { Sprite = EaterArt.Den, SortingOrder = EaterArt.GroundOrder }
+        ).Transform.LocalScale = new Vector3(1.3f);
         den.AddChild("Territory")
             .Add(
                 new SpriteRenderer
@@ -99,23 +100,30 @@ public static class Eaters
         );
         movement.m_inputs.items = [swim];
 
-        AddBody(root, eater, swim, reach);
+        AddBody(root, eater, swim, movement, reach);
         AddVoice(root, eater);
         return root;
     }
 
     /// <summary>The body turns to the way it swims and carries the glow; the figure on it keeps upright.</summary>
-    private static void AddBody(SceneObject root, RorevEater eater, RorevFollowMovementInput swim, float reach)
+    private static void AddBody(
+        SceneObject root,
+        RorevEater eater,
+        RorevFollowMovementInput swim,
+        RigidbodyMovement movement,
+        float reach
+    )
     {
         var bodyObject = root.AddChild("Body");
-        bodyObject.AddChild("Aura")
+        bodyObject
+            .AddChild("Aura")
             .Add(
                 new SpriteRenderer
                 {
                     Sprite = ParticleArt.Glow,
                     SharedMaterial = Blends.Additive,
                     Color = EaterArt.Danger.WithAlpha(0.3f),
-                    SortingOrder = EaterArt.Order - 2,
+                    SortingOrder = EaterArt.AuraOrder,
                 }
             );
         var controller = bodyObject.Add(
@@ -131,6 +139,7 @@ public static class Eaters
         var look = figure.Add(new RorevEaterAnim { eatDistance = EatDistance, openDistance = OpenDistance });
         look.state.Reads(eater.m_state);
         look.rorevTarget.Reads(eater.m_rorevTarget);
+        look.directionVector.Reads(movement.m_direction);
 
         Part(figure, "Tail", new Vector2(-0.85f, 0), EaterArt.Tail, 0);
         Part(figure, "Spines", default, EaterArt.Spines, 1);
@@ -169,5 +178,7 @@ public static class Eaters
     }
 
     private static SpriteRenderer Part(SceneObject figure, string name, Vector2 at, Artwork art, int order) =>
-        figure.AddChild(name, at.WithZ(0)).Add(new SpriteRenderer { Sprite = art, SortingOrder = EaterArt.Order + order });
+        figure
+            .AddChild(name, at.WithZ(0))
+            .Add(new SpriteRenderer { Sprite = art, SortingOrder = EaterArt.Order + order });
 }
