@@ -77,10 +77,12 @@ internal sealed partial class PredatorsWalkthrough
         pilot.Milestone("The eater swallows a leaf");
         pilot.Until(() => trial.NarrowsDoor.Door.DoorIsOpen, "the other leaf opens the door", within: 5);
         pilot.Expect(eater.State is EaterState.Eating or EaterState.Resting, "the eater is still busy with its meal");
-        var survivor = trial
-            .NarrowsLeaves.Select(leaf => leaf.Current)
-            .FirstOrDefault(leaf => leaf is { IsFollowing: true, State: Logic.Rorev.State.Minion });
-        pilot.Expect(survivor is not null, "one leaf is left, and follows");
+        // The den's leaf may have come along too; whichever leaves the eater did not take still follow.
+        var leaves = trial.NarrowsLeaves.Append(trial.DenLeaf).Select(leaf => leaf.Current).ToList();
+        pilot.Expect(
+            leaves.Any(leaf => leaf is { IsFollowing: true, State: Logic.Rorev.State.Minion }),
+            $"a leaf is left, and follows: {string.Join(", ", leaves.Select(leaf => leaf is null ? "none" : $"{leaf.State} {(leaf.IsFollowing ? "following" : "staying")}"))}"
+        );
         pilot.Milestone("The door opens while the eater eats");
         Enter(pilot, trial, trial.Burrow, trial.BurrowCheckpoint, through: trial.NarrowsDoor);
     }

@@ -120,12 +120,14 @@ internal static class EaterArt
         canvas =>
         {
             canvas.Haze(default, 1.2f, Throat.WithAlpha(0.7f));
-            for (var i = 0; i < 7; i++)
+            // A low ring of dark stones, in the water's own shade, so that the den reads as a place and not a creature.
+            var stoneLit = Hues.Shade.Toward(Hues.Ink, 0.35f);
+            for (var i = 0; i < 11; i++)
             {
-                var angle = i * 51.4f + 10;
-                var at = Vectors.Direction(angle) * 0.92f;
-                var stone = Outline.Ellipse(at, 0.2f + 0.05f * (i % 3), 0.14f + 0.04f * (i % 2));
-                canvas.Banded(stone, Light, Deep.Toward(Hues.Shade, 0.5f), (0.05f, Hues.Shade.Toward(Throat, 0.5f)));
+                var angle = i * 32.7f + 10;
+                var at = Vectors.Direction(angle) * 0.95f;
+                var stone = Outline.Ellipse(at, 0.26f + 0.05f * (i % 3), 0.2f + 0.04f * (i % 2)).Rotated(angle);
+                canvas.Banded(stone, Light, stoneLit.WithAlpha(0.9f), (0.08f, Hues.Ink.WithAlpha(0.9f)));
             }
             foreach (var (at, turn) in new[] { (new Vector2(-0.35f, 0.3f), 30f), (new Vector2(0.4f, -0.25f), -50f) })
             {
@@ -141,6 +143,21 @@ internal static class EaterArt
     {
         Name = "Eater den",
     };
+
+    /// <summary>The glyph of the one kind of Varuva that it hunts, glowing over its crest, so the player knows which.</summary>
+    public static Artwork Mark(VaruvaKind kind) =>
+        new(
+            1.4f,
+            canvas =>
+            {
+                canvas.Glow(default, 0.65f, Danger.WithAlpha(0.7f));
+                canvas.Stamp(kind.Glyph, default, 0, 0.5f, kind.Color.Toward(Color.White, 0.3f));
+            }
+        )
+        {
+            Name = $"Eater mark {kind.Name}",
+            Detail = 1.5f,
+        };
 
     private static Rect Box(float left, float bottom, float right, float top) =>
         new(new Vector2(left, bottom), new Vector2(right, top));

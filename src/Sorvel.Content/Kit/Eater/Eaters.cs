@@ -100,7 +100,7 @@ public static class Eaters
         );
         movement.m_inputs.items = [swim];
 
-        AddBody(root, eater, swim, movement, reach);
+        AddBody(root, eater, swim, movement, reach, hunts);
         AddVoice(root, eater);
         return root;
     }
@@ -111,7 +111,8 @@ public static class Eaters
         RorevEater eater,
         RorevFollowMovementInput swim,
         RigidbodyMovement movement,
-        float reach
+        float reach,
+        IReadOnlyList<int> hunts
     )
     {
         var bodyObject = root.AddChild("Body");
@@ -149,6 +150,8 @@ public static class Eaters
         Part(figure, "Lids", EaterArt.LidTop, EaterArt.Lids, 5);
         var glare = Part(figure, "Glare", EaterArt.Eyes[0].At, EaterArt.Glare, 6);
         (glare.SharedMaterial, glare.Color) = (Blends.Additive, Color.White.WithAlpha(0));
+        foreach (var (kind, i) in hunts.Select(VaruvaKinds.Of).Distinct().Select((kind, i) => (kind, i)))
+            Part(figure, $"Mark {kind}", new Vector2(-0.15f + 0.7f * i, 1.75f), EaterArt.Mark(kind), 7);
 
         figure.Add(new Animator { Controller = EaterMotions.Figure });
         bodyObject.Add(new Animator { Controller = EaterMotions.Body });
