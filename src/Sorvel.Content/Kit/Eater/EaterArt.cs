@@ -126,8 +126,8 @@ internal static class EaterArt
             {
                 var angle = i * 32.7f + 10;
                 var at = Vectors.Direction(angle) * 0.95f;
-                var stone = Outline.Ellipse(at, 0.26f + 0.05f * (i % 3), 0.2f + 0.04f * (i % 2)).Rotated(angle);
-                canvas.Banded(stone, Light, stoneLit.WithAlpha(0.9f), (0.08f, Hues.Ink.WithAlpha(0.9f)));
+                var stone = Outline.Ellipse(at, 0.2f + 0.04f * (i % 3), 0.13f + 0.03f * (i % 2)).Rotated(angle);
+                canvas.Banded(stone, Light, stoneLit.WithAlpha(0.7f), (0.06f, Hues.Ink.WithAlpha(0.7f)));
             }
             foreach (var (at, turn) in new[] { (new Vector2(-0.35f, 0.3f), 30f), (new Vector2(0.4f, -0.25f), -50f) })
             {

@@ -42,14 +42,14 @@ public static class Eaters
         var den = room.Root.AddChild("Eater den", local.WithZ(0));
         den.Add(
             new SpriteRenderer { Sprite = EaterArt.Den, SortingOrder = EaterArt.GroundOrder }
-        ).Transform.LocalScale = new Vector3(1.3f);
+        ).Transform.LocalScale = new Vector3(2);
         den.AddChild("Territory")
             .Add(
                 new SpriteRenderer
                 {
                     Sprite = EaterArt.Territory,
                     SharedMaterial = Blends.Additive,
-                    Color = Color.White.WithAlpha(0.55f),
+                    Color = Color.White.WithAlpha(0.8f),
                     SortingOrder = EaterArt.GroundOrder + 1,
                 }
             )
