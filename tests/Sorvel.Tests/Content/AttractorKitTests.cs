@@ -17,22 +17,18 @@ public sealed class AttractorKitTests : GameTest
 
     private void Load() =>
         Scenes.Load(
-            new SceneDefinition(
+            KitScenes.Hollow(
                 "Attractor",
-                scene =>
+                radius: 10,
+                verirAt: new Vector2(0, -4),
+                hollow =>
                 {
-                    var effects = new EffectPools(scene);
-                    scene.AddWaves(effects);
-                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 10);
-                    var verir = scene.AddVerir(room.At(new Vector2(0, -4)), stage: 3, effects);
-                    scene.AddVaruvaCompany(verir);
-                    var tune = Melodies.Within(3, Notes.Creation);
+                    var (room, tune) = (hollow.Room, KitScenes.Tune);
                     leaf = room.AddRorevSpawnPoint(new Vector2(1, -3), 3, tune, tune, State.Minion, infinite: true);
                     var hold = room.At(new Vector2(1.5f, 0));
                     plate = room.AddPlate(hold, room.AddOpening(90, open: false), false, TrackerTag.Rorev);
                     plate.ForgetsTheRestored();
                     rocks = room.AddTwoRockAttractor(room.At(new Vector2(3, 1)), hold);
-                    return verir;
                 }
             )
         );

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Tests;
@@ -14,16 +13,13 @@ public sealed class MelodyTrackerKitTests : GameTest
 
     private void Load(Vector2 verirAt) =>
         Scenes.Load(
-            new SceneDefinition(
+            KitScenes.Hollow(
                 "Elder",
-                scene =>
+                radius: 12,
+                verirAt,
+                hollow =>
                 {
-                    var effects = new EffectPools(scene);
-                    scene.AddWaves(effects);
-                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 12);
-                    var verir = scene.AddVerir(room.At(verirAt), stage: 3, effects);
-                    scene.AddVaruvaCompany(verir);
-                    var tune = Melodies.Within(3, Notes.Creation);
+                    var (room, verir, tune) = (hollow.Room, hollow.Verir, KitScenes.Tune);
                     room.AddRorevSpawnPoint(verirAt + new Vector2(1, 0), 3, tune, tune, State.Minion, 2);
                     var elder = room.AddElder(
                         new Vector2(0, 4.5f),
@@ -32,8 +28,7 @@ public sealed class MelodyTrackerKitTests : GameTest
                         verir
                     );
                     tracker = elder.AddMelodyTracker(room, verir);
-                    scene.AddMelodyVisuals(effects);
-                    return verir;
+                    hollow.Scene.AddMelodyVisuals(hollow.Effects);
                 }
             )
         );

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Tests;
@@ -15,16 +14,13 @@ public sealed class MixerKitTests : GameTest
 
     private void Load(params (int Identifier, Vector2 At)[] varuva) =>
         Scenes.Load(
-            new SceneDefinition(
+            KitScenes.Hollow(
                 "Cauldron",
-                scene =>
+                radius: 10,
+                verirAt: new Vector2(0, -3),
+                hollow =>
                 {
-                    var effects = new EffectPools(scene);
-                    scene.AddWaves(effects);
-                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 10);
-                    var verir = scene.AddVerir(room.At(new Vector2(0, -3)), stage: 3, effects);
-                    scene.AddVaruvaCompany(verir);
-                    var tune = Melodies.Within(3, Notes.Creation);
+                    var (room, tune) = (hollow.Room, KitScenes.Tune);
                     foreach (var (identifier, at) in varuva)
                         spawns.Add(room.AddRorevSpawnPoint(at, identifier, tune, tune, State.Minion, 2, name: $"{at}"));
                     cauldron = room.AddMixer(
@@ -35,7 +31,6 @@ public sealed class MixerKitTests : GameTest
                         tune,
                         notes: 4
                     );
-                    return verir;
                 }
             )
         );

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 using Sorvel.Save;
 using Sorvel.UI;
 using State = Sorvel.Logic.Rorev.State;
@@ -22,20 +21,17 @@ public sealed class SecretKitTests : GameTest
 
     private void Load()
     {
-        var scene = new SceneDefinition(
+        var scene = KitScenes.Hollow(
             "Secrets",
-            scene =>
+            radius: 8,
+            verirAt: new Vector2(0, -4),
+            hollow =>
             {
-                var effects = new EffectPools(scene);
-                scene.AddWaves(effects);
-                var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 8);
-                var verir = scene.AddVerir(room.At(new Vector2(0, -4)), stage: 2, effects);
-                scene.AddVaruvaCompany(verir);
-                var tune = Melodies.Within(3, Notes.Creation);
-                spawn = room.AddSecretVaruva(new Vector2(0, 2), Level, index: 0, tune, tune);
-                panel = scene.AddSecretsPanel();
-                return verir;
-            }
+                var tune = KitScenes.Tune;
+                spawn = hollow.Room.AddSecretVaruva(new Vector2(0, 2), Level, index: 0, tune, tune);
+                panel = hollow.Scene.AddSecretsPanel();
+            },
+            stage: 2
         );
         Scenes.Load(StandAlone.Before(scene));
         for (var frame = 0; frame < 600 && Scenes.Active.Path != scene.Path; frame++)

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Tests;
@@ -14,23 +13,19 @@ public sealed class ConservationVaruvaTests : GameTest
 
     private void Load(Vector2 verirAt) =>
         Scenes.Load(
-            new SceneDefinition(
+            KitScenes.Hollow(
                 "Guard",
-                scene =>
+                radius: 10,
+                verirAt,
+                hollow =>
                 {
-                    var effects = new EffectPools(scene);
-                    scene.AddWaves(effects);
-                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 10);
-                    var verir = scene.AddVerir(room.At(verirAt), stage: 3, effects);
-                    scene.AddVaruvaCompany(verir);
-                    guard = room.AddConservationRorev(
+                    guard = hollow.Room.AddConservationRorev(
                         new Vector2(0, 4),
                         Melodies.Of(Notes.Leaf, Notes.Leaf),
                         button: new Vector2(-4, 0)
                     );
                     // As in a level, whose rooms are built before the rings' shared tuning.
-                    scene.AddMelodyVisuals(effects);
-                    return verir;
+                    hollow.Scene.AddMelodyVisuals(hollow.Effects);
                 }
             )
         );

@@ -17,20 +17,16 @@ public sealed class VaruvaTemplateTests : GameTest
 
     private void Load(Action<Room> more, params (Vector2 At, int Identifier, State State, int Notes)[] varuva) =>
         Scenes.Load(
-            new SceneDefinition(
+            KitScenes.Hollow(
                 "Varuva",
-                scene =>
+                radius: 10,
+                verirAt: new Vector2(0, -4),
+                hollow =>
                 {
-                    var effects = new EffectPools(scene);
-                    scene.AddWaves(effects);
-                    var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, 10);
-                    var verir = scene.AddVerir(room.At(new Vector2(0, -4)), stage: 3, effects);
-                    scene.AddVaruvaCompany(verir);
-                    var tune = Melodies.Within(3, Notes.Creation);
+                    var (room, tune) = (hollow.Room, KitScenes.Tune);
                     foreach (var (at, identifier, state, notes) in varuva)
                         spawns.Add(room.AddRorevSpawnPoint(at, identifier, tune, tune, state, notes, name: $"{at}"));
                     more(room);
-                    return verir;
                 }
             )
         );
