@@ -33,7 +33,9 @@ public static class Lamps
 
         // The light that it sheds on what stands in it follows the reach, a little beyond it.
         var shed = root.Add(new PointLight { Color = LampArt.Warm.WithAlpha(0.6f), Range = reach });
-        var follow = root.Add(new JellyfishLightModulator { m_VisibleLightSource = shed, m_LogicToVisualRangeMultiplier = 1.3f });
+        var follow = root.Add(
+            new JellyfishLightModulator { m_VisibleLightSource = shed, m_LogicToVisualRangeMultiplier = 1.3f }
+        );
         follow.m_LogicLightRadius.Reads(light.m_outRadius);
 
         var wash = root.AddChild("Wash")
@@ -74,7 +76,9 @@ public static class Lamps
         heart.Transform.LocalScale = new Vector3(0.55f);
         AddMotes(root, reach);
 
-        var animator = root.Add(new Animator { Controller = LampMotions.For(reach, MathF.Max(reach, swollen)), Phase = (at.X * 0.31f) % 1 });
+        var animator = root.Add(
+            new Animator { Controller = LampMotions.For(reach, MathF.Max(reach, swollen)), Phase = (at.X * 0.31f) % 1 }
+        );
         var ear = root.AddEar(EarRadius);
         var judge = root.Add<SingleNoteTrigger>();
         judge.m_note.Is(note ?? Notes.Creation);
@@ -82,7 +86,14 @@ public static class Lamps
         ear.m_onNoteReceived.Fires(judge.m_checkNote);
 
         var swell = root.Add(new LampSwell { Animator = animator });
-        var sparks = root.AddBurst("Sparks", LampArt.Warm.Toward(Hues.Pearl, 0.5f), 24, 3.5f, LampArt.Order + 2, ring: 0.6f);
+        var sparks = root.AddBurst(
+            "Sparks",
+            LampArt.Warm.Toward(Hues.Pearl, 0.5f),
+            24,
+            3.5f,
+            LampArt.Order + 2,
+            ring: 0.6f
+        );
         var answer = root.Add(new BounceParticles { m_BounceParticle = sparks });
         var bloom = root.AddChild("Bloom").Add<AudioSfx>();
         bloom.m_audioEvent.Is(LampSounds.Swell);

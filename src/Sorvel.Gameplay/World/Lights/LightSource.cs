@@ -41,7 +41,10 @@ public sealed class LightSource : FlowBehaviour, ILightSource
     {
         var (copy, value) = (m_outRadius.value, m_radius.value);
         // Equal within a millionth of the larger, or within a few of the smallest floats near zero.
-        if (MathF.Abs(copy - value) >= MathF.Max(0.000001f * MathF.Max(MathF.Abs(copy), MathF.Abs(value)), float.Epsilon * 8))
+        if (
+            MathF.Abs(copy - value)
+            >= MathF.Max(0.000001f * MathF.Max(MathF.Abs(copy), MathF.Abs(value)), float.Epsilon * 8)
+        )
             m_outRadius.value = value;
     }
 }

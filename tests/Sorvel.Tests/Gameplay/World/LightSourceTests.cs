@@ -1,3 +1,4 @@
+using Sorvel.Content;
 using Sorvel.Game;
 
 namespace Sorvel.Tests;
