@@ -104,6 +104,9 @@ public sealed class Obscure : StaticEntitySaveWithIdComponent, IUpdateable
 
     public State state => m_state.value;
 
+    /// <summary>Where the coming blow falls: where Verir was when it began its wind-up.</summary>
+    public Vector3 strikePosition => m_strikePosition;
+
     /// <summary>Applied at the next update.</summary>
     public void RequestState(State _state) => m_stateRequested = _state;
 
