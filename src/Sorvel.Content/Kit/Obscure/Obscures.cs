@@ -15,8 +15,8 @@ public sealed record ObscureHunter(SceneObject Root, Obscure Obscure, ObscureVis
 /// <summary>
 /// An Obscure that haunts the dark, in one line: <c>scene.AddObscure(verir, lair, "room/obscure")</c>. It drifts round
 /// its lair, comes at Verir when he is near, stops beside him and winds up, swelling and shaking over a ring that closes
-/// on the spot where he is, and strikes there; caught in that ring, he dies. It flees any light whose reach it enters,
-/// and dies if it drifts into a room. It hunts Verir anywhere, in a mini bubble or not, unless it is made mortal.
+/// on the spot where he is, and strikes there; caught in that ring, he dies. It flees any light whose reach it enters.
+/// It hunts Verir anywhere, in a mini bubble or not, unless it is made mortal.
 /// </summary>
 public static class Obscures
 {
@@ -39,7 +39,7 @@ public static class Obscures
     private static readonly GlobalName<Transform?> Player = new("player/transform");
     private static readonly GlobalName<bool> InsideMiniBubble = new("bubble/isVerirInside");
 
-    /// <param name="lair">Where it starts, and drifts round; in the dark, outside every room.</param>
+    /// <param name="lair">Where it starts, and drifts round, in a room that it then keeps to.</param>
     /// <param name="id">Its save id, unique in the level.</param>
     /// <param name="mortal">Then it gives Verir up at once unless he sits in a mini bubble.</param>
     public static ObscureHunter AddObscure(
@@ -51,7 +51,8 @@ public static class Obscures
         string name = "Obscure"
     )
     {
-        var root = scene.Add(name, lair.WithZ(0)).On(GameLayers.Bypass);
+        // On the Varuva's layer it keeps to its room's membrane, and passes through Verir, whom it does not push but strikes.
+        var root = scene.Add(name, lair.WithZ(0)).On(GameLayers.Varuva);
         var body = root.Add(new RigidBody { Kind = BodyKind.Dynamic, Drag = 1.5f });
         root.Add(new CircleCollider { Radius = 0.6f * Size });
         var obscure = root.Add(
@@ -71,10 +72,6 @@ public static class Obscures
         obscure.m_patrolTarget.Is(patrol);
 
         AddMover(root, obscure, body);
-
-        // A room is no place for it: swimming into one is its end.
-        root.Add(new AreaTracker { m_trackerTag = TrackerTag.Obscure, m_trackerId = id });
-        root.Add<ObscureBubbleObserver>().m_onBubbleEnter.Fires(obscure.m_kill);
 
         var looks = AddLooks(root, obscure);
         obscure.m_VisualController = looks;
@@ -105,11 +102,9 @@ public static class Obscures
     {
         var mover = root.AddChild("Mover");
         var swim = mover.Add<ObscureSwim>();
-        swim.m_followActive.Is(true);
         swim.m_target.Reads(obscure.m_followTarget);
         swim.m_maxSpeed.Reads(obscure.m_maxSpeed);
         swim.m_acceleration.Reads(obscure.m_acceleration);
-        swim.m_maxDistanceLimit = 1.5f;
 
         var flee = mover.Add<ObscureFleeMovementInput>();
         flee.m_fleeFrom.Reads(obscure.m_fleeTarget);
