@@ -4,7 +4,14 @@ using Sorvel.Visuals;
 namespace Sorvel.Content;
 
 /// <summary>The Obscure of a scene, what it swims with, and the ring that shows where its blow will fall.</summary>
-public sealed record ObscureHunter(SceneObject Root, Obscure Obscure, ObscureVisualController Looks, Transform Patrol)
+/// <param name="Mark">The ring over the spot where its blow will fall; shown only while it winds up.</param>
+public sealed record ObscureHunter(
+    SceneObject Root,
+    Obscure Obscure,
+    ObscureVisualController Looks,
+    Transform Patrol,
+    SceneObject Mark
+)
 {
     public Vector2 Position => Root.Transform.Position.XY;
 
@@ -75,8 +82,9 @@ public static class Obscures
 
         var looks = AddLooks(root, obscure);
         obscure.m_VisualController = looks;
-        AddSounds(root, obscure, AddMark(scene, name, obscure, verir));
-        return new ObscureHunter(root, obscure, looks, patrol);
+        var mark = AddMark(scene, name, obscure, verir);
+        AddSounds(root, obscure, mark);
+        return new ObscureHunter(root, obscure, looks, patrol, mark.Ring.SceneObject);
     }
 
     /// <summary>A point that goes round the lair, for the Obscure to follow while it has nothing better to do.</summary>
