@@ -18,6 +18,9 @@ internal static class ObscureArt
     public static readonly Color EyeWhite = Color.Hex(0xE4EFFF);
     public static readonly Color EyeGlow = Color.Hex(0xB8D4FF);
 
+    /// <summary>What its eyes and the heat behind it burn with as it winds up: the colour of a wrong note, hotter.</summary>
+    public static readonly Color Danger = Hues.Wrong.Toward(Hues.Fuse, 0.35f);
+
     /// <summary>The round of ink with its violet rim.</summary>
     public static readonly Artwork Body = new(
         2.8f,
@@ -44,26 +47,33 @@ internal static class ObscureArt
         Detail = 1.4f,
     };
 
-    /// <summary>Wisps that stream back from the body, tapering on S-curves.</summary>
+    /// <summary>Soft wisps of ink that stream back from the body and fade as they go.</summary>
     public static readonly Artwork Wisps = new(
         6,
         canvas =>
         {
-            for (var i = 0; i < 7; i++)
+            for (var i = 0; i < 9; i++)
             {
-                var t = i / 6f;
-                var y = (t - 0.5f) * 1.3f;
-                var length = 1.6f + 0.9f * MathF.Sin(i * 2.3f) * MathF.Sin(i * 2.3f);
-                var bend = (i % 2 == 0 ? 1 : -1) * 0.35f;
+                var t = i / 8f;
+                var y = (t - 0.5f) * 1.2f;
+                var length = 1.2f + 0.8f * MathF.Abs(MathF.Sin(i * 2.3f));
+                var bend = (i % 2 == 0 ? 1 : -1) * 0.25f;
                 var spine = new Vector2[]
                 {
-                    new(-0.2f, y * 0.7f),
-                    new(-0.9f, y + bend * 0.5f),
-                    new(-0.6f - length * 0.7f, y * 1.2f - bend),
-                    new(-0.4f - length, y * 1.3f + bend * 0.6f),
+                    new(0.1f, y * 0.6f),
+                    new(-0.8f, y + bend * 0.4f),
+                    new(-0.5f - length * 0.7f, y * 1.15f - bend),
+                    new(-0.3f - length, y * 1.25f + bend * 0.5f),
                 };
-                var wisp = Outline.Ribbon(spine, s => 0.28f * MathF.Pow(1 - s, 1.4f));
-                canvas.Fill(wisp, Brush.Linear(new(0, 0), new(-2.4f, 0), (0, Mid), (1, Rim.WithAlpha(0))));
+                var wisp = Outline.Ribbon(spine, s => 0.34f * MathF.Pow(1 - s, 1.2f));
+                var fade = Brush.Linear(
+                    new(-0.4f, 0),
+                    new(-0.3f - length, 0),
+                    (0, Mid.WithAlpha(0.95f)),
+                    (0.6f, Rim.WithAlpha(0.55f)),
+                    (1, Rim.WithAlpha(0))
+                );
+                canvas.Fill(wisp, fade);
             }
         }
     )

@@ -1,8 +1,8 @@
 namespace Sorvel.Content;
 
 /// <summary>
-/// How the Obscure's body moves: at rest it breathes and its wisps stir; over the wind-up it swells, shakes harder and
-/// harder and opens its eyes wide, so that nobody can miss that a blow is coming; the blow snaps it small and it
+/// How the Obscure's body moves: at rest it breathes and its wisps stir; over the wind-up it swells, shakes, its eyes
+/// burn and a heat wells up behind it, so that nobody can miss that a blow is coming; the blow snaps it small and it
 /// settles; at its death it sinks into itself and is gone.
 /// </summary>
 internal static class ObscureMotions
@@ -34,6 +34,10 @@ internal static class ObscureMotions
                 .Pulse(0.08f, cycles: 2)
                 .On("Halo")
                 .Fade(0.35f, (1.5f, 0.5f), (3, 0.35f))
+                .On("Heat")
+                .Fade(0)
+                .On("Eyes/Glare")
+                .Fade(0)
     );
 
     private static AnimationClip WindUp(float seconds) =>
@@ -46,8 +50,12 @@ internal static class ObscureMotions
                     .On("Eyes")
                     .Scale(1, (0.25f * seconds, 1.35f, Ease.Out), (seconds, 1.5f))
                     .On("Halo")
-                    .Scale(1, (seconds, 1.6f, Ease.In))
-                    .Fade(0.5f, (seconds, 1))
+                    .Fade(0.35f, (0.2f * seconds, 0.1f))
+                    .On("Heat")
+                    .Scale(1, (seconds, 1.8f, Ease.In))
+                    .Fade(0.55f, (0.15f * seconds, 0.8f), (seconds, 1))
+                    .On("Eyes/Glare")
+                    .Fade(0.5f, (0.1f * seconds, 1))
         );
 
     private static readonly AnimationClip Strike = AnimationClip.Once(
@@ -58,8 +66,13 @@ internal static class ObscureMotions
                 .On("Eyes")
                 .Scale(1.5f, (0.08f, 0.8f, Ease.Out), (0.5f, 1))
                 .On("Halo")
-                .Scale(1.6f, (0.1f, 2.2f, Ease.Out), (0.5f, 1))
-                .Fade(1, (0.5f, 0.35f))
+                .Scale(1, (0.1f, 1.6f, Ease.Out), (0.5f, 1))
+                .Fade(0.1f, (0.1f, 1), (0.5f, 0.35f))
+                .On("Heat")
+                .Scale(1.8f, (0.1f, 2.4f, Ease.Out), (0.5f, 1))
+                .Fade(0.95f, (0.5f, 0))
+                .On("Eyes/Glare")
+                .Fade(1, (0.4f, 0))
     );
 
     private static AnimationClip Die(float seconds) =>

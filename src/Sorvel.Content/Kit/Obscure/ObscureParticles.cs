@@ -57,8 +57,8 @@ internal static class ObscureParticles
             m_FogColor = fog,
             m_SwarmColor = swarm,
             // Both glows take these, and the back one is large: kept faint, it lights the dark about it and no more.
-            m_GlowColorA = a.WithAlpha(0.3f),
-            m_GlowColorB = b.WithAlpha(0.45f),
+            m_GlowColorA = a.WithAlpha(0.4f),
+            m_GlowColorB = b.WithAlpha(0.6f),
         };
 
     /// <summary>Puffs of ink about the body; the trail's stay where they were left, as a wake.</summary>
@@ -96,11 +96,11 @@ internal static class ObscureParticles
                 PlayOnActivation = true,
                 Space = trail ? ParticleSpace.World : ParticleSpace.Local,
                 Shape = trail ? EmitterShape.Disc(0.6f) : EmitterShape.Ring(1.05f),
-                RateOverTime = trail ? 0 : 14,
-                RateOverDistance = trail ? 4 : 0,
+                RateOverTime = trail ? 0 : 26,
+                RateOverDistance = trail ? 6 : 0,
                 StartLifetime = (0.6f, 1.3f),
-                StartSpeed = trail ? (0.1f, 0.4f) : (0.2f, 0.6f),
-                StartSize = (0.04f, 0.09f),
+                StartSpeed = trail ? (0.1f, 0.4f) : (0.3f, 0.8f),
+                StartSize = (0.14f, 0.26f),
                 StartColor = Idle.m_SwarmColor,
                 ColorOverLife = ColorOverLife.Fade(@in: 0.2f, @out: 0.5f),
             }
@@ -118,10 +118,10 @@ internal static class ObscureParticles
                 PlayOnActivation = true,
                 Space = ParticleSpace.Local,
                 Shape = EmitterShape.Disc(small ? 0.9f : 0.2f),
-                RateOverTime = small ? 5 : 3,
+                RateOverTime = small ? 8 : 4,
                 StartLifetime = small ? (0.5f, 1) : (1.2f, 1.8f),
-                StartSpeed = small ? (0.2f, 0.5f) : (0, 0.05f),
-                StartSize = small ? (0.05f, 0.1f) : (2.2f, 2.8f),
+                StartSpeed = small ? (0.3f, 0.7f) : (0, 0.05f),
+                StartSize = small ? (0.12f, 0.22f) : (3, 3.8f),
                 StartColor = (Idle.m_GlowColorA, Idle.m_GlowColorB),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.5f),
             }

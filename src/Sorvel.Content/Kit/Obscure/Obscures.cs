@@ -41,7 +41,7 @@ public static class Obscures
     public const float PatrolSeconds = 9;
 
     /// <summary>The size of its body of ink.</summary>
-    public const float Size = 1.1f;
+    public const float Size = 1.4f;
 
     private static readonly GlobalName<Transform?> Player = new("player/transform");
     private static readonly GlobalName<bool> InsideMiniBubble = new("bubble/isVerirInside");
@@ -157,6 +157,28 @@ public static class Obscures
         var eyes = looks.AddChild("Eyes", new Vector3(0.25f, 0.1f, 0));
         eyes.Add(new SpriteRenderer { Sprite = ObscureArt.Eyes, SortingOrder = ObscureArt.Order + 1 });
         eyes.Transform.LocalScale = new Vector3(0.9f);
+        // Over the wind-up its eyes burn and a heat wells up behind it: plain at a glance, whatever the cloud is doing.
+        eyes.AddChild("Glare")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ObscureArt.Eyes,
+                    Color = ObscureArt.Danger.WithAlpha(0),
+                    SortingOrder = ObscureArt.Order + 2,
+                }
+            );
+        var heat = looks
+            .AddChild("Heat")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    SharedMaterial = Blends.Additive,
+                    Color = ObscureArt.Danger.WithAlpha(0),
+                    SortingOrder = ObscureArt.Order - 2,
+                }
+            );
+        heat.Transform.LocalScale = new Vector3(2.5f);
 
         var animator = looks.Add(
             new Animator { Controller = ObscureMotions.For(obscure.m_strikeDuration, obscure.m_deathDelay) }
