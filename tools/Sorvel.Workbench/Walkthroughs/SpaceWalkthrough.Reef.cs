@@ -29,6 +29,15 @@ internal sealed partial class SpaceWalkthrough
             within: MiniBubbles.BreakSeconds + 2
         );
         pilot.Milestone("The ferry breaks");
+
+        // Out in the dark there is no swimming, only braking: he stops himself, and waits for the end.
+        SteerUntil(
+            pilot,
+            () => -Vector2.UnitY,
+            () => verir.Rigidbody.Velocity.Length() < 0.3f,
+            "he brakes to a stop in the dark",
+            within: 4
+        );
         pilot.Until(() => deaths.Count > 0, "he dies in the dark", within: 30);
         pilot.Milestone("Dead in space");
         pilot.Until(
