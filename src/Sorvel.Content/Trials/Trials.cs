@@ -16,6 +16,7 @@ public static class Trials
         LookTrial.Definition,
         MusicTrial.Definition,
         SavingTrial.Definition,
+        SpaceTrial.Definition,
         ClappersTrial.Definition,
         LinksTrial.Definition,
         LocksTrial.Definition,
