@@ -78,7 +78,10 @@ public sealed class EaterKitTests : GameTest
         prey.Rorev.OnDeath += () => deaths++;
         Seconds(2.2f);
         Assert.Equal((1, EaterState.Resting), (deaths, eater.State));
-        Seconds(3.2f);
+        Seconds(1.2f);
+        var snore = eater.Point.eater.FindChild("Body/Snore")!;
+        Assert.True(snore.Active && snore.GetInChildren<ParticleSystem>()!.IsPlaying, "it snores as it rests");
+        Seconds(2);
         Assert.True(prey.Root.IsDestroyed, "its spawn point has made a new one in its place");
 
         // Verir and the other Varuva stay within its reach: after its rest it hunts again, and growls again.
