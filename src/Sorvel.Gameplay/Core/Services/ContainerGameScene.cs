@@ -19,6 +19,7 @@ public sealed class ContainerGameScene : Container<ContainerGameScene>
         AddService<IAreasService, AreasService>();
         AddService<IPoolService, PoolService>();
         AddService<IBubbleService, BubbleService>();
+        AddService<ILightSourcesService, LightSourcesService>();
         AddService<IEntityService, EntityService>();
         AddService<IGameSaveService, GameSaveService>();
         AddService<ITickService, TickService>();

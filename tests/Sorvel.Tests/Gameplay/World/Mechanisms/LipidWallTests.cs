@@ -153,4 +153,27 @@ public sealed class LipidWallTests : FlowTest
         Assert.Equal(second.SceneObject, wall.rorevWallList[1]);
         Assert.Equal(second.SceneObject, slot.Subscription);
     }
+
+    [Fact]
+    public void A_Varuva_that_holds_a_slot_passes_through_the_others_and_is_moved_to_its_own_place()
+    {
+        var (near, far) = (Slot(1, new Vector2(0, 0)), Slot(2, new Vector2(1.5f, 0)));
+        var varuva = Varuva("Swimmer", new Vector2(-4, 0));
+        var move = Lever(wall.MoveRorevToWall);
+        Begin();
+
+        // Into the near socket, and on into the far one while still in the near.
+        varuva.Transform.Position = new Vector3(-0.5f, 0, 0);
+        Frames(3);
+        varuva.Transform.Position = new Vector3(0.9f, 0, 0);
+        Frames(3);
+        Assert.Equal(varuva.SceneObject, near.Subscription);
+        Assert.Null(far.Subscription);
+        Assert.Null(wall.rorevWallList[2]);
+
+        move();
+        Seconds(3);
+        Assert.True(varuva.isInPosition);
+        Near.Equal(places[0].Position.XY, varuva.Transform.Position.XY);
+    }
 }
