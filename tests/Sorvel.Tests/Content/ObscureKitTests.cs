@@ -83,4 +83,24 @@ public sealed class ObscureKitTests : GameTest
         Seconds(1);
         Assert.False(ring.Active, "the ring fades once the blow has fallen");
     }
+
+    [Fact]
+    public void Every_sound_of_the_Obscure_can_be_made()
+    {
+        Recipe[] recipes =
+        [
+            ObscureSounds.MurmurRecipe,
+            ObscureSounds.GrowlRecipe,
+            ObscureSounds.WindUpRecipe,
+            ObscureSounds.CrackRecipe,
+            ObscureSounds.HissRecipe,
+            ObscureSounds.SighRecipe,
+        ];
+        foreach (var recipe in recipes)
+        {
+            var samples = recipe.Render();
+            Assert.True(samples.All(float.IsFinite), $"{recipe} is all numbers");
+            Assert.True(samples.Max(MathF.Abs) > 0.05f, $"{recipe} is heard");
+        }
+    }
 }
