@@ -70,7 +70,7 @@ public abstract class AbstractBubble : FlowBehaviour
         m_outputRadius.value = m_radius;
     }
 
-    private Collider? FindCollider()
+    protected Collider? FindCollider()
     {
         if (!m_SimpleCollider)
             return SceneObject.GetInParents<EdgeCollider>();

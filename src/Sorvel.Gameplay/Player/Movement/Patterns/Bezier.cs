@@ -1,7 +1,7 @@
 namespace Sorvel.Core.Movement;
 
 /// <summary>A spline of cubic stretches sampled into a line of points, in the object's own frame.</summary>
-public sealed class Bezier : FlowBehaviour
+public class Bezier : FlowBehaviour
 {
     public int segmentSlices = 10;
     public List<BezierSegment>? segments = [];

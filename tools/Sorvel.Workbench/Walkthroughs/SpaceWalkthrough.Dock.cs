@@ -1,0 +1,75 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+internal sealed partial class SpaceWalkthrough
+{
+    /// <summary>
+    /// To the dock's way out, where the edge shows where he nears it and bursts as he crosses; into the raft waiting
+    /// outside, which closes round him; against the thorns once, which cost it a hit point; and across to the reef,
+    /// where the raft bursts on the membrane and leaves him inside.
+    /// </summary>
+    static partial void Dock(Pilot pilot, SpaceTrial level)
+    {
+        var (verir, raft, way) = (level.Verir, level.Raft, level.DockOut);
+        var border = level.DockBorder;
+        var drained = new Tally(verir.Died);
+        pilot.Expect(!raft.IsDead && !raft.IsVerirInside, "the raft waits, empty");
+        pilot.Milestone("The dock");
+
+        // Against the membrane, where the edge shows where he presses on it.
+        var wall = level.Dock.At(40, SpaceTrial.RoomRadius - 1.5f);
+        pilot.SwimTo(wall);
+        SteerUntil(
+            pilot,
+            () => Rooms.Heading(40),
+            () => border.m_ConstantBorderParticle!.IsPlaying,
+            "the edge shows where he nears it",
+            within: 2
+        );
+        pilot.Steer(Rooms.Heading(40));
+        pilot.Wait(0.5f);
+        pilot.Expect(border.m_ConstantBorderParticle!.IsPlaying, "the edge keeps showing while he presses on it");
+        pilot.Milestone("The edge shows");
+        pilot.Steer(Vector2.Zero);
+        pilot.SwimTo(way.NearSide);
+        SteerUntil(
+            pilot,
+            () => raft.Position - verir.Transform.Position.XY,
+            () => raft.IsVerirInside,
+            "he swims into the raft",
+            within: 4
+        );
+        pilot.Expect(!border.m_EnableDetection, "the edge has burst as he crossed it");
+        pilot.Until(() => raft.Holds(verir.Transform.Position.XY), "the raft glides onto him", within: 2);
+        pilot.Until(() => !verir.Health.m_isDying.value, "the raft shelters him from the dark", within: 0.5f);
+        pilot.Milestone("In the raft");
+        pilot.MayRespawn("in the raft, outside the dock");
+
+        // Against the thorns, to show what they do, and then clear of them.
+        var thorns = level.Thorns.Transform.Position.XY;
+        pilot.SwimTo(thorns + new Vector2(-0.5f, -2), within: 0.4f);
+        pilot.Until(() => raft.Health < raft.MaxHealth, "the thorns sting the raft", within: 2);
+        pilot.Milestone("Stung by the thorns");
+        pilot.SwimTo(thorns + new Vector2(0, -4.5f));
+        pilot.Expect(raft.IsVerirInside && !raft.IsDead, "the raft still holds him");
+        pilot.MayRespawn("in the raft, past the thorns");
+
+        SteerUntil(
+            pilot,
+            () => level.ReefIn.NearSide + level.ReefIn.Outward * -2 - verir.Transform.Position.XY,
+            () => raft.IsDead,
+            "the raft bursts on the reef's membrane",
+            within: 8
+        );
+        pilot.Milestone("The raft bursts");
+        pilot.Expect(level.Reef.Holds(verir.Transform.Position.XY), "he is left inside the reef");
+        pilot.Expect(drained.Count == 0, "he never dies on the way");
+        OverCheckpoint(pilot, level.ReefCheckpoint, "reef");
+        pilot.Milestone("At the reef's checkpoint");
+    }
+
+    /// <summary>The raft, once spent, stays spent.</summary>
+    static partial void DockHolds(Pilot pilot, SpaceTrial level, string after) =>
+        pilot.Expect(level.Raft.IsDead, $"the raft stays spent {after}");
+}

@@ -1,0 +1,63 @@
+using Sorvel.Content;
+using Sorvel.Game;
+using Sorvel.Save;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// Plays the space trial room by room: out of the dock in the raft, past the thorns to the reef; from the reef in the
+/// ferry, which first breaks under him so that he dies in the dark, to the lantern room; and there the lantern's flare
+/// and the current of wind, on to the level's end. Each room is entered over its checkpoint.
+/// </summary>
+internal sealed partial class SpaceWalkthrough : LevelWalkthrough<SpaceTrial>
+{
+    public override SceneDefinition Scene => SpaceTrial.Definition;
+
+    protected override LevelFlow FlowOf(SpaceTrial level) => level.Flow;
+
+    protected override IReadOnlyList<Section<SpaceTrial>> Sections =>
+        [
+            new("Dock", (pilot, level) => Dock(pilot, level), (pilot, level, after) => DockHolds(pilot, level, after)),
+            new("Reef", (pilot, level) => Reef(pilot, level), (pilot, level, after) => ReefHolds(pilot, level, after)),
+            new("Lantern", (pilot, level) => Lantern(pilot, level)),
+        ];
+
+    static partial void Dock(Pilot pilot, SpaceTrial level);
+
+    static partial void DockHolds(Pilot pilot, SpaceTrial level, string after);
+
+    static partial void Reef(Pilot pilot, SpaceTrial level);
+
+    static partial void ReefHolds(Pilot pilot, SpaceTrial level, string after);
+
+    static partial void Lantern(Pilot pilot, SpaceTrial level);
+
+    /// <summary>Over a room's checkpoint, which saves the level.</summary>
+    private static void OverCheckpoint(Pilot pilot, Checkpoint checkpoint, string room)
+    {
+        pilot.SwimTo(checkpoint.Transform.Position.XY);
+        pilot.Until(() => checkpoint.activated, $"the checkpoint of the {room} is used", within: 2);
+        pilot.Until(
+            () => SaveSystem.Instance.IsStageOngoing(SpaceTrial.LevelNumber - 1),
+            "the level is saved",
+            within: 2
+        );
+    }
+
+    /// <summary>Steers toward a point, a frame at a time, until the condition holds.</summary>
+    private static void SteerUntil(Pilot pilot, Func<Vector2> toward, Func<bool> condition, string what, float within)
+    {
+        var frames = (int)(within * 60);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == frames)
+            {
+                pilot.Steer(Vector2.Zero);
+                pilot.Expect(false, $"{what}; Verir is at {pilot.WhereVerirIs}");
+            }
+            pilot.Steer(toward());
+            pilot.WaitFrames(1);
+        }
+        pilot.Steer(Vector2.Zero);
+    }
+}
