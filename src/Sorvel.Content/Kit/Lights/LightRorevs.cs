@@ -28,6 +28,8 @@ public static class LightRorevs
     /// <summary>How far from it a note is heard: well within its light.</summary>
     public const float EarRadius = 2;
 
+    private const float Scale = 1.5f;
+
     private static readonly GlobalName<Transform?> Player = new("player/transform");
 
     /// <param name="stops">Where it starts and waits: it swims from each to the next when it hears its note.</param>
@@ -58,6 +60,20 @@ public static class LightRorevs
         var light = Lamps.AddLight(root, reach, LightSourceTag.Dynamic, LampArt.Warm);
         Lamps.AddMotes(root, reach);
         var figure = root.AddVaruvaFigure(kind, VaruvaStage.Minion);
+        // Larger than a follower, with a warm heart of light, so that it reads as the light's bearer.
+        figure.Root.Transform.LocalScale = new Vector3(Scale);
+        var heart = figure
+            .Root.AddChild("Heart")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    SharedMaterial = Blends.Additive,
+                    Color = LampArt.Warm.WithAlpha(0.55f),
+                    SortingOrder = VaruvaFigures.Order - 6,
+                }
+            );
+        heart.Transform.LocalScale = new Vector3(1.1f);
         var visuals = VaruvaLife.AddTo(root, figure, rorev, Player);
         var lean = figure.Root.Add(new LightRorevRotation { eyesTransform = figure.Pupils[0].Parent });
         lean.maxRorevSpeed.Is(Vector2.Distance(stops[0], stops[1]) / StretchSeconds);
