@@ -29,6 +29,15 @@ internal sealed partial class SpaceWalkthrough
             within: MiniBubbles.BreakSeconds + 2
         );
         pilot.Milestone("The ferry breaks");
+
+        // Out in the dark there is no swimming, only braking: he stops himself, and waits for the end.
+        SteerUntil(
+            pilot,
+            () => -Vector2.UnitY,
+            () => verir.Rigidbody.Velocity.Length() < 0.3f,
+            "he brakes to a stop in the dark",
+            within: 4
+        );
         pilot.Until(() => deaths.Count > 0, "he dies in the dark", within: 30);
         pilot.Milestone("Dead in space");
         pilot.Until(
@@ -58,14 +67,19 @@ internal sealed partial class SpaceWalkthrough
         pilot.Steer(Vector2.Zero);
         pilot.Expect(ferry.Holds(verir.Transform.Position.XY), "steering moves him within the ferry only");
 
-        // Then, after a pause that keeps it whole, to its front, so that he is the first in as it lands.
+        // Then, after a pause that keeps it whole, to its back: it bursts as it crosses the membrane, and whatever it
+        // leaves short of the room, the draught through the way in takes.
         pilot.Wait(1);
-        pilot.Steer(new Vector2(1, 0));
+        pilot.Steer(new Vector2(-1, 0));
         pilot.Wait(0.6f);
         pilot.Steer(Vector2.Zero);
         pilot.Expect(!ferry.IsDead, "the pause keeps the ferry whole");
         pilot.Until(() => ferry.IsDead, "the ferry bursts as it reaches the lantern room", within: 12);
-        pilot.Expect(level.Lantern.Holds(verir.Transform.Position.XY), "he is left inside the lantern room");
+        pilot.Until(
+            () => level.Lantern.Holds(verir.Transform.Position.XY),
+            "he is in the lantern room, drawn in by its draught if need be",
+            within: 3
+        );
         pilot.Milestone("The ferry lands");
         OverCheckpoint(pilot, level.LanternCheckpoint, "lantern room");
         pilot.Milestone("At the lantern room's checkpoint");

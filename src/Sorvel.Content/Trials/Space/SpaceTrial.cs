@@ -67,6 +67,13 @@ public sealed class SpaceTrial
             [(ferryAt + LanternIn.Centre) / 2 + new Vector2(0, 3), LanternIn.FarSide, landing],
             seconds: 7
         );
+        // A draught through the lantern room's way in draws in whoever is left drifting at its door.
+        Inlet = scene.AddWind(
+            "Inlet",
+            [LanternIn.Centre + LanternIn.Outward * 2.5f, LanternIn.Centre - LanternIn.Outward * 1.5f],
+            Verir,
+            speed: 4
+        );
         LanternCheckpoint = Lantern.AddCheckpoint(Lantern.At(250, RoomRadius - 4f), Verir);
 
         Flare = scene.AddFlare("Flare", Lantern.At(new Vector2(-1, 3)), Palette);
@@ -108,6 +115,9 @@ public sealed class SpaceTrial
 
     /// <summary>The automatic mini bubble that carries Verir from the reef to the lantern room.</summary>
     public MiniBubble Ferry { get; }
+
+    /// <summary>Into the lantern room through its way in, from the dark.</summary>
+    public WindCurrent Inlet { get; }
 
     public Checkpoint LanternCheckpoint { get; }
     public Flare Flare { get; }

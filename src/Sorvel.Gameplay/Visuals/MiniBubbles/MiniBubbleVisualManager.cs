@@ -7,11 +7,11 @@ namespace Sorvel.Visuals;
 /// </summary>
 public sealed class MiniBubbleVisualManager : UpdatedFlowBehaviour
 {
-    public const float AppearInterpolation = 0.25f;
-    public const float DisappearInterpolation = 0.7f;
+    public const float AppearInterpolation = GlobalSorvelValues.Constants.MINI_BUBBLE_APPEAR_INTERPOLATION;
+    public const float DisappearInterpolation = GlobalSorvelValues.Constants.MINI_BUBBLE_DISAPPEAR_INTERPOLATION;
     public const float ColorInterpolation = 0.25f;
 
-    public static readonly Vector3 MiniBubbleSize = new(2.5f, 2.5f, 2.5f);
+    public static readonly Vector3 MiniBubbleSize = GlobalSorvelValues.Constants.MINI_BUBBLE_SIZE;
 
     public readonly InputInt m_MaxHealth = new();
     public readonly InputInt m_CurrentHealth = new();

@@ -7,16 +7,16 @@ namespace Sorvel.Visuals;
 public sealed class OnBorderParticle : UpdatedFlowBehaviour
 {
     /// <summary>How far inside the radius Verir must come back before the border can show again.</summary>
-    public const float BorderDetection = 1.5f;
+    public const float BorderDetection = GlobalSorvelValues.Constants.UNITS_TO_RADIUS_ENABLE_BORDER_DETECTION;
 
     /// <summary>How far inside the radius the border starts to show.</summary>
-    public const float StartShowBorder = 1;
+    public const float StartShowBorder = GlobalSorvelValues.Constants.UNITS_TO_RADIUS_START_SHOW_BORDER;
 
     /// <summary>How far inside the radius it bursts: at the radius itself.</summary>
-    public const float BorderPop = 0;
+    public const float BorderPop = GlobalSorvelValues.Constants.UNITS_TO_RADIUS_BORDER_POP;
 
     /// <summary>How far inside the radius the border is drawn.</summary>
-    public const float ParticleInset = 0.1f;
+    public const float ParticleInset = GlobalSorvelValues.Constants.UNITS_TO_RADIUS_BORDER_PARTICLES_LOCATION;
 
     /// <summary>Rows of the border's texture sheets, one for each step of its filling.</summary>
     public const int SheetRows = 9;

@@ -119,7 +119,7 @@ public abstract class AbstractMiniBubble : AbstractBubble, IUpdateable, IGameMes
         return m_isVerirInside.value;
     }
 
-    public void KillBubble()
+    public virtual void KillBubble()
     {
         // A second kill, such as the break timer running on, would announce the death again and leak a removal timer.
         if (m_bubbleDied.value)
@@ -140,7 +140,7 @@ public abstract class AbstractMiniBubble : AbstractBubble, IUpdateable, IGameMes
             DestroyMiniBubble();
     }
 
-    public void DestroyMiniBubble()
+    public virtual void DestroyMiniBubble()
     {
         if (m_deactivateOnDeath)
             Root.Active = false;

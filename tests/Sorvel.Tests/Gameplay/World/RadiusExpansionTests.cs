@@ -64,6 +64,28 @@ public sealed class RadiusExpansionTests : FlowTest
     }
 
     [Fact]
+    public void A_growth_in_the_midst_of_a_hold_drops_at_the_end_of_its_own_hold()
+    {
+        var expansion = Expansion(duration: 0.5f, hold: 4);
+        var expand = Lever(expansion.m_doExpansion);
+        Start();
+
+        expand();
+        Seconds(1.8f);
+        Assert.False(expansion.m_expanding.value);
+        Seconds(0.5f);
+        expand();
+        Seconds(1.8f);
+        Assert.False(expansion.m_expanding.value);
+
+        // The first hold would have ended by now; the second holds on, and then drops.
+        Seconds(2.4f);
+        Assert.True(expansion.m_radius.value > 5.5f, $"held at {expansion.m_radius.value}");
+        Seconds(1.6f);
+        Assert.Equal(2, expansion.m_radius.value);
+    }
+
+    [Fact]
     public void Without_a_duration_a_request_only_marks_it_expanding()
     {
         var expansion = Expansion(duration: 0, hold: 0);
