@@ -52,13 +52,13 @@ public sealed class ElectromagneticTests : FlowTest
     public void A_node_wears_its_purple_from_its_first_frame_before_any_strike()
     {
         var node = NodeAt(0);
-        ParticleSystem Part(string name)
+        ParticleSystem Emitter(string name)
         {
-            var part = node.SceneObject.AddChild(name);
-            part.Add(new ParticleRenderer());
-            return part.Add(new ParticleSystem());
+            var emitter = node.SceneObject.AddChild(name);
+            emitter.Add(new ParticleRenderer());
+            return emitter.Add(new ParticleSystem());
         }
-        (node.m_Rombo, node.m_Circles) = (Part("Diamond"), Part("Circles"));
+        (node.m_Rombo, node.m_Circles) = (Emitter("Diamond"), Emitter("Circles"));
         Start();
         Frames(2);
 
