@@ -15,16 +15,33 @@ internal sealed class Copier
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy, SceneObject Owner)> components = [];
 
+    /// <summary>
+    /// The last copier, kept with its tables grown, so that copying a creature again and again, as a respawn does,
+    /// does not grow them anew each time.
+    /// </summary>
+    [ThreadStatic]
+    private static Copier? spare;
+
     public static SceneObject Copy(SceneObject original)
     {
-        var copier = new Copier();
-        var root = copier.CopyTree(original);
-        foreach (var (component, copy, owner) in copier.components)
+        var copier = spare ?? new Copier();
+        spare = null;
+        try
         {
-            copier.Fill(component, copy, AuthoredFields.Of(component.GetType()));
-            owner.Add(copy);
+            var root = copier.CopyTree(original);
+            foreach (var (component, copy, owner) in copier.components)
+            {
+                copier.Fill(component, copy, AuthoredFields.Of(component.GetType()));
+                owner.Add(copy);
+            }
+            return root;
         }
-        return root;
+        finally
+        {
+            copier.copies.Clear();
+            copier.components.Clear();
+            spare = copier;
+        }
     }
 
     private SceneObject CopyTree(SceneObject original)

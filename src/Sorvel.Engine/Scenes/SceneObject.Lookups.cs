@@ -78,8 +78,19 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public IEnumerable<SceneObject> SelfAndDescendants() =>
-        Transform.ChildList.SelectMany(child => child.SceneObject.SelfAndDescendants()).Prepend(this);
+    /// <summary>Depth first, each object before its children. One stack serves the whole walk, however deep the tree.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out var next))
+        {
+            yield return next;
+            var children = next.Transform.ChildList;
+            for (var i = children.Count - 1; i >= 0; i--)
+                pending.Push(children[i].SceneObject);
+        }
+    }
 
     internal void Collect<T>(List<T> found, bool includeInactive)
         where T : class

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 
@@ -13,7 +14,27 @@ public sealed class GlobalDataService : Component, IGlobalDataService
     /// <summary>For reading in a debugger.</summary>
     private readonly SortedSet<string> m_storedVariables = new(StringComparer.Ordinal);
 
-    public event VariableCallback? OnVariableAdded;
+    /// <summary>
+    /// Every flow component of the scene listens, and each leaves when it is switched off. A list, unlike a combined
+    /// delegate, lets one go without copying all of the others.
+    /// </summary>
+    private readonly List<VariableCallback> m_onVariableAdded = [];
+
+    public event VariableCallback? OnVariableAdded
+    {
+        add
+        {
+            if (value is not null)
+                m_onVariableAdded.Add(value);
+        }
+        remove
+        {
+            // As with a combined delegate, the last subscription of that handler goes.
+            if (value is not null && m_onVariableAdded.LastIndexOf(value) is var index and >= 0)
+                m_onVariableAdded.RemoveAt(index);
+        }
+    }
+
     public event VariableCallback? OnVariableRemoved;
 
     public void OnStart() { }
@@ -21,8 +42,27 @@ public sealed class GlobalDataService : Component, IGlobalDataService
     public void AddVariable(string name, IVariable variable)
     {
         m_variables[name] = variable;
-        OnVariableAdded?.Invoke(name, variable);
+        NotifyAdded(name, variable);
         m_storedVariables.Add(Describe(name, variable));
+    }
+
+    /// <summary>Tells those that listened when the variable came, even if one of them makes another leave or join.</summary>
+    private void NotifyAdded(string name, IVariable variable)
+    {
+        var count = m_onVariableAdded.Count;
+        if (count == 0)
+            return;
+        var listeners = ArrayPool<VariableCallback>.Shared.Rent(count);
+        m_onVariableAdded.CopyTo(listeners);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                listeners[i](name, variable);
+        }
+        finally
+        {
+            ArrayPool<VariableCallback>.Shared.Return(listeners, clearArray: true);
+        }
     }
 
     public void RemoveVariable(string name)

@@ -1,3 +1,4 @@
+using Sorvel.Core.Flow;
 using Sorvel.Core;
 
 namespace Sorvel.Tests;
@@ -86,6 +87,31 @@ public sealed class ServiceTests()
 
         Assert.Equal("TT", heard);
         Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_new_variable_is_told_to_those_listening_when_it_came_and_a_handler_leaves_once_for_each_time_it_joined()
+    {
+        var data = Service<IGlobalDataService>();
+        var heard = "";
+        VariableCallback leaver = (_, _) => heard += "L";
+        VariableCallback joiner = (_, _) => heard += "J";
+        VariableCallback twice = (_, _) => heard += "T";
+        VariableCallback meddler = (_, _) =>
+        {
+            data.OnVariableAdded -= leaver;
+            data.OnVariableAdded += joiner;
+        };
+        foreach (var handler in new[] { meddler, twice, leaver, twice })
+            data.OnVariableAdded += handler;
+
+        data.AddVariable("test/first", new OutputBool());
+        data.OnVariableAdded -= twice;
+        data.OnVariableAdded -= meddler;
+        heard += "|";
+        data.AddVariable("test/second", new OutputBool());
+
+        Assert.Equal("TLT|TJ", heard);
     }
 
     private static Resource Template(string name, Type serviceInterface) =>
