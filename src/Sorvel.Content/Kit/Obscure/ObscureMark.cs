@@ -4,7 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Shows where the Obscure's blow will fall for as long as it winds up, a ring that closes in on the spot, and says
-/// when the wind-up begins. When the blow falls within its reach of Verir, it says so: that is his death.
+/// when the wind-up begins. When the blow falls within its reach of Verir, it says so: that is his death, unless he sits
+/// in a mini bubble, which takes the blow for him.
 /// </summary>
 internal sealed class ObscureMark : FlowBehaviour, IGameMessageListener
 {
@@ -15,6 +16,7 @@ internal sealed class ObscureMark : FlowBehaviour, IGameMessageListener
     public float Reach = 1.5f;
 
     public readonly InputTransform m_verir = new();
+    public readonly InputBool m_verirSheltered = new();
     public readonly OutputEvent m_onWindUp = new();
     public readonly OutputEvent m_onHit = new();
 
@@ -27,7 +29,11 @@ internal sealed class ObscureMark : FlowBehaviour, IGameMessageListener
 
     public void OnMessage(IGameMessage message)
     {
-        if (message is not ObscureStrikeMessage strike || message.source != Obscure.SceneObject)
+        if (
+            message is not ObscureStrikeMessage strike
+            || message.source != Obscure.SceneObject
+            || m_verirSheltered.value
+        )
             return;
         if (m_verir.value is { } verir && verir.Exists())
         {

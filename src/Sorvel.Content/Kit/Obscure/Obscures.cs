@@ -22,8 +22,9 @@ public sealed record ObscureHunter(
 /// <summary>
 /// An Obscure that haunts the dark, in one line: <c>scene.AddObscure(verir, lair, "room/obscure")</c>. It drifts round
 /// its lair, comes at Verir when he is near, stops beside him and winds up, swelling and shaking over a ring that closes
-/// on the spot where he is, and strikes there; caught in that ring, he dies. It flees any light whose reach it enters.
-/// It hunts Verir anywhere, in a mini bubble or not, unless it is made mortal.
+/// on the spot where he is, and strikes there; caught in that ring, he dies, unless a mini bubble takes the blow. It
+/// flees any light whose reach it enters. It hunts Verir anywhere, in a mini bubble or not, unless it is made mortal,
+/// when it keeps after him only while he sits in one.
 /// </summary>
 public static class Obscures
 {
@@ -237,6 +238,7 @@ public static class Obscures
             );
         var mark = holder.Add(new ObscureMark { Obscure = obscure, Ring = ring });
         mark.m_verir.Reads(Player);
+        mark.m_verirSheltered.Reads(InsideMiniBubble);
         mark.m_onHit.Fires(verir.Death.m_die);
         return mark;
     }
