@@ -68,7 +68,7 @@ internal sealed partial class SpaceWalkthrough
         pilot.Expect(
             Vector2.Distance(verir.Transform.Position.XY, level.DarkCheckpoint.Transform.Position.XY)
                 < Checkpoints.Radius + 1,
-            "he comes back at the checkpoint by the way out"
+            $"he comes back at the checkpoint by the way out; he is at {pilot.WhereVerirIs}, it at {level.DarkCheckpoint.Transform.Position.XY}"
         );
         pilot.Until(() => !skiff.IsDead && skiff.Health == skiff.MaxHealth, "the skiff is back, whole", within: 2);
         pilot.Expect(
