@@ -6,11 +6,12 @@ namespace Sorvel.Workbench;
 internal sealed partial class SpaceWalkthrough
 {
     /// <summary>
-    /// Into the skiff outside the lantern room, and straight for the haven: the Obscure comes at him and winds up, and
-    /// its blow costs the skiff a bead; out of the ring of the next, which misses; then still, until the blows burst the
-    /// skiff and he dies in the dark. Back at the checkpoint, with the skiff and the Obscure as they were, he rides to the
-    /// lamp instead, whose light holds the Obscure off; its note swells the light, the Obscure flees into the haven's
-    /// membrane and dies there, and he crosses to the level's end.
+    /// Into the skiff outside the lantern room, and straight for the haven, through the lamp's light and out of it: the
+    /// Obscure comes at him and winds up, and its blow costs the skiff a bead; out of the ring of the next, which misses;
+    /// then still, until the blows burst the skiff and he dies in the dark. Back at the checkpoint, with the skiff and the
+    /// Obscure as they were, he waits for it just past the lamp's light instead, slips back into the light as it winds up,
+    /// and sings the lamp's note: the swollen light drives the Obscure into the haven's membrane, where it dies, and he
+    /// crosses to the level's end.
     /// </summary>
     static partial void Dark(Pilot pilot, SpaceTrial level)
     {
@@ -21,6 +22,7 @@ internal sealed partial class SpaceWalkthrough
         {
             // Played again after a respawn that came once the Obscure had died: it stays dead.
             BoardSkiff(pilot, level);
+            pilot.MayRespawn(ObscureDead);
             CrossToHaven(pilot, level);
             return;
         }
@@ -31,17 +33,18 @@ internal sealed partial class SpaceWalkthrough
         pilot.MayRespawn("in the skiff, at the lantern room's door");
 
         WindUp(pilot, level, () => Vector2.UnitX);
+        pilot.Wait(1);
         pilot.Milestone("The wind-up");
-        pilot.Until(() => skiff.Health == skiff.MaxHealth - 1, "the blow costs the skiff a bead", within: 2.5f);
+        pilot.Until(() => skiff.Health == skiff.MaxHealth - 1, "the blow costs the skiff a bead", within: 1.5f);
         pilot.Expect(skiff.IsVerirInside && deaths.Count == 0, "the skiff takes the blow for him");
         pilot.Milestone("A bead lost");
         pilot.MayRespawn("in the skiff, struck once");
 
-        // The next wind-up, out of whose ring he swims back the way he came.
+        // The next wind-up, out of whose ring he swims aside.
         WindUp(pilot, level, () => Vector2.Zero);
         SteerUntil(
             pilot,
-            () => -Vector2.UnitX,
+            () => -Vector2.UnitY,
             () => Vector2.Distance(skiff.Position, hunter.Obscure.strikePosition.XY) > SpaceTrial.SkiffBlowReach + 0.5f,
             "he swims out of the ring",
             within: 1.5f
@@ -53,7 +56,11 @@ internal sealed partial class SpaceWalkthrough
         // Still under the blows, until the skiff bursts and leaves him in the dark, where the Obscure gives him up.
         pilot.Until(() => skiff.IsDead, "the blows burst the skiff", within: 25);
         pilot.Milestone("The skiff bursts");
-        pilot.Until(() => hunter.Obscure.state != Obscure.State.Chasing, "out of the skiff, the Obscure gives him up", 1);
+        pilot.Until(
+            () => hunter.Obscure.state != Obscure.State.Chasing,
+            "out of the skiff, the Obscure gives him up",
+            1
+        );
         SteerUntil(
             pilot,
             () => -Vector2.UnitY,
@@ -77,27 +84,32 @@ internal sealed partial class SpaceWalkthrough
         );
         pilot.Milestone("Back at the checkpoint");
 
-        // This time to the lamp, whose light holds the Obscure off, and its note.
+        // This time he waits for it just past the lamp's light, and as it winds up he slips back to the lamp.
         BoardSkiff(pilot, level);
         var lamp = level.Lamp;
-        pilot.SwimTo(lamp.Position, within: 0.4f);
-        pilot.Until(
-            () => hunter.Obscure.state is Obscure.State.Fleeing or Obscure.State.Cooldown,
-            "the Obscure comes at him, and the lamp's light holds it off",
-            within: 8
+        pilot.SwimTo(lamp.Position + new Vector2(SpaceTrial.LampReach + 0.8f, 0), within: 0.4f);
+        WindUp(pilot, level, () => Vector2.Zero);
+        SteerUntil(
+            pilot,
+            () => lamp.Position - verir.Transform.Position.XY,
+            () => Vector2.Distance(verir.Transform.Position.XY, lamp.Position) < 0.4f,
+            "he slips back to the lamp",
+            within: 2
         );
-        pilot.Expect(skiff.Health == skiff.MaxHealth, "in the light, no blow falls");
-        pilot.Milestone("In the lamp's light");
+        pilot.Milestone("Back at the lamp");
         pilot.Play(Notes.Creation);
         pilot.Until(() => lamp.Reach > SpaceTrial.LampSwollen - 0.5f, "the lamp's light swells", within: 3);
         pilot.Milestone("The light swells");
+        pilot.Expect(skiff.Health == skiff.MaxHealth, "the blow missed him");
         pilot.Until(() => !hunter.Alive, "driven into the haven's membrane, the Obscure dies", within: 6);
         pilot.Milestone("The Obscure dies");
         pilot.Expect(!skiff.IsDead && skiff.IsVerirInside, "the skiff still holds him");
-        pilot.MayRespawn("in the skiff, the Obscure dead");
+        pilot.MayRespawn(ObscureDead);
 
         CrossToHaven(pilot, level);
     }
+
+    private const string ObscureDead = "in the skiff, the Obscure dead";
 
     /// <summary>Steers as he is told until the Obscure stops beside him and winds up.</summary>
     private static void WindUp(Pilot pilot, SpaceTrial level, Func<Vector2> toward) =>

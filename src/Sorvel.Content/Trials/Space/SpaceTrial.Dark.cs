@@ -4,21 +4,22 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// East of the lantern room, a long stretch of dark and, beyond it, the haven where the level ends. A skiff waits outside
-/// the lantern room's way out, and an Obscure of the dark drifts across the way, nearer the haven: it comes at Verir as he
-/// rides by, winds up over a ring, and each blow that falls on the skiff costs it a bead. A lamp floats off to the north,
-/// its light a refuge; its note swells the light over the Obscure, which flees straight away from it, into the haven's
-/// membrane, where it dies. Then the way is clear.
+/// the lantern room's way out; a lamp floats on the way, its light a refuge; and past the lamp an Obscure of the dark
+/// drifts across the way: it comes at Verir as he rides out of the light, winds up over a ring, and each blow that falls
+/// on the skiff costs it a bead. Drawn out beyond the lamp and left there, it is caught between the lamp and the haven:
+/// the lamp's note swells the light over it, and it flees straight away from it, into the haven's membrane, where it
+/// dies. Then the way is clear.
 /// </summary>
 public sealed partial class SpaceTrial
 {
     /// <summary>From the lantern room's rim to the haven's, across the dark: the Obscure's hunting ground.</summary>
-    public const float DarkCrossing = 18;
+    public const float DarkCrossing = 23;
 
     /// <summary>The lamp's light at rest: enough for the skiff to sit in.</summary>
     public const float LampReach = 3;
 
-    /// <summary>Its light when it swells: from the lamp over the whole of the Obscure's round and into the haven.</summary>
-    public const float LampSwollen = 14;
+    /// <summary>Its light when it swells: over the whole of the Obscure's round, and far enough that its flight ends in the haven.</summary>
+    public const float LampSwollen = 16;
 
     /// <summary>
     /// How near the skiff's middle a blow must fall to cost it a bead: wherever the Obscure's closing ring overlaps it.
@@ -65,11 +66,10 @@ public sealed partial class SpaceTrial
             obscureReach: SkiffBlowReach
         );
 
-        // The lamp lies off the straight way, to the north; the Obscure's lair lies on the line from the lamp to the
-        // haven's middle, so that the lamp's swollen light drives it straight into the haven.
-        var lampAt = LanternOut.Centre + new Vector2(7, 4.5f);
+        // On the way, the lamp, and past it the Obscure's lair, both on the line to the haven's middle.
+        var lampAt = LanternOut.Centre + new Vector2(7, 0);
         Lamp = scene.AddLamp(lampAt, LampReach, LampSwollen, Notes.Creation, "Dark lamp");
-        var lair = lampAt + (havenAt - lampAt).Normalized * 7;
+        var lair = lampAt + new Vector2(11, 0);
         Hunter = scene.AddObscure(Verir, lair, "dark/obscure", mortal: true, name: "Dark obscure", diesInRooms: true);
 
         End = Haven.AddLevelEnd(Haven.Centre, nextScene: ScenePaths.Menu);
