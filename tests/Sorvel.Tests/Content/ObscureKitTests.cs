@@ -83,4 +83,59 @@ public sealed class ObscureKitTests : GameTest
         Seconds(1);
         Assert.False(ring.Active, "the ring fades once the blow has fallen");
     }
+
+    [Fact]
+    public void Every_sound_of_the_Obscure_can_be_made()
+    {
+        Recipe[] recipes =
+        [
+            ObscureSounds.MurmurRecipe,
+            ObscureSounds.GrowlRecipe,
+            ObscureSounds.WindUpRecipe,
+            ObscureSounds.CrackRecipe,
+            ObscureSounds.HissRecipe,
+            ObscureSounds.SighRecipe,
+        ];
+        foreach (var recipe in recipes)
+        {
+            var samples = recipe.Render();
+            Assert.True(samples.All(float.IsFinite), $"{recipe} is all numbers");
+            Assert.True(samples.Max(MathF.Abs) > 0.05f, $"{recipe} is heard");
+        }
+    }
+
+    [Fact]
+    public void A_light_Rorev_waits_at_each_stop_until_it_hears_its_note_and_carries_its_light_along()
+    {
+        LightRorev lantern = null!;
+        Scenes.Load(
+            KitScenes.Hollow(
+                "Lantern",
+                radius: 10,
+                verirAt: new Vector2(-4, -1.5f),
+                hollow =>
+                    lantern = hollow.Scene.AddLightRorev(
+                        [
+                            hollow.Room.At(new Vector2(-4, 0)),
+                            hollow.Room.At(new Vector2(0, 0)),
+                            hollow.Room.At(new Vector2(4, 0)),
+                        ],
+                        "lantern"
+                    )
+            )
+        );
+        Frames();
+        var start = lantern.Position;
+        Seconds(2);
+        Assert.True(Vector2.Distance(lantern.Position, start) < 0.3f, "it waits at its start");
+
+        Press(Key.J);
+        Seconds(LightRorevs.StretchSeconds + 1);
+        var stop = lantern.Position;
+        Assert.True(Vector2.Distance(stop, start + new Vector2(4, 0)) < 0.4f, $"it swims on to the next stop: {stop}");
+        Seconds(2);
+        Assert.True(Vector2.Distance(lantern.Position, stop) < 0.2f, "and waits there");
+        Assert.Equal(3.5f, lantern.Reach);
+        Assert.Same(lantern.Root.Transform, lantern.Light.transform);
+    }
 }

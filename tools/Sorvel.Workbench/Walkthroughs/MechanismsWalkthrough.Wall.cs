@@ -31,26 +31,33 @@ internal sealed partial class MechanismsWalkthrough
         pilot.Until(() => eggs.All(egg => egg.IsFollowing), "the three grow and follow him", within: 12);
         pilot.Milestone("Three Varuva follow");
 
-        for (var j = 0; j < wall.Slots.Count; j++)
+        // A follower that swims through one socket on its way to another may hold it, and join with the rest.
+        for (var round = 1; wall.Settled < wall.Slots.Count; round++)
         {
+            pilot.Expect(round <= wall.Slots.Count, "each round brings at least one more Varuva into the wall");
+            var j = Enumerable.Range(0, wall.Slots.Count).First(index => !Joined(wall.Slots[index]));
             var slot = wall.Slots[j];
-            var at = slot.Transform.Position.XY;
             var settled = wall.Settled;
             var failures = wall.Look.Failures;
-            Bring(pilot, slot, j, () => wall.Settled == settled + 1);
-            pilot.SwimTo(at + new Vector2(0, -2.2f), within: 0.5f);
-            if (j < wall.Slots.Count - 1)
-            {
-                pilot.Until(
-                    () => wall.Look.Failures == failures + 1,
-                    $"the wall tries with {wall.Slots.Count - j - 1} empty, and fails",
-                    within: LipidWalls.AttemptDelay + 1
-                );
-                pilot.Expect(!way.IsOpen, "the way on stays shut");
-                pilot.Milestone($"The wall fails with {wall.Slots.Count - j - 1} empty");
-                if (j == 0)
-                    pilot.MayRespawn("with one Varuva in the wall");
-            }
+            Bring(pilot, slot, j, () => wall.Settled > settled);
+            pilot.SwimTo(slot.Transform.Position.XY + new Vector2(0, -2.2f), within: 0.5f);
+            pilot.Until(
+                () =>
+                    wall.Slots.All(each => !Joined(each) || each.Subscription!.Get<LipidSubscription>()!.isInPosition),
+                "every Varuva taken in settles",
+                within: 3
+            );
+            var empty = wall.Slots.Count - wall.Settled;
+            if (empty == 0)
+                break;
+            pilot.Until(
+                () => wall.Look.Failures == failures + 1,
+                $"the wall tries with {empty} empty, and fails",
+                within: LipidWalls.AttemptDelay + 1
+            );
+            pilot.Expect(!way.IsOpen, "the way on stays shut");
+            pilot.Milestone($"The wall fails with {empty} empty");
+            pilot.MayRespawn($"with {empty} empty");
         }
         pilot.Until(
             () => wall.Look.IsClosed,
@@ -63,6 +70,9 @@ internal sealed partial class MechanismsWalkthrough
         Enter(pilot, level, level.End);
         pilot.Milestone("The end of the trial");
     }
+
+    private static bool Joined(LipidSlotSubscriber slot) =>
+        slot.Subscription?.Get<LipidSubscription>() is { HasJoined: true };
 
     /// <summary>
     /// Stops in the socket until a follower holds it, and sings destruction at once, while it is there; a follower that

@@ -75,6 +75,8 @@ internal sealed partial class PredatorsWalkthrough
         pilot.Milestone("The eater gives chase");
         pilot.Until(() => eater.State == EaterState.Eating, "it swallows a leaf", within: 4);
         pilot.Milestone("The eater swallows a leaf");
+        // A respawn now takes the leaf out of its mouth: the meal ends with nothing to kill.
+        pilot.MayRespawn("while the eater eats");
         pilot.Until(() => trial.NarrowsDoor.Door.DoorIsOpen, "the other leaf opens the door", within: 5);
         pilot.Expect(eater.State is EaterState.Eating or EaterState.Resting, "the eater is still busy with its meal");
         // The den's leaf may have come along too; whichever leaves the eater did not take still follow.

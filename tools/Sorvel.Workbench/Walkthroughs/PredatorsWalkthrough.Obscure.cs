@@ -7,7 +7,11 @@ namespace Sorvel.Workbench;
 internal sealed partial class PredatorsWalkthrough
 {
     private static partial IEnumerable<Section<PredatorsTrial>> ObscureSections() =>
-        [new("the landing", Landing, LandingHolds), new("the lair", TheLair, TheLairHolds)];
+        [
+            new("the landing", Landing, LandingHolds),
+            new("the lair", TheLair, TheLairHolds),
+            new("the lantern's room", TheLantern, TheLanternHolds),
+        ];
 
     /// <summary>From the crossroads into the landing, and over its checkpoint by the way out into the dark.</summary>
     private static void Landing(Pilot pilot, PredatorsTrial trial)
@@ -83,6 +87,60 @@ internal sealed partial class PredatorsWalkthrough
             !trial.Hunter.Alive || trial.Hunter.Obscure.state is not (Obscure.State.Chasing or Obscure.State.Striking),
             $"the Obscure leaves Verir be in the haven {after}"
         );
+    }
+
+    /// <summary>
+    /// Into the lantern's room to the light Rorev, and across in its light: at each stop a song sends it on, and Verir
+    /// keeps by it while the Obscure of the room stays out of the light.
+    /// </summary>
+    private static void TheLantern(Pilot pilot, PredatorsTrial trial)
+    {
+        var (way, lantern, stops) = (trial.Lantern.Entrance!, trial.LightRorev, trial.LanternStops);
+        var deaths = new Tally(trial.Verir.Died);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.Until(
+            () => Vector2.Distance(lantern.Position, stops[0]) < 0.5f,
+            "the light Rorev waits by the way in",
+            within: 3
+        );
+        pilot.SwimTo(lantern.Position + new Vector2(0, -0.8f), within: 0.5f);
+        pilot.Milestone("By the light Rorev");
+        for (var stop = 1; stop < stops.Count; stop++)
+        {
+            pilot.Play(Notes.Creation);
+            KeepBy(pilot, lantern, stops[stop]);
+            pilot.Milestone($"At the light Rorev's stop {stop}");
+            if (stop == 1)
+                pilot.MayRespawn("in the light Rorev's light, half way");
+        }
+        pilot.Expect(deaths.Count == 0, "Verir crosses in the light unharmed");
+        Rest(pilot, trial, trial.LanternCheckpoint, "the lantern's room");
+    }
+
+    private static void TheLanternHolds(Pilot pilot, PredatorsTrial trial, string after) =>
+        pilot.Expect(trial.LanternCheckpoint.activated, $"the lantern's checkpoint stays used {after}");
+
+    /// <summary>Keeps Verir just below the light Rorev as it swims, until it waits at the stop.</summary>
+    private static void KeepBy(Pilot pilot, LightRorev lantern, Vector2 stop)
+    {
+        var left = LightRorevs.StretchSeconds + 3;
+        while (
+            Vector2.Distance(lantern.Position, stop) > 0.3f
+            || Vector2.Distance(pilot.WhereVerirIs, lantern.Position) > 1.2f
+        )
+        {
+            if (left <= 0)
+                throw new WalkthroughFailure(
+                    $"the light Rorev did not bring Verir to {stop}; it is at {lantern.Position}"
+                );
+            var toward = lantern.Position + new Vector2(0, -0.8f) - pilot.WhereVerirIs;
+            pilot.Steer(toward.Length() > 0.4f ? toward : Vector2.Zero);
+            pilot.Wait(0.1f);
+            left -= 0.1f;
+        }
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(0.5f);
     }
 
     /// <summary>Off the lamp's light toward the Obscure's round, and still: it comes, winds up over him, and strikes.</summary>

@@ -9,6 +9,9 @@ public sealed class BounceNoteLook : FlowBehaviour
     /// <summary>A contact with anything: it answers as to a wall unless the contact is Verir's.</summary>
     public readonly InputEvent m_contact = new();
     public readonly InputEvent m_met = new();
+
+    /// <summary>Lets it go again: it is free, and its ring dims back.</summary>
+    public readonly InputEvent m_release = new();
     public readonly InputCollisionData m_collisionData = new();
     public readonly InputTransform m_playerTransform = new();
     public readonly OutputEvent m_onWall = new();
@@ -18,6 +21,7 @@ public sealed class BounceNoteLook : FlowBehaviour
     public ParticleSystem? Burst;
     public SpriteRenderer? Ring;
     public Color CaughtRing = Hues.Pearl;
+    public Color FreeRing = Color.White;
 
     /// <summary>Whether Verir has met it since the room was built.</summary>
     public bool Caught { get; private set; }
@@ -32,6 +36,12 @@ public sealed class BounceNoteLook : FlowBehaviour
             Animator?.SetTrigger(BounceNoteMotions.Wall);
             Sparks?.Play();
             m_onWall.Trigger();
+            return;
+        }
+        if (input.name == nameof(m_release))
+        {
+            Caught = false;
+            Ring?.Color = FreeRing;
             return;
         }
         if (input.name != nameof(m_met))

@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Game.Save;
 
 namespace Sorvel.Content;
 
@@ -12,7 +13,7 @@ namespace Sorvel.Content;
 /// </summary>
 public static class BounceNotes
 {
-    public const float Radius = 0.45f;
+    public const float Radius = 0.55f;
 
     /// <summary>Units a second: slower than Verir, so that a player can catch one.</summary>
     public const float Speed = 3;
@@ -109,6 +110,21 @@ public static class BounceNotes
         return Dress(root, body, carry, detector, carry.m_onVerirCollision, verir, CarriedHue);
     }
 
+    /// <summary>
+    /// What fires once Verir has caught every one of the notes. Nothing of a catch is saved, so the level's restore,
+    /// after a death or a quit, lets every note go again: a room that they open keeps its way by a saved node of its own.
+    /// </summary>
+    public static OutputEvent AddCatch(this Room room, IReadOnlyList<BouncingNote> notes)
+    {
+        var root = room.Root.AddChild("Catch");
+        var catching = root.Add(new NoteCatch { Looks = [.. notes.Select(note => note.Look)] });
+        var restores = root.Add<SaveListener>();
+        foreach (var note in notes)
+            restores.m_onRestorComplete.Fires(note.Look.m_release);
+        restores.m_onRestorComplete.Fires(catching.m_release);
+        return catching.m_onAllCaught;
+    }
+
     private static (SceneObject Root, RigidBody Body, CollisionDetector Detector) AddBody(
         Room room,
         Vector2 local,
@@ -203,16 +219,18 @@ public static class BounceNotes
                 Phase = MathF.Abs(root.Transform.Position.X * 0.31f) % 1,
             }
         );
-        var look = root.Add(
-            new BounceNoteLook
-            {
-                Animator = root.Get<Animator>(),
-                Sparks = sparks,
-                Burst = burst,
-                Ring = ringSprite,
-                CaughtRing = hue.Toward(Hues.Pearl, 0.6f),
-            }
-        );
+        var look = root.AddChild("Look")
+            .Add(
+                new BounceNoteLook
+                {
+                    Animator = root.Get<Animator>(),
+                    Sparks = sparks,
+                    Burst = burst,
+                    Ring = ringSprite,
+                    CaughtRing = hue.Toward(Hues.Pearl, 0.6f),
+                    FreeRing = ringSprite.Color,
+                }
+            );
         look.m_collisionData.Reads(detector.m_collisionData);
         look.m_playerTransform.Is(verir.Transform);
         var tick = root.AddChild("Tick").Add<AudioSfx>();

@@ -57,7 +57,7 @@ internal static class DraggableArt
             2.2f,
             canvas =>
             {
-                var skin = palette.Mid.Toward(palette.Glow, 0.35f);
+                var skin = palette.Light.Toward(Hues.Lamplight, 0.45f);
                 var shell = Outline.Ellipse(Vector2.Zero, 0.9f, 0.82f);
                 canvas.Banded(
                     shell,

@@ -67,7 +67,7 @@ public static class Draggables
             );
 
         // The line is drawn in the world, so it leaves its parent at the first tick.
-        var line = root.AddChild("Line").AddGlowingLine([Vector2.Zero, Vector2.Zero], gold.WithAlpha(0.8f));
+        var line = root.AddChild("Line").AddGlowingLine([Vector2.Zero, Vector2.Zero], gold, core: 0.08f);
         line.Enabled = false;
         line.SortingOrder = DraggableArt.Order - 1;
         var taken = root.AddBurst("Taken", gold.Toward(Hues.Pearl, 0.3f), 12, 2, DraggableArt.Order + 2, Radius);

@@ -35,6 +35,8 @@ internal static class EaterMotions
                                 .Scale(2.6f, (1.5f, 2.8f), (3, 2.6f))
                                 .On("Figure/Lids")
                                 .ScaleY(0.5f)
+                                .On("Snore")
+                                .Active(false)
                     )
                 ),
                 (
@@ -47,6 +49,8 @@ internal static class EaterMotions
                                 .Scale(3.4f, (0.25f, 3.7f), (0.5f, 3.4f))
                                 .On("Figure/Lids")
                                 .ScaleY(0.05f)
+                                .On("Snore")
+                                .Active(false)
                     )
                 )
             );
@@ -76,6 +80,8 @@ internal static class EaterMotions
                                 .Scale(2.6f)
                                 .On("Figure/Lids")
                                 .ScaleY(0.6f, (0.6f, 1, Ease.Out), (DrowseSeconds - 0.4f, 1), (DrowseSeconds, 0.6f))
+                                .On("Snore")
+                                .Active(false, (0.8f, true), (DrowseSeconds - 0.3f, false))
                     )
                 )
                 .FromAny(When.Trigger(ToResting), blend: 0.2f)

@@ -127,6 +127,7 @@ public static class Eaters
                     SortingOrder = EaterArt.AuraOrder,
                 }
             );
+        AddSnore(bodyObject);
         var controller = bodyObject.Add(
             new RorevEaterAnimController { detectionDistance = reach, eatDistance = EatDistance }
         );
@@ -155,6 +156,33 @@ public static class Eaters
 
         figure.Add(new Animator { Controller = EaterMotions.Figure });
         bodyObject.Add(new Animator { Controller = EaterMotions.Body });
+    }
+
+    /// <summary>Slow bubbles that rise from it while it rests, so that a sleeping eater reads as safe for now.</summary>
+    private static void AddSnore(SceneObject body)
+    {
+        var snore = body.AddChild("Snore", new Vector3(0.3f, 0.6f, 0));
+        snore.Active = false;
+        snore.AddParticles(
+            "Bubbles",
+            ParticleArt.Shining(ParticleArt.Dot, EaterArt.Order + 8),
+            new()
+            {
+                Loop = true,
+                PlayOnActivation = true,
+                Space = ParticleSpace.World,
+                MaxParticles = 10,
+                RateOverTime = 2.5f,
+                Shape = EmitterShape.Disc(0.25f),
+                StartSpeed = (0.02f, 0.08f),
+                StartLifetime = (1.4f, 2),
+                StartSize = (0.08f, 0.18f),
+                StartColor = Hues.Rim.WithAlpha(0.6f),
+                SizeOverLife = Curve.EaseOut(0.6f, 1.2f),
+                ColorOverLife = ColorOverLife.Fade(0.2f, 0.5f),
+                VelocityOverLife = new() { Linear = new(Y: 0.6f), Space = ParticleSpace.World },
+            }
+        );
     }
 
     /// <summary>A growl and a burst of red as it gives chase, a gulp and a puff as it swallows, a sigh as it rests.</summary>

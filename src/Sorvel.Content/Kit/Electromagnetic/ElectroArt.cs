@@ -25,9 +25,9 @@ internal static class ElectroArt
         2,
         canvas =>
         {
-            canvas.Glow(Vector2.Zero, 0.95f, Color.White.WithAlpha(0.5f));
+            canvas.Glow(Vector2.Zero, 0.95f, Color.White.WithAlpha(0.3f));
             var outer = Outline.Polygon(new(0, 0.8f), new(0.5f, 0), new(0, -0.8f), new(-0.5f, 0));
-            canvas.Fill(outer, Color.White.WithAlpha(0.75f));
+            canvas.Fill(outer, Color.White.WithAlpha(0.6f));
             canvas.Fill(Outline.Polygon(new(0, 0.8f), new(0.5f, 0), new(0, 0.1f)), Color.White);
             canvas.Stroke(outer, Color.White, 0.05f);
             canvas.Dot(Vector2.Zero, 0.12f, Color.White);

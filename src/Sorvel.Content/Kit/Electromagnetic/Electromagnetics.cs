@@ -20,8 +20,8 @@ public static class Electromagnetics
     public const float TimeToChange = 0.5f;
     public const float TimeInRed = 1;
 
-    public static readonly Color Purple = Hues.Moon.Toward(Hues.VioletNebula, 0.4f);
-    public static readonly Color Red = Hues.Wrong.Toward(Hues.Destruction, 0.25f);
+    public static readonly Color Purple = Hues.VioletNebula.Toward(Hues.Moon, 0.35f);
+    public static readonly Color Red = Hues.Wrong;
 
     private static readonly PerGame<Material> Tinted = new(() =>
         new Material(ElectroArt.Tinted, BlendMode.Additive) { Name = "Electromagnetic node" }

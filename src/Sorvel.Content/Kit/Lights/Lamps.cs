@@ -28,38 +28,7 @@ public static class Lamps
     )
     {
         var root = scene.Add(name, at.WithZ(0));
-        var light = root.Add(new LightSource { m_lightSourceTag = LightSourceTag.Static });
-        light.m_radius.Is(reach);
-
-        // The light that it sheds on what stands in it follows the reach, a little beyond it.
-        var shed = root.Add(new PointLight { Color = LampArt.Warm.WithAlpha(0.6f), Range = reach });
-        var follow = root.Add(
-            new JellyfishLightModulator { m_VisibleLightSource = shed, m_LogicToVisualRangeMultiplier = 1.3f }
-        );
-        follow.m_LogicLightRadius.Reads(light.m_outRadius);
-
-        var wash = root.AddChild("Wash")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = ParticleArt.Glow,
-                    SharedMaterial = Blends.Additive,
-                    Color = LampArt.Warm.WithAlpha(0.16f),
-                    SortingOrder = LampArt.ReachOrder,
-                }
-            );
-        wash.Transform.LocalScale = new Vector3(1.15f * reach);
-        var edge = root.AddChild("Reach")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = LampArt.Reach,
-                    SharedMaterial = Blends.Additive,
-                    Color = LampArt.Warm.WithAlpha(0.55f),
-                    SortingOrder = LampArt.ReachOrder + 1,
-                }
-            );
-        edge.Transform.LocalScale = new Vector3(reach);
+        var light = AddLight(root, reach, LightSourceTag.Static, LampArt.Warm);
 
         var buoy = root.AddChild("Buoy");
         buoy.Add(new SpriteRenderer { Sprite = LampArt.Buoy, SortingOrder = LampArt.Order });
@@ -102,8 +71,48 @@ public static class Lamps
         return new Lamp(root, light, judge);
     }
 
+    /// <summary>
+    /// The light that creatures feel, on the root, with what shows it: the light it sheds a little beyond its reach, a
+    /// faint wash, and the glowing line of its edge ("Wash" and "Reach", at the reach's size).
+    /// </summary>
+    internal static LightSource AddLight(SceneObject root, float reach, LightSourceTag tag, Color colour)
+    {
+        var light = root.Add(new LightSource { m_lightSourceTag = tag });
+        light.m_radius.Is(reach);
+
+        var shed = root.Add(new PointLight { Color = colour.WithAlpha(0.6f), Range = reach });
+        var follow = root.Add(
+            new JellyfishLightModulator { m_VisibleLightSource = shed, m_LogicToVisualRangeMultiplier = 1.3f }
+        );
+        follow.m_LogicLightRadius.Reads(light.m_outRadius);
+
+        var wash = root.AddChild("Wash")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    SharedMaterial = Blends.Additive,
+                    Color = colour.WithAlpha(0.16f),
+                    SortingOrder = LampArt.ReachOrder,
+                }
+            );
+        wash.Transform.LocalScale = new Vector3(1.15f * reach);
+        var edge = root.AddChild("Reach")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = LampArt.Reach,
+                    SharedMaterial = Blends.Additive,
+                    Color = colour.WithAlpha(0.55f),
+                    SortingOrder = LampArt.ReachOrder + 1,
+                }
+            );
+        edge.Transform.LocalScale = new Vector3(reach);
+        return light;
+    }
+
     /// <summary>Slow motes of light that drift about within its reach, so that the light looks alive.</summary>
-    private static void AddMotes(SceneObject root, float reach) =>
+    internal static void AddMotes(SceneObject root, float reach) =>
         root.AddParticles(
             "Motes",
             ParticleArt.Shining(ParticleArt.Dot, LampArt.Order - 1),

@@ -13,6 +13,8 @@ internal static class ObscureSounds
     /// <summary>Seconds of the rise, which match the Obscure's own wind-up.</summary>
     public const double WindUpSeconds = 2;
 
+    private const double HissSeconds = 0.9;
+
     private static double Rate => AudioEngine.SampleRate;
 
     /// <summary>A sine that turns a whole number of times over the loop, so that it runs on through the seam.</summary>
@@ -75,7 +77,7 @@ internal static class ObscureSounds
                     // A rising tone and a rattle that quickens, both swelling until the blow.
                     phase += 2 * Math.PI * (90 + 260 * share * share) / Rate;
                     var rattle = 0.5 + 0.5 * Math.Sin(2 * Math.PI * (6 + 20 * share) * t);
-                    var swell = share * share * Math.Min(1, (WindUpSeconds + 0.1 - t) / 0.05);
+                    var swell = share * share * Math.Clamp((WindUpSeconds + 0.1 - t) / 0.05, 0, 1);
                     dry[i] = (float)(swell * (Math.Sin(phase) + 0.3 * rattle * noise.Next()));
                 }
             }
@@ -102,17 +104,24 @@ internal static class ObscureSounds
     internal static Recipe HissRecipe { get; } =
         Synth.OneShot(
             "Obscure flees",
-            0.9,
+            HissSeconds,
             CuePeak * 0.7f,
             dry =>
             {
                 var noise = new Noise(19);
-                var filter = new BandPass();
+                var (smooth, rough) = (0.0, 0.0);
                 for (var i = 0; i < dry.Length; i++)
                 {
                     var t = i / Rate;
-                    var shape = Math.Min(1, t / 0.04) * Math.Exp(-t * 4);
-                    dry[i] = (float)(shape * filter.Process(noise.Next(), 3200 - 2200 * t, 0.8));
+                    // The buffer runs on under the room's tail; the breath is over by then.
+                    if (t >= HissSeconds)
+                        break;
+                    var shape = Math.Min(1, t / 0.04) * Math.Exp(-t * 4) * Math.Min(1, (HissSeconds - t) / 0.05);
+                    // Noise with its lowest part taken off, duller as it goes: a breath drawn in through teeth.
+                    var x = noise.Next();
+                    smooth += (0.5 - 0.35 * t) * (x - smooth);
+                    rough += 0.05 * (smooth - rough);
+                    dry[i] = (float)(shape * (smooth - rough));
                 }
             }
         );

@@ -7,8 +7,6 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed partial class MechanismsTrial
 {
-    public const string NotesPuzzle = "Caught notes";
-
     public BouncingNote Sprung { get; private set; } = null!;
 
     public BouncingNote Steered { get; private set; } = null!;
@@ -20,14 +18,10 @@ public sealed partial class MechanismsTrial
     partial void AddNotes()
     {
         var room = Notes;
-        scene.AddPuzzle(NotesPuzzle, steps: 3);
         Sprung = room.AddSprungNote(new Vector2(-2, 3), heading: new Vector2(1, 0.45f), Verir);
         Steered = room.AddSteeredNote(new Vector2(2, -3), heading: new Vector2(-0.4f, 1), Verir);
         Carried = room.AddCarriedNote(new Vector2(3, 2.5f), heading: new Vector2(-1, -0.7f), Verir);
-        var events = room.Root.AddChild("Caught");
-        foreach (var note in BouncingNotes)
-            note.Root.AddPuzzleStep(NotesPuzzle, note.MetVerir);
-        var solved = events.AddPuzzleEvents(NotesPuzzle);
-        Tow.Entrance!.KeptOpenBy(solved.m_onPuzzleComplete, "notes caught", link: (room.Centre, Hues.Destruction));
+        var caught = room.AddCatch(BouncingNotes);
+        Tow.Entrance!.KeptOpenBy(caught, "notes caught", link: (room.Centre, Hues.Destruction));
     }
 }

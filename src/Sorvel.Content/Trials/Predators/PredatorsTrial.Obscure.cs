@@ -7,6 +7,8 @@ namespace Sorvel.Content;
 /// by each of its ways; and the haven beyond. A lamp's light at rest is a safe place to stand, but the open water
 /// between the two is not: Verir must sing the first lamp's note, so that its light swells over the Obscure's round and
 /// drives it off, and cross while it keeps away. Caught in the open, he is struck down and comes back at the landing.
+/// Beyond the haven, in the lantern's room, another Obscure drifts, and a light Rorev waits by the way in: sung on from
+/// stop to stop, it carries its light across, and Verir crosses in it.
 /// </summary>
 public sealed partial class PredatorsTrial
 {
@@ -30,6 +32,17 @@ public sealed partial class PredatorsTrial
     public Room Haven { get; private set; } = null!;
 
     public Checkpoint HavenCheckpoint { get; private set; } = null!;
+
+    /// <summary>The light Rorev's room, entered from the haven.</summary>
+    public Room Lantern { get; private set; } = null!;
+
+    public LightRorev LightRorev { get; private set; } = null!;
+
+    /// <summary>Where the light Rorev waits: at its start by the way in, and at each stop across the room.</summary>
+    public IReadOnlyList<Vector2> LanternStops { get; private set; } = [];
+
+    public ObscureHunter LanternHunter { get; private set; } = null!;
+    public Checkpoint LanternCheckpoint { get; private set; } = null!;
 
     partial void AddObscureRooms()
     {
@@ -56,5 +69,24 @@ public sealed partial class PredatorsTrial
         Haven.AddScenery(grove, seed: 407);
         HavenCheckpoint = Haven.AddCheckpoint(Haven.Centre, Verir);
         Flow.AddAnalyticsZone(Haven, Haven.Centre);
+
+        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_8, Palette, radius: 11, beside: Haven, at: 90);
+        Lantern.AddScenery(grove, seed: 408);
+        Flow.AddAnalyticsZone(Lantern, Lantern.Centre);
+        LanternStops =
+        [
+            Lantern.At(new Vector2(-7.5f, 0)),
+            Lantern.At(new Vector2(-2.5f, 2)),
+            Lantern.At(new Vector2(2.5f, -1)),
+            Lantern.At(new Vector2(7, 0)),
+        ];
+        LightRorev = scene.AddLightRorev(LanternStops, Lantern.SaveId("light rorev"), reach: 4);
+        LanternHunter = scene.AddObscure(
+            Verir,
+            Lantern.At(new Vector2(0, -5.5f)),
+            Lantern.SaveId("obscure"),
+            name: "Lantern Obscure"
+        );
+        LanternCheckpoint = Lantern.AddCheckpoint(Lantern.At(new Vector2(8.5f, 0)), Verir);
     }
 }

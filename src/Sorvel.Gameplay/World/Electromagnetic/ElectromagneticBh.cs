@@ -101,8 +101,9 @@ public sealed class ElectromagneticBh : FlowBehaviour
         m_CirclesRenderer = RendererOf(m_Circles);
         originColor = m_Gradient.Evaluate(0);
         originCircleColor = m_CirclesGradient.Evaluate(0);
-        m_CurrentColor = originColor;
-        m_CircleCurrentColor = originCircleColor;
+        // The reset at activation came before the origin colours were known, so the node shows them now: otherwise
+        // it would wear its materials' own colour until its first strike.
+        Apply(originColor, originCircleColor);
     }
 
     protected override void OnActivated()

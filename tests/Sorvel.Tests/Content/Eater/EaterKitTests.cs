@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using EaterState = Sorvel.Game.RorevEater.State;
 using State = Sorvel.Logic.Rorev.State;
 
@@ -56,13 +57,17 @@ public sealed class EaterKitTests : GameTest
         eater.Creature!.m_onEating.Subscribe(_ => meals++);
 
         var seen = new HashSet<EaterState>();
+        var growling = 0;
         for (var frame = 0; frame < 300 && meals == 0; frame++)
         {
             Frames();
             seen.Add(eater.State);
+            growling = Math.Max(growling, Heard(EaterSounds.Growl));
         }
         Assert.Contains(EaterState.Follow, seen);
-        Assert.Equal((1, 1), (growls, meals));
+        Assert.Equal((1, 1, 1), (growls, growling, meals));
+        Frames(2);
+        Assert.Equal(1, Heard(EaterSounds.Gulp));
         Assert.True(
             Vector2.Distance(eater.Creature.Transform.Position.XY, eater.Den) > 0.5f,
             "it swims out of its den"
@@ -73,7 +78,10 @@ public sealed class EaterKitTests : GameTest
         prey.Rorev.OnDeath += () => deaths++;
         Seconds(2.2f);
         Assert.Equal((1, EaterState.Resting), (deaths, eater.State));
-        Seconds(3.2f);
+        Seconds(1.2f);
+        var snore = eater.Point.eater.FindChild("Body/Snore")!;
+        Assert.True(snore.Active && snore.GetInChildren<ParticleSystem>()!.IsPlaying, "it snores as it rests");
+        Seconds(2);
         Assert.True(prey.Root.IsDestroyed, "its spawn point has made a new one in its place");
 
         // Verir and the other Varuva stay within its reach: after its rest it hunts again, and growls again.
@@ -82,6 +90,13 @@ public sealed class EaterKitTests : GameTest
         Assert.Equal((2, 2), (growls, meals));
         Assert.Empty(TakeErrors());
     }
+
+    /// <summary>How many of the audio service's sources play the sound now.</summary>
+    private static int Heard(SimpleSfxAudioEvent sound) =>
+        Scenes
+            .FindObject("_AudioSourcePool")!
+            .GetAllInChildren<AudioSource>()
+            .Count(source => source.IsPlaying && source.Clip == sound.m_clip);
 
     [Fact]
     public void An_eater_of_leaves_wears_the_leaf_glyph_and_lets_a_ripple_be()

@@ -228,4 +228,29 @@ public sealed class ObscureTests : FlowTest
         Updates(2);
         Assert.Equal(Obscure.State.Normal, obscure.state);
     }
+
+    [Fact]
+    public void Its_bubble_observer_speaks_only_of_the_Obscure_itself_entering_a_bubble()
+    {
+        var observer = obscure.SceneObject.Add(new ObscureBubbleObserver());
+        var kill = 0;
+        observer.m_onBubbleEnter.Subscribe(_ => kill++);
+        Start();
+
+        observer.OnBubbleEnter(new Tracker(verir.Transform), null!);
+        observer.OnBubbleExit(new Tracker(obscure.Transform), null!);
+        observer.OnOuterSpaceEnter(new Tracker(obscure.Transform));
+        Assert.Equal(0, kill);
+        observer.OnBubbleEnter(new Tracker(obscure.Transform), null!);
+        Assert.Equal(1, kill);
+    }
+
+    private sealed class Tracker(Transform transform) : IAreaTracker
+    {
+        public TrackerTag trackerTag => TrackerTag.Obscure;
+        public string trackerId => "";
+        public Transform transform { get; } = transform;
+        public bool trackerEnabled => true;
+        public int trackerIntId => 0;
+    }
 }

@@ -49,6 +49,24 @@ public sealed class ElectromagneticTests : FlowTest
     }
 
     [Fact]
+    public void A_node_wears_its_purple_from_its_first_frame_before_any_strike()
+    {
+        var node = NodeAt(0);
+        ParticleSystem Emitter(string name)
+        {
+            var emitter = node.SceneObject.AddChild(name);
+            emitter.Add(new ParticleRenderer());
+            return emitter.Add(new ParticleSystem());
+        }
+        (node.m_Rombo, node.m_Circles) = (Emitter("Diamond"), Emitter("Circles"));
+        Start();
+        Frames(2);
+
+        Assert.Equal(Purple, node.m_Rombo.Renderer.Properties.GetColor(ElectromagneticBh.StartColor));
+        Assert.Equal(Purple, node.m_Circles.Renderer.Properties.GetColor(ElectromagneticBh.StartColor));
+    }
+
+    [Fact]
     public void A_node_turns_purple_after_its_time_in_red_and_opens_to_signals_once_the_change_is_over()
     {
         var node = NodeAt(0);

@@ -1,0 +1,258 @@
+using Sorvel.Content;
+using Sorvel.Core;
+using Sorvel.Core.Flow;
+using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Tests;
+
+/// <summary>The bouncing notes, the pod, the chain of nodes and the lipid wall, each in a hollow with its real Verir.</summary>
+public sealed class MechanismKitTests : GameTest
+{
+    private const int Pad = 1;
+
+    private KitHollow hollow = null!;
+
+    public MechanismKitTests()
+        : base(SorvelGame.Definition) { }
+
+    private void Load(float radius, Vector2 verirAt, Action<KitHollow> build)
+    {
+        Scenes.Load(
+            KitScenes.Hollow(
+                "Mechanisms",
+                radius,
+                verirAt,
+                built =>
+                {
+                    hollow = built;
+                    build(built);
+                }
+            )
+        );
+        Input.Send(DeviceEvent.PadConnected(Pad, "A test pad"));
+        Frames(3);
+    }
+
+    private Vector2 VerirAt => hollow.Verir.Transform.Position.XY;
+
+    private static void Steer(Vector2 direction)
+    {
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftX, direction.X));
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftY, direction.Y));
+    }
+
+    /// <summary>Creation, conservation or destruction, by the pad's lane buttons.</summary>
+    private void Sing(Note note)
+    {
+        var button =
+            note == Notes.Creation ? PadButton.South
+            : note == Notes.Conservation ? PadButton.West
+            : PadButton.East;
+        Input.Send(DeviceEvent.PadButton(Pad, button, isDown: true));
+        Frames();
+        Input.Send(DeviceEvent.PadButton(Pad, button, isDown: false));
+        Frames();
+    }
+
+    public static TheoryData<string> NoteKinds => ["sprung", "steered", "carried"];
+
+    [Theory]
+    [MemberData(nameof(NoteKinds))]
+    public void A_bouncing_note_flies_round_its_room_at_its_speed_off_the_membrane_and_never_leaves_it(string kind)
+    {
+        BouncingNote note = null!;
+        Load(
+            radius: 5,
+            verirAt: new Vector2(-3.5f, -3),
+            built =>
+            {
+                var (room, verir) = (built.Room, built.Verir);
+                var (at, heading) = (new Vector2(1, 1), new Vector2(1, 0.3f));
+                note = kind switch
+                {
+                    "sprung" => room.AddSprungNote(at, heading, verir),
+                    "steered" => room.AddSteeredNote(at, heading, verir),
+                    _ => room.AddCarriedNote(at, heading, verir),
+                };
+            }
+        );
+        var walls = 0;
+        note.Look.m_onWall.Subscribe(_ => walls++);
+        var enters = 0;
+        note.Detector.m_onHardCollisionEnter.Subscribe(_ => enters++);
+        Seconds(1);
+        var (frames, atSpeed, farthest) = (0, 0, 0f);
+        for (; frames < 300; frames++)
+        {
+            Frames();
+            farthest = MathF.Max(farthest, Vector2.Distance(note.Position, hollow.Room.Centre));
+            if (MathF.Abs(note.Body.Velocity.Length() - BounceNotes.Speed) < 0.15f * BounceNotes.Speed)
+                atSpeed++;
+        }
+
+        // A sprung note that meets Verir flies back at him along its old heading, so it may meet him more than walls.
+        Assert.True(
+            walls >= 1 && enters >= 3,
+            $"it met the membrane {walls} times and anything {enters} times in ten seconds"
+        );
+        Assert.True(farthest < hollow.Room.Radius, $"it strayed {farthest} from the middle of a room of 5");
+        Assert.True(atSpeed > 0.9f * frames, $"it flew at its speed in {atSpeed} of {frames} frames");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_note_that_Verir_meets_chimes_and_is_caught_and_the_catch_of_every_note_fires_once()
+    {
+        BouncingNote note = null!;
+        OutputEvent all = null!;
+        Load(
+            radius: 6,
+            verirAt: new Vector2(2, 0),
+            built =>
+            {
+                note = built.Room.AddSprungNote(new Vector2(-2, 0), new Vector2(1, 0), built.Verir);
+                all = built.Room.AddCatch([note]);
+            }
+        );
+        var caught = 0;
+        all.Subscribe(_ => caught++);
+        Assert.False(note.Look.Caught);
+        var met = 0;
+        note.MetVerir.Subscribe(_ => met++);
+        for (var frame = 0; frame < 90 && met == 0; frame++)
+            Frames();
+        Assert.Equal(1, met);
+        Frames(2);
+
+        Assert.True(note.Look.Caught);
+        Assert.Equal(BounceNoteMotions.Caught, note.Animator.GetState());
+        Assert.Contains(
+            Scenes.FindObject("_AudioSourcePool")!.GetAllInChildren<AudioSource>(),
+            source => source.IsPlaying && source.Clip == BounceNoteSounds.Chime.m_clip
+        );
+        Seconds(3);
+        Assert.Equal(1, caught);
+    }
+
+    [Fact]
+    public void Sung_its_note_the_pod_is_towed_on_its_line_and_sung_again_it_is_left_where_it_is()
+    {
+        Draggable pod = null!;
+        Load(
+            radius: 8,
+            verirAt: new Vector2(1, 0),
+            built => pod = built.Room.AddDraggable(new Vector2(2.5f, 0), Notes.Conservation, built.Verir)
+        );
+        var line = pod.Drag.m_LineRenderer!;
+        Seconds(0.5f);
+        Assert.False(pod.IsTowed || line.Enabled, "it rests, with no line, before it is sung to");
+
+        Sing(Notes.Conservation);
+        for (var frame = 0; frame < 60 && !pod.IsTowed; frame++)
+            Frames();
+        Assert.True(pod.IsTowed);
+        var from = pod.Position;
+        Steer(new Vector2(-1, 0));
+        Seconds(1.5f);
+        Steer(Vector2.Zero);
+        Frames(2);
+        Assert.True(from.X - pod.Position.X > 2, $"it is towed from {from} only to {pod.Position}");
+        Assert.InRange(Vector2.Distance(pod.Position, VerirAt), 0, Draggables.TowLength + 0.3f);
+        Assert.True(line.Enabled);
+        Near.Equal(pod.Position, line.Points[0].XY, 0.3f);
+        Near.Equal(VerirAt, line.Points[1].XY, 0.3f);
+
+        Sing(Notes.Conservation);
+        for (var frame = 0; frame < 60 && pod.IsTowed; frame++)
+            Frames();
+        Seconds(1.5f);
+        var left = pod.Position;
+        Steer(new Vector2(1, 1));
+        Seconds(1);
+        Steer(Vector2.Zero);
+        Assert.False(pod.Tow.Enabled || line.Enabled);
+        Assert.True(Vector2.Distance(left, pod.Position) < 0.3f, "let go, it stays where it was left");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_struck_chain_passes_the_signal_on_a_tenth_of_a_second_a_node_and_no_further_than_its_reach()
+    {
+        ElectroChain chain = null!;
+        Load(
+            radius: 7,
+            verirAt: new Vector2(-3, -1),
+            built =>
+                chain = built.Room.AddElectroChain(
+                    [new(-3, 0), new(-1.8f, 0), new(-0.6f, 0), new(1.4f, 0)],
+                    Notes.Creation
+                )
+        );
+        var struckAt = new int?[chain.Nodes.Count];
+        Sing(Notes.Creation);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            for (var i = 0; i < struckAt.Length; i++)
+                struckAt[i] ??= chain.Struck[i].Strikes > 0 ? frame : null;
+        }
+
+        Assert.NotNull(struckAt[0]);
+        var hop = ElectromagneticBh.HopSeconds / Clock.FrameStep;
+        Assert.InRange(struckAt[1]!.Value - struckAt[0]!.Value, hop - 1, hop + 1);
+        Assert.InRange(struckAt[2]!.Value - struckAt[1]!.Value, hop - 1, hop + 1);
+        Assert.Null(struckAt[3]);
+        Assert.All(chain.Struck.Take(3), watch => Assert.Equal(1, watch.Strikes));
+    }
+
+    public static TheoryData<int> Held => [1, 2];
+
+    [Theory]
+    [MemberData(nameof(Held))]
+    public void Sung_its_note_a_lipid_wall_takes_in_its_held_Varuva_and_closes_only_with_every_socket_filled(int held)
+    {
+        LipidWall wall = null!;
+        var spawns = new List<VaruvaSpawn>();
+        Load(
+            radius: 8,
+            verirAt: new Vector2(0, -3),
+            built =>
+            {
+                var tune = KitScenes.Tune;
+                int[] kinds = [VaruvaKinds.Leaf.Identifier, VaruvaKinds.Ripple.Identifier];
+                foreach (var (kind, i) in kinds.Select((kind, i) => (kind, i)))
+                    spawns.Add(
+                        built.Room.AddRorevSpawnPoint(new(-1 + 2 * i, -4), kind, tune, tune, State.Minion, name: $"{i}")
+                    );
+                wall = built.Room.AddLipidWall(
+                    new(-3, 2),
+                    new(3, 2),
+                    slots: 4,
+                    missing: [1, 2],
+                    Notes.Destruction,
+                    spawns
+                );
+            }
+        );
+        var piece = wall.Manager.rorevWallList[0]!.Get<Animator>()!;
+        for (var i = 0; i < held; i++)
+        {
+            var varuva = spawns[i].Current!;
+            varuva.Transform.Position = wall.Slots[i].Transform.Position;
+        }
+        Frames(2);
+        Assert.Equal(held, wall.Held);
+        Sing(Notes.Destruction);
+        Seconds(LipidWalls.AttemptDelay + 0.2f);
+
+        Assert.Equal(held, wall.Settled);
+        Near.Equal(wall.Places[0].Position.XY, spawns[0].Current!.Transform.Position.XY, 0.06f);
+        var closed = held == wall.Slots.Count;
+        Assert.Equal(closed, wall.Look.IsClosed);
+        Assert.Equal(closed ? 0 : 1, wall.Look.Failures);
+        Assert.Equal(closed, wall.Look.Membrane!.Enabled);
+        Assert.Equal(closed ? LipidMotions.Glad : LipidMotions.Shaken, piece.GetState());
+        Assert.Empty(TakeErrors());
+    }
+}
