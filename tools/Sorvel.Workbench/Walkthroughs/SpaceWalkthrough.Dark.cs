@@ -20,7 +20,9 @@ internal sealed partial class SpaceWalkthrough
         pilot.Milestone("The dark");
         if (!hunter.Alive)
         {
-            // Played again after a respawn that came once the Obscure had died: it stays dead.
+            // Played again after a respawn that came once the Obscure had died: it stays dead, since only a reload of the
+            // level would bring it back.
+            pilot.Milestone("The Obscure stays dead");
             BoardSkiff(pilot, level);
             pilot.MayRespawn(ObscureDead);
             CrossToHaven(pilot, level);

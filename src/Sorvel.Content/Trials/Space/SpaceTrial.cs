@@ -4,10 +4,10 @@ using Sorvel.Visuals;
 namespace Sorvel.Content;
 
 /// <summary>
-/// A level of three rooms strung out across open space, where the dark drains Verir unless a mini bubble shelters him.
+/// A level of rooms strung out across open space, where the dark drains Verir unless a mini bubble shelters him.
 /// From the dock he swims out into a raft that he steers past a knot of thorns to the reef; from the reef a ferry
 /// carries him on its own route to the lantern room, and breaks if he keeps swimming in it; in the lantern room a note
-/// makes the lantern flare, and a current of wind blows him on to the level's end. Each room is entered over a
+/// makes the lantern flare, and a current of wind blows him on to its way out. Each room is entered over a
 /// checkpoint, and the dock's and the reef's edges show where he nears them. Beyond the lantern room lies the dark,
 /// where an Obscure hunts him across to the haven at the level's end.
 /// </summary>
