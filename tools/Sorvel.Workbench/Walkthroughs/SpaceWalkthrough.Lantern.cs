@@ -1,11 +1,10 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
 internal sealed partial class SpaceWalkthrough
 {
-    /// <summary>A note at the lantern, which flares and sinks back; into the current, which blows him on; and the end.</summary>
+    /// <summary>A note at the lantern, which flares and sinks back; into the current, which blows him on to the way out.</summary>
     static partial void Lantern(Pilot pilot, SpaceTrial level)
     {
         var (verir, flare, wind) = (level.Verir, level.Flare, level.Wind);
@@ -32,12 +31,7 @@ internal sealed partial class SpaceWalkthrough
         pilot.Milestone("Blown by the wind");
         pilot.MayRespawn("in the wind");
 
-        pilot.SwimTo(level.End.Transform.Position.XY);
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.LevelComplete,
-            "the level is completed",
-            within: 3
-        );
-        pilot.Milestone("The level is completed");
+        OverCheckpoint(pilot, level.DarkCheckpoint, "lantern room's way out");
+        pilot.Milestone("At the way out to the dark");
     }
 }

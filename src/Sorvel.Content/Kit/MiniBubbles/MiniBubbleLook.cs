@@ -169,7 +169,10 @@ internal static class MiniBubbleLook
         bubble.m_onEnter.Fires(particles.m_OnEnter);
     }
 
-    /// <summary>A bead on the rim for each hit point, over its top, lit while the point is left: its health at a glance.</summary>
+    /// <summary>
+    /// A bead on the rim for each hit point, over its top, lit while the point is left and a pale ghost once it is spent:
+    /// its health at a glance.
+    /// </summary>
     private static void AddPips(AbstractMiniBubble bubble, SceneObject visual)
     {
         var count = bubble.m_maxHealthPoints;
@@ -179,14 +182,15 @@ internal static class MiniBubbleLook
         for (var i = 0; i < count; i++)
         {
             var degrees = 90 - PipSpread * (i - (count - 1) / 2f);
-            var pip = Sprite(pips, $"Pip {i}", MiniBubbleArt.Pip, Order + 4);
+            // Over the company that trails behind Verir, which would hide them.
+            var pip = Sprite(pips, $"Pip {i}", MiniBubbleArt.Pip, VerirFigure.Order - 11);
             pip.Transform.LocalPosition = (Vectors.Direction(degrees) * 0.47f).WithZ(0);
-            pip.Transform.LocalScale = new Vector3(0.16f);
+            pip.Transform.LocalScale = new Vector3(0.22f);
             health.Pips.Add(pip);
         }
     }
 
-    private const float PipSpread = 22;
+    private const float PipSpread = 26;
 
     private static SpriteRenderer Sprite(SceneObject visual, string name, Artwork art, int order) =>
         visual.AddChild(name).Add(new SpriteRenderer { Sprite = art, SortingOrder = order });
@@ -205,7 +209,7 @@ internal static class MiniBubbleLook
             for (var i = 0; i < Pips.Count; i++)
             {
                 Pips[i].Color =
-                    i >= left ? Hues.Shade.WithAlpha(0.5f)
+                    i >= left ? Hues.Pearl.WithAlpha(0.3f)
                     : left == 1 ? Hues.Wrong
                     : Hues.Leaf;
             }

@@ -22,6 +22,7 @@ public static class MiniBubbles
 
     /// <param name="name">Unique in the scene: the save knows it by this.</param>
     /// <param name="regenerateSeconds">Seconds for each hit point to grow back after the last hit; 0 for none.</param>
+    /// <param name="obscureReach">How near its middle an Obscure's blow must fall to cost it a hit point.</param>
     public static MiniBubble AddManualMiniBubble(
         this Scene scene,
         string name,
@@ -29,7 +30,8 @@ public static class MiniBubbles
         Verir verir,
         Palette palette,
         int health = Health,
-        int regenerateSeconds = 2
+        int regenerateSeconds = 2,
+        float obscureReach = 8
     )
     {
         var root = AddRoot(scene, name, at);
@@ -42,6 +44,7 @@ public static class MiniBubbles
                     m_secondsToRegenerateHP = regenerateSeconds,
                     m_delayDamage = 0.8f,
                     m_delayToDied = 0.6f,
+                    m_obscureRadius = obscureReach,
                     updateEveryFrame = true,
                 }
             );

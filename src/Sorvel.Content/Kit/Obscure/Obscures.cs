@@ -50,17 +50,21 @@ public static class Obscures
     /// <param name="lair">Where it starts, and drifts round, in a room that it then keeps to.</param>
     /// <param name="id">Its save id, unique in the level.</param>
     /// <param name="mortal">Then it gives Verir up at once unless he sits in a mini bubble.</param>
+    /// <param name="diesInRooms">
+    /// Then it lives out in the dark: it passes through the rooms' membranes, and dies in whichever room it swims into.
+    /// </param>
     public static ObscureHunter AddObscure(
         this Scene scene,
         Verir verir,
         Vector2 lair,
         string id,
         bool mortal = false,
-        string name = "Obscure"
+        string name = "Obscure",
+        bool diesInRooms = false
     )
     {
         // On the Varuva's layer it keeps to its room's membrane, and passes through Verir, whom it does not push but strikes.
-        var root = scene.Add(name, lair.WithZ(0)).On(GameLayers.Varuva);
+        var root = scene.Add(name, lair.WithZ(0)).On(diesInRooms ? GameLayers.Bypass : GameLayers.Varuva);
         var body = root.Add(new RigidBody { Kind = BodyKind.Dynamic, Drag = 1.5f });
         root.Add(new CircleCollider { Radius = 0.6f * Size });
         var obscure = root.Add(
@@ -85,7 +89,16 @@ public static class Obscures
         obscure.m_VisualController = looks;
         var mark = AddMark(scene, name, obscure, verir);
         AddSounds(root, obscure, mark);
+        if (diesInRooms)
+            AddDeathInRooms(root, obscure, id);
         return new ObscureHunter(root, obscure, looks, patrol, mark.Ring.SceneObject);
+    }
+
+    /// <summary>The areas know where it is, and the moment it is inside a room's membrane, that is its death.</summary>
+    private static void AddDeathInRooms(SceneObject root, Obscure obscure, string id)
+    {
+        root.Add(new AreaTracker { m_trackerTag = TrackerTag.Obscure, m_trackerId = id });
+        root.Add(new ObscureBubbleObserver()).m_onBubbleEnter.Fires(obscure.m_kill);
     }
 
     /// <summary>A point that goes round the lair, for the Obscure to follow while it has nothing better to do.</summary>

@@ -4,13 +4,14 @@ using Sorvel.Visuals;
 namespace Sorvel.Content;
 
 /// <summary>
-/// A level of three rooms strung out across open space, where the dark drains Verir unless a mini bubble shelters him.
+/// A level of rooms strung out across open space, where the dark drains Verir unless a mini bubble shelters him.
 /// From the dock he swims out into a raft that he steers past a knot of thorns to the reef; from the reef a ferry
 /// carries him on its own route to the lantern room, and breaks if he keeps swimming in it; in the lantern room a note
-/// makes the lantern flare, and a current of wind blows him on to the level's end. Each room is entered over a
-/// checkpoint, and the dock's and the reef's edges show where he nears them.
+/// makes the lantern flare, and a current of wind blows him on to its way out. Each room is entered over a
+/// checkpoint, and the dock's and the reef's edges show where he nears them. Beyond the lantern room lies the dark,
+/// where an Obscure hunts him across to the haven at the level's end.
 /// </summary>
-public sealed class SpaceTrial
+public sealed partial class SpaceTrial
 {
     /// <summary>It plays as the fifth level, whose reef colours it wears.</summary>
     public const int LevelNumber = 5;
@@ -82,7 +83,7 @@ public sealed class SpaceTrial
             [Lantern.At(new Vector2(-3, -3)), Lantern.At(new Vector2(2.5f, -3.5f)), Lantern.At(new Vector2(4, 0.5f))],
             Verir
         );
-        End = Lantern.AddLevelEnd(Lantern.At(new Vector2(3.5f, 3)), nextScene: ScenePaths.Menu);
+        AddDark(scene, grove);
     }
 
     public static SceneDefinition Definition { get; } = new("trial-space", scene => new SpaceTrial(scene));
@@ -122,5 +123,4 @@ public sealed class SpaceTrial
     public Checkpoint LanternCheckpoint { get; }
     public Flare Flare { get; }
     public WindCurrent Wind { get; }
-    public TriggerLoadLevel End { get; }
 }
