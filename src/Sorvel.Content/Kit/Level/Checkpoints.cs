@@ -14,11 +14,22 @@ public static class Checkpoints
     /// <param name="at">In the world, within the room.</param>
     public static Checkpoint AddCheckpoint(this Room room, Vector2 at, Verir verir)
     {
+        var id = room.SaveId(CheckpointName(room));
         var root = room.Root.AddChild("Checkpoint", (at - room.Centre).WithZ(0));
-        var checkpoint = root.Add(new Checkpoint { m_id = room.SaveId("checkpoint") });
+        var checkpoint = root.Add(new Checkpoint { m_id = id });
         checkpoint.m_IsDying.Reads(verir.Health.m_isDying);
-        root.AddVerirZone(room.SaveId("checkpoint"), Radius).Fires(checkpoint.m_activateCheckpoint);
+        root.AddVerirZone(id, Radius).Fires(checkpoint.m_activateCheckpoint);
         return checkpoint;
+    }
+
+    /// <summary>
+    /// The first checkpoint of a room is its "checkpoint"; a later one is numbered, so that each is saved, and brings
+    /// Verir back, as itself.
+    /// </summary>
+    private static string CheckpointName(Room room)
+    {
+        var earlier = room.Root.Transform.Children.Count(child => child.SceneObject.Get<Checkpoint>() is not null);
+        return earlier == 0 ? "checkpoint" : $"checkpoint {earlier + 1}";
     }
 
     /// <summary>

@@ -46,9 +46,7 @@ public sealed partial class SpaceTrial
     private void AddDark(Scene scene, Grove grove)
     {
         LanternOut = Lantern.AddOpening(at: 90);
-        // A room's checkpoint is saved under the room's name, so the second in the lantern room goes under a name of its own.
-        var wayOut = new Room("Lantern way out", Lantern.Root, Lantern.Bubble, Palette);
-        DarkCheckpoint = wayOut.AddCheckpoint(Lantern.At(new Vector2(3.5f, 2.5f)), Verir);
+        DarkCheckpoint = Lantern.AddCheckpoint(Lantern.At(new Vector2(3.5f, 2.5f)), Verir);
 
         var havenAt = Lantern.Centre + new Vector2(2 * RoomRadius + DarkCrossing, 0);
         Haven = scene.AddRoom("Haven", BubbleId.Bubble_4, Palette, RoomRadius, at: havenAt);
