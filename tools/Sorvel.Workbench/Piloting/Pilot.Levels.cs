@@ -1,6 +1,7 @@
 using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Game;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -10,6 +11,21 @@ public sealed partial class Pilot
     /// <summary>Until the level has started, fresh or restored, and hands over to the player.</summary>
     public void UntilUnderWay(LevelFlow flow) =>
         Until(() => flow.Manager.currentStateId == GameStateId.InGame, "the level is under way", within: 2);
+
+    /// <summary>
+    /// Through a room's entrance, which must be open (and so must whatever else guards it), and over the checkpoint
+    /// just inside it, until the level is saved.
+    /// </summary>
+    public void EnterOver(Room room, Checkpoint checkpoint, int levelNumber, bool isOpen = true)
+    {
+        var way = room.Entrance!;
+        Expect(way.IsOpen && isOpen, $"the way into {room} is open");
+        SwimTo(way.NearSide);
+        SwimTo(way.FarSide);
+        SwimTo(checkpoint.Transform.Position.XY);
+        Until(() => checkpoint.activated, $"the checkpoint of {room} is used", within: 2);
+        Until(() => SaveSystem.Instance.IsStageOngoing(levelNumber - 1), "the level is saved", within: 2);
+    }
 
     /// <summary>Out of a room's opening, where health drains until he dies, and on until the level respawns him.</summary>
     public void DieInSpace(Verir verir, LevelFlow flow, Gap opening)

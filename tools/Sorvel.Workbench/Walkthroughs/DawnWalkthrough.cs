@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -26,21 +25,12 @@ internal sealed partial class DawnWalkthrough : LevelWalkthrough<DawnLevel>
         ];
 
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
-    private static void Enter(Pilot pilot, DawnLevel level, Room room)
-    {
-        var way = room.Entrance!;
-        pilot.Expect(way.IsOpen, $"the way into {room} is open");
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        var checkpoint = level.Checkpoints.Single(each => room.Holds(each.Transform.Position.XY));
-        pilot.SwimTo(checkpoint.Transform.Position.XY);
-        pilot.Until(() => checkpoint.activated, $"the checkpoint of {room} is used", within: 2);
-        pilot.Until(
-            () => SaveSystem.Instance.IsStageOngoing(DawnLevel.LevelNumber - 1),
-            "the level is saved",
-            within: 2
+    private static void Enter(Pilot pilot, DawnLevel level, Room room) =>
+        pilot.EnterOver(
+            room,
+            level.Checkpoints.Single(each => room.Holds(each.Transform.Position.XY)),
+            DawnLevel.LevelNumber
         );
-    }
 
     // Each section plays its room by input alone. Until its room is built, a section only walks on through.
     static partial void FirstNote(Pilot pilot, DawnLevel level);

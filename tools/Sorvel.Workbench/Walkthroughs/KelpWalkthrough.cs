@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -69,19 +68,6 @@ internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
     static partial void SecretsHold(Pilot pilot, KelpLevel level, string after);
 
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
-    private static void Enter(Pilot pilot, KelpLevel level, Room room)
-    {
-        var way = room.Entrance!;
-        pilot.Expect(way.IsOpen, $"the way into {room} is open");
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        var checkpoint = level.CheckpointOf(room);
-        pilot.SwimTo(checkpoint.Transform.Position.XY);
-        pilot.Until(() => checkpoint.activated, $"the checkpoint of {room} is used", within: 2);
-        pilot.Until(
-            () => SaveSystem.Instance.IsStageOngoing(KelpLevel.LevelNumber - 1),
-            "the level is saved",
-            within: 2
-        );
-    }
+    private static void Enter(Pilot pilot, KelpLevel level, Room room) =>
+        pilot.EnterOver(room, level.CheckpointOf(room), KelpLevel.LevelNumber);
 }

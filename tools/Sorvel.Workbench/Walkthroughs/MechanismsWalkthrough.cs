@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -33,21 +32,8 @@ internal sealed partial class MechanismsWalkthrough : LevelWalkthrough<Mechanism
     }
 
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
-    private static void Enter(Pilot pilot, MechanismsTrial level, Room room)
-    {
-        var way = room.Entrance!;
-        pilot.Expect(way.IsOpen, $"the way into {room} is open");
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        var checkpoint = level.CheckpointOf(room);
-        pilot.SwimTo(checkpoint.Transform.Position.XY);
-        pilot.Until(() => checkpoint.activated, $"the checkpoint of {room} is used", within: 2);
-        pilot.Until(
-            () => SaveSystem.Instance.IsStageOngoing(MechanismsTrial.LevelNumber - 1),
-            "the level is saved",
-            within: 2
-        );
-    }
+    private static void Enter(Pilot pilot, MechanismsTrial level, Room room) =>
+        pilot.EnterOver(room, level.CheckpointOf(room), MechanismsTrial.LevelNumber);
 
     /// <summary>A way that a solved room opened is still open.</summary>
     private static void StaysOpen(Pilot pilot, Room into, string after) =>

@@ -164,18 +164,5 @@ internal sealed partial class PredatorsWalkthrough
         Room room,
         Checkpoint checkpoint,
         RegularDoor? through = null
-    )
-    {
-        var way = room.Entrance!;
-        pilot.Expect(way.IsOpen && through?.Door.DoorIsOpen != false, $"the way into {room} is open");
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        pilot.SwimTo(checkpoint.Transform.Position.XY);
-        pilot.Until(() => checkpoint.activated, $"the checkpoint of {room} is used", within: 2);
-        pilot.Until(
-            () => SaveSystem.Instance.IsStageOngoing(PredatorsTrial.LevelNumber - 1),
-            "the level is saved",
-            within: 2
-        );
-    }
+    ) => pilot.EnterOver(room, checkpoint, PredatorsTrial.LevelNumber, isOpen: through?.Door.DoorIsOpen != false);
 }

@@ -1,5 +1,5 @@
-using Sorvel.Core.Flow;
 using Sorvel.Core;
+using Sorvel.Core.Flow;
 
 namespace Sorvel.Tests;
 
