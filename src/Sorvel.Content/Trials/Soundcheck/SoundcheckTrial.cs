@@ -20,9 +20,9 @@ public sealed class SoundcheckTrial
             scene.AddLanguageSystem();
 
         var audio = scene.Add("Audio tools");
-        Intro = audio.AddChild("Intro and loop").Add(
-            new DebugAudioPlay { ambientIntro = SoundcheckSounds.Intro, ambientLoop = SoundcheckSounds.Loop }
-        );
+        Intro = audio
+            .AddChild("Intro and loop")
+            .Add(new DebugAudioPlay { ambientIntro = SoundcheckSounds.Intro, ambientLoop = SoundcheckSounds.Loop });
         Hum = audio.AddChild("Hum").Add(new AmbientAudioTest { MyAmbientAudio = SoundcheckSounds.Hum });
         audio.AddChild("Hum keys").Add(new HumKeys { m_Test = Hum });
         audio.AddChild("Loads").Add<TestLoadScenes>();

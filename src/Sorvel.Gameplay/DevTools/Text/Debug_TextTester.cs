@@ -1,5 +1,5 @@
-using DRAVO.Language;
 using System.Globalization;
+using DRAVO.Language;
 
 /// <summary>
 /// Pages through the text table in every language: left and right step through the keys, up and down through the
@@ -71,7 +71,10 @@ public sealed class Debug_TextTester : Component
     private void ShowKey()
     {
         SetText(m_Sample, LanguageSystem.Instance.GetText(currentkey));
-        SetText(m_Language, string.Format(CultureInfo.InvariantCulture, Counter, (int)currentLanguage, LastLanguage, currentLanguage));
+        SetText(
+            m_Language,
+            string.Format(CultureInfo.InvariantCulture, Counter, (int)currentLanguage, LastLanguage, currentLanguage)
+        );
         SetText(m_Key, string.Format(CultureInfo.InvariantCulture, Counter, currentKeyIdx, maxKeys - 1, currentkey));
     }
 
