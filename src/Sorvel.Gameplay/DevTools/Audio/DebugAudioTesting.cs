@@ -56,8 +56,11 @@ public sealed class DebugAudioTesting : Component
         StartRoutine(VerirCooldown());
     }
 
+    // A cooldown lasts at least to the end of the frame it starts in, even at 0 s, so that a second key of the same
+    // frame is still refused.
     private IEnumerable<Wait> VerirCooldown()
     {
+        yield return Wait.EndOfFrame;
         for (m_VerirCooldownETA = 0; m_VerirCooldownETA < m_NoteCooldown; m_VerirCooldownETA += Time.Delta)
             yield return Wait.Frame;
         m_VerirInCooldown = false;
@@ -65,6 +68,7 @@ public sealed class DebugAudioTesting : Component
 
     private IEnumerable<Wait> RorevCooldown()
     {
+        yield return Wait.EndOfFrame;
         for (m_RorevCooldownETA = 0; m_RorevCooldownETA < m_NoteCooldown; m_RorevCooldownETA += Time.Delta)
             yield return Wait.Frame;
         m_RorevInCooldown = false;
