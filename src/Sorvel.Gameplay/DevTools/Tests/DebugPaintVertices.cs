@@ -27,11 +27,14 @@ public sealed class DebugPaintVertices : Component
     {
         if (m_MeshFilter is null || m_MeshData is not { m_Layer.Length: >= 2 })
             return;
-        colors = [.. m_MeshFilter.Mesh.Colors];
+        var mesh = m_MeshFilter.Mesh;
+        // A mesh without colours of its own starts white.
+        colors =
+            mesh.Colors.Length == mesh.Vertices.Length ? [.. mesh.Colors] : [.. mesh.Vertices.Select(_ => Color.White)];
         (inner, outer) = (m_MeshData.m_Layer[0].m_Vertices, m_MeshData.m_Layer[1].m_Vertices);
         Paint(inner, m_InnerColors);
         Paint(outer, m_OuterColors);
-        m_MeshFilter.Mesh.Colors = colors;
+        mesh.Colors = [.. colors];
     }
 
     protected override void Tick()
