@@ -9,11 +9,14 @@ namespace Sorvel.Content;
 /// notes; G makes the Elder stand evolve; K kills the Rorev stand, which starts as a larva. The sticks drive the two
 /// early movers, the arrows slide a block; N fires a note effect where the first mover is and a pooled burst at the
 /// centre. Two discs show their painted rings, a sprite pulses, a pebble drifts, a slow task lights its lamp after five
-/// seconds, and R starts the bench afresh.
+/// seconds, and R leaves for the menu.
 /// </summary>
 public sealed class PrototypesTrial
 {
     public static readonly VfxID Burst = new(1, 0, 0);
+
+    /// <summary>Where R leaves the bench for: the menu's place in the build, the fourth scene after boot and the levels.</summary>
+    public const int MenuIndex = 3;
 
     private static readonly GlobalName<int> PlayerLives = new("test/playerLives");
 
@@ -38,7 +41,7 @@ public sealed class PrototypesTrial
         AddKey(Key.Digit3).Fires(notes.m_activateDestruction);
 
         Rorev = AddStand("Rorev stand", new(0, 3.5f), Hues.Destruction, PrototypeMotions.Rorev);
-        Rorev.SceneObject.Add<RorevEvolutionDebug>().initialState.m_localValue = Logic.Rorev.State.Larva;
+        Rorev.SceneObject.Add<RorevEvolutionDebug>().initialState.Is(Logic.Rorev.State.Larva);
         Rorev.SceneObject.Add<RorevInteractionTest>();
         scene
             .Add("Rorev killer")
@@ -99,7 +102,7 @@ public sealed class PrototypesTrial
 
         AddTask(new Vector2(2.2f, -5.2f));
 
-        var again = scene.Add("Again").Add(new GoToScene { m_SceneIndex = Scenes.BuildIndexOf(Definition.Path) });
+        var again = scene.Add("Again").Add(new GoToScene { m_SceneIndex = MenuIndex });
         again.SceneObject.Add(
             new AnimatorDebugger
             {
