@@ -19,6 +19,7 @@ public sealed class PrototypesTrial
     public const int MenuIndex = 3;
 
     private static readonly GlobalName<int> PlayerLives = new("test/playerLives");
+    private static readonly GlobalName<Note?> DefaultNote = new("test/defaultNote");
 
     private readonly Scene scene;
 
@@ -215,6 +216,8 @@ public sealed class PrototypesTrial
         globals.playerLives.value = 3;
         Lives = task.Add<TestBehaviour2>();
         Lives.inputInt.Reads(PlayerLives);
+        Lives.inputArrayInt.Is([3, 2, 1]);
+        wiring.myNote.Reads(DefaultNote);
     }
 
     private static SceneObject Scaled(SceneObject thing, float scale)
