@@ -82,7 +82,7 @@ public sealed class PrototypesTrial
         Block = AddBody("Block", new(1.5f, -1.5f), Hues.Destruction).Add(new DebugMovement { m_Speed = 0.05f });
 
         AddEffects();
-        (Painted, Running) = (AddDisc(new(5, -1), testRange: false), AddDisc(new(5, -4.6f), testRange: true));
+        (Painted, Running) = (AddDisc(new(4.6f, -0.8f), testRange: false), AddDisc(new(4.6f, -4.4f), testRange: true));
 
         Pulse = scene
             .Add("Pulse", new Vector3(-1.5f, -5.2f, 0))
@@ -177,8 +177,8 @@ public sealed class PrototypesTrial
     private DebugPaintVertices AddDisc(Vector2 at, bool testRange)
     {
         var disc = scene.Add(testRange ? "Running disc" : "Painted disc", at.WithZ(0));
-        disc.Transform.LocalScale = new Vector3(1.4f);
-        var renderer = disc.Add(new MeshRenderer { SharedMesh = WaveMeshes.Disc.m_Mesh, SortingOrder = 2 });
+        disc.Transform.LocalScale = new Vector3(0.6f);
+        var renderer = disc.Add(new MeshRenderer { SharedMesh = LitFan, SortingOrder = 2 });
         return disc.Add(
             new DebugPaintVertices
             {
@@ -187,7 +187,7 @@ public sealed class PrototypesTrial
                 m_InnerColors = Gradient.Of((0, Hues.Creation), (0.5f, Hues.Conservation), (1, Hues.Destruction)),
                 m_OuterColors = Gradient.Between(Color.White, WidgetArt.Violet),
                 m_Range = 8,
-                m_OutsideRange = WidgetArt.Violet,
+                m_OutsideRange = Hues.Shade,
                 m_InsideRange = Hues.Creation,
                 m_TestRange = testRange,
             }
@@ -219,6 +219,16 @@ public sealed class PrototypesTrial
         Lives.inputArrayInt.Is([3, 2, 1]);
         wiring.myNote.Reads(DefaultNote);
     }
+
+    /// <summary>The disc's lit fan alone, in its vertex colours: its shadows and rim are drawn by the waves' own shaders.</summary>
+    private static Mesh LitFan { get; } =
+        new()
+        {
+            Name = "Lit fan",
+            Vertices = WaveMeshes.Disc.m_Mesh.Vertices,
+            Triangles = WaveMeshes.Disc.m_Mesh.Triangles[..WaveMeshes.DiscParts.Fan],
+            Colors = [.. WaveMeshes.Disc.m_Mesh.Vertices.Select(_ => Hues.Shade)],
+        };
 
     private static SceneObject Scaled(SceneObject thing, float scale)
     {
