@@ -31,5 +31,6 @@ public static class Trials
         MenuNoiseTrial.Definition,
         MenuArtTrial.Definition,
         SoundcheckTrial.Definition,
+        PrototypesTrial.Definition,
     ];
 }
