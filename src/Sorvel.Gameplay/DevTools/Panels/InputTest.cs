@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Sorvel.DevTools;
+
+/// <summary>
+/// A column of what the controllers send: joystick 1's buttons 4 to 15, the four axes of play, and the last button that
+/// any joystick pressed. Joystick n is the n-th connected pad, and its button b the b-th of <see cref="PadButton"/>.
+/// </summary>
+public sealed class InputTest : Component
+{
+    private const int Buttons = 20;
+    private const int Joysticks = 8;
+    private static readonly string[] Axes = ["Horizontal", "Vertical", "Select Horizontal", "Select Vertical"];
+
+    public string configButton = "";
+    private ImmediateGui? gui;
+
+    protected override void Tick()
+    {
+        for (var b = 0; b < Buttons; b++)
+        {
+            for (var n = 1; n <= Joysticks; n++)
+            {
+                if (Button(n, b) is { } pad && pad.WentDown((PadButton)b))
+                    configButton = "joystick " + n + " button " + b;
+            }
+        }
+        Draw(gui ??= SceneObject.Get<ImmediateGui>() ?? SceneObject.Add<ImmediateGui>());
+    }
+
+    private void Draw(ImmediateGui column)
+    {
+        column.Begin(new Vector2(24, 24));
+        for (var b = 4; b <= 15; b++)
+        {
+            var held = Button(1, b)?.IsHeld((PadButton)b) ?? false;
+            column.Label(string.Format(CultureInfo.InvariantCulture, Name(b) + " = {0}", held));
+        }
+        for (var i = 0; i < Axes.Length; i++)
+            column.Label(string.Format(CultureInfo.InvariantCulture, "Axis " + (i + 1) + " = {0}", Input.Axis(Axes[i])));
+        column.Label("Current = " + configButton);
+        column.End();
+    }
+
+    // Padded so that the equals signs stand in one column.
+    private static string Name(int button) => button < 10 ? $"JoystickButton{button} " : $"JoystickButton{button}";
+
+    private static Pad? Button(int joystick, int button) =>
+        Enum.IsDefined((PadButton)button) && joystick <= Input.Pads.Count ? Input.Pads[joystick - 1] : null;
+}
