@@ -30,5 +30,6 @@ public static class Trials
         PopupsTrial.Definition,
         MenuNoiseTrial.Definition,
         MenuArtTrial.Definition,
+        DevToolsTrial.Definition,
     ];
 }

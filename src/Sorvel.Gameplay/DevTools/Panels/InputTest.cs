@@ -13,6 +13,9 @@ public sealed class InputTest : Component
     private static readonly string[] Axes = ["Horizontal", "Vertical", "Select Horizontal", "Select Vertical"];
 
     public string configButton = "";
+
+    /// <summary>The top left of the column, in canvas units from the top left of the screen.</summary>
+    public Vector2 columnAt = new(24, 24);
     private ImmediateGui? gui;
 
     protected override void Tick()
@@ -30,7 +33,7 @@ public sealed class InputTest : Component
 
     private void Draw(ImmediateGui column)
     {
-        column.Begin(new Vector2(24, 24));
+        column.Begin(columnAt);
         for (var b = 4; b <= 15; b++)
         {
             var held = Button(1, b)?.IsHeld((PadButton)b) ?? false;
