@@ -21,7 +21,11 @@ public sealed class ImmediateGui : Component
     /// <param name="columnAt">Where the column of <see cref="Label(string)"/> starts.</param>
     public void Begin(Vector2 columnAt = default)
     {
-        screen ??= SceneObject.AddChild(new SceneObject("Immediate GUI")).AsScreenCanvas(order: 1000);
+        // Within a canvas already, the layer covers that canvas instead.
+        screen ??=
+            SceneObject.Get<AnchoredRect>() is null
+                ? SceneObject.AddChild(new SceneObject("Immediate GUI")).AsScreenCanvas(order: 1000)
+                : SceneObject.AddRect("Immediate GUI", anchors: Anchors.Fill);
         (labelsUsed, buttonsUsed, column) = (0, 0, columnAt);
     }
 

@@ -4,7 +4,7 @@ namespace Sorvel.Content;
 public abstract class EveryFrameMover : FlowBehaviour, IUpdateable
 {
     [Injectable]
-    private IGlobalUpdater m_updater = null!;
+    protected IGlobalUpdater m_updater = null!;
 
     public float Elapsed { get; private set; }
 
