@@ -77,8 +77,11 @@ internal sealed class DevToolsWalkthrough : Walkthrough
         pilot.Milestone("A class off and on");
 
         Press(pilot, "Find duplicate ids");
-        var (first, second) = (trial.Entities[0].SceneObject, trial.Entities[2].SceneObject);
-        pilot.Expect(hunter.duplicateIDsObjs.SequenceEqual([second, first]), "the twins share an id");
+        pilot.Expect(hunter.duplicateIDsObjs.Count == 0, "the shelf's ids are all its own");
+        Press(pilot, "Copy the twin");
+        Press(pilot, "Find duplicate ids");
+        var (first, copy) = (trial.Entities[0].SceneObject, trial.Shelf.Transform.Children[^1].SceneObject);
+        pilot.Expect(hunter.duplicateIDsObjs.SequenceEqual([copy, first]), "the copy and the twin share an id");
         pilot.Milestone("Duplicate ids");
     }
 

@@ -8,7 +8,8 @@ public sealed class DevToolsDesk(
     ComponentHunter hunter,
     DebugICloudValues cloud,
     DEBUG_ACCESSPOINT accessPoint,
-    Calibrator calibrator
+    Calibrator calibrator,
+    Action copyTwin
 ) : Component
 {
     private const float Left = 16;
@@ -34,6 +35,8 @@ public sealed class DevToolsDesk(
             hunter.Handle_EnableClick();
         if (desk.Button(Box(Left, 280, 250), hunter.m_SaveEnabledOnly ? "Saved ones only: on" : "Saved ones only: off"))
             hunter.Handle_OnToggleSaveEnabledOnly(!hunter.m_SaveEnabledOnly);
+        if (desk.Button(Box(Left + 514, 280, 248), "Copy the twin"))
+            copyTwin();
         if (desk.Button(Box(Left + 258, 280, 248), "Find duplicate ids"))
             hunter.Handle_OnFindIDCollision();
         if (desk.Button(Box(Left, 328, 250), "Save test record"))

@@ -33,13 +33,8 @@ public sealed class DevToolsTrial
         var shelf = scene.Add("Shelf", new Vector3(5.6f, 1.6f, 0));
         Lamp = shelf.AddChild(new SceneObject("Lamp light") { Active = false });
         Lamp.AddSprite(TrialArt.Pearl, order: 2).Color = Hues.Creation;
-        Entities =
-        [
-            AddEntity(shelf, "First twin", "shelf/twin"),
-            AddEntity(shelf, "Single", "shelf/single"),
-            AddEntity(shelf, "Second twin", "shelf/twin"),
-        ];
-        Entities[0].m_target.Is(Lamp);
+        Shelf = shelf;
+        Entities = [AddEntity(shelf, "Twin", "shelf/twin", Lamp), AddEntity(shelf, "Single", "shelf/single", Lamp)];
         DebugButton = scene.Add("Debug button").Add(
             new GUIDebugButton
             {
@@ -56,7 +51,7 @@ public sealed class DevToolsTrial
         var texts = desk.AsScreenCanvas(order: 60);
         Hunter.m_InputField = AddText(texts, "Hunt name", new(16, 120));
         Hunter.m_TextField = AddText(texts, "Hunt result", new(16, 150));
-        Desk = desk.Add(new DevToolsDesk(Hunter, Cloud, AccessPoint, Calibrator));
+        Desk = desk.Add(new DevToolsDesk(Hunter, Cloud, AccessPoint, Calibrator, CopyTwin));
     }
 
     public static SceneDefinition Definition { get; } = new("trial-devtools", scene => new DevToolsTrial(scene));
@@ -75,6 +70,12 @@ public sealed class DevToolsTrial
     public SceneObject Lamp { get; }
     public IReadOnlyList<ActivateDeactivateObject> Entities { get; }
 
+    /// <summary>Where a copy of the twin goes, after the entities built with the scene.</summary>
+    public SceneObject Shelf { get; }
+
+    /// <summary>A copy of an object keeps its id: the slip that the hunter's duplicate search is for.</summary>
+    private void CopyTwin() => Entities[0].SceneObject.Instantiate(Shelf.Transform);
+
     private static Transform AddMover<T>(Scene scene, string name, Vector2 at, Artwork art)
         where T : EveryFrameMover, new()
     {
@@ -84,8 +85,12 @@ public sealed class DevToolsTrial
         return mover.Transform;
     }
 
-    private static ActivateDeactivateObject AddEntity(SceneObject shelf, string name, string id) =>
-        shelf.AddChild(name).Add(new ActivateDeactivateObject { m_id = id });
+    private static ActivateDeactivateObject AddEntity(SceneObject shelf, string name, string id, SceneObject target)
+    {
+        var entity = shelf.AddChild(name).Add(new ActivateDeactivateObject { m_id = id });
+        entity.m_target.Is(target);
+        return entity;
+    }
 
     private static Label AddText(SceneObject canvas, string name, Vector2 at) =>
         canvas
