@@ -124,7 +124,7 @@ public sealed class DevToolsTrial
     private static Calibrator AddCalibrator(Scene scene)
     {
         var screen = scene.Add("Calibration").AsScreenCanvas(order: 55);
-        var panel = screen.AddRect("Panel", new(300, 170), new(0, 40), Anchors.Center);
+        var panel = screen.AddRect("Panel", new(300, 170), new(150, -240), Anchors.Center);
         panel.Add(new Image { Color = new Color(0.05f, 0.07f, 0.12f, 0.7f) });
 
         var movement = panel.AddRect("Movement", anchors: Anchors.Fill);

@@ -36,8 +36,13 @@ public sealed class Spinner : EveryFrameMover
 
 public sealed class Bobber : EveryFrameMover
 {
-    protected override void Move(float elapsed) =>
-        Transform.LocalPosition = Transform.LocalPosition with { Y = 0.4f * MathF.Sin(elapsed * 3) };
+    private float? restY;
+
+    protected override void Move(float elapsed)
+    {
+        restY ??= Transform.LocalPosition.Y;
+        Transform.LocalPosition = Transform.LocalPosition with { Y = restY.Value + 0.4f * MathF.Sin(elapsed * 3) };
+    }
 }
 
 public sealed class Pulser : EveryFrameMover
