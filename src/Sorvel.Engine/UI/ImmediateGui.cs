@@ -22,10 +22,9 @@ public sealed class ImmediateGui : Component
     public void Begin(Vector2 columnAt = default)
     {
         // Within a canvas already, the layer covers that canvas instead.
-        screen ??=
-            SceneObject.Get<AnchoredRect>() is null
-                ? SceneObject.AddChild(new SceneObject("Immediate GUI")).AsScreenCanvas(order: 1000)
-                : SceneObject.AddRect("Immediate GUI", anchors: Anchors.Fill);
+        screen ??= SceneObject.Get<AnchoredRect>() is null
+            ? SceneObject.AddChild(new SceneObject("Immediate GUI")).AsScreenCanvas(order: 1000)
+            : SceneObject.AddRect("Immediate GUI", anchors: Anchors.Fill);
         (labelsUsed, buttonsUsed, column) = (0, 0, columnAt);
     }
 
@@ -94,7 +93,9 @@ public sealed class ImmediateGui : Component
 
     private Slot NewButton()
     {
-        var face = Screen.AddRect("Button", anchors: Anchors.TopLeft).Add(new Image { Color = new(0.16f, 0.2f, 0.3f, 0.9f) });
+        var face = Screen
+            .AddRect("Button", anchors: Anchors.TopLeft)
+            .Add(new Image { Color = new(0.16f, 0.2f, 0.3f, 0.9f) });
         var slot = new Slot(face, NewLabel(face.SceneObject, "Caption"));
         slot.Caption.Rect.Anchors = Anchors.Fill;
         slot.Caption.Rect.Pivot = new Vector2(0.5f);

@@ -117,7 +117,10 @@ internal sealed class DevToolsWalkthrough : Walkthrough
         pilot.Milestone("The stick");
 
         Press(pilot, "Calibration mode");
-        pilot.Until(() => trial.Calibrator.m_Text!.Text.StartsWith("Volume: ", StringComparison.Ordinal), "the volume shows");
+        pilot.Until(
+            () => trial.Calibrator.m_Text!.Text.StartsWith("Volume: ", StringComparison.Ordinal),
+            "the volume shows"
+        );
         Press(pilot, "Calibration mode");
         pilot.Expect(!calibrator.m_AudioMode, "the button switches the mode both ways");
         pilot.Milestone("Two modes");

@@ -35,13 +35,15 @@ public sealed class DevToolsTrial
         Lamp.AddSprite(TrialArt.Pearl, order: 2).Color = Hues.Creation;
         Shelf = shelf;
         Entities = [AddEntity(shelf, "Twin", "shelf/twin", Lamp), AddEntity(shelf, "Single", "shelf/single", Lamp)];
-        DebugButton = scene.Add("Debug button").Add(
-            new GUIDebugButton
-            {
-                buttonPosition = new Rect(new Vector2(16, 650), new Vector2(236, 704)),
-                buttonLabel = "Light the lamp",
-            }
-        );
+        DebugButton = scene
+            .Add("Debug button")
+            .Add(
+                new GUIDebugButton
+                {
+                    buttonPosition = new Rect(new Vector2(16, 650), new Vector2(236, 704)),
+                    buttonLabel = "Light the lamp",
+                }
+            );
         DebugButton.onButtonPress.Fires(Entities[0].m_activate);
 
         var desk = scene.Add("Desk");
@@ -95,7 +97,14 @@ public sealed class DevToolsTrial
     private static Label AddText(SceneObject canvas, string name, Vector2 at) =>
         canvas
             .AddRect(name, new(600, 28), new(at.X, -at.Y), Anchors.TopLeft)
-            .Add(new Label { FontSize = 20, Alignment = TextAlignment.Left, Wraps = false });
+            .Add(
+                new Label
+                {
+                    FontSize = 20,
+                    Alignment = TextAlignment.Left,
+                    Wraps = false,
+                }
+            );
 
     private static DebugGlobal AddOverlay(Scene scene)
     {

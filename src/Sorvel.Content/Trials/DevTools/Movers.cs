@@ -47,5 +47,6 @@ public sealed class Bobber : EveryFrameMover
 
 public sealed class Pulser : EveryFrameMover
 {
-    protected override void Move(float elapsed) => Transform.LocalScale = new Vector3(1 + 0.2f * MathF.Sin(elapsed * 5));
+    protected override void Move(float elapsed) =>
+        Transform.LocalScale = new Vector3(1 + 0.2f * MathF.Sin(elapsed * 5));
 }

@@ -11,7 +11,11 @@ public sealed class DEBUG_ACCESSPOINT : Component
     {
         step = (byte)(step % 8 + 1);
         Log.Info(
-            string.Format(CultureInfo.InvariantCulture, "$$$$$$$$$$       $$$$$$$$ $$$$$$   $$$$$$ $ $ $$$$$$ {0}", step)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "$$$$$$$$$$       $$$$$$$$ $$$$$$   $$$$$$ $ $ $$$$$$ {0}",
+                step
+            )
         );
     }
 }

@@ -40,7 +40,9 @@ public sealed class InputTest : Component
             column.Label(string.Format(CultureInfo.InvariantCulture, Name(b) + " = {0}", held));
         }
         for (var i = 0; i < Axes.Length; i++)
-            column.Label(string.Format(CultureInfo.InvariantCulture, "Axis " + (i + 1) + " = {0}", Input.Axis(Axes[i])));
+            column.Label(
+                string.Format(CultureInfo.InvariantCulture, "Axis " + (i + 1) + " = {0}", Input.Axis(Axes[i]))
+            );
         column.Label("Current = " + configButton);
         column.End();
     }

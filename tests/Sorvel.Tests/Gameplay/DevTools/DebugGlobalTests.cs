@@ -64,7 +64,9 @@ public sealed class DebugGlobalTests : FlowTest
     [Fact]
     public void Showing_switches_the_container_and_an_empty_list_reads_null()
     {
-        var overlay = Node(new DebugGlobal { description = Node(new Label()), container = Node(new Label()).SceneObject });
+        var overlay = Node(
+            new DebugGlobal { description = Node(new Label()), container = Node(new Label()).SceneObject }
+        );
         overlay.Hide();
         Assert.False(overlay.container!.Active);
         overlay.Show();
