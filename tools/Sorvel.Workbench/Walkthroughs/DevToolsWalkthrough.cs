@@ -124,6 +124,18 @@ internal sealed class DevToolsWalkthrough : Walkthrough
         Press(pilot, "Calibration mode");
         pilot.Expect(!calibrator.m_AudioMode, "the button switches the mode both ways");
         pilot.Milestone("Two modes");
+
+        // On a touch screen the sprint button shows Verir's own sprint, and there is no Verir here to show it.
+        if (pilot.Device == InputDevice.Touch)
+            return;
+        pilot.Until(() => calibrator.m_SprintCount == 0, "the sprints of before are forgotten", within: 6);
+        for (var i = 0; i < 4; i++)
+        {
+            pilot.Sprint(true);
+            pilot.Sprint(false);
+        }
+        pilot.Until(() => calibrator.m_AudioMode, "four quick sprints turn the screen to the volume", within: 2);
+        pilot.Milestone("Sprints switch the mode");
     }
 
     private static string Shown(DebugGlobal overlay) => overlay.description!.Text;
