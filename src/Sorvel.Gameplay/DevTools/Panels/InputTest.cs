@@ -11,6 +11,24 @@ public sealed class InputTest : Component
     private const int Buttons = 20;
     private const int Joysticks = 8;
     private static readonly string[] Axes = ["Horizontal", "Vertical", "Select Horizontal", "Select Vertical"];
+    private static readonly string[] AxisLines = ["Axis 1 = {0}", "Axis 2 = {0}", "Axis 3 = {0}", "Axis 4 = {0}"];
+
+    // Padded so that the equals signs stand in one column.
+    private static readonly string[] ButtonLines =
+    [
+        "JoystickButton4  = {0}",
+        "JoystickButton5  = {0}",
+        "JoystickButton6  = {0}",
+        "JoystickButton7  = {0}",
+        "JoystickButton8  = {0}",
+        "JoystickButton9  = {0}",
+        "JoystickButton10 = {0}",
+        "JoystickButton11 = {0}",
+        "JoystickButton12 = {0}",
+        "JoystickButton13 = {0}",
+        "JoystickButton14 = {0}",
+        "JoystickButton15 = {0}",
+    ];
 
     public string configButton = "";
 
@@ -37,18 +55,13 @@ public sealed class InputTest : Component
         for (var b = 4; b <= 15; b++)
         {
             var held = Button(1, b)?.IsHeld((PadButton)b) ?? false;
-            column.Label(string.Format(CultureInfo.InvariantCulture, Name(b) + " = {0}", held));
+            column.Label(string.Format(CultureInfo.InvariantCulture, ButtonLines[b - 4], held));
         }
         for (var i = 0; i < Axes.Length; i++)
-            column.Label(
-                string.Format(CultureInfo.InvariantCulture, "Axis " + (i + 1) + " = {0}", Input.Axis(Axes[i]))
-            );
+            column.Label(string.Format(CultureInfo.InvariantCulture, AxisLines[i], Input.Axis(Axes[i])));
         column.Label("Current = " + configButton);
         column.End();
     }
-
-    // Padded so that the equals signs stand in one column.
-    private static string Name(int button) => button < 10 ? $"JoystickButton{button} " : $"JoystickButton{button}";
 
     private static Pad? Button(int joystick, int button) =>
         Enum.IsDefined((PadButton)button) && joystick <= Input.Pads.Count ? Input.Pads[joystick - 1] : null;
