@@ -116,6 +116,15 @@ internal sealed class DevToolsWalkthrough : Walkthrough
         pilot.Expect(calibrator.m_Point_Input.AnchoredPosition == Vector2.Zero, "and comes back to the middle");
         pilot.Milestone("The stick");
 
+        if (pilot.Device == InputDevice.Gamepad)
+        {
+            pilot.Tap(PadButton.North);
+            pilot.Expect(
+                trial.Monitor.configButton == $"joystick 1 button {(int)PadButton.North}",
+                $"the monitor names the button last pressed, not \"{trial.Monitor.configButton}\""
+            );
+        }
+
         Press(pilot, "Calibration mode");
         pilot.Until(
             () => trial.Calibrator.m_Text!.Text.StartsWith("Volume: ", StringComparison.Ordinal),

@@ -28,7 +28,7 @@ public sealed class DevToolsTrial
 
         Overlay = AddOverlay(scene);
         Calibrator = AddCalibrator(scene);
-        Monitor = scene.Add("Input monitor").Add(new InputTest { columnAt = new Vector2(1010, 120) });
+        Monitor = scene.Add("Input monitor").Add(new InputTest { columnAt = new Vector2(960, 120) });
 
         var shelf = scene.Add("Shelf", new Vector3(5.6f, 1.6f, 0));
         Lamp = shelf.AddChild(new SceneObject("Lamp light") { Active = false });
