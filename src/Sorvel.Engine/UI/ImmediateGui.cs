@@ -52,8 +52,11 @@ public sealed class ImmediateGui : Component
         if (buttonsUsed == buttons.Count)
             buttons.Add(NewButton());
         var slot = buttons[buttonsUsed++];
-        slot.Face.SceneObject.Name = $"Button {text}";
-        slot.Caption.Text = text;
+        if (slot.Caption.Text != text)
+        {
+            slot.Face.SceneObject.Name = $"Button {text}";
+            slot.Caption.Text = text;
+        }
         Show(slot.Face.SceneObject, at);
         var clicked = slot.WasClicked;
         slot.WasClicked = false;

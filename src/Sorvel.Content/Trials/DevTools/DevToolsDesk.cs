@@ -14,6 +14,8 @@ public sealed class DevToolsDesk(
 {
     private const float Left = 16;
     private ImmediateGui? gui;
+    private (List<SceneObject>, int, string, int, byte, int)? shownState;
+    private string[] lines = [];
 
     protected override void Tick()
     {
@@ -48,11 +50,28 @@ public sealed class DevToolsDesk(
         if (desk.Button(Box(Left + 258, 376, 248), "Calibration mode"))
             calibrator.Handle_OnToggleMode();
 
-        desk.Label("Duplicate ids: " + string.Join(", ", hunter.duplicateIDsObjs.Select(each => each.Name)));
-        desk.Label(Format("Saves tried: {0}, record written: {1}", cloud.saveAttempts, cloud.fileCreatedString));
-        desk.Label(Format("Fetches tried: {0}", cloud.fetchAttempts));
-        desk.Label(Format("Access point step: {0}", accessPoint.step));
-        desk.Label(Format("Sprints: {0}", calibrator.m_SprintCount));
+        var state = (
+            hunter.duplicateIDsObjs,
+            cloud.saveAttempts,
+            cloud.fileCreatedString,
+            cloud.fetchAttempts,
+            accessPoint.step,
+            calibrator.m_SprintCount
+        );
+        if (state != shownState)
+        {
+            shownState = state;
+            lines =
+            [
+                "Duplicate ids: " + string.Join(", ", hunter.duplicateIDsObjs.Select(each => each.Name)),
+                Format("Saves tried: {0}, record written: {1}", cloud.saveAttempts, cloud.fileCreatedString),
+                Format("Fetches tried: {0}", cloud.fetchAttempts),
+                Format("Access point step: {0}", accessPoint.step),
+                Format("Sprints: {0}", calibrator.m_SprintCount),
+            ];
+        }
+        foreach (var line in lines)
+            desk.Label(line);
         desk.End();
     }
 

@@ -35,6 +35,8 @@ public sealed class InputTest : Component
     /// <summary>The top left of the column, in canvas units from the top left of the screen.</summary>
     public Vector2 columnAt = new(24, 24);
     private ImmediateGui? gui;
+    private readonly (float Value, string Text)?[] lines = new (float, string)?[16];
+    private (string Button, string Line) current = ("", "Current = ");
 
     protected override void Tick()
     {
@@ -55,12 +57,25 @@ public sealed class InputTest : Component
         for (var b = 4; b <= 15; b++)
         {
             var held = Button(1, b)?.IsHeld((PadButton)b) ?? false;
-            column.Label(string.Format(CultureInfo.InvariantCulture, ButtonLines[b - 4], held));
+            column.Label(Line(b - 4, ButtonLines[b - 4], held ? 1 : 0, held));
         }
         for (var i = 0; i < Axes.Length; i++)
-            column.Label(string.Format(CultureInfo.InvariantCulture, AxisLines[i], Input.Axis(Axes[i])));
-        column.Label("Current = " + configButton);
+        {
+            var axis = Input.Axis(Axes[i]);
+            column.Label(Line(ButtonLines.Length + i, AxisLines[i], axis, axis));
+        }
+        if (current.Button != configButton)
+            current = (configButton, "Current = " + configButton);
+        column.Label(current.Line);
         column.End();
+    }
+
+    /// <summary>The line is written again only when its value changes, so that a still pad costs nothing.</summary>
+    private string Line<T>(int slot, string format, float value, T shown)
+    {
+        if (lines[slot] is not { } line || line.Value != value)
+            lines[slot] = line = (value, string.Format(CultureInfo.InvariantCulture, format, shown));
+        return line.Text;
     }
 
     private static Pad? Button(int joystick, int button) =>
