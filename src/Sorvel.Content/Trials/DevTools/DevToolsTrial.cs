@@ -26,7 +26,8 @@ public sealed class DevToolsTrial
         Pearl = AddMover<Bobber>(scene, "Bobbing pearl", new(0, -2.6f), TrialArt.Pearl);
         Pulse = AddMover<Pulser>(scene, "Pulsing stone", new(2.5f, -2.6f), TrialArt.Rock);
 
-        Overlay = AddOverlay(scene);
+        // The overlay outlives its scene, so a second visit finds the first one's.
+        Overlay = Scenes.Find<DebugGlobal>(includeInactive: true) ?? AddOverlay(scene);
         Calibrator = AddCalibrator(scene);
         Monitor = scene.Add("Input monitor").Add(new InputTest { columnAt = new Vector2(960, 120) });
 
