@@ -32,5 +32,6 @@ public static class Trials
         MenuArtTrial.Definition,
         SoundcheckTrial.Definition,
         PrototypesTrial.Definition,
+        DevToolsTrial.Definition,
     ];
 }
