@@ -47,9 +47,7 @@ public static class BounceNotes
                 m_direction = heading,
             }
         );
-        bounce.m_playerTransform.Is(verir.Transform);
-        bounce.m_collisionData.Reads(detector.m_collisionData);
-        detector.m_onHardCollisionEnter.Fires(bounce.m_onCollisionDetected);
+        Listen(detector, verir, bounce.m_playerTransform, bounce.m_collisionData, bounce.m_onCollisionDetected);
         return Dress(root, body, bounce, detector, bounce.m_onVerirCollision, verir, SprungHue);
     }
 
@@ -71,9 +69,7 @@ public static class BounceNotes
                 m_movementSettings = new MovementSettings { maxSpeed = Speed, acceleration = 2 * Speed },
             }
         );
-        steer.m_playerTransform.Is(verir.Transform);
-        steer.m_collisionData.Reads(detector.m_collisionData);
-        detector.m_onHardCollisionEnter.Fires(steer.m_onCollisionDetected);
+        Listen(detector, verir, steer.m_playerTransform, steer.m_collisionData, steer.m_onCollisionDetected);
         // It answers at once, so it is always ready for the next contact.
         detector.m_onHardCollisionEnter.Fires(steer.m_eventContinue);
         AddMovement(mover, body, steer);
@@ -103,9 +99,7 @@ public static class BounceNotes
                 },
             }
         );
-        carry.m_playerTransform.Is(verir.Transform);
-        carry.m_collisionData.Reads(detector.m_collisionData);
-        detector.m_onHardCollisionEnter.Fires(carry.m_onCollisionDetected);
+        Listen(detector, verir, carry.m_playerTransform, carry.m_collisionData, carry.m_onCollisionDetected);
         AddMovement(mover, body, carry);
         return Dress(root, body, carry, detector, carry.m_onVerirCollision, verir, CarriedHue);
     }
@@ -123,6 +117,20 @@ public static class BounceNotes
             restores.m_onRestorComplete.Fires(note.Look.m_release);
         restores.m_onRestorComplete.Fires(catching.m_release);
         return catching.m_onAllCaught;
+    }
+
+    /// <summary>Each kind of note learns of a contact from its detector, and tells Verir by his transform.</summary>
+    private static void Listen(
+        CollisionDetector detector,
+        Verir verir,
+        InputTransform player,
+        InputCollisionData contact,
+        InputEvent collided
+    )
+    {
+        player.Is(verir.Transform);
+        contact.Reads(detector.m_collisionData);
+        detector.m_onHardCollisionEnter.Fires(collided);
     }
 
     private static (SceneObject Root, RigidBody Body, CollisionDetector Detector) AddBody(

@@ -11,17 +11,9 @@ internal static class DraggableArt
 
     private const float Light = 126;
 
-    private static readonly Dictionary<Palette, Artwork> Shells = [];
+    private static readonly ArtByPalette Shells = new(PaintShell);
 
-    public static Artwork Shell(Palette palette)
-    {
-        lock (Shells)
-        {
-            if (!Shells.TryGetValue(palette, out var art))
-                Shells[palette] = art = PaintShell(palette);
-            return art;
-        }
-    }
+    public static Artwork Shell(Palette palette) => Shells[palette];
 
     public static readonly Artwork Flower = new(
         1.2f,

@@ -11,17 +11,9 @@ internal static class LipidArt
 
     private const float Light = 126;
 
-    private static readonly Dictionary<Palette, Artwork> Pieces = [];
+    private static readonly ArtByPalette Pieces = new(PaintPiece);
 
-    public static Artwork Piece(Palette palette)
-    {
-        lock (Pieces)
-        {
-            if (!Pieces.TryGetValue(palette, out var art))
-                Pieces[palette] = art = PaintPiece(palette);
-            return art;
-        }
-    }
+    public static Artwork Piece(Palette palette) => Pieces[palette];
 
     public static readonly Artwork Socket = new(
         2,
