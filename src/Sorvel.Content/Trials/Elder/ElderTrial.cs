@@ -4,8 +4,9 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// An Elder by itself: a room where it floats and asks for two melodies of creation and conservation, one after the
-/// other, with its transition between them, and three beads under it that light one a phase; off the room a small rest room with a checkpoint, and an opening from it
-/// into space. It plays as a level, so the Elder's phase is saved at the checkpoint.
+/// other, with its transition between them, and three beads under it that light one a phase; off the room a small rest
+/// room with a checkpoint, and an opening from it into space. It plays as a level, so the Elder's phase is saved at
+/// the checkpoint.
 /// </summary>
 public sealed class ElderTrial
 {

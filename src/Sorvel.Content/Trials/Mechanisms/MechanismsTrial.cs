@@ -5,8 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// A small level in the clockwork's palette of the mechanisms that things in a room are made of: Verir catches three
 /// bouncing notes, tows a seed pod onto a plate, strikes a chain of electromagnetic nodes whose signal runs to a
-/// way, and fills a lipid wall with Varuva that he raises and brings to it; in the last room a key strikes a bench of nodes. Six rooms in a row, each after the first
-/// entered over a checkpoint.
+/// way, and fills a lipid wall with Varuva that he raises and brings to it; in the last room a key strikes a bench of
+/// nodes. Six rooms in a row, each after the first entered over a checkpoint.
 /// </summary>
 public sealed partial class MechanismsTrial
 {
