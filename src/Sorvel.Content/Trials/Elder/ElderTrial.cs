@@ -92,17 +92,22 @@ public sealed class ElderTrial
         const int phases = 3;
         const int order = 12;
         var elder = Elder.Elder;
-        var under = Elder.Transform.Position.XY - new Vector2(0, Elder.Figure.Radius + 1.3f);
+        var under = Elder.Transform.Position.XY - new Vector2(0, Elder.Figure.Radius + 2.9f);
         var row = scene.Add("Phase beads", under.WithZ(0));
         var lit = new SpriteRenderer[phases];
         for (var k = 0; k < phases; k++)
         {
-            var bead = row.AddChild($"Bead {k + 1}", new Vector3((k - 1) * 0.9f, 0, 0));
+            var bead = row.AddChild($"Bead {k + 1}", new Vector3((k - 1) * 1.4f, 0, 0));
             var socket = bead.AddSprite(ParticleArt.Dot, order);
-            (socket.Color, socket.Transform.LocalScale) = (palette.Glow.WithAlpha(0.45f), new Vector3(0.55f));
-            lit[k] = bead.AddChild("Lit").AddSprite(ParticleArt.Glow, order + 1);
-            (lit[k].SharedMaterial, lit[k].Color, lit[k].Enabled) = (Blends.Additive, Hues.Pearl, false);
-            lit[k].Transform.LocalScale = new Vector3(1.1f);
+            (socket.Color, socket.Transform.LocalScale) = (Hues.Pearl.WithAlpha(0.45f), new Vector3(1.3f));
+            // Lit, a bead is a star in its ring: told by its shape as well as by its light.
+            lit[k] = bead.AddChild("Lit").AddSprite(ParticleArt.Star, order + 1);
+            (lit[k].SharedMaterial, lit[k].Color, lit[k].Enabled) = (
+                Blends.Additive,
+                palette.Glow.Toward(Hues.Pearl, 0.6f),
+                false
+            );
+            lit[k].Transform.LocalScale = new Vector3(0.45f);
         }
 
         var upTo = new EnableDisableComponents[phases];
