@@ -100,7 +100,7 @@ public sealed partial class FlowTrial
     private static Transform AddSocket(SceneObject sockets, string name, Vector2 at)
     {
         var socket = sockets.AddChild(name, at.WithZ(0));
-        var ring = socket.Add(new MeshRenderer { SharedMesh = RingArt.Band(0.42f, 0.08f), SortingOrder = 1 });
+        var ring = socket.Add(new MeshRenderer { SharedMesh = RingArt.Band(0.36f, 0.05f), SortingOrder = 1 });
         socket.Add(new MeshLayerOrder { m_Renderer = ring, m_CurrentOrder = ring.SortingOrder });
         return socket.Transform;
     }
@@ -137,6 +137,7 @@ public sealed partial class FlowTrial
         toggle.OnToggleOff.Fires(wish.m_stopFollow, release.m_execute);
 
         var hook = scene.Add("Hook", new Vector3(-5.2f, -5.2f, 0));
+        Cable(at, hook.Transform.Position.XY);
         hook.AddGlowingLine(Figures.Circle(0.45f, 32), Palette.Kelp.Glow.WithAlpha(0.5f), loop: true, core: 0.03f);
         var home = new Vector3(-3.2f, -5.4f, 0);
         var bead = scene.Add("Bead", home);
@@ -191,6 +192,7 @@ public sealed partial class FlowTrial
         pressed.Fires(whileOpen.m_evaluateConditions);
 
         var bar = scene.Add("Bar", new Vector3(3.4f, -5.4f, 0));
+        Cable(at, bar.Transform.Position.XY);
         var size = new Vector2(2.2f, 0.5f);
         var solid = bar.AddSprite(TrialArt.Slab(size), order: 2);
         var ghost = bar.AddGlowingLine(
