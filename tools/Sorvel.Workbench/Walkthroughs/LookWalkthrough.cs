@@ -27,6 +27,8 @@ internal sealed class LookWalkthrough : Walkthrough
             if (room == trial.Rooms[1])
                 pilot.Until(() => IsDark(trial.Fermata), "the fermata faded after Verir left it", within: 3);
             pilot.SwimTo(way.FarSide);
+            if (room == trial.Rooms[1])
+                WatchTheExitShot(pilot, trial.Leaving);
             pilot.SwimTo(room.Centre + new Vector2(-1, 0.5f));
             pilot.Expect(room.Holds(verir.Transform.Position.XY), $"Verir is in the {room.Name} room");
             pilot.Wait(1);
@@ -63,6 +65,25 @@ internal sealed class LookWalkthrough : Walkthrough
         );
         pilot.Steer(Vector2.Zero);
         pilot.Expect(trial.Fermata.m_AnimatorControllerFermata.m_CurrentAlpha > 0, "the fermata mark shows");
+    }
+
+    /// <summary>
+    /// Leaving the first room pulls the camera back over the way on for a moment, which puts the close dust away until
+    /// it comes in again; and the swim so far has left heat shimmer behind Verir, which takes itself away.
+    /// </summary>
+    private static void WatchTheExitShot(Pilot pilot, LookTrial.Leave leaving)
+    {
+        var (shot, dust) = (leaving.ExitShot.bubbleExitCamera, leaving.Dust.objectsToControl[0]);
+        pilot.Until(() => shot.Active, "leaving the first room brings the exit shot", within: 3);
+        pilot.Until(() => !dust.Active, "the close dust is put away while the camera stands far back", within: 2);
+        pilot.Milestone("the way on");
+        pilot.Until(() => !shot.Active, "the exit shot lasts two seconds", within: 2.5f);
+        pilot.Until(() => dust.Active, "the dust is back once the camera comes in", within: 3);
+
+        int Shimmers() => Scenes.Active.AllObjects().Count(thing => thing.Name == LookTrial.ShimmerName);
+        pilot.Expect(Shimmers() > 0, "Verir leaves heat shimmer where he swam");
+        pilot.Steer(Vector2.Zero);
+        pilot.Until(() => Shimmers() == 0, "the shimmer takes itself away once he rests", within: 4);
     }
 
     private static bool IsDark(SC_FermataBH fermata) =>
