@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using Sorvel.Visuals;
 
 namespace Sorvel.Workbench;
 
@@ -32,6 +33,8 @@ internal sealed class LookWalkthrough : Walkthrough
             pilot.SwimTo(room.Centre + new Vector2(-1, 0.5f));
             pilot.Expect(room.Holds(verir.Transform.Position.XY), $"Verir is in the {room.Name} room");
             pilot.Wait(1);
+            if (room == trial.Rooms[1])
+                SingToTheEcho(pilot, trial);
             pilot.Milestone(room.Name);
         }
 
@@ -84,6 +87,48 @@ internal sealed class LookWalkthrough : Walkthrough
         pilot.Expect(Shimmers() > 0, "Verir leaves heat shimmer where he swam");
         pilot.Steer(Vector2.Zero);
         pilot.Until(() => Shimmers() == 0, "the shimmer takes itself away once he rests", within: 4);
+    }
+
+    /// <summary>
+    /// Each note that Verir sings shows a wave's picture over the echo stone, up to as many as it has ready; each is
+    /// given back once it has faded, ready for the next. The stone keeps the colour that the flow graph holds it at.
+    /// </summary>
+    private static void SingToTheEcho(Pilot pilot, LookTrial trial)
+    {
+        var echo = trial.Echo;
+        var copies = echo.Pictures.Transform.Children;
+        pilot.Expect(copies.Count == LookTrial.EchoPictures, "the stand has its pictures ready");
+        var strokes = copies.Select(copy => copy.Children[0].SceneObject.Require<NoteVFX_Stroke>()).ToArray();
+        bool Grown(NoteVFX_Stroke stroke) => stroke.m_Transform.LocalScale.X > 1;
+
+        for (var sung = 1; sung <= LookTrial.EchoPictures + 1; sung++)
+        {
+            pilot.Play(Notes.Creation);
+            pilot.Wait(0.6f);
+            var shown = Math.Min(sung, LookTrial.EchoPictures);
+            pilot.Expect(echo.Stand.Showing == shown, $"{shown} pictures show after {sung} notes");
+            pilot.Expect(strokes.Count(Grown) == shown, "each picture shown grows over the stone");
+        }
+        pilot.Milestone("the echo");
+        var stone = echo.Stand.Transform.Position.XY;
+        pilot.Expect(
+            strokes.All(stroke => Vector2.Distance(stroke.Transform.Position.XY, stone) < 0.01f),
+            "the pictures grow over the stone"
+        );
+        pilot.Until(() => echo.Stand.Showing == 0, "the pictures are given back once they have faded", within: 3);
+        pilot.Play(Notes.Creation);
+        pilot.Wait(0.2f);
+        pilot.Expect(echo.Stand.Showing == 1, "a picture given back is shown again");
+
+        var linear = echo.Stone.m_MeshFilter.Mesh.Colors[0];
+        pilot.Expect(
+            MathF.Abs(linear.R - 0.214f) < 0.002f && linear.A == LookTrial.StoneColor.A,
+            "the stone takes its colour from the flow graph, made linear"
+        );
+        pilot.Expect(
+            Graphics.Globals.GetTexture("_Caustics") == echo.Caustics.m_Texture,
+            "the caustics are handed to the shaders"
+        );
     }
 
     private static bool IsDark(SC_FermataBH fermata) =>

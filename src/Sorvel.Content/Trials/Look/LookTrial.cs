@@ -61,6 +61,7 @@ public sealed partial class LookTrial
         scene.AddVerirCompany(first.Palette);
         stage.Follow(Verir);
         Leaving = AddLeaving(scene, rooms[0], rooms[1], Verir);
+        Echo = AddEcho(rooms[1], Verir);
     }
 
     /// <summary>In the order of the levels.</summary>
