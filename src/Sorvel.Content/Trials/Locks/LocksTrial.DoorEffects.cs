@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
@@ -41,7 +42,8 @@ public sealed partial class LocksTrial
             MelodyTimeoutEvent.ResetCurrentPattern
         );
         LitDoor = Room.AddMelodyDoor(LanternRoom.Entrance!, melody, "lit door");
-        LitDoorLight = LitDoor.AddLightLines();
+        // Its light is the double door's kind, which lights and answers as a single door's does.
+        LitDoorLight = LitDoor.AddLightLines<VFX_DoubleMelodyDoor_Bh>();
 
         LitGate = LanternRoom.AddNoteDoor(LanternRoom.At(140, 1), facing: 140, width: 3.4f, LitGateNote, "lit gate");
         LitGateLight = LitGate.AddLightLines();
