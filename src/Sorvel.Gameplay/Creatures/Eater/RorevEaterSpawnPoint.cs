@@ -42,12 +42,10 @@ public sealed class RorevEaterSpawnPoint : StaticEntitySaveWithIdComponent
 
     protected override void OnSerialize(BinaryWriter writer) => writer.Write(eater is not null);
 
-    /// <summary>A record without an eater leaves the one made at the start where it is.</summary>
+    /// <summary>An eater saved as existing is made again if it is gone; whichever eater is there then goes home.</summary>
     protected override void OnDeserialize(BinaryReader reader)
     {
-        if (!reader.ReadBoolean())
-            return;
-        if (eater is null)
+        if (reader.ReadBoolean() && eater is null)
             Spawn();
         BringHome();
     }
