@@ -81,7 +81,8 @@ public sealed partial class SpaceTrial
 
         plate.Add(new SpriteRenderer { Sprite = SwitchSocket, SortingOrder = Rooms.PlateOrder });
         var light = plate.Add(new PlateLight { StaysLit = false });
-        light.Glow = plate.AddChild("Glow")
+        light.Glow = plate
+            .AddChild("Glow")
             .Add(
                 new SpriteRenderer
                 {
@@ -101,15 +102,11 @@ public sealed partial class SpaceTrial
         [
             .. new[] { Window.min + 2, middle, Window.max - 2 }.Select(
                 (degrees, i) =>
-                    Shutter.AddRock(
-                        Rooms.Heading(degrees) * (RoomRadius - 0.9f),
-                        ShutterStone,
-                        Palette,
-                        seed: 531 + i
-                    )
+                    Shutter.AddRock(Rooms.Heading(degrees) * (RoomRadius - 0.9f), ShutterStone, Palette, seed: 531 + i)
             ),
         ];
-        ShutterSwitch = Dock.Root.AddChild("Shutter switch")
+        ShutterSwitch = Dock
+            .Root.AddChild("Shutter switch")
             .Add(new BubbleEnabler { m_bubbleRoot = Shutter, m_elementsPerFrame = 2 });
 
         observer.m_onSurfaceEnter.Fires(light.m_press, Switchboard.m_OpenCortex, ShutterSwitch.m_disable);
