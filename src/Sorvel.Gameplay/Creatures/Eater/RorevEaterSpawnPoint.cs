@@ -42,10 +42,12 @@ public sealed class RorevEaterSpawnPoint : StaticEntitySaveWithIdComponent
 
     protected override void OnSerialize(BinaryWriter writer) => writer.Write(eater is not null);
 
-    /// <summary>An eater saved as existing is made again if it is gone; whichever eater is there then goes home.</summary>
+    /// <summary>A record without an eater leaves the one made at the start where it is.</summary>
     protected override void OnDeserialize(BinaryReader reader)
     {
-        if (reader.ReadBoolean() && eater is null)
+        if (!reader.ReadBoolean())
+            return;
+        if (eater is null)
             Spawn();
         BringHome();
     }

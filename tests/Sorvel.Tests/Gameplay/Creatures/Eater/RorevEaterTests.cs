@@ -171,13 +171,12 @@ public sealed class RorevEaterTests : FlowTest
         var eater = Begin(point);
         Assert.Equal([1], Save(point));
 
-        // Either record brings the eater that is there home, and neither makes a second one.
-        foreach (var record in new byte[] { 0, 1 })
-        {
-            eater.Transform.Position = new Vector3(5, 5, 0);
-            Restore(point, [record]);
-            Assert.Equal((new Vector3(1, 2, 0), 1), (eater.Transform.Position, Eaters()));
-        }
+        // A record without an eater leaves the start eater where it is.
+        eater.Transform.Position = new Vector3(5, 5, 0);
+        Restore(point, [0]);
+        Assert.Equal(new Vector3(5, 5, 0), eater.Transform.Position);
+        Restore(point, [1]);
+        Assert.Equal(new Vector3(1, 2, 0), eater.Transform.Position);
         eater.Transform.Position = new Vector3(5, 5, 0);
         point.ResetToInitialState();
         Assert.Equal((new Vector3(1, 2, 0), 1), (eater.Transform.Position, Eaters()));
