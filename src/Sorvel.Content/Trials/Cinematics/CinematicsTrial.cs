@@ -1,0 +1,208 @@
+using Sorvel.Game;
+using Sorvel.Presentation;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The developers' cutscene bench, which no player reaches. A scripted tour steers a swimmer through three rocks,
+/// presses a creation note at the first (its lamp lights) and, after a closing zoom-out, hands the swimmer to the
+/// arrows. Keys 1, 2 and 3 stand for the last level's Elder melody, its phase and its final melody: each plays its
+/// zoom-out, and the last leads through a fade-in to the start screen, whose button comes a little later; X fades the
+/// start screen away.
+/// </summary>
+public sealed class CinematicsTrial
+{
+    /// <summary>The start screen comes up this long before the fade-in ends.</summary>
+    public const float Anticipation = 1;
+
+    private readonly Scene scene;
+
+    private CinematicsTrial(Scene scene)
+    {
+        this.scene = scene;
+        TrialStage.AddCamera(scene);
+        TrialStage.AddSky(scene);
+        AddTour();
+        AddEnding();
+    }
+
+    public static SceneDefinition Definition { get; } = new("trial-cinematics", scene => new CinematicsTrial(scene));
+
+    public TourWalker Swimmer { get; private set; } = null!;
+    public ToDelete Tour { get; private set; } = null!;
+    public Transform[] Points { get; private set; } = [];
+    public SceneObject NoteLamp { get; private set; } = null!;
+    public SceneObject ZoomRing { get; private set; } = null!;
+
+    /// <summary>The lamps of the Elder's zoom-out, its phase's, the final one's music and picture, and the fade-in.</summary>
+    public SceneObject[] EndingLamps { get; private set; } = [];
+    public StartScreenHandler StartScreen { get; private set; } = null!;
+
+    private void AddTour()
+    {
+        var swimmer = scene.Add("Swimmer", new Vector3(-7, -4, 0));
+        swimmer.AddSprite(TrialArt.Pearl, order: 3).Color = Hues.Conservation;
+        var seeker = swimmer.Add(new CinematicsInputAdapter { m_minDistance = 0.5f, m_maxDistance = 3 });
+        seeker.m_playerTransform.Is(swimmer.Transform);
+        var axis = swimmer.Add(new AxisInputAdapter { Enabled = false });
+        var pointer = swimmer.Add(
+            new PointerInputAdapter
+            {
+                Enabled = false,
+                m_minDistance = 0.6f,
+                m_maxDistance = 4,
+            }
+        );
+        pointer.m_playerTransform.Is(swimmer.Transform);
+        Swimmer = swimmer.Add(new TourWalker { m_seeker = seeker, m_adapters = [seeker, axis, pointer] });
+
+        Points =
+        [
+            .. new[] { new Vector2(-4, 2), new Vector2(0, -3), new Vector2(4, 2) }
+                .Index()
+                .Select(each =>
+                {
+                    var rock = scene.Add($"Point {(char)('A' + each.Index)}", each.Item.WithZ(0));
+                    rock.AddSprite(TrialArt.Rock, order: 1);
+                    return rock.Transform;
+                }),
+        ];
+
+        NoteLamp = Lamp("Note lamp", Points[0].Position.XY + new Vector2(0, 1.5f), Hues.Creation);
+        var notes = swimmer.Add<CinematicsNotesHandler>();
+        var light = swimmer.Add(new ActivateObject { m_id = "note lamp" });
+        light.m_target.Is(NoteLamp);
+        notes.m_OnCreationNotePressed.Fires(light.m_activate);
+
+        ZoomRing = Lamp("Zoom ring", Vector2.Zero, Hues.Rim, scale: 6);
+        var zoomOut = scene
+            .Add("Zoom-out")
+            .Add(new SequencePlayer { Sequence = new Sequence().Activate(0, 2, ZoomRing) });
+
+        Tour = swimmer.Add(
+            new ToDelete
+            {
+                m_cinematicInput = seeker,
+                m_cinematicNotes = notes,
+                m_pointerInput = pointer,
+                m_axisInput = axis,
+                testPositionA = Points[0],
+                testPositionB = Points[1],
+                testPositionC = Points[2],
+                zoomOut = zoomOut,
+            }
+        );
+        Swimmer.m_arrived.Fires(Tour.m_arrivedInputEvent);
+    }
+
+    private void AddEnding()
+    {
+        EndingLamps =
+        [
+            .. new[] { "Elder zoom-out", "Phase zoom-out", "Final music", "Final zoom-out", "Fade-in" }
+                .Index()
+                .Select(each => Lamp(each.Item, new Vector2(-6 + 3 * each.Index, 6), Hues.Creation)),
+        ];
+        SequencePlayer Director(string name, int lamp, float seconds) =>
+            scene
+                .Add(name)
+                .Add(new SequencePlayer { Sequence = new Sequence().Activate(0, seconds, EndingLamps[lamp]) });
+
+        var screen = scene.Add("Start screen").AsScreenCanvas(order: 40);
+        var canvas = screen.AddRect("Splash", anchors: Anchors.Fill);
+        canvas.Add(new Label { Text = "Sorvel", FontSize = 64 });
+        var sprite = canvas.AddRect("Reload sprite", new(220, 60), new(0, -120));
+        var button = sprite.AddRect("Reload", new(220, 60), Vector2.Zero);
+        button.Add(new Label { Text = "Again", FontSize = 28 });
+        foreach (var hidden in (SceneObject[])[canvas, sprite, button])
+            hidden.Active = false;
+        StartScreen = screen.Add(
+            new StartScreenHandler
+            {
+                splashCanvas = canvas,
+                reloadButtonSprite = sprite,
+                reloadButton = button,
+                fadeIn = AnimationClip.Once(0.5f, _ => { }),
+                fadeOut = AnimationClip.Once(0.5f, _ => { }),
+            }
+        );
+
+        var chain = scene
+            .Add("Ending chain")
+            .Add(
+                new Scene_Level0_Cinematic_ActivationTest
+                {
+                    zoomOutDirector = Director("Elder zoom-out", 0, 1),
+                    elderzoomOutDirector = Director("Phase zoom-out", 1, 1),
+                    zoomOutFinishAudioDirector = Director("Final music", 2, 2),
+                    zoomOutFinishDirector = Director("Final zoom-out", 3, 2),
+                    fadeInDirector = Director("Fade-in", 4, 3),
+                    startScreen = StartScreen,
+                    startScreenAnticipation = Anticipation,
+                }
+            );
+        AddKey(Key.Digit1).Fires(chain.elderComplete);
+        AddKey(Key.Digit2).Fires(chain.phaseComplete);
+        AddKey(Key.Digit3).Fires(chain.sunGodComplete);
+        scene.Add("Fade-out key").Add(new KeyCall { key = Key.X, call = StartScreen.PlayFadeOut });
+    }
+
+    private SceneObject Lamp(string name, Vector2 at, Color color, float scale = 1.6f)
+    {
+        var lamp = scene.Add(new SceneObject(name) { Active = false });
+        lamp.Transform.Position = at.WithZ(0);
+        lamp.Transform.LocalScale = new Vector3(scale);
+        lamp.AddSprite(ParticleArt.Glow, order: 2).Color = color;
+        return lamp;
+    }
+
+    private OutputEvent AddKey(Key key) => scene.Add($"Key {key}").Add(new KeyEvent { key = key }).pressed;
+
+    /// <summary>A call that the editor would bind to a button, on a key.</summary>
+    private sealed class KeyCall : Component
+    {
+        public Key key;
+        public Action? call;
+
+        protected override void Tick()
+        {
+            if (Input.WentDown(key))
+                call?.Invoke();
+        }
+    }
+}
+
+/// <summary>
+/// Swims its object where the first of its devices that has something to say steers it, as the player's movement
+/// does, and tells when the cutscene's steering has brought it to its point.
+/// </summary>
+public sealed class TourWalker : FlowBehaviour
+{
+    public readonly OutputEvent m_arrived = new();
+    public CinematicsInputAdapter? m_seeker;
+    public InputAdapter[] m_adapters = [];
+    public float m_speed = 4;
+
+    private bool m_wasSeeking;
+
+    protected override void Tick()
+    {
+        var moved = false;
+        foreach (var adapter in m_adapters)
+        {
+            if (!adapter.Enabled)
+                continue;
+            adapter.ProcessInput();
+            if (moved || !adapter.IsInputActive())
+                continue;
+            var step = adapter.GetDirection() * m_speed * adapter.GetMaxSpeedRatio() * Time.Delta;
+            Transform.Position += step.WithZ(0);
+            moved = true;
+        }
+
+        var seeking = m_seeker is { Enabled: true } && m_seeker.GetRawInput() != Vector2.Zero;
+        if (m_wasSeeking && !seeking)
+            m_arrived.Trigger();
+        m_wasSeeking = seeking;
+    }
+}

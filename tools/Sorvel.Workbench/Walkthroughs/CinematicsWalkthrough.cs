@@ -1,0 +1,83 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// Watches the scripted tour take the swimmer through its three rocks and hand it back, swims it with the arrows, then
+/// plays the closing chain by its keys up to the start screen and fades that away.
+/// </summary>
+internal sealed class CinematicsWalkthrough : Walkthrough
+{
+    public override SceneDefinition Scene => CinematicsTrial.Definition;
+
+    protected override void Play(Pilot pilot)
+    {
+        var trial = pilot.Layout<CinematicsTrial>();
+        TakeTheTour(pilot, trial);
+        PlayTheEnding(pilot, trial);
+    }
+
+    private static void TakeTheTour(Pilot pilot, CinematicsTrial trial)
+    {
+        var swimmer = trial.Swimmer.Transform;
+        var start = swimmer.Position;
+        pilot.Wait(0.9f);
+        pilot.Expect(swimmer.Position == start, "the tour waits a second before it starts");
+        pilot.Until(() => trial.NoteLamp.Active, "at the first rock the tour presses a creation note", within: 8);
+        pilot.Expect(Near(swimmer, trial.Points[0]), "which it does at the first rock");
+        pilot.Milestone("The first rock");
+
+        pilot.Until(() => trial.Tour.phase == 2, "the second rock sends it on to the third", within: 8);
+        pilot.Expect(Near(swimmer, trial.Points[1]), "from the second rock");
+        pilot.Until(() => trial.ZoomRing.Active, "the third rock plays the zoom-out", within: 8);
+        pilot.Expect(Near(swimmer, trial.Points[2]), "at the third rock");
+        pilot.Milestone("Through three rocks");
+
+        var adapters = trial.Swimmer.m_adapters;
+        pilot.Expect(!adapters[1].Enabled, "the arrows wait for the zoom-out to end");
+        pilot.Until(() => !trial.ZoomRing.Active, "the zoom-out ends", within: 3);
+        pilot.WaitFrames(2);
+        pilot.Expect(!adapters[0].Enabled && adapters[1].Enabled && adapters[2].Enabled, "and hands the controls back");
+        var handed = swimmer.Position;
+        pilot.Hold(Key.Right);
+        pilot.Wait(0.5f);
+        pilot.Release(Key.Right);
+        pilot.Expect(swimmer.Position.X > handed.X + 1, "the arrows swim the swimmer now");
+        pilot.Milestone("The controls handed back");
+    }
+
+    private static void PlayTheEnding(Pilot pilot, CinematicsTrial trial)
+    {
+        var lamps = trial.EndingLamps;
+        pilot.Tap(Key.Digit1);
+        pilot.WaitFrames(2);
+        pilot.Expect(lamps[0].Active && !lamps[1].Active, "1 plays the Elder's zoom-out alone");
+        pilot.Tap(Key.Digit2);
+        pilot.WaitFrames(2);
+        pilot.Expect(lamps[1].Active, "2 plays the phase's zoom-out");
+        pilot.Wait(1.2f);
+        pilot.Milestone("Two zoom-outs");
+
+        var canvas = trial.StartScreen.splashCanvas!;
+        pilot.Tap(Key.Digit3);
+        pilot.WaitFrames(2);
+        pilot.Expect(
+            lamps[2].Active && lamps[3].Active && !lamps[4].Active,
+            "3 plays the final zoom-out and its music"
+        );
+        pilot.Until(() => lamps[4].Active, "the fade-in follows the final zoom-out", within: 2.5f);
+        pilot.Expect(!canvas.Active, "before the start screen");
+        pilot.Until(() => canvas.Active, "the start screen comes up", within: 3);
+        pilot.Expect(lamps[4].Active, "a little before the fade-in ends");
+        pilot.Expect(!trial.StartScreen.reloadButton!.Active, "its button comes later");
+        pilot.Until(() => trial.StartScreen.reloadButton!.Active, "the reload button comes", within: 3);
+        pilot.Milestone("The start screen");
+
+        pilot.Tap(Key.X);
+        pilot.Until(() => !canvas.Active, "X fades the start screen away", within: 1);
+        pilot.Milestone("The end");
+    }
+
+    private static bool Near(Transform swimmer, Transform point) =>
+        Vector2.Distance(swimmer.Position.XY, point.Position.XY) < 1;
+}
