@@ -15,6 +15,7 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         var trial = pilot.Layout<CinematicsTrial>();
         TakeTheTour(pilot, trial);
         PlayTheEnding(pilot, trial);
+        LookAtTheBlurs(pilot, trial);
     }
 
     private static void TakeTheTour(Pilot pilot, CinematicsTrial trial)
@@ -76,6 +77,50 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         pilot.Tap(Key.X);
         pilot.Until(() => !canvas.Active, "X fades the start screen away", within: 1);
         pilot.Milestone("The end");
+    }
+
+    private static void LookAtTheBlurs(Pilot pilot, CinematicsTrial trial)
+    {
+        var blurred = trial.Blurred;
+        pilot.Expect(
+            blurred.m_RT is { } small && blurred.m_Camera!.Target == small && small.Width == Screen.Width >> 3,
+            "the star is drawn an eighth the size of the screen"
+        );
+        pilot.Expect(
+            MathF.Abs(blurred.m_Canvas!.LocalScale.X - Screen.Aspect) < 1e-4f,
+            "on a quad of the screen's shape"
+        );
+
+        var stack = trial.Stack;
+        var read = stack.m_CurrentTotalVisualStorage!;
+        pilot.Expect(
+            read.Width == Screen.Width && read.Height == Screen.Height,
+            "the stack reads at the screen's size"
+        );
+        var corner = read.Pixels[..4].ToArray();
+        var expected = CinematicsTrial.StackBackground;
+        pilot.Expect(
+            MathF.Abs(corner[0] - expected.R * 255) < 2 && corner[3] == 255,
+            $"its camera's picture is read back, not {string.Join(' ', corner)}"
+        );
+        pilot.Milestone("The stack reads its camera back");
+
+        var blur = trial.CpuBlur;
+        pilot.Tap(Key.B);
+        pilot.WaitFrames(2);
+        pilot.Expect(
+            blur.m_CurrentVisualStorage is { } whole && whole.Width == Screen.Width && whole.Height == Screen.Height,
+            "B has the CPU blur read the stack's picture"
+        );
+        pilot.Expect(
+            blur.m_FXVisualStorage is { } part
+                && (part.Width, part.Height) == (blur.m_Width, blur.m_Height)
+                && blur.m_Width == Screen.Width >> blur.m_DownSample,
+            "and its small blurred copy"
+        );
+        pilot.Tap(Key.B);
+        pilot.WaitFrames(2);
+        pilot.Milestone("The CPU blur");
     }
 
     private static bool Near(Transform swimmer, Transform point) =>

@@ -9,6 +9,8 @@ namespace Sorvel.Content;
 /// arrows. Keys 1, 2 and 3 stand for the last level's Elder melody, its phase and its final melody: each plays its
 /// zoom-out, and the last leads through a fade-in to the start screen, whose button comes a little later; X fades the
 /// start screen away.
+/// Below, two experimental pictures: a star drawn small and blurred on a quad, and the effect stack's camera, whose
+/// picture is read back and replaced by a striped test card; B runs the CPU blur once over that camera's target.
 /// </summary>
 public sealed class CinematicsTrial
 {
@@ -24,6 +26,7 @@ public sealed class CinematicsTrial
         TrialStage.AddSky(scene);
         AddTour();
         AddEnding();
+        AddBlurs();
     }
 
     public static SceneDefinition Definition { get; } = new("trial-cinematics", scene => new CinematicsTrial(scene));
@@ -37,6 +40,12 @@ public sealed class CinematicsTrial
     /// <summary>The lamps of the Elder's zoom-out, its phase's, the final one's music and picture, and the fade-in.</summary>
     public SceneObject[] EndingLamps { get; private set; } = [];
     public StartScreenHandler StartScreen { get; private set; } = null!;
+    public RenderEffect_Blur Blurred { get; private set; } = null!;
+    public DravoFXStack Stack { get; private set; } = null!;
+    public DravoFX_Blur CpuBlur { get; private set; } = null!;
+
+    /// <summary>What the stack's camera clears to, which its read-back holds where nothing more is drawn.</summary>
+    public static Color StackBackground => Hues.Shade;
 
     private void AddTour()
     {
@@ -110,7 +119,8 @@ public sealed class CinematicsTrial
 
         var screen = scene.Add("Start screen").AsScreenCanvas(order: 40);
         var canvas = screen.AddRect("Splash", anchors: Anchors.Fill);
-        canvas.Add(new Label { Text = "Sorvel", FontSize = 64 });
+        canvas.AddRect("Backdrop", anchors: Anchors.Fill).Add(new Image { Color = Hues.Space with { A = 0.8f } });
+        canvas.AddRect("Title", new(800, 200), new(0, 60)).Add(new Label { Text = "Sorvel", FontSize = 64 });
         var sprite = canvas.AddRect("Reload sprite", new(220, 60), new(0, -120));
         var button = sprite.AddRect("Reload", new(220, 60), Vector2.Zero);
         button.Add(new Label { Text = "Again", FontSize = 28 });
@@ -147,6 +157,104 @@ public sealed class CinematicsTrial
         scene.Add("Fade-out key").Add(new KeyCall { key = Key.X, call = StartScreen.PlayFadeOut });
     }
 
+    /// <summary>Both far off to the side, where the trial's own camera does not look; only their quads are in view.</summary>
+    private void AddBlurs()
+    {
+        var star = scene.Add("Blurred star", new Vector3(60, 0, 0));
+        star.AddSprite(TrialArt.Pearl, order: 2).Color = Hues.Creation;
+        star.Transform.LocalScale = new Vector3(1.5f);
+        var eye = scene.Add("Blur camera", new Vector3(60, 0, -10)).Add(Looking(StackBackground));
+        var canvas = Holder("Blur quad", new Vector2(-5, -6.5f)).AddChild("Canvas");
+        var shown = new Material { Name = "Blurred picture" };
+        canvas.Add(
+            new MeshRenderer
+            {
+                SharedMesh = Mesh.Quad(),
+                SharedMaterial = shown,
+                SortingOrder = 4,
+            }
+        );
+        Blurred = scene
+            .Add("Blur")
+            .Add(
+                new RenderEffect_Blur
+                {
+                    m_Camera = eye,
+                    m_Canvas = canvas.Transform,
+                    m_TargetMaterial = shown,
+                    m_BlurMaterial = new Material(DepthLayers.Blurring, BlendMode.Opaque),
+                    m_DownSample = 3,
+                    m_Iterations = 2,
+                }
+            );
+
+        var subject = scene.Add("Stack subject", new Vector3(90, 0, 0));
+        subject.AddSprite(TrialArt.Rock, order: 2);
+        var stackEye = scene.Add("Stack camera", new Vector3(90, 0, -10));
+        var camera = stackEye.Add(Looking(StackBackground));
+        CpuBlur = new DravoFX_Blur { Name = "CPU blur", m_DownSample = 2 };
+        CpuBlur.m_FxMaterial = new Material(DepthLayers.Blurring, BlendMode.Opaque);
+        Stack = stackEye.Add(
+            new DravoFXStack
+            {
+                m_Cameras = [camera],
+                m_PipelineCameras = [true],
+                m_FX = [CpuBlur],
+                m_ApplicableFX = [new() { m_FXID = [0] }],
+                m_Test = TestCard,
+            }
+        );
+        var card = Holder("Stack quad", new Vector2(5, -6.5f));
+        var picture = new Material { Name = "Stack picture" };
+        card.Add(
+            new MeshRenderer
+            {
+                SharedMesh = Mesh.Quad(),
+                SharedMaterial = picture,
+                SortingOrder = 4,
+            }
+        );
+        card.Transform.LocalScale = new Vector3(3 * 16 / 9f, 3, 1);
+        stackEye.Add(new StackShow { m_Stack = Stack, m_Shown = picture });
+    }
+
+    private static Camera Looking(Color background) =>
+        new()
+        {
+            IsOrthographic = true,
+            OrthographicSize = 2.5f,
+            Background = background,
+        };
+
+    private SceneObject Holder(string name, Vector2 at)
+    {
+        var holder = scene.Add(name, at.WithZ(0));
+        holder.Transform.LocalScale = new Vector3(3);
+        return holder;
+    }
+
+    /// <summary>Eight stripes, in the three notes' colours and the rim's.</summary>
+    private static WritableTexture TestCard
+    {
+        get
+        {
+            var card = new WritableTexture(8, 1) { Name = "Test card" };
+            Color[] stripes = [Hues.Creation, Hues.Conservation, Hues.Destruction, Hues.Rim];
+            card.Write([
+                .. Enumerable
+                    .Range(0, 8)
+                    .SelectMany(x =>
+                    {
+                        var color = stripes[x % 4];
+                        return (byte[])[ToByte(color.R), ToByte(color.G), ToByte(color.B), 255];
+                    }),
+            ]);
+            return card;
+        }
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255);
+
     private SceneObject Lamp(string name, Vector2 at, Color color, float scale = 1.6f)
     {
         var lamp = scene.Add(new SceneObject(name) { Active = false });
@@ -157,6 +265,22 @@ public sealed class CinematicsTrial
     }
 
     private OutputEvent AddKey(Key key) => scene.Add($"Key {key}").Add(new KeyEvent { key = key }).pressed;
+
+    /// <summary>Shows the stack's target, which it makes again when the window changes, and runs its blur on B.</summary>
+    private sealed class StackShow : Component
+    {
+        public DravoFXStack? m_Stack;
+        public Material? m_Shown;
+
+        protected override void Tick()
+        {
+            if (m_Stack is not { m_RTs: [var target, ..] } stack)
+                return;
+            m_Shown?.MainTexture = target;
+            if (Input.WentDown(Key.B))
+                stack.m_FX[0]?.ApplyFX(target);
+        }
+    }
 
     /// <summary>A call that the editor would bind to a button, on a key.</summary>
     private sealed class KeyCall : Component

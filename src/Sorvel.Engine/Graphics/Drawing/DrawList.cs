@@ -25,6 +25,7 @@ public sealed class DrawList
     private readonly List<DrawBatch> batches = new(RoomyBatchCount);
     private readonly List<ShaderValue> values = new(RoomyBatchCount);
     private readonly List<DrawLight> lights = [];
+    private readonly List<ReadBack> readBacks = [];
     private List<Vertex> vertices = new(RoomyVertexCount);
     private List<Vertex> previousVertices = new(RoomyVertexCount);
     private int passesBelowEffects;
@@ -53,6 +54,9 @@ public sealed class DrawList
     public ReadOnlySpan<DrawPass> PassesBelowEffects => CollectionsMarshal.AsSpan(passes)[..passesBelowEffects];
     public ReadOnlySpan<DrawPass> PassesAboveEffects => CollectionsMarshal.AsSpan(passes)[passesBelowEffects..];
 
+    /// <summary>The pictures that the host is to copy back, in order, each once the passes before it are drawn.</summary>
+    public ReadOnlySpan<ReadBack> ReadBacks => CollectionsMarshal.AsSpan(readBacks);
+
     /// <summary>The scene's art, to keep loaded whether or not this frame shows it, so that none arrives in mid-play.</summary>
     public ReadOnlySpan<Texture> Resident => Runtime.Current.Art.Resident;
 
@@ -70,6 +74,7 @@ public sealed class DrawList
         batches.Clear();
         values.Clear();
         lights.Clear();
+        readBacks.Clear();
         passesBelowEffects = firstBatchOfPass = firstLightOfPass = 0;
     }
 
@@ -126,6 +131,41 @@ public sealed class DrawList
     }
 
     internal void PlaceEffects() => passesBelowEffects = passes.Count;
+
+    internal int PassCount => passes.Count;
+
+    internal void Add(in ReadBack readBack) => readBacks.Add(readBack);
+
+    /// <summary>
+    /// What a host that draws nothing gives for the read-backs: each target as the last pass before the read-back left
+    /// it cleared, premultiplied. A target that no pass cleared keeps the copy that was read before.
+    /// </summary>
+    public void AnswerReadBacksUndrawn()
+    {
+        foreach (var (source, into, afterPasses) in ReadBacks)
+        {
+            Color? cleared = null;
+            foreach (ref readonly var pass in CollectionsMarshal.AsSpan(passes)[..afterPasses])
+            {
+                if (pass.Target == source && pass.Background is { } background)
+                    cleared = background;
+            }
+            if (cleared is { } color)
+                Fill(into, color);
+        }
+    }
+
+    private static void Fill(WritableTexture texture, Color color)
+    {
+        var alpha = Maths.Clamp01(color.A);
+        Span<byte> pixel = [ToByte(color.R * alpha), ToByte(color.G * alpha), ToByte(color.B * alpha), ToByte(alpha)];
+        var pixels = new byte[texture.Width * texture.Height * Texture.BytesPerPixel];
+        for (var at = 0; at < pixels.Length; at += Texture.BytesPerPixel)
+            pixel.CopyTo(pixels.AsSpan(at));
+        texture.Write(pixels);
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255);
 
     private DrawBatch Resolve(in Piece piece)
     {
