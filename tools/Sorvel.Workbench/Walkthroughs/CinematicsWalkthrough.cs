@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 
 namespace Sorvel.Workbench;
 
@@ -16,7 +17,10 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         TakeTheTour(pilot, trial);
         PlayTheEnding(pilot, trial);
         LookAtTheBlurs(pilot, trial);
+        UseTheCutsceneTools(pilot, trial);
     }
+
+    private static IInputService InputService => ContainerGameScene.Instance.GetService<IInputService>();
 
     private static void TakeTheTour(Pilot pilot, CinematicsTrial trial)
     {
@@ -32,6 +36,12 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         pilot.Expect(Near(swimmer, trial.Points[1]), "from the second rock");
         pilot.Until(() => trial.ZoomRing.Active, "the third rock plays the zoom-out", within: 8);
         pilot.Expect(Near(swimmer, trial.Points[2]), "at the third rock");
+        pilot.WaitFrames(2);
+        pilot.Expect(
+            InputService.activeSourceMask == CinematicsTrial.ZoomSources
+                && InputService.activeControlMask == CinematicsTrial.ZoomControls,
+            "the zoom-out lets only the pointer's presses through"
+        );
         pilot.Milestone("Through three rocks");
 
         var adapters = trial.Swimmer.m_adapters;
@@ -39,6 +49,10 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         pilot.Until(() => !trial.ZoomRing.Active, "the zoom-out ends", within: 3);
         pilot.WaitFrames(2);
         pilot.Expect(!adapters[0].Enabled && adapters[1].Enabled && adapters[2].Enabled, "and hands the controls back");
+        pilot.Expect(
+            InputService.activeSourceMask == InputSource.All && InputService.activeControlMask == InputControl.All,
+            "with every input let through again"
+        );
         var handed = swimmer.Position;
         pilot.Hold(Key.Right);
         pilot.Wait(0.5f);
@@ -121,6 +135,36 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         pilot.Tap(Key.B);
         pilot.WaitFrames(2);
         pilot.Milestone("The CPU blur");
+    }
+
+    private static void UseTheCutsceneTools(Pilot pilot, CinematicsTrial trial)
+    {
+        pilot.Expect(trial.Beacon.Active && trial.BeaconPulse.IsPlaying, "the beacon's cutscene plays");
+        pilot.Tap(Key.S);
+        pilot.WaitFrames(3);
+        pilot.Expect(!trial.BeaconPulse.IsPlaying && !trial.Beacon.Active, "S stops it, and the beacon goes out");
+        pilot.Milestone("A cutscene stopped");
+
+        var camera = trial.CloseUp.cameraObject!;
+        pilot.Tap(Key.C);
+        pilot.WaitFrames(2);
+        pilot.Expect(camera.Active && !InputService.isInputEnabled, "C shows the close-up and holds the input");
+        pilot.Wait(1.7f);
+        pilot.Expect(camera.Active, "for two seconds");
+        pilot.Until(() => !camera.Active, "then the close-up goes", within: 0.6f);
+        pilot.Expect(InputService.isInputEnabled, "and the input comes back");
+        pilot.Milestone("A close-up for a while");
+
+        var orbit = trial.Orbit;
+        var post = orbit.Transform.Position.XY;
+        var marker = orbit.m_LookedTransform.Position.XY;
+        var toSwimmer = Vector2.Normalize(trial.Swimmer.Transform.Position.XY - post);
+        pilot.Expect(
+            MathF.Abs(Vector2.Distance(marker, post) - orbit.m_radius) < 0.05f,
+            "the marker keeps to its circle round the post"
+        );
+        pilot.Expect(Vector2.Dot(Vector2.Normalize(marker - post), toSwimmer) > 0.99f, "on the swimmer's side");
+        pilot.Milestone("The marker circles its post");
     }
 
     private static bool Near(Transform swimmer, Transform point) =>

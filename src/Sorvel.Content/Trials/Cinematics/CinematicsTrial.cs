@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Game.CinematicBehaviours;
 using Sorvel.Presentation;
 
 namespace Sorvel.Content;
@@ -8,7 +9,9 @@ namespace Sorvel.Content;
 /// presses a creation note at the first (its lamp lights) and, after a closing zoom-out, hands the swimmer to the
 /// arrows. Keys 1, 2 and 3 stand for the last level's Elder melody, its phase and its final melody: each plays its
 /// zoom-out, and the last leads through a fade-in to the start screen, whose button comes a little later; X fades the
-/// start screen away.
+/// start screen away. While the zoom-out plays, the input service takes only the pointer's presses. On the right, a
+/// pulsing beacon plays until S stops its cutscene, C shows a close-up camera for two seconds with the input held, and
+/// a marker circles a post on the swimmer's side.
 /// Below, two experimental pictures: a star drawn small and blurred on a quad, and the effect stack's camera, whose
 /// picture is read back and replaced by a striped test card; B runs the CPU blur once over that camera's target.
 /// </summary>
@@ -27,6 +30,7 @@ public sealed class CinematicsTrial
         AddTour();
         AddEnding();
         AddBlurs();
+        AddCutsceneTools();
     }
 
     public static SceneDefinition Definition { get; } = new("trial-cinematics", scene => new CinematicsTrial(scene));
@@ -36,6 +40,15 @@ public sealed class CinematicsTrial
     public Transform[] Points { get; private set; } = [];
     public SceneObject NoteLamp { get; private set; } = null!;
     public SceneObject ZoomRing { get; private set; } = null!;
+
+    /// <summary>What the input service accepts while the zoom-out plays.</summary>
+    public const InputSource ZoomSources = InputSource.Pointer;
+
+    public const InputControl ZoomControls = InputControl.Press;
+    public SceneObject Beacon { get; private set; } = null!;
+    public SequencePlayer BeaconPulse { get; private set; } = null!;
+    public CM_DisableCameraOverTime CloseUp { get; private set; } = null!;
+    public TranslationCameraMove Orbit { get; private set; } = null!;
 
     /// <summary>The lamps of the Elder's zoom-out, its phase's, the final one's music and picture, and the fade-in.</summary>
     public SceneObject[] EndingLamps { get; private set; } = [];
@@ -84,9 +97,12 @@ public sealed class CinematicsTrial
         notes.m_OnCreationNotePressed.Fires(light.m_activate);
 
         ZoomRing = Lamp("Zoom ring", Vector2.Zero, Hues.Rim, scale: 6);
+        var masked = scene.Add(new SceneObject("Zoom-out input mask") { Active = false });
+        masked.Add(new CM_SetInputMask { sourceMask = ZoomSources, controlMask = ZoomControls });
         var zoomOut = scene
             .Add("Zoom-out")
-            .Add(new SequencePlayer { Sequence = new Sequence().Activate(0, 2, ZoomRing) });
+            .Add(new SequencePlayer { Sequence = new Sequence().Activate(0, 2, ZoomRing).Activate(0, 2, masked) });
+        swimmer.Add<VerirCinematicRotation>();
 
         Tour = swimmer.Add(
             new ToDelete
@@ -163,6 +179,9 @@ public sealed class CinematicsTrial
         var star = scene.Add("Blurred star", new Vector3(60, 0, 0));
         star.AddSprite(TrialArt.Pearl, order: 2).Color = Hues.Creation;
         star.Transform.LocalScale = new Vector3(1.5f);
+
+        // The two subjects are where looks would be tried out, and are marked so for the designers.
+        star.Add<PropIlluminationDesigner>();
         var eye = scene.Add("Blur camera", new Vector3(60, 0, -10)).Add(Looking(StackBackground));
         var canvas = Holder("Blur quad", new Vector2(-5, -6.5f)).AddChild("Canvas");
         var shown = new Material { Name = "Blurred picture" };
@@ -190,6 +209,7 @@ public sealed class CinematicsTrial
 
         var subject = scene.Add("Stack subject", new Vector3(90, 0, 0));
         subject.AddSprite(TrialArt.Rock, order: 2);
+        subject.Add<CharacterIlluminationDesigner>();
         var stackEye = scene.Add("Stack camera", new Vector3(90, 0, -10));
         var camera = stackEye.Add(Looking(StackBackground));
         CpuBlur = new DravoFX_Blur { Name = "CPU blur", m_DownSample = 2 };
@@ -216,6 +236,56 @@ public sealed class CinematicsTrial
         );
         card.Transform.LocalScale = new Vector3(3 * 16 / 9f, 3, 1);
         stackEye.Add(new StackShow { m_Stack = Stack, m_Shown = picture });
+    }
+
+    private void AddCutsceneTools()
+    {
+        Beacon = Lamp("Beacon", new Vector2(11, 4), Hues.Destruction);
+        BeaconPulse = scene
+            .Add("Beacon pulse")
+            .Add(new SequencePlayer { Sequence = new Sequence().Activate(0, 60, Beacon), PlayOnActivation = true });
+        var stopper = scene.Add(new SceneObject("Beacon stopper") { Active = false });
+        stopper.Add(new CM_DeActivateCinematicOnEvent { cinematicStop = BeaconPulse });
+        var stop = scene.Add("Stopper switch").Add(new ActivateObject { m_id = "beacon stopper" });
+        stop.m_target.Is(stopper);
+        AddKey(Key.S).Fires(stop.m_activate);
+
+        var closeUp = scene.Add(new SceneObject("Close-up camera") { Active = false });
+        closeUp.Transform.Position = new Vector3(11, 0, -10);
+        closeUp.Add(Looking(Hues.Shade)).Target = new RenderTexture(64, 36);
+        var frame = closeUp.AddChild("Frame", new Vector3(0, 0, 10));
+        frame.Transform.LocalScale = new Vector3(2.4f);
+        frame.AddSprite(ParticleArt.Glow, order: 2).Color = Hues.Rim;
+        var holder = scene.Add(new SceneObject("Close-up input hold") { Active = false });
+        holder.Add<CM_InputDisable>();
+        CloseUp = scene
+            .Add("Close-up")
+            .Add(
+                new CM_DisableCameraOverTime
+                {
+                    waitTime = 2,
+                    cameraObject = closeUp,
+                    inputDisabler = holder,
+                    disableInputOnCameraActive = true,
+                }
+            );
+        AddKey(Key.C).Fires(CloseUp.enterEvent);
+
+        var post = scene.Add("Orbit post", new Vector3(11, -3.5f, 0));
+        post.AddChild("Rock").AddSprite(TrialArt.Rock, order: 1).Transform.LocalScale = new Vector3(0.5f);
+        var marker = post.AddChild("Orbit marker");
+        marker.AddSprite(TrialArt.Pearl, order: 3).Color = Hues.Creation;
+        marker.Transform.LocalScale = new Vector3(0.4f);
+        Orbit = post.Add(
+            new TranslationCameraMove
+            {
+                m_LookedTransform = marker.Transform,
+                m_Target = Swimmer.Transform,
+                m_FakeLooker = post.AddChild("Looker").Transform,
+                m_radius = 1.2f,
+                m_enabled = true,
+            }
+        );
     }
 
     private static Camera Looking(Color background) =>
