@@ -26,9 +26,6 @@ public sealed class GraphicsSystem
 
     /// <summary>Blits, and read-backs where a blit's target is null, in the order asked for.</summary>
     private readonly List<(Texture Source, RenderTexture? Target, Material Material, WritableTexture? Into)> blits = [];
-
-    /// <summary>The temporaries that post-processed cameras drew into, kept until the frame's blits have read them.</summary>
-    private readonly List<RenderTexture> postProcessed = [];
     private readonly List<(RenderTexture Target, long ReturnedIn)> spareTargets = [];
     private readonly List<Ranked<Camera>> cameraOrder = [];
     private readonly List<Ranked<Renderer>> seen = [];
@@ -209,7 +206,7 @@ public sealed class GraphicsSystem
             PaintSeen(view, viewHasCut: previous is null);
             AddLights(view, frustum);
             var (target, finish) = (camera.Target, camera.PostProcess);
-            var drawnInto = target is not null && finish is not null ? RentTarget(target.Width, target.Height) : target;
+            var drawnInto = target is not null && finish is not null ? UnfinishedOf(camera, target) : target;
             DrawList.EndPass(drawnInto, camera.Background, previous ?? view, view);
             if (drawnInto != target)
                 PostProcess(camera, finish!, drawnInto!, target!);
@@ -285,14 +282,25 @@ public sealed class GraphicsSystem
         seenLights.Clear();
     }
 
-    private void PostProcess(
+    /// <summary>Not one of the spare targets: a blit asked for earlier in the frame may be about to draw into those.</summary>
+    private static RenderTexture UnfinishedOf(Camera camera, RenderTexture target)
+    {
+        if (camera.Unfinished is { } kept && (kept.Width, kept.Height) == (target.Width, target.Height))
+            return kept;
+        camera.Unfinished?.Release();
+        return camera.Unfinished = new RenderTexture(target.Width, target.Height)
+        {
+            AntiAliasing = target.AntiAliasing,
+        };
+    }
+
+    private static void PostProcess(
         Camera camera,
         Action<RenderTexture, RenderTexture> finish,
         RenderTexture source,
         RenderTexture target
     )
     {
-        postProcessed.Add(source);
         try
         {
             finish(source, target);
@@ -317,9 +325,6 @@ public sealed class GraphicsSystem
             DrawList.EndPass(target, Color.Clear, view, view);
         }
         blits.Clear();
-        foreach (var source in postProcessed)
-            ReturnTarget(source);
-        postProcessed.Clear();
     }
 
     private void AddOverlay()

@@ -278,15 +278,19 @@ public sealed class DrawListTests : DrawingTest
                 }
             );
 
-        // Asked for before the frame, a read-back comes after the cameras and before the finishes' blits.
+        // Asked for before the frame, a read-back comes after the cameras and before the finishes' blits. A spare
+        // target that a blit of the frame draws into is not the camera's to draw into as well.
         Graphics.ReadBack(target, earlier);
+        var spare = Graphics.RentTarget(8, 4);
+        Graphics.Blit(test, spare);
+        Graphics.ReturnTarget(spare);
         Frames();
 
         var below = Drawn.PassesBelowEffects.ToArray();
-        Assert.Equal([drawnInto, target, null], below.Select(pass => pass.Target));
-        Assert.NotSame(target, drawnInto);
+        Assert.Equal([drawnInto, spare, target, null], below.Select(pass => pass.Target));
+        Assert.DoesNotContain(drawnInto, (RenderTexture[])[target, spare]);
         Assert.Equal(
-            [(target, earlier, 1), (drawnInto!, picture, 1)],
+            [(target, earlier, 1), (drawnInto!, picture, 2)],
             Drawn.ReadBacks.ToArray().Select(each => (each.Source, each.Into, each.AfterPasses))
         );
 
