@@ -176,13 +176,13 @@ public sealed class CinematicsTrial
     /// <summary>Both far off to the side, where the trial's own camera does not look; only their quads are in view.</summary>
     private void AddBlurs()
     {
-        var star = scene.Add("Blurred star", new Vector3(60, 0, 0));
+        var star = scene.Add("Blurred star", new Vector3(200, 0, 0));
         star.AddSprite(TrialArt.Pearl, order: 2).Color = Hues.Creation;
         star.Transform.LocalScale = new Vector3(1.5f);
 
         // The two subjects are where looks would be tried out, and are marked so for the designers.
         star.Add<PropIlluminationDesigner>();
-        var eye = scene.Add("Blur camera", new Vector3(60, 0, -10)).Add(Looking(StackBackground));
+        var eye = scene.Add("Blur camera", new Vector3(200, 0, -10)).Add(Looking(StackBackground));
         var canvas = Holder("Blur quad", new Vector2(-5, -6.5f)).AddChild("Canvas");
         var shown = new Material { Name = "Blurred picture" };
         canvas.Add(
@@ -207,10 +207,10 @@ public sealed class CinematicsTrial
                 }
             );
 
-        var subject = scene.Add("Stack subject", new Vector3(90, 0, 0));
+        var subject = scene.Add("Stack subject", new Vector3(240, 0, 0));
         subject.AddSprite(TrialArt.Rock, order: 2);
         subject.Add<CharacterIlluminationDesigner>();
-        var stackEye = scene.Add("Stack camera", new Vector3(90, 0, -10));
+        var stackEye = scene.Add("Stack camera", new Vector3(240, 0, -10));
         var camera = stackEye.Add(Looking(StackBackground));
         CpuBlur = new DravoFX_Blur { Name = "CPU blur", m_DownSample = 2 };
         CpuBlur.m_FxMaterial = new Material(DepthLayers.Blurring, BlendMode.Opaque);
