@@ -106,6 +106,8 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         );
 
         var stack = trial.Stack;
+        pilot.Tap(Key.T);
+        pilot.WaitFrames(2);
         var read = stack.m_CurrentTotalVisualStorage!;
         pilot.Expect(
             read.Width == Screen.Width && read.Height == Screen.Height,
@@ -115,7 +117,7 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         var expected = CinematicsTrial.StackBackground;
         pilot.Expect(
             MathF.Abs(corner[0] - expected.R * 255) < 2 && corner[3] == 255,
-            $"its camera's picture is read back, not {string.Join(' ', corner)}"
+            $"T has its camera's picture read back, not {string.Join(' ', corner)}"
         );
         pilot.Milestone("The stack reads its camera back");
 

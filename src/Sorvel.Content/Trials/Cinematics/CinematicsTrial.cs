@@ -12,8 +12,9 @@ namespace Sorvel.Content;
 /// start screen away. While the zoom-out plays, the input service takes only the pointer's presses. On the right, a
 /// pulsing beacon plays until S stops its cutscene, C shows a close-up camera for two seconds with the input held, and
 /// a marker circles a post on the swimmer's side.
-/// Below, two experimental pictures: a star drawn small and blurred on a quad, and the effect stack's camera, whose
-/// picture is read back and replaced by a striped test card; B runs the CPU blur once over that camera's target.
+/// Below, two experimental pictures: a pearl drawn small and blurred on a quad, and the effect stack's camera, which
+/// takes a picture on T that is read back and replaced by a striped test card; B runs the CPU blur once over that
+/// camera's target.
 /// </summary>
 public sealed class CinematicsTrial
 {
@@ -235,7 +236,15 @@ public sealed class CinematicsTrial
             }
         );
         card.Transform.LocalScale = new Vector3(3 * 16 / 9f, 3, 1);
-        stackEye.Add(new StackShow { m_Stack = Stack, m_Shown = picture });
+        camera.Enabled = false;
+        stackEye.Add(
+            new StackShow
+            {
+                m_Stack = Stack,
+                m_Shown = picture,
+                m_Camera = camera,
+            }
+        );
     }
 
     private void AddCutsceneTools()
@@ -336,14 +345,19 @@ public sealed class CinematicsTrial
 
     private OutputEvent AddKey(Key key) => scene.Add($"Key {key}").Add(new KeyEvent { key = key }).pressed;
 
-    /// <summary>Shows the stack's target, which it makes again when the window changes, and runs its blur on B.</summary>
+    /// <summary>
+    /// Shows the stack's target, which it makes again when the window changes. T has its camera take one picture, for a
+    /// picture read back whole in every frame would cost a frame's time on a software rasteriser; B runs the blur.
+    /// </summary>
     private sealed class StackShow : Component
     {
         public DravoFXStack? m_Stack;
         public Material? m_Shown;
+        public Camera? m_Camera;
 
         protected override void Tick()
         {
+            m_Camera?.Enabled = Input.WentDown(Key.T);
             if (m_Stack is not { m_RTs: [var target, ..] } stack)
                 return;
             m_Shown?.MainTexture = target;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Sorvel.Engine;
@@ -26,6 +28,9 @@ public sealed class DrawList
     private readonly List<ShaderValue> values = new(RoomyBatchCount);
     private readonly List<DrawLight> lights = [];
     private readonly List<ReadBack> readBacks = [];
+
+    /// <summary>What the last undrawn answer left in each texture, by the texture's count of writes after it.</summary>
+    private readonly ConditionalWeakTable<WritableTexture, StrongBox<(long, Color)>> filled = [];
     private List<Vertex> vertices = new(RoomyVertexCount);
     private List<Vertex> previousVertices = new(RoomyVertexCount);
     private int passesBelowEffects;
@@ -155,14 +160,22 @@ public sealed class DrawList
         }
     }
 
-    private static void Fill(WritableTexture texture, Color color)
+    /// <summary>Row by row through a pooled row, and not at all when the texture already holds this fill.</summary>
+    private void Fill(WritableTexture texture, Color color)
     {
+        if (filled.TryGetValue(texture, out var last) && last.Value == (texture.Version, color))
+            return;
+
         var alpha = Maths.Clamp01(color.A);
         Span<byte> pixel = [ToByte(color.R * alpha), ToByte(color.G * alpha), ToByte(color.B * alpha), ToByte(alpha)];
-        var pixels = new byte[texture.Width * texture.Height * Texture.BytesPerPixel];
-        for (var at = 0; at < pixels.Length; at += Texture.BytesPerPixel)
-            pixel.CopyTo(pixels.AsSpan(at));
-        texture.Write(pixels);
+        var length = texture.Width * Texture.BytesPerPixel;
+        var row = ArrayPool<byte>.Shared.Rent(length);
+        for (var at = 0; at < length; at += Texture.BytesPerPixel)
+            pixel.CopyTo(row.AsSpan(at));
+        for (var y = 0; y < texture.Height; y++)
+            texture.Write(0, y, texture.Width, 1, row.AsSpan(0, length));
+        ArrayPool<byte>.Shared.Return(row);
+        filled.AddOrUpdate(texture, new StrongBox<(long, Color)>((texture.Version, color)));
     }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255);
