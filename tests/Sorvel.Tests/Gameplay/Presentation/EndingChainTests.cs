@@ -98,3 +98,41 @@ public sealed class EndingChainTests : FlowTest
         return thing;
     }
 }
+
+public sealed class StartScreenReloadTests()
+    : GameTest(
+        new GameDefinition
+        {
+            Scenes =
+            [
+                new SceneDefinition("Scenes/Other", _ => null),
+                new SceneDefinition(
+                    "Scenes/Ending",
+                    scene =>
+                    {
+                        var screen = scene.Add("Start screen");
+                        screen.Add(
+                            new StartScreenHandler { cinematicSource = scene.Add("Music").Add(new AudioSource()) }
+                        );
+                        return null;
+                    }
+                ),
+            ],
+        }
+    )
+{
+    [Fact]
+    public void The_reload_button_loads_the_same_scene_afresh()
+    {
+        Scenes.Load(1);
+        Frames(3);
+        var first = Scenes.Find<StartScreenHandler>()!;
+
+        first.ReloadScene();
+        Frames(3);
+        var second = Scenes.Find<StartScreenHandler>();
+        Assert.Equal("Scenes/Ending", Scenes.Active.Path);
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+    }
+}
