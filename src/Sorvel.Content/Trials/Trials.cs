@@ -33,5 +33,6 @@ public static class Trials
         SoundcheckTrial.Definition,
         PrototypesTrial.Definition,
         DevToolsTrial.Definition,
+        CinematicsTrial.Definition,
     ];
 }

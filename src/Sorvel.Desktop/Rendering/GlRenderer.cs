@@ -13,6 +13,7 @@ public sealed class GlRenderer : IDisposable
     private readonly GlTarget scene;
     private readonly GlTarget picture;
     private (DrawList? List, long Number) uploaded;
+    private (DrawList? List, long Number) readBack;
 
     public GlRenderer(GL gl)
     {
@@ -52,8 +53,13 @@ public sealed class GlRenderer : IDisposable
         var pipeline = list.Pipeline;
         var hasEffects = PostEffects.ChangeThePicture(pipeline);
 
+        // The copies back are taken once for each frame of the game, from its first picture.
+        var readBacks = readBack == (list, list.Number) ? [] : list.ReadBacks;
+        readBack = (list, list.Number);
+        var (index, nextRead) = (0, 0);
         foreach (ref readonly var pass in list.PassesBelowEffects)
         {
+            nextRead = ReadBack(readBacks, nextRead, index++);
             if (pass.Target is null)
                 continue;
 
@@ -65,6 +71,8 @@ public sealed class GlRenderer : IDisposable
             passes.Draw(list, pass, blend);
             textures.Resolve(pass.Target, leftAs);
         }
+
+        ReadBack(readBacks, nextRead, int.MaxValue);
 
         if (hasEffects)
         {
@@ -83,6 +91,14 @@ public sealed class GlRenderer : IDisposable
             effects.Compose(scene, pipeline);
         }
         DrawScreenPasses(list, list.PassesAboveEffects, blend, drawnAt: null);
+    }
+
+    /// <returns>The first of the read-backs that wait for a later pass.</returns>
+    private int ReadBack(ReadOnlySpan<ReadBack> readBacks, int next, int passesDrawn)
+    {
+        for (; next < readBacks.Length && readBacks[next].AfterPasses <= passesDrawn; next++)
+            textures.ReadInto(readBacks[next].Source, readBacks[next].Into);
+        return next;
     }
 
     /// <summary>The one colour that the pass leaves all over its target, if it draws nothing over its background.</summary>

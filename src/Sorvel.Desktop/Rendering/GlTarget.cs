@@ -65,6 +65,14 @@ internal sealed unsafe class GlTarget(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
     }
 
+    /// <summary>RGBA as it is held, with the bottom row first.</summary>
+    public void Read(Span<byte> pixels)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        fixed (byte* start = pixels)
+            gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
+    }
+
     /// <summary>Opaque RGBA with the top row first.</summary>
     public byte[] ReadPixels()
     {

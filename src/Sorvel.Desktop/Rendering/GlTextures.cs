@@ -67,6 +67,19 @@ internal sealed class GlTextures(GL gl) : IDisposable
         copy.BlankAs = blankAs;
     }
 
+    /// <summary>Copies what the target holds into the texture, top row first, as it is stored.</summary>
+    public void ReadInto(RenderTexture texture, WritableTexture into)
+    {
+        var pixels = ArrayPool<byte>.Shared.Rent(texture.Width * texture.Height * Texture.BytesPerPixel);
+        var upright = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        var length = texture.Width * texture.Height * Texture.BytesPerPixel;
+        CopyOf(texture).Target!.Read(pixels.AsSpan(0, length));
+        FlipRows(pixels.AsSpan(0, length), upright.AsSpan(0, length), texture.Width);
+        into.Write(upright.AsSpan(0, length));
+        ArrayPool<byte>.Shared.Return(pixels);
+        ArrayPool<byte>.Shared.Return(upright);
+    }
+
     /// <summary>Whether the texture holds nothing but this colour since it was last cleared to it.</summary>
     public bool IsBlank(RenderTexture texture, Color color) => CopyOf(texture).BlankAs == color;
 

@@ -23,7 +23,9 @@ public sealed class GraphicsSystem
 
     /// <summary>Renderers that may have become blank or stopped being so, to be looked at before the next picture.</summary>
     private readonly List<Renderer> rechecks = [];
-    private readonly List<(Texture Source, RenderTexture Target, Material Material)> blits = [];
+
+    /// <summary>Blits, and read-backs where a blit's target is null, in the order asked for.</summary>
+    private readonly List<(Texture Source, RenderTexture? Target, Material Material, WritableTexture? Into)> blits = [];
     private readonly List<(RenderTexture Target, long ReturnedIn)> spareTargets = [];
     private readonly List<Ranked<Camera>> cameraOrder = [];
     private readonly List<Ranked<Renderer>> seen = [];
@@ -51,7 +53,20 @@ public sealed class GraphicsSystem
     /// cameras that have a target and before those that draw to the screen, with the values that the frame ends on.
     /// </summary>
     public void Blit(Texture source, RenderTexture target, Material? material = null) =>
-        blits.Add((source, target, material ?? copying));
+        blits.Add((source, target, material ?? copying, null));
+
+    /// <summary>
+    /// Has the host copy a target's picture into a texture that code can read, at this point among the frame's blits:
+    /// after the cameras that have a target and the blits asked for before it. The pixels arrive once the host has drawn
+    /// the frame, so code sees them from the next frame on; a host that draws nothing gives the colour that the target
+    /// was last cleared to.
+    /// </summary>
+    public void ReadBack(RenderTexture source, WritableTexture into)
+    {
+        if ((source.Width, source.Height) != (into.Width, into.Height))
+            throw new ArgumentException($"{into} is not the size of {source}.");
+        blits.Add((source, null, copying, into));
+    }
 
     /// <summary>A texture for the steps between blits, with whatever picture it was returned with.</summary>
     public RenderTexture RentTarget(int width, int height)
@@ -190,7 +205,11 @@ public sealed class GraphicsSystem
             Cull(camera.CullingMask, view, frustum);
             PaintSeen(view, viewHasCut: previous is null);
             AddLights(view, frustum);
-            DrawList.EndPass(camera.Target, camera.Background, previous ?? view, view);
+            var (target, finish) = (camera.Target, camera.PostProcess);
+            var drawnInto = target is not null && finish is not null ? UnfinishedOf(camera, target) : target;
+            DrawList.EndPass(drawnInto, camera.Background, previous ?? view, view);
+            if (drawnInto != target)
+                PostProcess(camera, finish!, drawnInto!, target!);
         }
     }
 
@@ -263,10 +282,44 @@ public sealed class GraphicsSystem
         seenLights.Clear();
     }
 
+    /// <summary>Not one of the spare targets: a blit asked for earlier in the frame may be about to draw into those.</summary>
+    private static RenderTexture UnfinishedOf(Camera camera, RenderTexture target)
+    {
+        if (camera.Unfinished is { } kept && (kept.Width, kept.Height) == (target.Width, target.Height))
+            return kept;
+        camera.Unfinished?.Release();
+        return camera.Unfinished = new RenderTexture(target.Width, target.Height)
+        {
+            AntiAliasing = target.AntiAliasing,
+        };
+    }
+
+    private static void PostProcess(
+        Camera camera,
+        Action<RenderTexture, RenderTexture> finish,
+        RenderTexture source,
+        RenderTexture target
+    )
+    {
+        try
+        {
+            finish(source, target);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, camera);
+        }
+    }
+
     private void AddBlits()
     {
-        foreach (var (source, target, material) in blits)
+        foreach (var (source, target, material, into) in blits)
         {
+            if (target is null)
+            {
+                DrawList.Add(new ReadBack((RenderTexture)source, into!, DrawList.PassCount));
+                continue;
+            }
             var view = View.OfPixels(new Vector2(target.Width, target.Height));
             painter.Fill(view, source, material);
             DrawList.EndPass(target, Color.Clear, view, view);

@@ -6,6 +6,29 @@ namespace Sorvel.Tests;
 public sealed class RendererTests : DrawingTest
 {
     [Fact]
+    public void A_read_back_holds_the_picture_that_the_passes_before_it_drew_top_row_first()
+    {
+        var target = new RenderTexture(4, 2);
+        At(z: -10).Add(new Camera { Target = target, Background = new Color(1, 0, 0) });
+        var blue = new WritableTexture(4, 2);
+        blue.Write([
+            .. Enumerable.Repeat<byte>(0, 4 * 4),
+            .. Enumerable.Range(0, 4).SelectMany(_ => (byte[])[0, 0, 255, 255]),
+        ]);
+        var (drawn, blitted) = (new WritableTexture(4, 2), new WritableTexture(4, 2));
+        Graphics.ReadBack(target, drawn);
+        Graphics.Blit(blue, target);
+        Graphics.ReadBack(target, blitted);
+        using var renderer = new OffscreenRenderer();
+        Frames();
+        renderer.Capture();
+
+        Assert.Equal([255, 0, 0, 255], drawn.Pixels[^4..].ToArray());
+        Assert.Equal([0, 0, 0, 0], blitted.Pixels[..4].ToArray());
+        Assert.Equal([0, 0, 255, 255], blitted.Pixels[^4..].ToArray());
+    }
+
+    [Fact]
     public void A_point_light_brightens_what_it_falls_on_and_a_pass_without_lights_draws_without_them()
     {
         var lit = new Material(Shader.Lit);

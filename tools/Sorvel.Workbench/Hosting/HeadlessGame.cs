@@ -70,6 +70,9 @@ public sealed class HeadlessGame : IDisposable
     {
         FrameStarting?.Invoke();
         Runtime.Frame();
+
+        // Nothing is drawn unless a picture is taken, which then reads the targets back for real.
+        Graphics.DrawList.AnswerReadBacksUndrawn();
         FrameEnded?.Invoke();
     }
 

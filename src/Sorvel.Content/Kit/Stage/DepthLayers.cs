@@ -75,7 +75,7 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
         }
         """;
 
-    private static readonly Shader Blurring = new(
+    internal static readonly Shader Blurring = new(
         "Layer blur",
         """
         vec4 shade() {

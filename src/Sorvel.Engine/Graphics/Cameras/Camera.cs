@@ -37,6 +37,18 @@ public sealed class Camera : Component
     /// <summary>Null is the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// Lets code finish the picture of a camera that draws into a target. The camera then draws into a texture of the
+    /// target's size, and this is called with that temporary and the target as the camera's pass ends; what it asks of
+    /// <see cref="GraphicsSystem.Blit"/> and <see cref="GraphicsSystem.ReadBack"/> runs after the cameras, in order,
+    /// while that texture holds the picture. Left alone, the target keeps what it had. A camera that draws to
+    /// the screen is not called.
+    /// </summary>
+    public Action<RenderTexture, RenderTexture>? PostProcess { get; set; }
+
+    /// <summary>What the camera draws into while it is finished by code: its own, so that no blit of the frame shares it.</summary>
+    internal RenderTexture? Unfinished { get; set; }
+
     /// <summary>Draws after the post effects, so that its picture neither glows nor blurs.</summary>
     public bool IsAboveEffects { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Sorvel.Engine;
@@ -25,6 +27,10 @@ public sealed class DrawList
     private readonly List<DrawBatch> batches = new(RoomyBatchCount);
     private readonly List<ShaderValue> values = new(RoomyBatchCount);
     private readonly List<DrawLight> lights = [];
+    private readonly List<ReadBack> readBacks = [];
+
+    /// <summary>What the last undrawn answer left in each texture, by the texture's count of writes after it.</summary>
+    private readonly ConditionalWeakTable<WritableTexture, StrongBox<(long, Color)>> filled = [];
     private List<Vertex> vertices = new(RoomyVertexCount);
     private List<Vertex> previousVertices = new(RoomyVertexCount);
     private int passesBelowEffects;
@@ -53,6 +59,9 @@ public sealed class DrawList
     public ReadOnlySpan<DrawPass> PassesBelowEffects => CollectionsMarshal.AsSpan(passes)[..passesBelowEffects];
     public ReadOnlySpan<DrawPass> PassesAboveEffects => CollectionsMarshal.AsSpan(passes)[passesBelowEffects..];
 
+    /// <summary>The pictures that the host is to copy back, in order, each once the passes before it are drawn.</summary>
+    public ReadOnlySpan<ReadBack> ReadBacks => CollectionsMarshal.AsSpan(readBacks);
+
     /// <summary>The scene's art, to keep loaded whether or not this frame shows it, so that none arrives in mid-play.</summary>
     public ReadOnlySpan<Texture> Resident => Runtime.Current.Art.Resident;
 
@@ -70,6 +79,7 @@ public sealed class DrawList
         batches.Clear();
         values.Clear();
         lights.Clear();
+        readBacks.Clear();
         passesBelowEffects = firstBatchOfPass = firstLightOfPass = 0;
     }
 
@@ -126,6 +136,49 @@ public sealed class DrawList
     }
 
     internal void PlaceEffects() => passesBelowEffects = passes.Count;
+
+    internal int PassCount => passes.Count;
+
+    internal void Add(in ReadBack readBack) => readBacks.Add(readBack);
+
+    /// <summary>
+    /// What a host that draws nothing gives for the read-backs: each target as the last pass before the read-back left
+    /// it cleared, premultiplied. A target that no pass cleared keeps the copy that was read before.
+    /// </summary>
+    public void AnswerReadBacksUndrawn()
+    {
+        foreach (var (source, into, afterPasses) in ReadBacks)
+        {
+            Color? cleared = null;
+            foreach (ref readonly var pass in CollectionsMarshal.AsSpan(passes)[..afterPasses])
+            {
+                if (pass.Target == source && pass.Background is { } background)
+                    cleared = background;
+            }
+            if (cleared is { } color)
+                Fill(into, color);
+        }
+    }
+
+    /// <summary>Row by row through a pooled row, and not at all when the texture already holds this fill.</summary>
+    private void Fill(WritableTexture texture, Color color)
+    {
+        if (filled.TryGetValue(texture, out var last) && last.Value == (texture.Version, color))
+            return;
+
+        var alpha = Maths.Clamp01(color.A);
+        Span<byte> pixel = [ToByte(color.R * alpha), ToByte(color.G * alpha), ToByte(color.B * alpha), ToByte(alpha)];
+        var length = texture.Width * Texture.BytesPerPixel;
+        var row = ArrayPool<byte>.Shared.Rent(length);
+        for (var at = 0; at < length; at += Texture.BytesPerPixel)
+            pixel.CopyTo(row.AsSpan(at));
+        for (var y = 0; y < texture.Height; y++)
+            texture.Write(0, y, texture.Width, 1, row.AsSpan(0, length));
+        ArrayPool<byte>.Shared.Return(row);
+        filled.AddOrUpdate(texture, new StrongBox<(long, Color)>((texture.Version, color)));
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255);
 
     private DrawBatch Resolve(in Piece piece)
     {

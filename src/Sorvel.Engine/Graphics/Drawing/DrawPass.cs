@@ -28,3 +28,7 @@ public readonly record struct DrawBatch(
 public readonly record struct Glow(Vector3 Position, float Range, Vector3 Color);
 
 public readonly record struct DrawLight(Glow Previous, Glow Latest);
+
+/// <summary>A target's picture that the host copies into a texture that code reads.</summary>
+/// <param name="AfterPasses">How many of the frame's passes are drawn before the copy.</param>
+public readonly record struct ReadBack(RenderTexture Source, WritableTexture Into, int AfterPasses);

@@ -1,12 +1,16 @@
 namespace Sorvel.Presentation;
 
 /// <summary>
-/// Gives each of its flagged cameras a target at the screen's size, for a stack of effects to work on. The effects are
-/// authored here, but nothing applies them: no camera hands its finished picture to code. The targets follow the
-/// window, and are given up when the object goes as well as at quit.
+/// Gives each of its flagged cameras a target at the screen's size, for a stack of effects to work on, and finishes the
+/// picture of the camera on its own object: it reads that picture back and puts <see cref="m_Test"/> in its place. The
+/// effects are authored here, but not applied yet. The targets follow the window, and are given up when the object goes
+/// as well as at quit.
 /// </summary>
 public sealed class DravoFXStack : Component
 {
+    /// <summary>What the own camera's picture is replaced with; without it, the target keeps what it had.</summary>
+    public Texture? m_Test;
+
     public Camera?[] m_Cameras = [];
 
     /// <summary>One flag for each of <see cref="m_Cameras"/>; a camera without one is not flagged.</summary>
@@ -23,9 +27,25 @@ public sealed class DravoFXStack : Component
 
     public int m_PipelineCamerasAmount;
 
+    /// <summary>The own camera's picture, as read back a frame late.</summary>
+    public WritableTexture? m_CurrentTotalVisualStorage;
+
+    /// <summary>Made with the other capture, for one camera's picture; nothing reads into it yet.</summary>
+    public WritableTexture? m_CurrentCameraVisualStorage;
+
+    /// <summary>The screen, in pixels, when the targets were made.</summary>
+    public Rect m_Rect;
+
+    private Camera? own;
+
     private (int Width, int Height)? madeFor;
 
-    protected override void OnCreated() => CreateRTs();
+    protected override void OnCreated()
+    {
+        CreateRTs();
+        own = SceneObject.Get<Camera>();
+        own?.PostProcess = OnRenderImage;
+    }
 
     protected override void Tick()
     {
@@ -35,7 +55,12 @@ public sealed class DravoFXStack : Component
 
     protected override void OnQuit() => TryReleaseRTs();
 
-    protected override void OnRemoved() => TryReleaseRTs();
+    protected override void OnRemoved()
+    {
+        TryReleaseRTs();
+        if (own.Exists() && own.PostProcess == OnRenderImage)
+            own.PostProcess = null;
+    }
 
     public void CreateRTs()
     {
@@ -60,6 +85,24 @@ public sealed class DravoFXStack : Component
                 m_Cameras[i]!.Target = m_RTs[made];
             made++;
         }
+
+        (m_CurrentTotalVisualStorage, m_CurrentCameraVisualStorage) = (
+            new WritableTexture(Screen.Width, Screen.Height),
+            new WritableTexture(Screen.Width, Screen.Height)
+        );
+        m_Rect = new Rect(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>The own camera's picture as it is drawn: read back, and the test picture put in its place.</summary>
+    public void OnRenderImage(RenderTexture source, RenderTexture destination)
+    {
+        if (
+            m_CurrentTotalVisualStorage is { } storage
+            && (storage.Width, storage.Height) == (source.Width, source.Height)
+        )
+            Graphics.ReadBack(source, storage);
+        if (m_Test is not null)
+            Graphics.Blit(m_Test, destination);
     }
 
     /// <summary>Takes the targets from the cameras and gives up their memory; without targets it does nothing.</summary>

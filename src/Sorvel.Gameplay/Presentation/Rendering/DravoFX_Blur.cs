@@ -1,9 +1,10 @@
 namespace Sorvel.Presentation;
 
 /// <summary>
-/// A blur meant to be drawn small on the graphics card and laid over the picture on the CPU. A render texture's picture
-/// lives only in the host's renderer and cannot be read back, so the effect gets its material and its working size
-/// ready and leaves the picture as it is.
+/// A blur drawn small on the graphics card and laid over the picture on the CPU: the picture and its small blurred copy
+/// are read back, the copy is stretched to full size on every processor and blended over the picture, and the result is
+/// drawn back into the target. Read-backs arrive a frame late, so what is laid over a frame was read from the one
+/// before it.
 /// </summary>
 public sealed class DravoFX_Blur : DravoFXData
 {
@@ -18,15 +19,44 @@ public sealed class DravoFX_Blur : DravoFXData
     public int m_Width;
     public int m_Height;
 
+    /// <summary>The small blurred copy, as read back.</summary>
+    public WritableTexture? m_FXVisualStorage;
+
+    /// <summary>The picture, as read back; the blend is written into it and drawn back from it.</summary>
+    public WritableTexture? m_CurrentVisualStorage;
+
+    public Rect m_RectFX;
+    public Rect m_RectCurrent;
+
+    /// <summary>Assets are not told when they come into use, so the material is made at the first application.</summary>
     public DravoFX_Blur() => m_InUse = true;
 
     public override void ApplyFX(RenderTexture rt)
     {
         if (!m_InUse)
             return;
-
         if (NullMaterial())
             SetMaterial(BlurShader);
+
+        // A target of another size gets storage of its own size: a read-back needs the sizes to match.
+        m_CurrentVisualStorage = Storage(m_CurrentVisualStorage, rt.Width, rt.Height);
+        m_RectCurrent = new Rect(Vector2.Zero, new Vector2(rt.Width, rt.Height));
+        Graphics.ReadBack(rt, m_CurrentVisualStorage);
+
         (m_Width, m_Height) = (Math.Max(rt.Width >> m_DownSample, 1), Math.Max(rt.Height >> m_DownSample, 1));
+        m_FXVisualStorage = Storage(m_FXVisualStorage, m_Width, m_Height);
+        m_RectFX = new Rect(Vector2.Zero, new Vector2(m_Width, m_Height));
+
+        var small = Graphics.RentTarget(m_Width, m_Height);
+        Graphics.Blit(rt, small, m_FxMaterial);
+        Graphics.ReadBack(small, m_FXVisualStorage);
+        var stretched = PostProcessingUtils.TextureScale.Bilinear(m_FXVisualStorage, rt.Width, rt.Height);
+
+        PostProcessingUtils.CombineTextures(m_CurrentVisualStorage, stretched);
+        Graphics.Blit(m_CurrentVisualStorage, rt);
+        Graphics.ReturnTarget(small);
     }
+
+    private static WritableTexture Storage(WritableTexture? made, int width, int height) =>
+        made is not null && (made.Width, made.Height) == (width, height) ? made : new WritableTexture(width, height);
 }

@@ -257,6 +257,54 @@ public sealed class DrawListTests : DrawingTest
         Assert.True(Drawn.Vertices.Length >= 3 * VertexCount);
     }
 
+    [Fact]
+    public void A_finished_camera_draws_into_a_temporary_that_its_finish_reads_back_and_blits_in_the_order_asked()
+    {
+        var (target, test) = (new RenderTexture(8, 4), new WritableTexture(8, 4));
+        var (picture, earlier) = (new WritableTexture(8, 4), new WritableTexture(8, 4));
+        RenderTexture? drawnInto = null;
+        var layer = At(z: -10)
+            .Add(
+                new Camera
+                {
+                    Target = target,
+                    Background = new Color(1, 0.5f, 0, 0.5f),
+                    PostProcess = (source, destination) =>
+                    {
+                        drawnInto = source;
+                        Graphics.ReadBack(source, picture);
+                        Graphics.Blit(test, destination);
+                    },
+                }
+            );
+
+        // Asked for before the frame, a read-back comes after the cameras and before the finishes' blits. A spare
+        // target that a blit of the frame draws into is not the camera's to draw into as well.
+        Graphics.ReadBack(target, earlier);
+        var spare = Graphics.RentTarget(8, 4);
+        Graphics.Blit(test, spare);
+        Graphics.ReturnTarget(spare);
+        Frames();
+
+        var below = Drawn.PassesBelowEffects.ToArray();
+        Assert.Equal([drawnInto, spare, target, null], below.Select(pass => pass.Target));
+        Assert.DoesNotContain(drawnInto, (RenderTexture[])[target, spare]);
+        Assert.Equal(
+            [(target, earlier, 1), (drawnInto!, picture, 2)],
+            Drawn.ReadBacks.ToArray().Select(each => (each.Source, each.Into, each.AfterPasses))
+        );
+
+        // Undrawn, the picture is the background that its pass cleared to; the target was not cleared before.
+        Drawn.AnswerReadBacksUndrawn();
+        Assert.Equal([128, 64, 0, 128], picture.Pixels[..4].ToArray());
+        Assert.Equal(0, earlier.Version);
+
+        layer.PostProcess = null;
+        Frames();
+        Assert.Equal([target, null], Drawn.PassesBelowEffects.ToArray().Select(pass => pass.Target));
+        Assert.Throws<ArgumentException>(() => Graphics.ReadBack(target, new WritableTexture(4, 4)));
+    }
+
     private sealed class Scripted(bool isOverlay, Action<Painter> draw) : Renderer
     {
         public override bool IsOverlay => isOverlay;

@@ -1,4 +1,5 @@
 using Sorvel.Core;
+using Sorvel.Game;
 using Sorvel.Game.CinematicBehaviours;
 using Sorvel.Presentation;
 
@@ -138,6 +139,59 @@ public sealed class CinematicTests : FlowTest
         Input.SendToggleSprint(InputSource.Gamepad, true);
         Frames(2);
         Assert.Equal((2, ""), (played, Heard()));
+    }
+
+    [Fact]
+    public void The_scripted_tour_walks_three_points_then_hands_the_controls_back_after_the_zoom_out()
+    {
+        var zooms = 0;
+        var points = new[] { "A", "B", "C" }.Select(name => Root.AddChild(name).Transform).ToArray();
+        var (seeker, axis, pointer) = (
+            Node(new CinematicsInputAdapter()),
+            Node(new AxisInputAdapter { Enabled = false }),
+            Node(new PointerInputAdapter { Enabled = false })
+        );
+        var notes = Node(new CinematicsNotesHandler());
+        var tour = Node(
+            new ToDelete
+            {
+                m_cinematicInput = seeker,
+                m_cinematicNotes = notes,
+                m_axisInput = axis,
+                m_pointerInput = pointer,
+                testPositionA = points[0],
+                testPositionB = points[1],
+                testPositionC = points[2],
+                zoomOut = Node(
+                    new SequencePlayer { Sequence = new Sequence().Call(0, () => zooms++).Call(2, () => { }) }
+                ),
+            }
+        );
+        var arrive = Lever(tour.m_arrivedInputEvent);
+        Listen(notes.m_OnCreationNotePressed);
+        seeker.SetNextPosition(null);
+        Start();
+
+        Seconds(0.9f);
+        Assert.Null(seeker.destination);
+        Seconds(0.2f);
+        Assert.Same(points[0], seeker.destination);
+
+        arrive();
+        Assert.Equal((points[1], 1, "m_OnCreationNotePressed"), (seeker.destination, tour.phase, Heard()));
+        arrive();
+        Assert.Equal((points[2], 2, ""), (seeker.destination, tour.phase, Heard()));
+
+        arrive();
+        Seconds(1.9f);
+        Assert.Equal((1, true, false), (zooms, seeker.Enabled, axis.Enabled || pointer.Enabled));
+        Seconds(0.2f);
+        Assert.Equal((false, true, true), (seeker.Enabled, axis.Enabled, pointer.Enabled));
+
+        // The last point stays the last: another arrival only zooms out again.
+        arrive();
+        Frames(2);
+        Assert.Equal((2, 2), (zooms, tour.phase));
     }
 
     private SceneObject Masking(InputSource sources, InputControl controls)

@@ -201,4 +201,67 @@ public sealed class RenderTargetsTests : GameTest
         Assert.All(last, target => Assert.Equal(1, target.Releases));
         Assert.All(cameras, camera => Assert.Null(camera.Target));
     }
+
+    [Fact]
+    public void The_stack_reads_its_own_cameras_picture_back_and_puts_its_test_picture_in_its_place()
+    {
+        Screen.Resize(16, 8);
+        var camera = NewCamera();
+        camera.Background = new Color(0, 0, 1);
+        var test = new WritableTexture(16, 8);
+        var stack = camera.SceneObject.Add(
+            new DravoFXStack
+            {
+                m_Cameras = [camera],
+                m_PipelineCameras = [true],
+                m_Test = test,
+            }
+        );
+        Frames();
+
+        Assert.Equal(new Rect(Vector2.Zero, new Vector2(16, 8)), stack.m_Rect);
+        var intoTarget = Graphics.DrawList.PassesBelowEffects.ToArray().Single(pass => pass.Target == stack.m_RTs[0]);
+        Assert.Same(test, Graphics.DrawList.Batches[intoTarget.Batches][0].Texture);
+        Assert.Same(stack.m_CurrentTotalVisualStorage, Graphics.DrawList.ReadBacks[0].Into);
+        Graphics.DrawList.AnswerReadBacksUndrawn();
+        Assert.Equal([0, 0, 255, 255], stack.m_CurrentTotalVisualStorage!.Pixels[..4].ToArray());
+
+        stack.Destroy();
+        Frames();
+        Assert.Null(camera.PostProcess);
+    }
+
+    [Fact]
+    public void The_cpu_blur_reads_the_picture_and_its_small_copy_back_and_draws_their_blend_back_a_frame_later()
+    {
+        var picture = new RenderTexture(16, 8);
+        NewCamera().Target = picture;
+        var effect = new DravoFX_Blur { m_DownSample = 2, m_FxMaterial = blur };
+        effect.ApplyFX(picture);
+        Frames();
+
+        Assert.Equal((4, 2), (effect.m_Width, effect.m_Height));
+        var reads = Graphics.DrawList.ReadBacks.ToArray();
+        Assert.Equal([effect.m_CurrentVisualStorage, effect.m_FXVisualStorage], reads.Select(read => read.Into));
+        Assert.Equal((4, 2), SizeOf(reads[1].Source));
+        var blits = Graphics.DrawList.PassesBelowEffects.ToArray()[1..3];
+        Assert.Equal([reads[1].Source, picture], blits.Select(pass => pass.Target));
+        Assert.Equal(
+            [picture, effect.m_CurrentVisualStorage],
+            blits.Select(pass => Graphics.DrawList.Batches[pass.Batches][0].Texture)
+        );
+
+        // The camera's black, with the small copy a half-clear white: the blend, which blends the alphas as well, is drawn
+        // back at the next application.
+        Graphics.DrawList.AnswerReadBacksUndrawn();
+        effect.m_FXVisualStorage!.Write([.. Enumerable.Repeat<byte>(128, 4 * 4 * 2)]);
+        effect.ApplyFX(picture);
+        Assert.Equal([96, 96, 96, 191], effect.m_CurrentVisualStorage!.Pixels[..4].ToArray());
+
+        effect.SetInUse(false);
+        Frames();
+        effect.ApplyFX(picture);
+        Frames();
+        Assert.Empty(Graphics.DrawList.ReadBacks.ToArray());
+    }
 }
