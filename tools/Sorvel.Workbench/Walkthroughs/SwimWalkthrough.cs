@@ -48,10 +48,13 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Milestone("Three lanes");
 
         pilot.SwimTo(trial.Pearl.Transform.Position.XY + new Vector2(-2, 1));
+        pilot.Until(() => Pupils(trial).pState == pupilState.target, "his eyes go to the pearl", within: 1);
         pilot.Press(trial.Pearl.Transform);
         pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Happy, "the pearl cheers him up", within: 1);
         pilot.Milestone("A pressed pearl");
     }
+
+    private static VerirPupilController Pupils(SwimTrial trial) => trial.Gaze.targetManager.pupilController;
 
     /// <summary>Into the hall's membrane, well away from the way on: it throws him back.</summary>
     private static void Bounce(Pilot pilot, SwimTrial trial)
@@ -66,6 +69,11 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Expect(
             Vector2.Dot(verir.Rigidbody.Velocity, Content.Rooms.Heading(250)) < 0,
             "he is thrown back into the hall"
+        );
+        pilot.Expect(
+            Vector2.Distance(verir.Transform.Position.XY, trial.Pearl.Transform.Position.XY) > SwimTrial.GazeReach
+                && Pupils(trial).pState != pupilState.target,
+            "his eyes have let the pearl go"
         );
         pilot.Milestone("A bounce off the membrane");
         pilot.Wait(0.5f);
@@ -128,6 +136,11 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.SwimTo(rooms.Pool.Centre);
         pilot.Until(() => verir.Rigidbody.Velocity.Length() < 0.05f, "Verir glides to a stop", within: 2);
         pilot.Milestone("Into the pool");
+
+        pilot.SwimTo(trial.GreyPearl.Transform.Position.XY + new Vector2(-2, 1));
+        pilot.Press(trial.GreyPearl.Transform);
+        pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Sad, "the grey pearl saddens him", within: 1);
+        pilot.Milestone("A grey pearl");
     }
 
     /// <summary>The way on is shut, and pushing at it does nothing; the plate opens it.</summary>

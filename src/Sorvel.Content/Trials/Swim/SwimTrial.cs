@@ -30,15 +30,7 @@ public sealed class SwimTrial
         // A sea anemone on the hall's floor, below the middle, to bounce off.
         Bouncer = Rooms.Hall.AddBouncer(Rocks.Seat(Rooms.Hall.Radius, at: 175, Bouncers.DefaultRadius));
 
-        Pearl = scene.Add("Pearl", new Vector3(4, -4, 0)).On(GameLayers.Clickeable);
-        Pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
-        Pearl.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
-        var selectable = Pearl.Add(
-            new GamepadSelectable { m_clickeableType = InputClickeableType.Other, m_radius = 0.7f }
-        );
-        selectable.m_selectable.Is(Pearl);
-        selectable.m_canSelect.Is(true);
-        Pearl.AddSprite(LockArt.Pearl, order: 5);
+        Pearl = AddPearl(scene, "Pearl", new Vector2(4, -4), InputClickeableType.Other);
         var cheer = Pearl.Add(
             new EmotionTrigger
             {
@@ -50,7 +42,29 @@ public sealed class SwimTrial
         Pearl
             .Add(new InputButtonListener { m_buttonType = InputClickeableType.Other })
             .m_onButtonPressed.Fires(cheer.emotionTrigger);
+
+        // His eyes go to the pearl as he comes near it, and leave it once he has swum well away.
+        Gaze = new EyeTargetTrigger
+        {
+            targetManager = Verir.Body.SceneObject.GetInChildren<EyeTargetManager>()!,
+            eyeTarget = Pearl.Transform,
+            maxDistance = GazeReach,
+        };
+        Pearl.Add(Gaze);
+        Pearl.AddChild("Near").AddVerirZone("pearl near", radius: 2.5f).Fires(Gaze.engageTrigger);
+
+        // A grey pearl in the pool saddens him, for a moment, when pressed.
+        GreyPearl = AddPearl(scene, "Grey pearl", Rooms.Pool.At(330, 4), InputClickeableType.Rorev);
+        GreyPearl.Require<SpriteRenderer>().Color = new Color(0.55f, 0.55f, 0.6f);
+        var sadden = GreyPearl.Add(new VerirComunication { sadnessDuration = 2 });
+        sadden.verirRef.Is(Verir.Body);
+        GreyPearl
+            .Add(new InputButtonCinematicListener { m_buttonType = InputClickeableType.Rorev })
+            .m_onButtonPressed.Fires(sadden.inputEvent);
     }
+
+    /// <summary>How far he may swim from the pearl before his eyes let it go.</summary>
+    public const float GazeReach = 4;
 
     /// <summary>The hall, the pool and the den, the ways between them, and the plate.</summary>
     public SwimRooms Rooms { get; }
@@ -59,6 +73,22 @@ public sealed class SwimTrial
     public SceneObject Rock { get; }
     public SceneObject Pearl { get; }
     public Bouncer Bouncer { get; }
+
+    public EyeTargetTrigger Gaze { get; }
+    public SceneObject GreyPearl { get; }
+
+    /// <summary>A pearl that a click, a tap or the pad's selection presses as a press of its kind.</summary>
+    private static SceneObject AddPearl(Scene scene, string name, Vector2 at, InputClickeableType kind)
+    {
+        var pearl = scene.Add(name, at.WithZ(0)).On(GameLayers.Clickeable);
+        pearl.Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
+        pearl.Add(new InputClickeableBehaviour { m_objectType = kind });
+        var selectable = pearl.Add(new GamepadSelectable { m_clickeableType = kind, m_radius = 0.7f });
+        selectable.m_selectable.Is(pearl);
+        selectable.m_canSelect.Is(true);
+        pearl.AddSprite(LockArt.Pearl, order: 5);
+        return pearl;
+    }
 
     public static SceneDefinition Definition { get; } = new("trial-swim", scene => new SwimTrial(scene));
 }
