@@ -54,6 +54,29 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Milestone("A pressed pearl");
     }
 
+    /// <summary>It goes on from point to point of its round, and it heads the way it swims.</summary>
+    private static void WatchTheFish(Pilot pilot, SwimFish fish)
+    {
+        var (steps, mark) = (0, fish.Round.m_targetIndex.value);
+        pilot.Until(
+            () =>
+            {
+                if (fish.Round.m_targetIndex.value != mark)
+                    (steps, mark) = (steps + 1, fish.Round.m_targetIndex.value);
+                return steps >= 2;
+            },
+            "the fish swims on round the pool from point to point",
+            within: 12
+        );
+        pilot.Wait(0.8f);
+        var heading = fish.Mover.m_direction.value;
+        pilot.Expect(
+            heading.Length() > 0.5f && Vector2.Dot(fish.Fish.Transform.Up.XY, heading.Normalized) > 0.8f,
+            "the fish faces the way it swims"
+        );
+        pilot.Milestone("A fish on its round");
+    }
+
     private static VerirPupilController Pupils(SwimTrial trial) => trial.Gaze.targetManager.pupilController;
 
     /// <summary>Into the hall's membrane, well away from the way on: it throws him back.</summary>
@@ -136,6 +159,7 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.SwimTo(rooms.Pool.Centre);
         pilot.Until(() => verir.Rigidbody.Velocity.Length() < 0.05f, "Verir glides to a stop", within: 2);
         pilot.Milestone("Into the pool");
+        WatchTheFish(pilot, trial.Fish);
 
         pilot.SwimTo(trial.GreyPearl.Transform.Position.XY + new Vector2(-2, 1));
         pilot.Press(trial.GreyPearl.Transform);

@@ -43,6 +43,8 @@ public sealed class SwimTrial
             .Add(new InputButtonListener { m_buttonType = InputClickeableType.Other })
             .m_onButtonPressed.Fires(cheer.emotionTrigger);
 
+        Fish = SwimFish.AddTo(scene, Rooms.Pool);
+
         // His eyes go to the pearl as he comes near it, and leave it once he has swum well away.
         Gaze = new EyeTargetTrigger
         {
@@ -75,6 +77,7 @@ public sealed class SwimTrial
     public Bouncer Bouncer { get; }
 
     public EyeTargetTrigger Gaze { get; }
+    public SwimFish Fish { get; }
     public SceneObject GreyPearl { get; }
 
     /// <summary>A pearl that a click, a tap or the pad's selection presses as a press of its kind.</summary>
