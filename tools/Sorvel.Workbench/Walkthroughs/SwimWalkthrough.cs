@@ -51,6 +51,7 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Until(() => Pupils(trial).pState == pupilState.target, "his eyes go to the pearl", within: 1);
         pilot.Press(trial.Pearl.Transform);
         pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Happy, "the pearl cheers him up", within: 1);
+        MarkedByTheRing(pilot, trial.Pearl.Transform);
         pilot.Milestone("A pressed pearl");
     }
 
@@ -75,6 +76,24 @@ internal sealed class SwimWalkthrough : Walkthrough
             "the fish faces the way it swims"
         );
         pilot.Milestone("A fish on its round");
+    }
+
+    /// <summary>The pad's selection shows as a ring that settles on what it selected; nothing else shows it.</summary>
+    private static void MarkedByTheRing(Pilot pilot, Transform selected)
+    {
+        var cursor = Scenes.Find<GamepadSelectionCursor>();
+        pilot.Expect(cursor is not null, "Verir has a selection cursor");
+        var ring = cursor!.SceneObject.Require<SpriteRenderer>();
+        if (pilot.Device != InputDevice.Gamepad)
+        {
+            pilot.Expect(!ring.Enabled, "no ring shows without the pad");
+            return;
+        }
+        pilot.Until(
+            () => ring.Enabled && Vector3.Distance(cursor.Transform.Position, selected.Position) < 0.01f,
+            "the ring settles on the selection",
+            within: 1.5f
+        );
     }
 
     private static VerirPupilController Pupils(SwimTrial trial) => trial.Gaze.targetManager.pupilController;
@@ -189,6 +208,81 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.SwimTo(rooms.Den.Centre);
         pilot.Expect(rooms.PoolToDen.IsOpen, "the way stays open behind him");
         pilot.Milestone("Into the den");
+        HeldByTheStillWater(pilot, trial);
+        CarriedByTheCurrents(pilot, trial);
+    }
+
+    /// <summary>Into each current, and then hands off: it swims him to its end by itself.</summary>
+    private static void CarriedByTheCurrents(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, currents) = (trial.Verir, trial.Currents);
+        var drifted = new Tally(currents.DriftSteering.m_targetReached);
+        IntoCurrent(pilot, verir, currents.Drift.Transform.Position.XY);
+        pilot.Until(() => drifted.Count > 0, "the drift swims him to its end", within: 5);
+        pilot.Expect(
+            Vector2.Distance(verir.Transform.Position.XY, currents.DriftEnd.Position.XY) < 0.5f,
+            "he is near the drift's end"
+        );
+        pilot.Milestone("Carried by the drift");
+
+        var raced = new Tally(currents.RaceSteering.m_targetReached);
+        IntoCurrent(pilot, verir, currents.Race.Transform.Position.XY);
+        pilot.Until(() => raced.Count > 0, "the race swims him to its end", within: 5);
+        pilot.Expect(
+            Vector2.Distance(verir.Transform.Position.XY, currents.RaceEnd.Position.XY) < 0.01f,
+            "the race sets him down right on its end"
+        );
+        pilot.Milestone("Carried by the race");
+    }
+
+    /// <summary>From a little below a current's ring straight up into it, then the stick is let go.</summary>
+    private static void IntoCurrent(Pilot pilot, Verir verir, Vector2 current)
+    {
+        pilot.SwimTo(current - new Vector2(0, SwimCurrents.Radius + 1.2f));
+        pilot.Steer(new Vector2(0, 1));
+        pilot.Until(
+            () => Vector2.Distance(verir.Transform.Position.XY, current) < SwimCurrents.Radius,
+            "he swims into the current",
+            within: 2
+        );
+        pilot.Steer(Vector2.Zero);
+    }
+
+    /// <summary>The hush silences him for a while but lets him swim; the weed holds him still for a while.</summary>
+    private static void HeldByTheStillWater(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, still) = (trial.Verir, trial.StillWater);
+        var hushed = new Tally(still.HushEntered);
+        pilot.SwimTo(still.Hush.Transform.Position.XY);
+        pilot.Expect(hushed.Count == 1, "he comes into the hush");
+        var sung = new Tally(verir.Voice.Played);
+        pilot.Play(0);
+        pilot.Wait(0.6f);
+        pilot.Expect(sung.Count == 0, "the hush takes his notes");
+        pilot.SwimTo(still.Hush.Transform.Position.XY + new Vector2(1.5f, 0));
+        pilot.Wait(SwimStillWater.HoldSeconds);
+        pilot.Play(0);
+        pilot.Until(() => sung.Count > 0, "his notes come back", within: 1);
+        pilot.Milestone("A hush");
+
+        var weed = still.Weed.Transform.Position.XY;
+        var held = new Tally(still.WeedEntered);
+        pilot.SwimTo(weed + new Vector2(-2.5f, 0));
+        pilot.Steer(new Vector2(1, 0));
+        pilot.Until(() => held.Count > 0, "he swims into the weed", within: 3);
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(0.3f);
+        pilot.Steer(new Vector2(0, 1));
+        pilot.Wait(0.8f);
+        pilot.Expect(verir.Rigidbody.Velocity.Length() < 0.5f, "the weed holds him");
+
+        // A stick held through the hold is not heard again until it moves.
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(SwimStillWater.HoldSeconds - 0.8f);
+        pilot.Steer(new Vector2(0, 1));
+        pilot.Until(() => verir.Rigidbody.Velocity.Length() > 2, "he swims free again", within: 1.5f);
+        pilot.Steer(Vector2.Zero);
+        pilot.Milestone("Held in the weed");
     }
 
     /// <summary>Out of the den's opening: there is nothing to swim in, health drains, and in the end he dies.</summary>

@@ -44,6 +44,12 @@ public sealed class SwimTrial
             .m_onButtonPressed.Fires(cheer.emotionTrigger);
 
         Fish = SwimFish.AddTo(scene, Rooms.Pool);
+        StillWater = SwimStillWater.AddTo(Rooms.Den, Rooms.Den.At(210, 3), Rooms.Den.At(30, 3));
+        Currents = SwimCurrents.AddTo(
+            Rooms.Den,
+            drift: (Rooms.Den.At(270, 3.2f), Rooms.Den.At(150, 2.5f)),
+            race: (Rooms.Den.At(90, 3.5f), Rooms.Den.At(0, 1))
+        );
 
         // His eyes go to the pearl as he comes near it, and leave it once he has swum well away.
         Gaze = new EyeTargetTrigger
@@ -78,6 +84,8 @@ public sealed class SwimTrial
 
     public EyeTargetTrigger Gaze { get; }
     public SwimFish Fish { get; }
+    public SwimStillWater StillWater { get; }
+    public SwimCurrents Currents { get; }
     public SceneObject GreyPearl { get; }
 
     /// <summary>A pearl that a click, a tap or the pad's selection presses as a press of its kind.</summary>

@@ -1,0 +1,64 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// Two currents in the den that take Verir's stick from him as he comes into them and swim him somewhere: the drift
+/// eases him in and leaves him near its end, the race runs him at an even pace and sets him down right on it.
+/// </summary>
+public sealed record SwimCurrents(
+    SceneObject Drift,
+    Transform DriftEnd,
+    MoveVerirToPosition DriftSteering,
+    SceneObject Race,
+    Transform RaceEnd,
+    N_MoveVerirToPosition RaceSteering
+)
+{
+    public const float Radius = 1;
+
+    public static SwimCurrents AddTo(Room room, (Vector2 From, Vector2 To) drift, (Vector2 From, Vector2 To) race)
+    {
+        var (driftStart, driftEnd) = AddCurrent(room, "Drift", drift, new Color(1, 0.85f, 0.5f));
+        var easing = driftStart.Add<MoveVerirToPosition>();
+        easing.m_target.Is(driftEnd);
+        driftStart.AddVerirZone("drift current", Radius).Fires(easing.m_start);
+
+        var (raceStart, raceEnd) = AddCurrent(room, "Race", race, new Color(1, 0.6f, 0.8f));
+        // It looks every third frame, so the window must be wider than he swims between two looks.
+        var even = raceStart.Add(new N_MoveVerirToPosition { m_speedMultiplier = 0.6f, m_minDistance = 0.3f });
+        even.m_target.Is(raceEnd);
+        raceStart.AddVerirZone("race current", Radius).Fires(even.m_start);
+        return new SwimCurrents(driftStart, driftEnd, easing, raceStart, raceEnd, even);
+    }
+
+    /// <summary>A ring where the current takes him, and a smaller one where it leaves him.</summary>
+    private static (SceneObject Start, Transform End) AddCurrent(
+        Room room,
+        string name,
+        (Vector2 From, Vector2 To) way,
+        Color hue
+    )
+    {
+        var start = room.Root.AddChild(name, (way.From - room.Centre).WithZ(0));
+        AddRing(start, Radius, hue);
+        var end = room.Root.AddChild($"{name} end", (way.To - room.Centre).WithZ(0));
+        AddRing(end, Radius * 0.4f, hue);
+        return (start, end.Transform);
+    }
+
+    private static void AddRing(SceneObject owner, float radius, Color hue)
+    {
+        var ring = owner.AddChild("Ring");
+        ring.Transform.LocalScale = new Vector3(radius);
+        ring.Add(
+            new SpriteRenderer
+            {
+                Sprite = FlareArt.Ring,
+                SharedMaterial = Blends.Additive,
+                Color = hue.WithAlpha(0.5f),
+                SortingOrder = 3,
+            }
+        );
+    }
+}
