@@ -184,6 +184,18 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Press(trial.GreyPearl.Transform);
         pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Sad, "the grey pearl saddens him", within: 1);
         pilot.Milestone("A grey pearl");
+
+        var grey = trial.GreyPearl.Transform;
+        var (rest, farthest) = (grey.Position.XY, 0f);
+        pilot.Wait(0.6f);
+        pilot.Play(0);
+        pilot.ExpectThroughout(
+            2.5f,
+            () => (farthest = MathF.Max(farthest, Vector2.Distance(grey.Position.XY, rest))) >= 0,
+            "the grey pearl hears him"
+        );
+        pilot.Expect(farthest > 0.6f, $"the grey pearl shies from his note ({farthest:0.00})");
+        pilot.Expect(Vector2.Distance(grey.Position.XY, rest) < 0.05f, "and drifts back to its place");
     }
 
     /// <summary>The way on is shut, and pushing at it does nothing; the plate opens it.</summary>

@@ -69,6 +69,21 @@ public sealed class SwimTrial
         GreyPearl
             .Add(new InputButtonCinematicListener { m_buttonType = InputClickeableType.Rorev })
             .m_onButtonPressed.Fires(sadden.inputEvent);
+
+        // It shies away from any note that reaches it, and drifts back.
+        var ear = GreyPearl.AddChild("Ear").AddEar(radius: 0.8f);
+        var shy = GreyPearl.Add(
+            new ReactionMovement
+            {
+                m_isPush = true,
+                m_pushedUnits = 1.2f,
+                m_animationCurveTime = 0.4f,
+                m_animationCurve = Curve.Eased((0, 0), (0.3f, 1), (1, 0)),
+            }
+        );
+        shy.m_note.Reads(ear.m_note);
+        shy.m_transform.Reads(ear.m_transform);
+        ear.m_onNoteReceived.Fires(shy.m_receivedNote);
     }
 
     /// <summary>How far he may swim from the pearl before his eyes let it go.</summary>
