@@ -173,6 +173,16 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Expect(verir.IsSprinting, "Verir sprints");
         pilot.Expect(sprinting > swimming * 1.2f, $"a sprint ({sprinting:0.0}) outruns a swim ({swimming:0.0})");
         pilot.Milestone("A sprint");
+        var (minnow, heading) = (trial.Minnow.Minnow.Transform.Position.XY, verir.Rigidbody.Velocity.Normalized);
+        var behind = minnow - verir.Transform.Position.XY;
+        pilot.Expect(
+            behind.Length() is > 1 and < 4 && Vector2.Dot(behind.Normalized, heading) < -0.7f,
+            $"the minnow trails him ({behind.Length():0.0} units behind)"
+        );
+        pilot.Expect(
+            Vector2.Dot(trial.Minnow.Minnow.Transform.Up.XY, heading) > 0.7f,
+            "the minnow faces the way they swim"
+        );
         pilot.Sprint(false);
         pilot.SwimTo(rooms.HallToPool.FarSide);
         pilot.SwimTo(rooms.Pool.Centre);

@@ -44,6 +44,7 @@ public sealed class SwimTrial
             .m_onButtonPressed.Fires(cheer.emotionTrigger);
 
         Fish = SwimFish.AddTo(scene, Rooms.Pool);
+        Minnow = SwimMinnow.AddTo(scene, Verir);
         StillWater = SwimStillWater.AddTo(Rooms.Den, Rooms.Den.At(210, 3), Rooms.Den.At(30, 3));
         Currents = SwimCurrents.AddTo(
             Rooms.Den,
@@ -99,6 +100,7 @@ public sealed class SwimTrial
 
     public EyeTargetTrigger Gaze { get; }
     public SwimFish Fish { get; }
+    public SwimMinnow Minnow { get; }
     public SwimStillWater StillWater { get; }
     public SwimCurrents Currents { get; }
     public SceneObject GreyPearl { get; }
