@@ -27,8 +27,24 @@ internal sealed class SwimWalkthrough : Walkthrough
     {
         var verir = trial.Verir;
 
-        // Round the rock, by way of three points on its far side.
+        // Head first into the rock, after a run-up that has turned him its way: a hard knock.
         var rock = trial.Rock.Transform.Position.XY;
+        var (hard, glancing) = (new Tally(trial.Knocks.m_OnObstacleCollision_Hard), 0);
+        void Glance(OutputEventEventArgs _) => glancing++;
+        trial.Knocks.m_OnObstacleCollision_Medium.Subscribe(Glance);
+        trial.Knocks.m_OnObstacleCollision_Soft.Subscribe(Glance);
+        pilot.SwimTo(rock - new Vector2(5.5f, 0));
+        pilot.Steer(new Vector2(1, 0));
+        pilot.Until(() => hard.Count + glancing > 0, "he knocks on the rock", within: 3);
+        pilot.Expect(
+            hard.Count == 1 && glancing == 0,
+            $"head first it is a hard knock ({hard.Count} hard, {glancing} glancing)"
+        );
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(0.3f);
+        pilot.Milestone("A knock on the rock");
+
+        // Round the rock, by way of three points on its far side.
         foreach (var corner in new Vector2[] { new(-2, 3), new(2, 3.4f), new(4.5f, 0.5f) })
             pilot.SwimTo(rock + corner - new Vector2(1.5f, 0.5f));
         pilot.Milestone("Round the rock");

@@ -17,14 +17,14 @@ public sealed record SwimCurrents(
 {
     public const float Radius = 1;
 
-    public static SwimCurrents AddTo(Room room, (Vector2 From, Vector2 To) drift, (Vector2 From, Vector2 To) race)
+    public static SwimCurrents AddTo(Scene scene, (Vector2 From, Vector2 To) drift, (Vector2 From, Vector2 To) race)
     {
-        var (driftStart, driftEnd) = AddCurrent(room, "Drift", drift, new Color(1, 0.85f, 0.5f));
+        var (driftStart, driftEnd) = AddCurrent(scene, "Drift", drift, new Color(1, 0.85f, 0.5f));
         var easing = driftStart.Add<MoveVerirToPosition>();
         easing.m_target.Is(driftEnd);
         driftStart.AddVerirZone("drift current", Radius).Fires(easing.m_start);
 
-        var (raceStart, raceEnd) = AddCurrent(room, "Race", race, new Color(1, 0.6f, 0.8f));
+        var (raceStart, raceEnd) = AddCurrent(scene, "Race", race, new Color(1, 0.6f, 0.8f));
         // It looks every third frame, so the window must be wider than he swims between two looks.
         var even = raceStart.Add(new N_MoveVerirToPosition { m_speedMultiplier = 0.6f, m_minDistance = 0.3f });
         even.m_target.Is(raceEnd);
@@ -33,16 +33,20 @@ public sealed record SwimCurrents(
     }
 
     /// <summary>A ring where the current takes him, and a smaller one where it leaves him.</summary>
+    /// <summary>
+    /// On objects of their own rather than the room's, so that the den's updates keep their turns in the updater's
+    /// groups.
+    /// </summary>
     private static (SceneObject Start, Transform End) AddCurrent(
-        Room room,
+        Scene scene,
         string name,
         (Vector2 From, Vector2 To) way,
         Color hue
     )
     {
-        var start = room.Root.AddChild(name, (way.From - room.Centre).WithZ(0));
+        var start = scene.Add(name, way.From.WithZ(0));
         AddRing(start, Radius, hue);
-        var end = room.Root.AddChild($"{name} end", (way.To - room.Centre).WithZ(0));
+        var end = scene.Add($"{name} end", way.To.WithZ(0));
         AddRing(end, Radius * 0.4f, hue);
         return (start, end.Transform);
     }

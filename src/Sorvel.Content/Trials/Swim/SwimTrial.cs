@@ -25,6 +25,17 @@ public sealed class SwimTrial
         var log = Verir.Transform.SceneObject.Add<SwimLog>();
         Verir.Voice.Played.Fires(log.m_sang);
 
+        // A knock on a hard obstacle is graded by how squarely his head met it.
+        Knocks = Verir.Transform.SceneObject.Add(
+            new VerirCollisionWithObstacleHard
+            {
+                m_Center = Verir.Body,
+                m_Arc_Hard = 35,
+                m_Arc_Medium = 70,
+                m_Arc_Soft = 110,
+            }
+        );
+
         // Something to swim round, and a pearl that cheers him up when pressed, until the rooms bring their own.
         Rock = Rooms.Hall.AddRock(new Vector2(1.5f, 0.5f) - Rooms.Hall.Centre, radius: 1.1f, seed: 1);
         // A sea anemone on the hall's floor, below the middle, to bounce off.
@@ -47,7 +58,7 @@ public sealed class SwimTrial
         Minnow = SwimMinnow.AddTo(scene, Verir);
         StillWater = SwimStillWater.AddTo(Rooms.Den, Rooms.Den.At(210, 3), Rooms.Den.At(30, 3));
         Currents = SwimCurrents.AddTo(
-            Rooms.Den,
+            scene,
             drift: (Rooms.Den.At(270, 3.2f), Rooms.Den.At(150, 2.5f)),
             race: (Rooms.Den.At(90, 3.5f), Rooms.Den.At(0, 1))
         );
@@ -95,6 +106,7 @@ public sealed class SwimTrial
 
     public Verir Verir { get; }
     public SceneObject Rock { get; }
+    public VerirCollisionWithObstacleHard Knocks { get; }
     public SceneObject Pearl { get; }
     public Bouncer Bouncer { get; }
 
