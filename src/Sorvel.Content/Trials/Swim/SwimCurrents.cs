@@ -32,10 +32,9 @@ public sealed record SwimCurrents(
         return new SwimCurrents(driftStart, driftEnd, easing, raceStart, raceEnd, even);
     }
 
-    /// <summary>A ring where the current takes him, and a smaller one where it leaves him.</summary>
     /// <summary>
-    /// On objects of their own rather than the room's, so that the den's updates keep their turns in the updater's
-    /// groups.
+    /// A ring where the current takes him, and a smaller one where it leaves him. They stand on objects of their own
+    /// rather than the room's, so that the den's updates keep their turns in the updater's groups.
     /// </summary>
     private static (SceneObject Start, Transform End) AddCurrent(
         Scene scene,
@@ -45,24 +44,9 @@ public sealed record SwimCurrents(
     )
     {
         var start = scene.Add(name, way.From.WithZ(0));
-        AddRing(start, Radius, hue);
+        start.AddRing(Radius, hue);
         var end = scene.Add($"{name} end", way.To.WithZ(0));
-        AddRing(end, Radius * 0.4f, hue);
+        end.AddRing(Radius * 0.4f, hue);
         return (start, end.Transform);
-    }
-
-    private static void AddRing(SceneObject owner, float radius, Color hue)
-    {
-        var ring = owner.AddChild("Ring");
-        ring.Transform.LocalScale = new Vector3(radius);
-        ring.Add(
-            new SpriteRenderer
-            {
-                Sprite = FlareArt.Ring,
-                SharedMaterial = Blends.Additive,
-                Color = hue.WithAlpha(0.5f),
-                SortingOrder = 3,
-            }
-        );
     }
 }

@@ -32,21 +32,10 @@ public sealed record SwimStillWater(
         return new SwimStillWater(hush, hushEntered, weed, weedEntered);
     }
 
-    /// <summary>A faint ring on the water shows where the patch is.</summary>
     private static (SceneObject Patch, OutputEvent Entered) AddPatch(Room room, string name, Vector2 at, Color hue)
     {
         var patch = room.Root.AddChild(name, (at - room.Centre).WithZ(0));
-        var ring = patch.AddChild("Ring");
-        ring.Transform.LocalScale = new Vector3(Radius);
-        ring.Add(
-            new SpriteRenderer
-            {
-                Sprite = FlareArt.Ring,
-                SharedMaterial = Blends.Additive,
-                Color = hue.WithAlpha(0.5f),
-                SortingOrder = 3,
-            }
-        );
+        patch.AddRing(Radius, hue);
         return (patch, patch.AddVerirZone($"{name} patch", Radius));
     }
 }
