@@ -45,6 +45,8 @@ public sealed class MenuTemplateTests : GameTest
     {
         var level = Start<DawnLevel>(DawnLevel.Definition);
         var flow = level.Flow;
+        // The stage's controls take the round button away with them in the level's cinematics.
+        Assert.Same(flow.Menu.Button, Scenes.Find<VirtualControls>(includeInactive: true)!.m_leaveLevelButton);
         // Through the opening, and a key to wake Verir.
         var woken = false;
         level.Woken.Subscribe(_ => woken = true);

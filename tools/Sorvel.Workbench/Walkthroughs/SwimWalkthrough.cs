@@ -27,8 +27,24 @@ internal sealed class SwimWalkthrough : Walkthrough
     {
         var verir = trial.Verir;
 
-        // Round the rock, by way of three points on its far side.
+        // Head first into the rock, after a run-up that has turned him its way: a hard knock.
         var rock = trial.Rock.Transform.Position.XY;
+        var (hard, glancing) = (new Tally(trial.Knocks.m_OnObstacleCollision_Hard), 0);
+        void Glance(OutputEventEventArgs _) => glancing++;
+        trial.Knocks.m_OnObstacleCollision_Medium.Subscribe(Glance);
+        trial.Knocks.m_OnObstacleCollision_Soft.Subscribe(Glance);
+        pilot.SwimTo(rock - new Vector2(5.5f, 0));
+        pilot.Steer(new Vector2(1, 0));
+        pilot.Until(() => hard.Count + glancing > 0, "he knocks on the rock", within: 3);
+        pilot.Expect(
+            hard.Count == 1 && glancing == 0,
+            $"head first it is a hard knock ({hard.Count} hard, {glancing} glancing)"
+        );
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(0.3f);
+        pilot.Milestone("A knock on the rock");
+
+        // Round the rock, by way of three points on its far side.
         foreach (var corner in new Vector2[] { new(-2, 3), new(2, 3.4f), new(4.5f, 0.5f) })
             pilot.SwimTo(rock + corner - new Vector2(1.5f, 0.5f));
         pilot.Milestone("Round the rock");
@@ -48,10 +64,55 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Milestone("Three lanes");
 
         pilot.SwimTo(trial.Pearl.Transform.Position.XY + new Vector2(-2, 1));
+        pilot.Until(() => Pupils(trial).pState == pupilState.target, "his eyes go to the pearl", within: 1);
         pilot.Press(trial.Pearl.Transform);
         pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Happy, "the pearl cheers him up", within: 1);
+        MarkedByTheRing(pilot, trial.Pearl.Transform);
         pilot.Milestone("A pressed pearl");
     }
+
+    /// <summary>It goes on from point to point of its round, and it heads the way it swims.</summary>
+    private static void WatchTheFish(Pilot pilot, SwimFish fish)
+    {
+        var (steps, mark) = (0, fish.Round.m_targetIndex.value);
+        pilot.Until(
+            () =>
+            {
+                if (fish.Round.m_targetIndex.value != mark)
+                    (steps, mark) = (steps + 1, fish.Round.m_targetIndex.value);
+                return steps >= 2;
+            },
+            "the fish swims on round the pool from point to point",
+            within: 12
+        );
+        pilot.Wait(0.8f);
+        var heading = fish.Mover.m_direction.value;
+        pilot.Expect(
+            heading.Length() > 0.5f && Vector2.Dot(fish.Fish.Transform.Up.XY, heading.Normalized) > 0.8f,
+            "the fish faces the way it swims"
+        );
+        pilot.Milestone("A fish on its round");
+    }
+
+    /// <summary>The pad's selection shows as a ring that settles on what it selected; nothing else shows it.</summary>
+    private static void MarkedByTheRing(Pilot pilot, Transform selected)
+    {
+        var cursor = Scenes.Find<GamepadSelectionCursor>();
+        pilot.Expect(cursor is not null, "Verir has a selection cursor");
+        var ring = cursor!.SceneObject.Require<SpriteRenderer>();
+        if (pilot.Device != InputDevice.Gamepad)
+        {
+            pilot.Expect(!ring.Enabled, "no ring shows without the pad");
+            return;
+        }
+        pilot.Until(
+            () => ring.Enabled && Vector3.Distance(cursor.Transform.Position, selected.Position) < 0.01f,
+            "the ring settles on the selection",
+            within: 1.5f
+        );
+    }
+
+    private static VerirPupilController Pupils(SwimTrial trial) => trial.Gaze.targetManager.pupilController;
 
     /// <summary>Into the hall's membrane, well away from the way on: it throws him back.</summary>
     private static void Bounce(Pilot pilot, SwimTrial trial)
@@ -66,6 +127,11 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Expect(
             Vector2.Dot(verir.Rigidbody.Velocity, Content.Rooms.Heading(250)) < 0,
             "he is thrown back into the hall"
+        );
+        pilot.Expect(
+            Vector2.Distance(verir.Transform.Position.XY, trial.Pearl.Transform.Position.XY) > SwimTrial.GazeReach
+                && Pupils(trial).pState != pupilState.target,
+            "his eyes have let the pearl go"
         );
         pilot.Milestone("A bounce off the membrane");
         pilot.Wait(0.5f);
@@ -123,11 +189,39 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.Expect(verir.IsSprinting, "Verir sprints");
         pilot.Expect(sprinting > swimming * 1.2f, $"a sprint ({sprinting:0.0}) outruns a swim ({swimming:0.0})");
         pilot.Milestone("A sprint");
+        var (minnow, heading) = (trial.Minnow.Minnow.Transform.Position.XY, verir.Rigidbody.Velocity.Normalized);
+        var behind = minnow - verir.Transform.Position.XY;
+        pilot.Expect(
+            behind.Length() is > 1 and < 4 && Vector2.Dot(behind.Normalized, heading) < -0.7f,
+            $"the minnow trails him ({behind.Length():0.0} units behind)"
+        );
+        pilot.Expect(
+            Vector2.Dot(trial.Minnow.Minnow.Transform.Up.XY, heading) > 0.7f,
+            "the minnow faces the way they swim"
+        );
         pilot.Sprint(false);
         pilot.SwimTo(rooms.HallToPool.FarSide);
         pilot.SwimTo(rooms.Pool.Centre);
         pilot.Until(() => verir.Rigidbody.Velocity.Length() < 0.05f, "Verir glides to a stop", within: 2);
         pilot.Milestone("Into the pool");
+        WatchTheFish(pilot, trial.Fish);
+
+        pilot.SwimTo(trial.GreyPearl.Transform.Position.XY + new Vector2(-2, 1));
+        pilot.Press(trial.GreyPearl.Transform);
+        pilot.Until(() => verir.Feelings.currentEmotion == Emotion.Sad, "the grey pearl saddens him", within: 1);
+        pilot.Milestone("A grey pearl");
+
+        var grey = trial.GreyPearl.Transform;
+        var (rest, farthest) = (grey.Position.XY, 0f);
+        pilot.Wait(0.6f);
+        pilot.Play(0);
+        pilot.ExpectThroughout(
+            2.5f,
+            () => (farthest = MathF.Max(farthest, Vector2.Distance(grey.Position.XY, rest))) >= 0,
+            "the grey pearl hears him"
+        );
+        pilot.Expect(farthest > 0.6f, $"the grey pearl shies from his note ({farthest:0.00})");
+        pilot.Expect(Vector2.Distance(grey.Position.XY, rest) < 0.05f, "and drifts back to its place");
     }
 
     /// <summary>The way on is shut, and pushing at it does nothing; the plate opens it.</summary>
@@ -152,6 +246,81 @@ internal sealed class SwimWalkthrough : Walkthrough
         pilot.SwimTo(rooms.Den.Centre);
         pilot.Expect(rooms.PoolToDen.IsOpen, "the way stays open behind him");
         pilot.Milestone("Into the den");
+        HeldByTheStillWater(pilot, trial);
+        CarriedByTheCurrents(pilot, trial);
+    }
+
+    /// <summary>Into each current, and then hands off: it swims him to its end by itself.</summary>
+    private static void CarriedByTheCurrents(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, currents) = (trial.Verir, trial.Currents);
+        var drifted = new Tally(currents.DriftSteering.m_targetReached);
+        IntoCurrent(pilot, verir, currents.Drift.Transform.Position.XY);
+        pilot.Until(() => drifted.Count > 0, "the drift swims him to its end", within: 5);
+        pilot.Expect(
+            Vector2.Distance(verir.Transform.Position.XY, currents.DriftEnd.Position.XY) < 0.5f,
+            "he is near the drift's end"
+        );
+        pilot.Milestone("Carried by the drift");
+
+        var raced = new Tally(currents.RaceSteering.m_targetReached);
+        IntoCurrent(pilot, verir, currents.Race.Transform.Position.XY);
+        pilot.Until(() => raced.Count > 0, "the race swims him to its end", within: 5);
+        pilot.Expect(
+            Vector2.Distance(verir.Transform.Position.XY, currents.RaceEnd.Position.XY) < 0.01f,
+            "the race sets him down right on its end"
+        );
+        pilot.Milestone("Carried by the race");
+    }
+
+    /// <summary>From a little below a current's ring straight up into it, then the stick is let go.</summary>
+    private static void IntoCurrent(Pilot pilot, Verir verir, Vector2 current)
+    {
+        pilot.SwimTo(current - new Vector2(0, SwimCurrents.Radius + 1.2f));
+        pilot.Steer(new Vector2(0, 1));
+        pilot.Until(
+            () => Vector2.Distance(verir.Transform.Position.XY, current) < SwimCurrents.Radius,
+            "he swims into the current",
+            within: 2
+        );
+        pilot.Steer(Vector2.Zero);
+    }
+
+    /// <summary>The hush silences him for a while but lets him swim; the weed holds him still for a while.</summary>
+    private static void HeldByTheStillWater(Pilot pilot, SwimTrial trial)
+    {
+        var (verir, still) = (trial.Verir, trial.StillWater);
+        var hushed = new Tally(still.HushEntered);
+        pilot.SwimTo(still.Hush.Transform.Position.XY);
+        pilot.Expect(hushed.Count == 1, "he comes into the hush");
+        var sung = new Tally(verir.Voice.Played);
+        pilot.Play(0);
+        pilot.Wait(0.6f);
+        pilot.Expect(sung.Count == 0, "the hush takes his notes");
+        pilot.SwimTo(still.Hush.Transform.Position.XY + new Vector2(1.5f, 0));
+        pilot.Wait(SwimStillWater.HoldSeconds);
+        pilot.Play(0);
+        pilot.Until(() => sung.Count > 0, "his notes come back", within: 1);
+        pilot.Milestone("A hush");
+
+        var weed = still.Weed.Transform.Position.XY;
+        var held = new Tally(still.WeedEntered);
+        pilot.SwimTo(weed + new Vector2(-2.5f, 0));
+        pilot.Steer(new Vector2(1, 0));
+        pilot.Until(() => held.Count > 0, "he swims into the weed", within: 3);
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(0.3f);
+        pilot.Steer(new Vector2(0, 1));
+        pilot.Wait(0.8f);
+        pilot.Expect(verir.Rigidbody.Velocity.Length() < 0.5f, "the weed holds him");
+
+        // A stick held through the hold is not heard again until it moves.
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(SwimStillWater.HoldSeconds - 0.8f);
+        pilot.Steer(new Vector2(0, 1));
+        pilot.Until(() => verir.Rigidbody.Velocity.Length() > 2, "he swims free again", within: 1.5f);
+        pilot.Steer(Vector2.Zero);
+        pilot.Milestone("Held in the weed");
     }
 
     /// <summary>Out of the den's opening: there is nothing to swim in, health drains, and in the end he dies.</summary>

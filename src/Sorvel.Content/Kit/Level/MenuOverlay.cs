@@ -19,6 +19,10 @@ public static class MenuOverlayKit
         var owner = scene.Add("Menu button");
         var button = owner.Add<LevelMenuButton>();
         var face = AddFace(owner, button);
+        // The stage comes first in every level, so its controls are already in the scene.
+        var controls = scene.Roots.Select(root => root.GetInChildren<VirtualControls>(includeInactive: true));
+        if (controls.FirstOrDefault(found => found is not null) is { } virtualControls)
+            virtualControls.m_leaveLevelButton = button;
         inGame.m_onEnter.Fires(button.m_stateInGame);
         inGame.m_onExit.Fires(button.m_stateInCinematic);
         verir.Died.Fires(button.m_stateInCinematic);

@@ -83,6 +83,7 @@ public static class VerirKit
         // The body turns; the selection of the pad's right stick stays level.
         var body = VerirFigure.AddTo(root, stage, effects, steering, mover, detector, health, death, space);
         root.Add(new VerirSelectables { m_rotationRelative = false });
+        VerirCursor.AddTo(scene, root.Transform);
         PortalTravel.AddToVerir(root);
 
         var (notes, voice) = AddVoice(root, body);

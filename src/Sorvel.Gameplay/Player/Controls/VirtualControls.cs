@@ -1,3 +1,4 @@
+using Sorvel.Game.UI;
 using Sorvel.Presentation;
 using VUR;
 
@@ -23,6 +24,9 @@ public sealed class VirtualControls : UpdatedFlowBehaviour, IGameMessageListener
     /// <summary>Read once; later stages come over the bus.</summary>
     public readonly InputInt m_verirStage = new();
 
+    /// <summary>The in-level menu button, which goes and comes with the controls; a scene may have none.</summary>
+    public LevelMenuButton? m_leaveLevelButton;
+
     public CanvasGroup m_CanvasGroup_Controls_Right = null!;
     public CanvasGroup m_CanvasGroup_Controls_Left = null!;
     public UIAnimatableComponent m_AnimComponent_Controls = null!;
@@ -46,7 +50,11 @@ public sealed class VirtualControls : UpdatedFlowBehaviour, IGameMessageListener
     }
 
     /// <summary>For a cinematic that takes the controls away without disabling the input service.</summary>
-    public void ManualVisibilityControl(bool visible) => OnAvailabilityChanged(visible);
+    public void ManualVisibilityControl(bool visible)
+    {
+        m_leaveLevelButton?.ManualVisibilityControl(visible);
+        OnAvailabilityChanged(visible);
+    }
 
     public void OnMessage(IGameMessage message)
     {

@@ -1,6 +1,7 @@
 using Sorvel.Content;
 using Sorvel.Core;
 using Sorvel.Game;
+using Sorvel.Game.UI;
 using VUR;
 
 namespace Sorvel.Tests;
@@ -36,6 +37,29 @@ public sealed class VirtualControlsTests : OnScreenControlsTest
                 m_CinematicBars = Letterbox.AddTo(Canvas),
             }
         );
+    }
+
+    /// <summary>The in-level menu's round button, faded by its own animation as the level's menu kit makes it.</summary>
+    private CanvasGroup AddMenuButton()
+    {
+        var face = Canvas.AddRect("Menu button", new Vector2(100));
+        var group = face.Add<CanvasGroup>();
+        face.Add(new Image { IsPointerTarget = true });
+        var fade = face.Add(
+            new UIAnimation_CanvasGroupAlpha
+            {
+                m_Target = group,
+                m_AnimPkgs = [Fades.Fade(0, 1, 0.2f), Fades.Fade(1, 0, 0.2f)],
+            }
+        );
+        controls.m_leaveLevelButton = face.Add(
+            new LevelMenuButton
+            {
+                m_CanvasGroup = group,
+                m_AnimComponent = face.Add(new UIAnimatableComponent { m_Animatables = [fade] }),
+            }
+        );
+        return group;
     }
 
     private bool AreBarsIn => controls.m_CinematicBars.m_RecT_BarBot.AnchoredPosition.Y > 0;
@@ -96,6 +120,26 @@ public sealed class VirtualControlsTests : OnScreenControlsTest
 
         controls.ManualVisibilityControl(false);
         AssertSettlesAs(shown: false, barsIn: true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cinematic_takes_the_menu_button_away_with_the_controls_and_gives_both_back(bool withMenuButton)
+    {
+        var menuButton = withMenuButton ? AddMenuButton() : null;
+        Start();
+        controls.ManualVisibilityControl(true);
+        AssertSettlesAs(shown: true, barsIn: false);
+        Assert.Equal(1f, menuButton?.Alpha ?? 1f);
+
+        controls.ManualVisibilityControl(false);
+        AssertSettlesAs(shown: false, barsIn: true);
+        Assert.Equal((0f, false), (menuButton?.Alpha ?? 0f, menuButton?.IsInteractable ?? false));
+
+        controls.ManualVisibilityControl(true);
+        AssertSettlesAs(shown: true, barsIn: false);
+        Assert.Equal((1f, true), (menuButton?.Alpha ?? 1f, menuButton?.IsInteractable ?? true));
     }
 
     [Fact]
