@@ -141,9 +141,19 @@ internal sealed class PopupsWalkthrough : Walkthrough
         );
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 2, "the second slot is played in");
 
+        var looks = VBS_Visuals.Instance;
+        pilot.Expect(looks.m_Slots.Any(SlotShows), "the slot bubbles are out");
+        Press(pilot, trial.SlotLooksButton, "the slot looks alone");
+        pilot.Until(() => !looks.m_Slots.Any(SlotShows), "the slot bubbles step aside", within: 1);
+        pilot.Expect(looks.m_MainSlot.m_MeshRenderers.All(each => each.Enabled), "the main bubble is shown instead");
+        pilot.Milestone("The slot looks alone");
+
         Press(pilot, trial.BackToFlowButton, "back to the flow menu");
         pilot.Expect(trial.FlowMenu.Active && !trial.BubbleMenu.Active, "the flow menu comes back");
     }
+
+    private static bool SlotShows(VBS_VisualSlotComponents slot) =>
+        slot.m_MeshRenderers.Concat(slot.m_SpriteRenderers).Any(each => each.Enabled);
 
     private static string SlotFile(int number) => $"GooglePlay/GameSave_{number}.save";
 

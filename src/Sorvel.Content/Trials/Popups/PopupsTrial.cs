@@ -8,7 +8,8 @@ namespace Sorvel.Content;
 /// leaves the game, starts a new game without the loading scene, and swaps itself for a desk of slots or for the bubble
 /// menu. The desk's debug controls play in a slot and make a copy of a slot arrive from elsewhere, and playing in a slot
 /// that has such a copy raises the plain conflict panel. Over the bubble menu, debug controls raise its notices of no
-/// connection and of the locked lobby, and a copy's arrival makes its own slots screen ask about the conflict.
+/// connection and of the locked lobby, and a copy's arrival makes its own slots screen ask about the conflict; a last
+/// control shows the main bubble in one slot's colours with the slot bubbles put away.
 /// </summary>
 public sealed class PopupsTrial
 {
@@ -100,6 +101,9 @@ public sealed class PopupsTrial
     /// <summary>Over the bubble menu: a copy of the second slot arrives.</summary>
     public Button CopyOfSlot2Button { get; private set; } = null!;
 
+    /// <summary>A developer's control: the main bubble in the second slot's colours, with the slots out of the way.</summary>
+    public Button SlotLooksButton { get; private set; } = null!;
+
     public Button NewGameButton { get; }
     public Button LeaveButton { get; }
     public Button BackButton { get; }
@@ -167,6 +171,14 @@ public sealed class PopupsTrial
             size,
             new MenuButtonNavigation { m_menuParent = root, m_menuDestiny = flowMenu }
         );
+
+        // The slot bubbles' looks alone: the main bubble takes the second slot's colours and the slots step aside.
+        var looks = root.AddChild("Slot looks");
+        looks.Active = false;
+        looks.Add(new VBS_Debug { m_CurrentSlot = 1 });
+        looks.Add<SOC_Debug>();
+        SlotLooksButton = AddPill(corner, "The slot looks alone", new(0, -72), size)
+            .AsButton(() => looks.Active = true);
         return (root, menu);
     }
 
