@@ -15,6 +15,7 @@ internal sealed class MenuArtWalkthrough : Walkthrough
         var trial = pilot.Layout<MenuArtTrial>();
         pilot.Wait(1);
         pilot.Expect(!trial.SetTopBoxHint.Active, "the set-top box's hint is taken off the main screen");
+        pilot.Expect(!trial.SetTopBoxReceiver.Active, "and so is its receiver");
         pilot.Milestone("The main screen");
 
         var (width, height) = (Screen.Width, Screen.Height);

@@ -35,6 +35,8 @@ public sealed class MenuArtTrial
         Badge = AddBadge(root, Gallery);
         SetTopBoxHint = Main.AddRect("Set-top box hint", new(200, 40), new(-303, 40));
         SetTopBoxHint.Add(new Label { Text = "Press the remote's surface", FontSize = 18 });
+        SetTopBoxReceiver = Main.AddChild("Set-top box receiver");
+        SetTopBoxReceiver.Add<MenutvOSInputReceiver>();
         Main.Add(
             new PlatformDeactivator
             {
@@ -63,6 +65,9 @@ public sealed class MenuArtTrial
 
     /// <summary>A hint that only a set-top box would need; nothing of ours leaves it on.</summary>
     public SceneObject SetTopBoxHint { get; }
+
+    /// <summary>The remote's receiver, which takes itself away as well.</summary>
+    public SceneObject SetTopBoxReceiver { get; }
 
     private static Image AddBadge(SceneObject root, SceneObject gallery)
     {
