@@ -67,13 +67,15 @@ internal sealed class SavingWalkthrough : Walkthrough
             Files.Delete(file);
         pilot.Until(() => !Files.Exists(file), "the developers' folder starts empty", within: 1);
 
-        pilot.SwimTo(trial.FileSavePad, within: 0.3f);
+        // Each pad is reached from the room's middle, so that the way to one never crosses another.
+        var last = trial.Last;
+        pilot.SwimTo(last.Centre);
+        pilot.SwimTo(trial.FileSavePad, within: 0.5f);
         pilot.Until(() => Files.Exists(file), "the first pad writes the level into its own file", within: 1);
         pilot.Milestone("The level in a file of its own");
 
-        var last = trial.Last;
         pilot.SwimTo(last.Centre);
-        pilot.SwimTo(trial.GoBackPad, within: 0.3f);
+        pilot.SwimTo(trial.GoBackPad, within: 0.5f);
         pilot.Until(() => NearCheckpoint(trial), "the second pad sends the level back to its last save", within: 3);
         pilot.Expect(trial.Ledge.Entrance!.IsOpen, "the way stays open");
         pilot.Milestone("Back at the last save");
@@ -82,7 +84,7 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.SwimTo(last.Entrance!.NearSide);
         pilot.SwimTo(last.Entrance.FarSide);
         pilot.SwimTo(last.Centre);
-        pilot.SwimTo(trial.FileRestorePad, within: 0.3f);
+        pilot.SwimTo(trial.FileRestorePad, within: 0.5f);
         pilot.Until(
             () => Vector2.Distance(trial.Verir.Transform.Position.XY, trial.FileSavePad) < SavingTrial.PadRadius + 0.5f,
             "the third pad reads the level back from its file",

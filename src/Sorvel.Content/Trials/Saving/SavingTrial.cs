@@ -45,7 +45,7 @@ public sealed class SavingTrial
         Checkpoint = Ledge.AddCheckpoint(Ledge.Entrance!.FarSide + Ledge.Entrance.Outward, Verir);
         End = Last.AddLevelEnd(Last.At(150, 2.5f), nextScene: ScenePaths.Menu);
 
-        var fileSave = AddPad(Last, Last.At(30, 3), "File save pad", Color.Hex(0x7FD4FF));
+        var fileSave = AddPad(Last, Last.At(45, 3), "File save pad", Color.Hex(0x7FD4FF));
         FileSavePad = fileSave.Transform.Position.XY;
         fileSave.Fires(Last.Root.Add(new SaveGameState { m_levelName = FileName }).m_saveGame);
         var goBack = AddPad(Last, Last.At(90, 3), "Last save pad", Color.Hex(0xFF9F7F));
@@ -53,7 +53,7 @@ public sealed class SavingTrial
         var controller = Last.Root.Add(new CheckpointController());
         controller.m_levelIndex.Is(LevelNumber);
         goBack.Fires(controller.m_restore);
-        var fileRestore = AddPad(Last, Last.At(60, 1.4f), "File restore pad", Color.Hex(0xB6FF8F));
+        var fileRestore = AddPad(Last, Last.At(310, 2.4f), "File restore pad", Color.Hex(0xB6FF8F));
         FileRestorePad = fileRestore.Transform.Position.XY;
         fileRestore.Fires(Last.Root.Add(new RestoreGameState { m_levelName = FileName }).m_restore);
     }
