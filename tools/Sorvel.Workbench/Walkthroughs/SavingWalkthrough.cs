@@ -3,6 +3,8 @@ using Sorvel.Game;
 using Sorvel.Game.Save;
 using Sorvel.LoadIntermediary;
 using Sorvel.Save;
+using Sorvel.UI;
+using VUR;
 
 namespace Sorvel.Workbench;
 
@@ -116,7 +118,27 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.Milestone("The loading scene");
 
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the menu comes", within: 5);
-        MenuWalkthrough.StartGame(pilot, pilot.Layout<MenuTemplate.Built>().Menu);
+        // The first level started a run through the story, which goes on into the second: its slot shows its time.
+        var menu = pilot.Layout<MenuTemplate.Built>().Menu;
+        pilot.Until(
+            () => MenuWalkthrough.IsSettled(menu) && menu.MenuFSM.CurrentState == eMenuState.Main,
+            "the menu opens",
+            within: 10
+        );
+        pilot.Press(bubble => bubble.m_IR_Slots, "the slots");
+        pilot.UntilScreen(eMenuState.Slots);
+        var run = SaveSystem.Instance.GetSpeedRunState()!;
+        pilot.Expect(run is { m_SpeedRunActive: true, m_ValidSceneId: 2 }, "the speed run goes on into the next level");
+        var firstSlot = Scenes.FindAll<VBS_SlotInfoView>().Single(view => view.m_Index == 0);
+        pilot.Until(
+            () => firstSlot.m_SpeedRun?.m_Timer?.Text == run.ToTimeFormat(),
+            $"the first slot shows the run's time, {run.ToTimeFormat()}",
+            within: 3
+        );
+        pilot.Milestone("The slot's speed run");
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.Main);
+        MenuWalkthrough.StartGame(pilot, menu);
         pilot.Until(
             () => Scenes.Active.Path == ScenePaths.SecondLevel,
             "continue goes on to the next level",
