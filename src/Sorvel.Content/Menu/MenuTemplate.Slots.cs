@@ -184,9 +184,9 @@ public static partial class MenuTemplate
         var progress = AddText(canvas, "Progress", null, new Vector2(250, 30), new Vector2(0, -190), 20, QuietText);
         var timestamp = AddText(canvas, "Date", null, new Vector2(250, 26), new Vector2(0, -215), 16, QuietText);
 
-        // The time of a run through the story that is still going, under the date; hidden for any other slot.
-        var runTime = AddText(canvas, "Speed run", null, new Vector2(120, 26), new Vector2(14, -240), 16, QuietText);
-        var runMark = slot.AddChild("Speed run mark", new Vector3(-0.62f, -2.4f, 0))
+        // The time of a run through the story that is still going, in the place of the date, which is not shown.
+        var runTime = AddText(canvas, "Speed run", null, new Vector2(120, 26), new Vector2(14, -215), 16, QuietText);
+        var runMark = slot.AddChild("Speed run mark", new Vector3(-0.42f, -2.15f, 0))
             .On(GameLayers.Menu)
             .Add(
                 new SpriteRenderer
