@@ -89,6 +89,23 @@ internal sealed class PopupsWalkthrough : Walkthrough
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens at once", within: 5);
         pilot.Wait(1);
         pilot.Milestone("The first level, without the loading scene");
+
+        pilot.Restart(PopupsTrial.Definition);
+        trial = pilot.Layout<PopupsTrial>();
+        pilot.WaitFrames(2);
+        if (pilot.Device == InputDevice.Gamepad)
+            pilot.Tap(PadButton.Back);
+        else
+            pilot.Tap(Key.Home);
+        pilot.Until(
+            () => Scenes.Active.Path == ScenePaths.Loading,
+            "the home key leaves through the loading scene",
+            within: 2
+        );
+        pilot.Expect(trial.HomeKey.m_loading, "the home key has acted");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "and the first level follows", within: 6);
+        pilot.Wait(1);
+        pilot.Milestone("The first level, through the loading scene");
     }
 
     /// <summary>

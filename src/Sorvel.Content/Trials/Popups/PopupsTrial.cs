@@ -1,3 +1,4 @@
+using Sorvel.Game.UI;
 using Sorvel.Save;
 using Sorvel.UI;
 
@@ -5,7 +6,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// The popups that a player of the menu never meets by chance. A small menu made in the flow graph lights a lamp,
-/// leaves the game, starts a new game without the loading scene, and swaps itself for a desk of slots or for the bubble
+/// leaves the game, starts a new game without the loading scene (or, with the home key, through it), and swaps itself for a desk of slots or for the bubble
 /// menu. The desk's debug controls play in a slot and make a copy of a slot arrive from elsewhere, and playing in a slot
 /// that has such a copy raises the plain conflict panel. Over the bubble menu, debug controls raise its notices of no
 /// connection and of the locked lobby, and a copy's arrival makes its own slots screen ask about the conflict; a last
@@ -51,6 +52,10 @@ public sealed class PopupsTrial
             new MenuButtonNewGame { scene = ScenePaths.FirstLevel }
         );
         LeaveButton = AddButton(Home, "Leave the game", row: 4, new MenuButtonExitGame());
+        Home.AddRect("Home key", new(560, 32), new(0, -245))
+            .Add(new Label { Text = "Home: the first level, through the loading scene", FontSize = 18 })
+            .Color = WidgetArt.Lavender;
+        HomeKey = FlowMenu.Add(new LoadLevelButton { sceneToLoad = ScenePaths.FirstLevel, action = "Btn_HOME" });
 
         Conflict = AddConflictPanel(screen);
         PlayIn = [.. Enumerable.Range(0, 3).Select(slot => AddDeskButton(Desk, $"Play in slot {slot + 1}", slot, 0))];
@@ -105,6 +110,9 @@ public sealed class PopupsTrial
     public Button SlotLooksButton { get; private set; } = null!;
 
     public Button NewGameButton { get; }
+
+    /// <summary>Leaves for the first level through the loading scene when the home action is pressed.</summary>
+    public LoadLevelButton HomeKey { get; }
     public Button LeaveButton { get; }
     public Button BackButton { get; }
 
