@@ -106,6 +106,14 @@ internal sealed class PopupsWalkthrough : Walkthrough
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "and the first level follows", within: 6);
         pilot.Wait(1);
         pilot.Milestone("The first level, through the loading scene");
+
+        pilot.Restart(PopupsTrial.Definition);
+        trial = pilot.Layout<PopupsTrial>();
+        pilot.WaitFrames(2);
+        Press(pilot, trial.FlowNodeButton, "the flow node's button");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "a flow node opens the first level", within: 5);
+        pilot.Wait(1);
+        pilot.Milestone("The first level, by a flow node");
     }
 
     /// <summary>

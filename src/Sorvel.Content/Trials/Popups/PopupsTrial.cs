@@ -1,3 +1,4 @@
+using Sorvel.Game;
 using Sorvel.Game.UI;
 using Sorvel.Save;
 using Sorvel.UI;
@@ -52,7 +53,10 @@ public sealed class PopupsTrial
             new MenuButtonNewGame { scene = ScenePaths.FirstLevel }
         );
         LeaveButton = AddButton(Home, "Leave the game", row: 4, new MenuButtonExitGame());
-        Home.AddRect("Home key", new(560, 32), new(0, -245))
+        var byNode = new MenuButtonLamp();
+        FlowNodeButton = AddButton(Home, "The first level, by a flow node", row: 5, byNode);
+        byNode.m_onClick.Fires(Home.Add(new LoadScene { m_scene = ScenePaths.FirstLevel }).m_loadScene);
+        Home.AddRect("Home key", new(560, 32), new(0, -282))
             .Add(new Label { Text = "Home: the first level, through the loading scene", FontSize = 18 })
             .Color = WidgetArt.Lavender;
         HomeKey = FlowMenu.Add(new LoadLevelButton { sceneToLoad = ScenePaths.FirstLevel, action = "Btn_HOME" });
@@ -113,6 +117,9 @@ public sealed class PopupsTrial
 
     /// <summary>Leaves for the first level through the loading scene when the home action is pressed.</summary>
     public LoadLevelButton HomeKey { get; }
+
+    /// <summary>A plain button whose event a scene-loading node hears.</summary>
+    public Button FlowNodeButton { get; }
     public Button LeaveButton { get; }
     public Button BackButton { get; }
 
@@ -294,7 +301,7 @@ public sealed class PopupsTrial
         );
     }
 
-    /// <summary>A flow button that does nothing but fire its event, for the lamp to hear.</summary>
+    /// <summary>A flow button that does nothing but fire its event, for the lamp or a scene-loading node to hear.</summary>
     private sealed class MenuButtonLamp : MenuButton;
 
     /// <summary>
