@@ -18,6 +18,7 @@ public static class BootScene
         scene.AddGameManagers();
         var root = scene.Add("Boot");
         var input = root.Add<ActionInputController>();
+        root.Add<BootDetectAnyInput>();
         var film = root.Add(new VideoPlayer());
         return root.Add(
             new MenuHelper

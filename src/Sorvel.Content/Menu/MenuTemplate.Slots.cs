@@ -1,3 +1,4 @@
+using Sorvel.Game;
 using Sorvel.UI;
 
 namespace Sorvel.Content;
@@ -182,6 +183,20 @@ public static partial class MenuTemplate
         var current = AddText(canvas, "Stage", null, new Vector2(250, 34), new Vector2(0, -160), 22);
         var progress = AddText(canvas, "Progress", null, new Vector2(250, 30), new Vector2(0, -190), 20, QuietText);
         var timestamp = AddText(canvas, "Date", null, new Vector2(250, 26), new Vector2(0, -215), 16, QuietText);
+
+        // The time of a run through the story that is still going, in the place of the date, which is not shown.
+        var runTime = AddText(canvas, "Speed run", null, new Vector2(120, 26), new Vector2(14, -215), 16, QuietText);
+        var runMark = slot.AddChild("Speed run mark", new Vector3(-0.42f, -2.15f, 0))
+            .On(GameLayers.Menu)
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = MenuArt.AudioStep(lit: true),
+                    SortingOrder = SlotTextOrder,
+                    Enabled = false,
+                }
+            );
+        var speedRun = slot.AddChild("Speed run").Add(new RawSpeedRunView { m_Icon = runMark, m_Timer = runTime });
         return canvas.Add(
             new VBS_SlotInfoView
             {
@@ -191,6 +206,7 @@ public static partial class MenuTemplate
                 m_Current = current,
                 m_Secrets = progress,
                 m_Timestamp = timestamp,
+                m_SpeedRun = speedRun,
             }
         );
     }

@@ -18,8 +18,12 @@ internal sealed class BootWalkthrough : Walkthrough
         pilot.Wait(0.2f);
         pilot.Milestone("The splash film");
 
+        var anyInput = boot.SceneObject.Get<BootDetectAnyInput>()!;
+        pilot.Expect(!anyInput.m_Input, "no touch is noted before the first press");
         Skip(pilot);
         pilot.Wait(0.1f);
+        // A pad's buttons are not keys, pointers or touches.
+        pilot.Expect(anyInput.m_Input == (pilot.Device != InputDevice.Gamepad), "the first press is noted");
         pilot.Expect(boot.m_VideoPlayer.IsPlaying, "a press in the first half second does not cut the film");
         pilot.Wait(0.6f);
         pilot.Milestone("The film, later");

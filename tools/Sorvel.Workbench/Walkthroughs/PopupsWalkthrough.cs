@@ -89,6 +89,31 @@ internal sealed class PopupsWalkthrough : Walkthrough
         pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens at once", within: 5);
         pilot.Wait(1);
         pilot.Milestone("The first level, without the loading scene");
+
+        pilot.Restart(PopupsTrial.Definition);
+        trial = pilot.Layout<PopupsTrial>();
+        pilot.WaitFrames(2);
+        if (pilot.Device == InputDevice.Gamepad)
+            pilot.Tap(PadButton.Back);
+        else
+            pilot.Tap(Key.Home);
+        pilot.Until(
+            () => Scenes.Active.Path == ScenePaths.Loading,
+            "the home key leaves through the loading scene",
+            within: 2
+        );
+        pilot.Expect(trial.HomeKey.m_loading, "the home key has acted");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "and the first level follows", within: 6);
+        pilot.Wait(1);
+        pilot.Milestone("The first level, through the loading scene");
+
+        pilot.Restart(PopupsTrial.Definition);
+        trial = pilot.Layout<PopupsTrial>();
+        pilot.WaitFrames(2);
+        Press(pilot, trial.FlowNodeButton, "the flow node's button");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "a flow node opens the first level", within: 5);
+        pilot.Wait(1);
+        pilot.Milestone("The first level, by a flow node");
     }
 
     /// <summary>
@@ -141,9 +166,19 @@ internal sealed class PopupsWalkthrough : Walkthrough
         );
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 2, "the second slot is played in");
 
+        var looks = VBS_Visuals.Instance;
+        pilot.Expect(looks.m_Slots.Any(SlotShows), "the slot bubbles are out");
+        Press(pilot, trial.SlotLooksButton, "the slot looks alone");
+        pilot.Until(() => !looks.m_Slots.Any(SlotShows), "the slot bubbles step aside", within: 1);
+        pilot.Expect(looks.m_MainSlot.m_MeshRenderers.All(each => each.Enabled), "the main bubble is shown instead");
+        pilot.Milestone("The slot looks alone");
+
         Press(pilot, trial.BackToFlowButton, "back to the flow menu");
         pilot.Expect(trial.FlowMenu.Active && !trial.BubbleMenu.Active, "the flow menu comes back");
     }
+
+    private static bool SlotShows(VBS_VisualSlotComponents slot) =>
+        slot.m_MeshRenderers.Concat(slot.m_SpriteRenderers).Any(each => each.Enabled);
 
     private static string SlotFile(int number) => $"GooglePlay/GameSave_{number}.save";
 

@@ -1,14 +1,18 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using Sorvel.Game.Save;
 using Sorvel.LoadIntermediary;
 using Sorvel.Save;
+using Sorvel.UI;
+using VUR;
 
 namespace Sorvel.Workbench;
 
 /// <summary>
 /// Plays the saving trial as a level. It opens the way, reaches the checkpoint, dies in space and comes back at the
 /// checkpoint with the way still open; quits and starts again, to find the world as it was saved; and ends the level,
-/// through the loading scene and the menu, where continue goes on to the next level.
+/// through the loading scene and the menu, where continue goes on to the next level. On the way it tries the last room's
+/// developer pads: the level written into its own file, sent back to its last save, and read back from its file.
 /// </summary>
 internal sealed class SavingWalkthrough : Walkthrough
 {
@@ -56,12 +60,49 @@ internal sealed class SavingWalkthrough : Walkthrough
         Vector2.Distance(trial.Verir.Transform.Position.XY, trial.Checkpoint.Transform.Position.XY)
         < Checkpoints.Radius + 1;
 
+    private static void DeveloperPads(Pilot pilot, SavingTrial trial)
+    {
+        // The developer makes the folder of the levels' own files, which the game never does, and clears it of earlier runs.
+        var file = SaveUtility.GetLocalSaveFilePath(SavingTrial.FileName);
+        Files.CreateFolder(SaveUtility.LocalSaveFolder);
+        if (Files.Exists(file))
+            Files.Delete(file);
+        pilot.Until(() => !Files.Exists(file), "the developers' folder starts empty", within: 1);
+
+        // Each pad is reached from the room's middle, so that the way to one never crosses another.
+        var last = trial.Last;
+        pilot.SwimTo(last.Centre);
+        pilot.SwimTo(trial.FileSavePad, within: 0.5f);
+        pilot.Until(() => Files.Exists(file), "the first pad writes the level into its own file", within: 1);
+        pilot.Milestone("The level in a file of its own");
+
+        pilot.SwimTo(last.Centre);
+        pilot.SwimTo(trial.GoBackPad, within: 0.5f);
+        pilot.Until(() => NearCheckpoint(trial), "the second pad sends the level back to its last save", within: 3);
+        pilot.Expect(trial.Ledge.Entrance!.IsOpen, "the way stays open");
+        pilot.Milestone("Back at the last save");
+
+        pilot.SwimTo(trial.Ledge.Centre);
+        pilot.SwimTo(last.Entrance!.NearSide);
+        pilot.SwimTo(last.Entrance.FarSide);
+        pilot.SwimTo(last.Centre);
+        pilot.SwimTo(trial.FileRestorePad, within: 0.5f);
+        pilot.Until(
+            () => Vector2.Distance(trial.Verir.Transform.Position.XY, trial.FileSavePad) < SavingTrial.PadRadius + 0.5f,
+            "the third pad reads the level back from its file",
+            within: 1
+        );
+        pilot.Milestone("The level from its own file");
+        pilot.SwimTo(last.Centre);
+    }
+
     private static void EndTheLevel(Pilot pilot, SavingTrial trial)
     {
         var last = trial.Last;
         pilot.SwimTo(trial.Ledge.Centre);
         pilot.SwimTo(last.Entrance!.NearSide);
         pilot.SwimTo(last.Entrance.FarSide);
+        DeveloperPads(pilot, trial);
         pilot.SwimTo(trial.End.Transform.Position.XY);
         pilot.Until(
             () => trial.Flow.Manager.currentStateId == GameStateId.LevelComplete,
@@ -77,7 +118,27 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.Milestone("The loading scene");
 
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Menu, "the menu comes", within: 5);
-        MenuWalkthrough.StartGame(pilot, pilot.Layout<MenuTemplate.Built>().Menu);
+        // The first level started a run through the story, which goes on into the second: its slot shows its time.
+        var menu = pilot.Layout<MenuTemplate.Built>().Menu;
+        pilot.Until(
+            () => MenuWalkthrough.IsSettled(menu) && menu.MenuFSM.CurrentState == eMenuState.Main,
+            "the menu opens",
+            within: 10
+        );
+        pilot.Press(bubble => bubble.m_IR_Slots, "the slots");
+        pilot.UntilScreen(eMenuState.Slots);
+        var run = SaveSystem.Instance.GetSpeedRunState()!;
+        pilot.Expect(run is { m_SpeedRunActive: true, m_ValidSceneId: 2 }, "the speed run goes on into the next level");
+        var firstSlot = Scenes.FindAll<VBS_SlotInfoView>().Single(view => view.m_Index == 0);
+        pilot.Until(
+            () => firstSlot.m_SpeedRun?.m_Timer?.Text == run.ToTimeFormat(),
+            $"the first slot shows the run's time, {run.ToTimeFormat()}",
+            within: 3
+        );
+        pilot.Milestone("The slot's speed run");
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.Main);
+        MenuWalkthrough.StartGame(pilot, menu);
         pilot.Until(
             () => Scenes.Active.Path == ScenePaths.SecondLevel,
             "continue goes on to the next level",

@@ -17,6 +17,19 @@ internal sealed class TextWalkthrough : Walkthrough
             pilot.Click(bead.Transform);
             pilot.Expect(bead.IsChosen, $"the bubble shows {code}");
             pilot.Expect(!trial.Ring.Sentence.Block!.Overflows, $"the sentence in {code} fits the bubble");
+            var script = code switch
+            {
+                "ZH_CN" => 1,
+                "ZH_TW" => 2,
+                "JA" => 3,
+                "RU" => 4,
+                "KO" => 5,
+                _ => 0,
+            };
+            pilot.Expect(
+                trial.Seal.m_logoImage.Sprite == trial.Seal.m_logos.m_Sprites[script],
+                $"the seal shows logo {script} for {code}"
+            );
             pilot.Wait(0.5f);
         }
 

@@ -1,9 +1,13 @@
+using Sorvel.UI;
+using VUR;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// The menu's pictures by themselves, for judging them by eye: the backdrop under the logo, a ring of buttons round the
 /// bubble with the first level inside, and a second page, turned by a click anywhere, with every icon in both states and
-/// every other picture of the family.
+/// every other picture of the family. Turning to the second page plays its badge's entrance, which tints, turns, grows
+/// and lifts it at once; a hint meant for a set-top box is taken off the first page before it is ever seen.
 /// </summary>
 public sealed class MenuArtTrial
 {
@@ -27,6 +31,19 @@ public sealed class MenuArtTrial
 
         var turn = screen.AddRect("Turn", anchors: Anchors.Fill).Add(new Image { Color = Color.Clear });
         Turn = turn.AsButton(() => (Main.Active, Gallery.Active) = (Gallery.Active, Main.Active));
+
+        Badge = AddBadge(root, Gallery);
+        SetTopBoxHint = Main.AddRect("Set-top box hint", new(200, 40), new(-303, 40));
+        SetTopBoxHint.Add(new Label { Text = "Press the remote's surface", FontSize = 18 });
+        SetTopBoxReceiver = Main.AddChild("Set-top box receiver");
+        SetTopBoxReceiver.Add<MenutvOSInputReceiver>();
+        Main.Add(
+            new PlatformDeactivator
+            {
+                m_Target = SetTopBoxHint,
+                m_AliveIfPlatform = PlatformDeactivator.ePlatformType.tvOS,
+            }
+        );
     }
 
     public static SceneDefinition Definition { get; } = new("trial-menu-art", scene => new MenuArtTrial(scene));
@@ -34,6 +51,113 @@ public sealed class MenuArtTrial
     public SceneObject Main { get; }
     public SceneObject Gallery { get; }
     public Button Turn { get; }
+
+    /// <summary>The gallery's badge, which comes in each time the gallery is turned to.</summary>
+    public Image Badge { get; }
+
+    /// <summary>Where the badge's entrance ends.</summary>
+    public static readonly (Color Tint, float Turn, Vector2 Size, Vector3 Lift) BadgeEnd = (
+        new Color(0.72f, 0.62f, 1f),
+        12,
+        new Vector2(96),
+        new Vector3(560, 300, 0)
+    );
+
+    /// <summary>A hint that only a set-top box would need; nothing of ours leaves it on.</summary>
+    public SceneObject SetTopBoxHint { get; }
+
+    /// <summary>The remote's receiver, which takes itself away as well.</summary>
+    public SceneObject SetTopBoxReceiver { get; }
+
+    private static Image AddBadge(SceneObject root, SceneObject gallery)
+    {
+        const float Seconds = 0.6f;
+        var badge = gallery.AddImage("Badge", MenuArt.Button(MenuIcon.Play, highlighted: true), new(560, 260));
+        badge.Rect.SizeDelta = new Vector2(64);
+        var end = BadgeEnd;
+        UIAnimCurve_Loop Timing() =>
+            new()
+            {
+                m_Curve = Curve.EaseInOut(),
+                m_Duration = Seconds,
+                m_LoopCycles = 1,
+            };
+
+        // The tweens live beside the gallery, not in it, so that they are ready before the page is first shown.
+        var tweens = root.AddChild("Badge entrance");
+        tweens.Add(new UIColorSetter()).m_CortexColor.value = end.Tint;
+        var entrance = tweens.Add(
+            new UIAnimatableComponent
+            {
+                m_Animatables =
+                [
+                    tweens.Add(
+                        new UIAnimation_ImageColor
+                        {
+                            m_Target = badge,
+                            m_AnimPkgs =
+                            [
+                                new()
+                                {
+                                    m_Color = Gradient.Between(Color.White, end.Tint),
+                                    m_AnimCurve_Loop = Timing(),
+                                },
+                            ],
+                        }
+                    ),
+                    tweens.Add(
+                        new UIAnimation_RectTransformRotation
+                        {
+                            m_Target = badge.Rect,
+                            m_AnimPkgs =
+                            [
+                                new()
+                                {
+                                    m_InitV3 = new Vector3(0, 0, -end.Turn),
+                                    m_EndV3 = new Vector3(0, 0, end.Turn),
+                                    m_AnimCurve_Loop = Timing(),
+                                },
+                            ],
+                        }
+                    ),
+                    tweens.Add(
+                        new UIAnimation_RectTransformSize
+                        {
+                            m_Target = badge.Rect,
+                            m_AnimPkgs =
+                            [
+                                new()
+                                {
+                                    m_InitV2 = new Vector2(48),
+                                    m_EndV2 = end.Size,
+                                    m_AnimCurve_Loop = Timing(),
+                                },
+                            ],
+                        }
+                    ),
+                    tweens.Add(
+                        new UIAnimation_TransformLocalPosition
+                        {
+                            m_Target = badge.Transform,
+                            m_AnimPkgs =
+                            [
+                                new()
+                                {
+                                    m_InitV3 = end.Lift - new Vector3(0, 40, 0),
+                                    m_EndV3 = end.Lift,
+                                    m_AnimCurve_Loop = Timing(),
+                                },
+                            ],
+                        }
+                    ),
+                ],
+            }
+        );
+        gallery.Add(
+            new UIAnimPlayOnActivate { m_AnimComponent = entrance, m_AnimIdx = (byte)eUIAnimationTag.Id_0_Show }
+        );
+        return badge;
+    }
 
     private static SceneObject AddMain(SceneObject screen)
     {

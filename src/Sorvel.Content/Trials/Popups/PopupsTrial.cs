@@ -1,3 +1,5 @@
+using Sorvel.Game;
+using Sorvel.Game.UI;
 using Sorvel.Save;
 using Sorvel.UI;
 
@@ -5,10 +7,11 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// The popups that a player of the menu never meets by chance. A small menu made in the flow graph lights a lamp,
-/// leaves the game, starts a new game without the loading scene, and swaps itself for a desk of slots or for the bubble
+/// leaves the game, starts a new game without the loading scene (or, with the home key, through it), and swaps itself for a desk of slots or for the bubble
 /// menu. The desk's debug controls play in a slot and make a copy of a slot arrive from elsewhere, and playing in a slot
 /// that has such a copy raises the plain conflict panel. Over the bubble menu, debug controls raise its notices of no
-/// connection and of the locked lobby, and a copy's arrival makes its own slots screen ask about the conflict.
+/// connection and of the locked lobby, and a copy's arrival makes its own slots screen ask about the conflict; a last
+/// control shows the main bubble in one slot's colours with the slot bubbles put away.
 /// </summary>
 public sealed class PopupsTrial
 {
@@ -50,6 +53,13 @@ public sealed class PopupsTrial
             new MenuButtonNewGame { scene = ScenePaths.FirstLevel }
         );
         LeaveButton = AddButton(Home, "Leave the game", row: 4, new MenuButtonExitGame());
+        var byNode = new MenuButtonLamp();
+        FlowNodeButton = AddButton(Home, "The first level, by a flow node", row: 5, byNode);
+        byNode.m_onClick.Fires(Home.Add(new LoadScene { m_scene = ScenePaths.FirstLevel }).m_loadScene);
+        Home.AddRect("Home key", new(560, 32), new(0, -282))
+            .Add(new Label { Text = "Home: the first level, through the loading scene", FontSize = 18 })
+            .Color = WidgetArt.Lavender;
+        HomeKey = FlowMenu.Add(new LoadLevelButton { sceneToLoad = ScenePaths.FirstLevel, action = "Btn_HOME" });
 
         Conflict = AddConflictPanel(screen);
         PlayIn = [.. Enumerable.Range(0, 3).Select(slot => AddDeskButton(Desk, $"Play in slot {slot + 1}", slot, 0))];
@@ -100,7 +110,16 @@ public sealed class PopupsTrial
     /// <summary>Over the bubble menu: a copy of the second slot arrives.</summary>
     public Button CopyOfSlot2Button { get; private set; } = null!;
 
+    /// <summary>A developer's control: the main bubble in the second slot's colours, with the slots out of the way.</summary>
+    public Button SlotLooksButton { get; private set; } = null!;
+
     public Button NewGameButton { get; }
+
+    /// <summary>Leaves for the first level through the loading scene when the home action is pressed.</summary>
+    public LoadLevelButton HomeKey { get; }
+
+    /// <summary>A plain button whose event a scene-loading node hears.</summary>
+    public Button FlowNodeButton { get; }
     public Button LeaveButton { get; }
     public Button BackButton { get; }
 
@@ -167,6 +186,14 @@ public sealed class PopupsTrial
             size,
             new MenuButtonNavigation { m_menuParent = root, m_menuDestiny = flowMenu }
         );
+
+        // The slot bubbles' looks alone: the main bubble takes the second slot's colours and the slots step aside.
+        var looks = root.AddChild("Slot looks");
+        looks.Active = false;
+        looks.Add(new VBS_Debug { m_CurrentSlot = 1 });
+        looks.Add<SOC_Debug>();
+        SlotLooksButton = AddPill(corner, "The slot looks alone", new(0, -72), size)
+            .AsButton(() => looks.Active = true);
         return (root, menu);
     }
 
@@ -274,7 +301,7 @@ public sealed class PopupsTrial
         );
     }
 
-    /// <summary>A flow button that does nothing but fire its event, for the lamp to hear.</summary>
+    /// <summary>A flow button that does nothing but fire its event, for the lamp or a scene-loading node to hear.</summary>
     private sealed class MenuButtonLamp : MenuButton;
 
     /// <summary>

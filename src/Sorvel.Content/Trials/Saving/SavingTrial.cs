@@ -1,11 +1,14 @@
 using Sorvel.Game;
+using Sorvel.Game.Save;
 
 namespace Sorvel.Content;
 
 /// <summary>
 /// A level of three rooms on the skeleton that every level stands on. A plate in the hall opens the way into the
 /// ledge, where a checkpoint saves; the ledge opens into space, where Verir can drift until he dies and comes back at
-/// the checkpoint with the way still open; and the last room ends the level through the loading scene.
+/// the checkpoint with the way still open; and the last room ends the level through the loading scene. Off the way
+/// through the last room lies a developer's corner of three pads: one writes the level into a file of its own, one sends
+/// the level back to its last save, and one reads the level's own file back.
 /// </summary>
 public sealed class SavingTrial
 {
@@ -41,6 +44,48 @@ public sealed class SavingTrial
         Flow.AddAnalyticsZone(Ledge, Ledge.Entrance!.FarSide);
         Checkpoint = Ledge.AddCheckpoint(Ledge.Entrance!.FarSide + Ledge.Entrance.Outward, Verir);
         End = Last.AddLevelEnd(Last.At(150, 2.5f), nextScene: ScenePaths.Menu);
+
+        var fileSave = AddPad(Last, Last.At(45, 3), "File save pad", Color.Hex(0x7FD4FF));
+        FileSavePad = fileSave.Transform.Position.XY;
+        fileSave.Fires(Last.Root.Add(new SaveGameState { m_levelName = FileName }).m_saveGame);
+        var goBack = AddPad(Last, Last.At(90, 3), "Last save pad", Color.Hex(0xFF9F7F));
+        GoBackPad = goBack.Transform.Position.XY;
+        var controller = Last.Root.Add(new CheckpointController());
+        controller.m_levelIndex.Is(LevelNumber);
+        goBack.Fires(controller.m_restore);
+        var fileRestore = AddPad(Last, Last.At(310, 2.4f), "File restore pad", Color.Hex(0xB6FF8F));
+        FileRestorePad = fileRestore.Transform.Position.XY;
+        fileRestore.Fires(Last.Root.Add(new RestoreGameState { m_levelName = FileName }).m_restore);
+    }
+
+    /// <summary>The name of the level's own file in the developers' folder.</summary>
+    public const string FileName = "trial-saving";
+
+    /// <summary>How near a pad's middle Verir has to come for it to act.</summary>
+    public const float PadRadius = 0.8f;
+
+    public Vector2 FileSavePad { get; }
+    public Vector2 GoBackPad { get; }
+    public Vector2 FileRestorePad { get; }
+
+    private static PadTouch AddPad(Room room, Vector2 at, string name, Color color)
+    {
+        var root = room.Root.AddChild(name, (at - room.Centre).WithZ(0));
+        root.Add(
+            new SpriteRenderer
+            {
+                Sprite = RoomArt.PlateRing,
+                Color = color,
+                SortingOrder = Rooms.PlateOrder + 2,
+            }
+        );
+        return new PadTouch(root.Transform, root.AddVerirZone(room.SaveId(name), PadRadius));
+    }
+
+    /// <summary>A pad, and what fires when Verir comes onto it.</summary>
+    private sealed record PadTouch(Transform Transform, OutputEvent Entered)
+    {
+        public void Fires(InputEvent input) => Entered.Fires(input);
     }
 
     public Room Hall { get; }

@@ -1,6 +1,11 @@
+using DRAVO.Language;
+
 namespace Sorvel.Content;
 
-/// <summary>A button on the ring. It swells under a pointer, and turns gold while its language is the one shown.</summary>
+/// <summary>
+/// A button on the ring. It swells under a pointer, turns gold while its language is the one shown, and, when pressed,
+/// makes its language the game's, so that whatever follows the game's language follows the ring.
+/// </summary>
 public sealed class LanguageBead : Component, IHoverHandler
 {
     private const float Easing = 0.35f;
@@ -20,6 +25,13 @@ public sealed class LanguageBead : Component, IHoverHandler
         var sample = TextSamples.All[Sample];
         (Name.Text, Name.Font) = (sample.Language, sample.Font);
         (Sentence.Text, Sentence.Font) = (sample.Sentence, sample.Font);
+    }
+
+    /// <summary>A player's choice: the bubble shows the language, and the game takes it for its own.</summary>
+    public void Pick()
+    {
+        Choose();
+        LanguageSystem.Instance.SetLanguage(Enum.Parse<eSupportedLanguage>(TextSamples.All[Sample].Code));
     }
 
     public void OnPointerEnter(PointerEvent pointer) => isHovered = true;

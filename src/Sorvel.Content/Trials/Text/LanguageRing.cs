@@ -108,7 +108,7 @@ public sealed class LanguageRing
             Code = face.SceneObject.AddRect("Code").Add(new Label { Text = sample.Code[^2..], FontSize = 17 }),
             Gold = gold.Add(new CanvasGroup { Alpha = 0 }),
         };
-        face.AsButton(bead.Choose);
+        face.AsButton(bead.Pick);
         return face.SceneObject.Add(bead);
     }
 }

@@ -1,8 +1,12 @@
+using DRAVO.Language;
+using Sorvel.UI;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// Text and widgets. A screen canvas has two pages of specimens and a button that turns them; a ring in the world chooses
-/// a language, and a slider sets the width at which its sentence wraps.
+/// a language, and a slider sets the width at which its sentence wraps. The sheet's seal is the logo of the chosen
+/// language's script, with a picture of its own standing in for each of the six.
 /// </summary>
 public sealed class TextTrial
 {
@@ -32,6 +36,7 @@ public sealed class TextTrial
         var screen = scene.Add("Screen").AsScreenCanvas();
         var sheet = screen.AddRect("Sheet", new(PanelWidth, 720 - 2 * Margin), new(Margin, 0), Anchors.Left);
         AddTitle(sheet);
+        Seal = AddSeal(sheet);
         Pages = AddPages(sheet);
         TurnButton = AddTurnButton(sheet);
         Slider = AddSlider(screen);
@@ -43,6 +48,16 @@ public sealed class TextTrial
     public PageTurner Pages { get; }
     public Button TurnButton { get; }
     public WidthSlider Slider { get; }
+
+    /// <summary>The chosen script's logo: the common one, then simplified and traditional Chinese, Japanese, Russian, Korean.</summary>
+    public UILogoSelectionByLanguage Seal { get; }
+
+    private static UILogoSelectionByLanguage AddSeal(SceneObject sheet)
+    {
+        var seal = sheet.AddRect("Seal", new(72, 72), new(-200, -8), Anchors.TopRight);
+        var logos = new UIInputResource { m_Sprites = [.. Enumerable.Range(1, 6).Select(MenuArt.LevelPicture)] };
+        return seal.Add(new UILogoSelectionByLanguage { m_logoImage = seal.Add(new Image()), m_logos = logos });
+    }
 
     private static void AddTitle(SceneObject sheet)
     {

@@ -1,6 +1,6 @@
 namespace VUR;
 
-/// <summary>Notes whether the player touched anything in this frame of the boot scene. Nothing asks it yet.</summary>
+/// <summary>Notes once the player has pressed, clicked or touched anything in the boot scene. Nothing asks it yet.</summary>
 public sealed class BootDetectAnyInput : Component
 {
     public bool m_Input;
