@@ -106,9 +106,75 @@ internal sealed class PrototypesWalkthrough : Walkthrough
         pilot.Expect(trial.Socket.inputInt.value == 100, "and its socket reads a hundred");
         pilot.Milestone("The flow task");
 
+        var lot = trial.Parking;
+        pilot.Expect(lot.m_Parked.Count == 0, "the parking lot starts empty");
+        for (var i = 0; i < 3; i++)
+            pilot.Tap(Key.P);
+        pilot.Expect(
+            Places(lot).SequenceEqual([0, 15, 30]),
+            $"P parks three fillers fifteen apart from the row's start, not at {string.Join(", ", Places(lot))}"
+        );
+        pilot.Expect(
+            lot.m_Parked.All(filler => filler.Position.Length() > 8),
+            "the lot lies outside the bubble, away from the bench"
+        );
+        pilot.Milestone("Fillers parked");
+
+        pilot.Tap(Key.F);
+        pilot.Tap(Key.P);
+        pilot.Expect(
+            Places(lot).SequenceEqual([15, 30, 45]),
+            $"F frees the place parked longest and the next filler takes the next free place, not {string.Join(", ", Places(lot))}"
+        );
+        pilot.Milestone("The lot turns over");
+
+        var rings = trial.Rings.m_Tool.m_Data;
+        pilot.Expect(
+            rings.m_LayerCount == 0 && trial.Rings.m_MeshOrder.Enabled,
+            "the shuffled mesh has no rings yet, and a line joins its vertices in their own order"
+        );
+        pilot.Tap(Key.O);
+        var vertices = rings.m_Mesh.Vertices;
+        pilot.Expect(
+            rings.m_CenterVertex >= 0 && vertices[rings.m_CenterVertex] == Vector3.Zero && trial.Rings.m_Centre.Active,
+            "O finds the centre"
+        );
+        var radii = rings.m_Layer.Select(ring => ring.m_Vertices.Select(vertex => vertices[vertex].Length()).ToArray());
+        pilot.Expect(
+            radii.ToArray() is [{ Length: 10 } near, { Length: 16 } far] && At(near, 0.9f) && At(far, 1.8f),
+            "and its two rings, the inner first"
+        );
+        foreach (var (ring, line) in rings.m_Layer.Zip(trial.Rings.m_Rings))
+        {
+            var angles = ring.m_Vertices.Select(vertex => Angle(vertices[vertex])).ToArray();
+            pilot.Expect(
+                angles.Zip(angles.Skip(1)).All(pair => pair.First < pair.Second),
+                $"each ring is sorted by angle, not {string.Join(", ", angles.Select(angle => $"{angle:0}"))}"
+            );
+            pilot.Expect(
+                line.Points.SequenceEqual(ring.m_Vertices.Select(vertex => vertices[vertex])),
+                "and its line runs round it in that order"
+            );
+        }
+        pilot.Expect(!trial.Rings.m_MeshOrder.Enabled, "the tangle of the mesh's order is gone");
+        pilot.Milestone("Rings sorted");
+
         pilot.Tap(Key.R);
         pilot.Until(() => Scenes.Active.Name == MenuScene.Definition.Name, "R leaves the bench for the menu");
         pilot.Milestone("Off to the menu");
+    }
+
+    private static bool At(float[] radii, float radius) => radii.All(each => MathF.Abs(each - radius) < 1e-4f);
+
+    /// <summary>Where the parked fillers stand in the lot's row, oldest first; a stray off the row is shown as NaN.</summary>
+    private static IEnumerable<float> Places(ParkingLot lot) =>
+        lot.m_Parked.Select(filler => filler.LocalPosition is { Y: 0, Z: 0 } place ? place.X : float.NaN);
+
+    /// <summary>Degrees counter-clockwise from +x, from 0 to 360.</summary>
+    private static float Angle(Vector3 vertex)
+    {
+        var degrees = MathF.Atan2(vertex.Y, vertex.X) * 180 / MathF.PI;
+        return degrees < 0 ? degrees + 360 : degrees;
     }
 
     private static Vector3 Block(PrototypesTrial trial) => trial.Block.Transform.Position;

@@ -1,6 +1,8 @@
 using Sorvel.Core.Flow.Test;
 using Sorvel.DevTools;
 using Sorvel.Presentation;
+using Sorvel.Visuals;
+using static Sorvel.Core.GlobalSorvelValues.Constants;
 
 namespace Sorvel.Content;
 
@@ -9,7 +11,8 @@ namespace Sorvel.Content;
 /// notes; G makes the Elder stand evolve; K kills the Rorev stand, which starts as a larva. The sticks drive the two
 /// early movers, the arrows slide a block; N fires a note effect where the first mover is and a pooled burst at the
 /// centre. Two discs show their painted rings, a sprite pulses, a pebble drifts, a slow task lights its lamp after five
-/// seconds, and R leaves for the menu.
+/// seconds, and R leaves for the menu. Outside the bubble, P parks a filler in the lot at the lower right and F frees the
+/// place parked longest; O sorts the shuffled rings of the mesh at the upper right.
 /// </summary>
 public sealed class PrototypesTrial
 {
@@ -102,6 +105,8 @@ public sealed class PrototypesTrial
         Drift = pebble.Add(new DebugMoveOverTime { m_Transform = pebble.Transform, m_Speed = 0.4f });
 
         AddTask(new Vector2(2.2f, -5.2f));
+        Parking = AddParking(new Vector2(9.4f, -6.8f));
+        Rings = AddRingSorter(new Vector2(12.3f, 4.4f));
 
         var again = scene.Add("Again").Add(new GoToScene { m_SceneIndex = MenuIndex });
         again.SceneObject.Add(
@@ -131,6 +136,8 @@ public sealed class PrototypesTrial
     public TestBehaviour2 Socket { get; private set; } = null!;
     public TestBehaviour2 Lives { get; private set; } = null!;
     public SceneObject TaskLamp { get; private set; } = null!;
+    public ParkingLot Parking { get; }
+    public RingSorter Rings { get; }
 
     private Animator AddStand(string name, Vector2 at, Color color, AnimatorController controller)
     {
@@ -218,6 +225,62 @@ public sealed class PrototypesTrial
         Lives.inputInt.Reads(PlayerLives);
         Lives.inputArrayInt.Is([3, 2, 1]);
         wiring.myNote.Reads(DefaultNote);
+    }
+
+    /// <summary>A row of sockets for the first of the spacing service's places, drawn a short gap apart.</summary>
+    private ParkingLot AddParking(Vector2 at)
+    {
+        const int Shown = 5;
+        const float Gap = 1.2f;
+        var lot = scene.Add("Parking lot", at.WithZ(0));
+        lot.Add<NoteSpacingManager>();
+        var row = lot.AddChild("Row");
+        row.Transform.LocalScale = new Vector3(Gap / (2 * NOTE_RADIUS));
+        for (var slot = 0; slot < Shown; slot++)
+        {
+            var socket = row.AddChild($"Socket {slot}", new Vector3(2 * NOTE_RADIUS * slot, 0, 0));
+            Scaled(socket, 0.5f * 2 * NOTE_RADIUS / Gap).AddSprite(TrialArt.Rock, order: 1);
+        }
+        return lot.Add(new ParkingLot { m_Row = row.Transform });
+    }
+
+    /// <summary>A centre and two rings, listed in a shuffled order: every tenth vertex of the rings as they go round.</summary>
+    private RingSorter AddRingSorter(Vector2 at)
+    {
+        const int Inner = 10,
+            Outer = 16,
+            Stride = 10;
+        Vector3[] round = [.. Circle(0.9f, Inner), Vector3.Zero, .. Circle(1.8f, Outer)];
+        var mesh = new Mesh
+        {
+            Name = "Shuffled rings",
+            Vertices = [.. round.Index().Select(each => round[each.Index * Stride % round.Length])],
+        };
+        var sorter = scene.Add("Ring sorter", at.WithZ(0));
+        foreach (var vertex in mesh.Vertices)
+            Scaled(sorter.AddChild("Vertex", vertex), 0.35f).AddSprite(ParticleArt.Glow, order: 3).Color = Hues.Pearl;
+        var centre = sorter.AddChild(new SceneObject("Centre") { Active = false });
+        Scaled(centre.AddChild("Glow"), 1.2f).AddSprite(ParticleArt.Glow, order: 3).Color = Hues.Creation;
+
+        var tool = sorter.Add(new ReorderNoteVertices { m_Data = new ReorderedMeshVertexData { m_Mesh = mesh } });
+        return sorter.Add(
+            new RingSorter
+            {
+                m_Tool = tool,
+                m_MeshOrder = sorter
+                    .AddChild("Mesh order")
+                    .AddGlowingLine(mesh.Vertices.Select(vertex => vertex.XY), Hues.Wrong, loop: true, core: 0.02f),
+                m_Rings =
+                [
+                    sorter.AddChild("Inner ring").AddGlowingLine([], Hues.Conservation, loop: true, core: 0.03f),
+                    sorter.AddChild("Outer ring").AddGlowingLine([], Hues.Creation, loop: true, core: 0.03f),
+                ],
+                m_Centre = centre,
+            }
+        );
+
+        static IEnumerable<Vector3> Circle(float radius, int count) =>
+            Enumerable.Range(0, count).Select(i => (Vectors.Direction(360f * i / count) * radius).WithZ(0));
     }
 
     /// <summary>The disc's lit fan alone, in its vertex colours: its shadows and rim are drawn by the waves' own shaders.</summary>
