@@ -3,12 +3,15 @@ namespace Sorvel.Content;
 /// <summary>
 /// A pearl sings among rocks, by itself. Three lamps light as its waves reach them and a fourth sits in a shadow. A
 /// melody is sung to a lock four times: rightly, with a wrong note, too slowly, and in a rush. One more note
-/// follows, on a wave that has been used before.
+/// follows, on a wave that has been used before. Last, a conch beside the pearl calls out a tune of its own.
 /// </summary>
 public sealed class WavesTrial
 {
     /// <summary>Seconds that the lock waits for the next note.</summary>
     public const float Patience = 3;
+
+    /// <summary>Seconds after the start at which the conch calls, once the pearl's score is over.</summary>
+    public const float ConchCalls = 26;
 
     private static readonly Vector2 Pearl = new(-0.6f, 1.2f);
     private static readonly Note[] Tune = [Notes.Creation, Notes.Conservation, Notes.Destruction];
@@ -39,6 +42,7 @@ public sealed class WavesTrial
         Lamps = [AddLamp(new(-1.9f, 0.1f)), AddLamp(new(5.2f, 2.9f)), AddLamp(new(-7, 2))];
         ShadowedLamp = AddLamp(new(5.5f, -1.5f));
         Lock = AddLock(Pearl + new Vector2(1.2f, -4.9f));
+        (ConchTune, ConchCall) = AddConch(Pearl + new Vector2(0.7f, -0.9f));
         AddSinger();
     }
 
@@ -48,6 +52,12 @@ public sealed class WavesTrial
     public IReadOnlyList<NoteListener> Lamps { get; }
     public NoteListener ShadowedLamp { get; }
     public MelodyTrigger Lock { get; }
+
+    /// <summary>Destruction at once, then conservation a second later by the tune's own clock.</summary>
+    public PlayNoteSequence ConchTune { get; }
+
+    /// <summary>Creation, a second after the tune begins.</summary>
+    public PlayNote ConchCall { get; }
 
     private static SpriteRenderer AddBall(SceneObject owner, Sprite art, float radius)
     {
@@ -96,6 +106,37 @@ public sealed class WavesTrial
         melodyLock.Opened.Fires(relock.triggerEvent);
         relock.delayedEvent.Fires(melodyLock.Reset);
         return melodyLock.Judge;
+    }
+
+    /// <summary>
+    /// A second singer: a tune that it plays note by note, and a single note that it calls after a delay, each through
+    /// a transmitter of its own. Its cue is its own, so it may come before the pearl.
+    /// </summary>
+    private (PlayNoteSequence, PlayNote) AddConch(Vector2 at)
+    {
+        const float Radius = 0.3f;
+        var conch = scene.Add("Conch", at.WithZ(0));
+        AddBall(conch, TrialArt.Pearl, Radius).Color = Notes.Destruction.mainColor.Toward(Color.White, 0.5f);
+
+        var tune = conch.Add(new PlayNoteSequence());
+        tune.m_notes.items = [new(Notes.Destruction, 0), new(Notes.Conservation, 1)];
+        Transmit(conch.AddChild("Tune"), tune.m_noteToPlay, tune.m_onPlayNote);
+
+        var call = conch.Add(new PlayNote { m_delay = 1 });
+        call.m_note.Is(Notes.Creation);
+        Transmit(conch.AddChild("Call"), call.m_noteTemplate, call.m_onPlayNote);
+
+        var timer = conch.Add(new FlowEventTimedRelays { delay = ConchCalls });
+        conch.AddChild("Cue").Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(timer.triggerEvent);
+        timer.delayedEvent.Fires(tune.m_play, call.m_play);
+        return (tune, call);
+
+        static void Transmit(SceneObject from, OutputSceneObject template, OutputEvent play)
+        {
+            var transmitter = from.Add(new NoteTransmitter { m_checkCollision = true });
+            transmitter.m_waveTemplate.Reads(template);
+            play.Fires(transmitter.m_createWaveRequest);
+        }
     }
 
     /// <summary>Added last, because its cue fires as the scene is activated and only those above it are listening by then.</summary>
