@@ -56,6 +56,8 @@ internal sealed class WavesWalkthrough : Walkthrough
         var nearest = trial.Lamps[0];
         var heard = new List<(Note Note, float At)>();
         nearest.m_onNoteReceived.Subscribe(_ => heard.Add((nearest.note!, Time.Now)));
+        var touchedBuoy = trial.BuoyDetectors.Select(buoy => new Tally(buoy.m_onSoftCollisionEnter)).ToList();
+        var touchedPair = new Tally(trial.Buoys.m_onSoftCollisionEnter);
         pilot.Until(() => trial.ConchTune.m_isPlaying, "the conch begins its tune", within: WavesTrial.ConchCalls);
         var began = Time.Now;
         pilot.Until(() => !trial.ConchTune.m_isPlaying, "the conch's tune ends", within: 5);
@@ -70,6 +72,11 @@ internal sealed class WavesWalkthrough : Walkthrough
         pilot.Expect(
             heard[1].At - heard[0].At is > 0.9f and < 1.2f && heard[2].At - heard[0].At is > 2.8f and < 3.3f,
             $"the call comes a second in, and the tune's second note three: {order}"
+        );
+        pilot.Expect(
+            touchedBuoy.All(buoy => buoy.Count == 3) && touchedPair.Count == 3,
+            $"each buoy hears the conch's three waves, {string.Join(" and ", touchedBuoy.Select(buoy => buoy.Count))}, "
+                + $"and the pair passes each wave on once, {touchedPair.Count}"
         );
     }
 

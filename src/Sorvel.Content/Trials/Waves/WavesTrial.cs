@@ -3,7 +3,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// A pearl sings among rocks, by itself. Three lamps light as its waves reach them and a fourth sits in a shadow. A
 /// melody is sung to a lock four times: rightly, with a wrong note, too slowly, and in a rush. One more note
-/// follows, on a wave that has been used before. Last, a conch beside the pearl calls out a tune of its own.
+/// follows, on a wave that has been used before. Last, a conch beside the pearl calls out a tune of its own, and a pair of
+/// buoys that count as one hear each of its waves once.
 /// </summary>
 public sealed class WavesTrial
 {
@@ -43,6 +44,7 @@ public sealed class WavesTrial
         ShadowedLamp = AddLamp(new(5.5f, -1.5f));
         Lock = AddLock(Pearl + new Vector2(1.2f, -4.9f));
         (ConchTune, ConchCall) = AddConch(Pearl + new Vector2(0.7f, -0.9f));
+        (Buoys, BuoyDetectors) = AddBuoys(Pearl + new Vector2(-0.6f, -2.4f));
         AddSinger();
     }
 
@@ -58,6 +60,11 @@ public sealed class WavesTrial
 
     /// <summary>Creation, a second after the tune begins.</summary>
     public PlayNote ConchCall { get; }
+
+    /// <summary>Lets each wave through once a second, however many of the buoys it touches.</summary>
+    public CollisionGroupDetector Buoys { get; }
+
+    public IReadOnlyList<CollisionDetector> BuoyDetectors { get; }
 
     private static SpriteRenderer AddBall(SceneObject owner, Sprite art, float radius)
     {
@@ -106,6 +113,23 @@ public sealed class WavesTrial
         melodyLock.Opened.Fires(relock.triggerEvent);
         relock.delayedEvent.Fires(melodyLock.Reset);
         return melodyLock.Judge;
+    }
+
+    /// <summary>Two buoys side by side, each with an ear of its own, under one group that hears for both.</summary>
+    private (CollisionGroupDetector, IReadOnlyList<CollisionDetector>) AddBuoys(Vector2 at)
+    {
+        const float Radius = 0.22f;
+        var pair = scene.Add("Buoys", at.WithZ(0));
+        var detectors = new List<CollisionDetector>();
+        foreach (var side in (float[])[-0.35f, 0.35f])
+        {
+            var buoy = pair.AddChild("Buoy", new Vector3(side, 0, 0));
+            buoy.Add(new CircleCollider { Radius = Radius, IsTrigger = true });
+            buoy.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.ObstacleNoteNotBreak });
+            detectors.Add(buoy.Add<CollisionDetector>());
+            AddBall(buoy, TrialArt.Rock, Radius);
+        }
+        return (pair.Add<CollisionGroupDetector>(), detectors);
     }
 
     /// <summary>
