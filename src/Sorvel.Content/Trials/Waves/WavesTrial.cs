@@ -126,7 +126,7 @@ public sealed class WavesTrial
             var buoy = pair.AddChild("Buoy", new Vector3(side, 0, 0));
             buoy.Add(new CircleCollider { Radius = Radius, IsTrigger = true });
             buoy.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.ObstacleNoteNotBreak });
-            detectors.Add(buoy.Add<CollisionDetector>());
+            detectors.Add(buoy.Add(new CollisionDetector { updateEveryFrame = true }));
             AddBall(buoy, TrialArt.Rock, Radius);
         }
         return (pair.Add<CollisionGroupDetector>(), detectors);
