@@ -82,6 +82,32 @@ public sealed class KitSoundTests : GameTest
         Assert.Equal(0.8f, Sounds.VerirSwim.m_volumeScale);
     }
 
+    /// <summary>A sprint whooshes once as it begins, however long it is held, and the next sprint whooshes again.</summary>
+    [Fact]
+    public void A_held_sprint_whooshes_once_and_the_next_sprint_again()
+    {
+        Steer(new Vector2(0, -1));
+        Frames(20);
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 1));
+        var (whooshes, wasHeard) = (0, false);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            var isHeard = Heard().Any(sound => sound.Clip == Sounds.VerirSprint.m_clip);
+            whooshes += isHeard && !wasHeard ? 1 : 0;
+            wasHeard = isHeard;
+        }
+        Assert.Equal(1, whooshes);
+
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 0));
+        Steer(new Vector2(0, 1));
+        Frames(20);
+        Assert.DoesNotContain(Heard(), sound => sound.Clip == Sounds.VerirSprint.m_clip);
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 1));
+        Frames(6);
+        Assert.Contains(Heard(), sound => sound.Clip == Sounds.VerirSprint.m_clip);
+    }
+
     /// <summary>A membrane is hard: swimming into it at full speed knocks at the share of his top speed that he met it with.</summary>
     [Fact]
     public void Swimming_hard_into_a_membrane_knocks_as_loud_as_he_was_fast()

@@ -3,7 +3,7 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// What Verir is heard doing: water rushing past as he swims, louder the faster he goes, a whoosh as he sprints, and a
+/// What Verir is heard doing: water rushing past as he swims, louder the faster he goes, a whoosh as a sprint begins, and a
 /// knock as he runs into a membrane, as loud as he was fast. His sounds are not placed in the room, since the camera
 /// follows him and he is always where the player listens.
 /// </summary>
@@ -35,10 +35,15 @@ internal static class VerirSounds
         manager.m_VerirPlayMoveSFX.Fires(swim.m_playSfx);
         manager.m_VerirStopMoveSFX.Fires(swim.m_stopSfx);
 
+        // The whoosh is a single breath, so it starts only as a sprint begins: the manager would start it again each
+        // time it ended or was stopped while the sprint lasted, and a sprint against a membrane whooshed five times in
+        // three seconds. The manager still stops it when the sprint ends or Verir comes to rest.
         var sprint = Plain(root, "Sprint sound", Sounds.VerirSprint);
         manager.m_VerirIsPlayingSprintSFX.Reads(sprint.m_isPlaying);
-        manager.m_VerirPlaySprintSFX.Fires(sprint.m_playSfx);
         manager.m_VerirStopSprintSFX.Fires(sprint.m_stopSfx);
+        var sprintStart = root.Add<VerirSprintSFXManager>();
+        sprintStart.m_VerirSprint.Reads(steering.m_isSprinting);
+        sprintStart.m_VerirHasSprinted.Fires(sprint.m_playSfx);
 
         AddBump(root, steering, mover, detector);
     }
