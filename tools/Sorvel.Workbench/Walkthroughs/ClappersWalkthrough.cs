@@ -10,6 +10,7 @@ internal sealed class ClappersWalkthrough : Walkthrough
 {
     private const int Conservation = 1;
     private const int Creation = 0;
+    private const int Destruction = 2;
 
     public override SceneDefinition Scene => ClappersTrial.Definition;
 
@@ -86,5 +87,34 @@ internal sealed class ClappersWalkthrough : Walkthrough
             "the clappers drift near their places again"
         );
         pilot.Milestone("The bell settles");
+        RingTheCarriedBell(pilot, trial);
+    }
+
+    /// <summary>The small bell's clappers strike too when its note reaches it, and its aura swells.</summary>
+    private static void RingTheCarriedBell(Pilot pilot, ClappersTrial trial)
+    {
+        var ringing = trial.CarriedBell;
+        pilot.Expect(ringing.rorevInIdle, "the small bell waits");
+        pilot.SwimTo(ringing.Transform.Position.XY + new Vector2(2.5f, 1));
+        pilot.Play(Destruction);
+        pilot.Until(() => !ringing.rorevInIdle, "the small bell hears its note");
+        var (struck, swell) = (new bool[ringing.myClamppers.Count], 0f);
+        pilot.Until(
+            () =>
+            {
+                swell = MathF.Max(swell, ringing.auraPS!.Transform.LocalScale.X);
+                for (var i = 0; i < struck.Length; i++)
+                {
+                    var clapper = ringing.myClamppers[i];
+                    struck[i] |= Vector3.Distance(clapper.Transform.Position, clapper.bowPos.Position) < 1e-3f;
+                }
+                return struck.All(hit => hit);
+            },
+            "every clapper of the small bell strikes its bow",
+            within: 1.5f
+        );
+        pilot.Milestone("The small bell rings");
+        pilot.Until(() => ringing.auraPS!.Transform.LocalScale.X < 1.01f, "its aura settles", within: 1.5f);
+        pilot.Expect(swell > 1.4f, "its aura swelled");
     }
 }

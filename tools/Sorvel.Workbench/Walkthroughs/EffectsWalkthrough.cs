@@ -20,6 +20,7 @@ public sealed class EffectsWalkthrough : Walkthrough
         pilot.Milestone("the garden");
 
         Swim(pilot, garden);
+        TryButtonBursts(pilot, garden);
         foreach (var (lamp, note) in garden.Lamps.Zip(Notes))
             Light(pilot, lamp, note, isShown: lamp == garden.Lamps[1]);
         WatchFinale(pilot, garden);
@@ -38,6 +39,32 @@ public sealed class EffectsWalkthrough : Walkthrough
         pilot.Milestone("the camera leads");
         SteerRight(pilot, false);
         pilot.Wait(1);
+    }
+
+    /// <summary>Each key of the keypad bursts over its own lamp in its own note's colours, and leaves the others be.</summary>
+    private static void TryButtonBursts(Pilot pilot, EffectsTrial.Layout garden)
+    {
+        var (pool, keys) = (garden.Bursts, new[] { Key.Keypad1, Key.Keypad2, Key.Keypad3 });
+        foreach (var (id, key) in keys.Index())
+        {
+            var burst = pool.m_NoteVFXs[id];
+            pilot.Tap(key);
+            pilot.Expect(burst.m_MainParticle.IsPlaying, $"keypad {id + 1} fires its burst");
+            var over = garden.Lamps[id].Transform.Position + Vector3.UnitY;
+            pilot.Expect(Vector3.Distance(burst.m_Transform.Position, over) < 0.01f, "the burst stands over its lamp");
+            pilot.Expect(
+                burst.m_Glow.StartColor.Max == pool.m_Packages[id].m_GlowColor
+                    && burst.m_Sparks.StartColor.Max == pool.m_Packages[id].m_SparksColor,
+                "the burst takes its note's colours"
+            );
+            pilot.Expect(
+                pool.m_NoteVFXs.Where((_, other) => other > id).All(later => !later.m_MainParticle.IsPlaying),
+                "the other bursts wait for their keys"
+            );
+            pilot.Wait(0.25f);
+        }
+        pilot.Milestone("button bursts");
+        pilot.Wait(0.6f);
     }
 
     private static void SteerRight(Pilot pilot, bool isHeld)

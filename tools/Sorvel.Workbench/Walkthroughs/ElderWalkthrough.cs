@@ -17,6 +17,7 @@ internal sealed class ElderWalkthrough : Walkthrough
         var trial = Begin(pilot);
         var elder = trial.Elder;
         pilot.Expect(elder.Phase == 0 && elder.IsListening, "the Elder listens for its first melody");
+        pilot.Until(() => LitBeads(trial) == "100", "the first bead lights as the Elder starts", within: 1);
         pilot.Until(() => States(elder) == "011", "the ring shows the first melody, its first note awaited", within: 2);
         pilot.SwimTo(Singing(trial));
         pilot.Wait(0.5f);
@@ -91,6 +92,7 @@ internal sealed class ElderWalkthrough : Walkthrough
             elder.Phase == 1 && !elder.IsListening && !elder.IsCompleted,
             "the Elder turns to its second phase"
         );
+        pilot.Expect(LitBeads(trial) == "110", "the played melody lights the second bead");
         pilot.Until(() => elder.Phases.m_animating.value, "the transition plays", within: 1);
         pilot.Wait(0.6f);
         pilot.Milestone("Between phases");
@@ -124,6 +126,7 @@ internal sealed class ElderWalkthrough : Walkthrough
             elder.IsCompleted && elder.Phase == 2 && !elder.IsListening,
             "the Elder is content and listens no more"
         );
+        pilot.Expect(LitBeads(trial) == "111", "the last melody lights the last bead");
         pilot.Until(
             () => elder.Icons.All(icon => icon.m_State == 4),
             "the ring is put away",
@@ -160,7 +163,11 @@ internal sealed class ElderWalkthrough : Walkthrough
             $"the Elder asks for its second melody {after}"
         );
         pilot.Until(() => States(elder) == "0111", $"the ring shows the second melody {after}", within: 2);
+        pilot.Expect(LitBeads(trial) == "110", $"two beads are lit and the last is out {after}");
     }
+
+    /// <summary>The beads under the Elder from left to right, 1 for lit.</summary>
+    private static string LitBeads(ElderTrial trial) => string.Concat(trial.Beads.Select(bead => bead.Enabled ? 1 : 0));
 
     /// <summary>The icons of the melody awaited, by state: 0 awaited, 1 waiting, 2 played, 3 refused, 4 hidden.</summary>
     private static string States(ElderParts elder) =>

@@ -31,6 +31,14 @@ internal sealed partial class LocksWalkthrough
         pilot.Until(() => Awaited(door) == 1, "the lit door takes its first note", within: 3);
         pilot.Wait(1.2f);
         pilot.Expect(Stepped(door) == 1 && light.Markers == 1, "the lines reach on to the second note");
+        var thread = trial.LitDoorThread;
+        pilot.Expect(
+            thread.m_BackLineRenderer.Points.Length == thread.m_notes.Length
+                && thread
+                    .m_notes.Select((icon, k) => icon.Transform.LocalPosition == thread.m_BackLineRenderer.Points[k])
+                    .All(on => on),
+            "a thread runs through the lit door's notes"
+        );
         pilot.Expect(
             door.Door.Notes[1].m_NoteColor.value.A is > 0 and < 1,
             "the second note's time runs down on its icon"

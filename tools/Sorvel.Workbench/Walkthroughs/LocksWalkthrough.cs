@@ -131,6 +131,7 @@ internal sealed partial class LocksWalkthrough : Walkthrough
         );
         pilot.Expect(ring.Icons.Count == LocksTrial.RingTune.Length, "the ring has an icon for each note");
         pilot.Expect(States(ring) == "011", "the ring awaits its first note and shows the others waiting");
+        WatchTheRingTurn(pilot, trial);
         pilot.SwimTo(trial.RingCentre + new Vector2(-3, -1.2f));
         pilot.Milestone("The ring");
 
@@ -236,6 +237,31 @@ internal sealed partial class LocksWalkthrough : Walkthrough
         );
         pilot.Expect(!breakable.Core.Active && !breakable.ShowsIcon, $"the stone stays broken, its icon gone, {after}");
     }
+
+    /// <summary>The ring lies flat and turns after Verir as he swims round it.</summary>
+    private static void WatchTheRingTurn(Pilot pilot, LocksTrial trial)
+    {
+        var rotor = trial.Ring.Manager.m_Rotator.m_Rotator;
+        float RingBearing() => Bearing(Vector3.Transform(Vector3.UnitX, rotor.Rotation).XY);
+        bool Flat() => MathF.Abs(Vector3.Transform(Vector3.UnitZ, rotor.Rotation).Z) > 0.99f;
+        pilot.SwimTo(trial.RingCentre + new Vector2(3, -1.2f));
+        pilot.Wait(0.3f);
+        var (east, toVerir) = (RingBearing(), Bearing(trial.Verir.Transform.Position.XY - trial.RingCentre));
+        pilot.Expect(Flat(), "the ring lies flat");
+        pilot.SwimTo(trial.RingCentre + new Vector2(-3, -1.2f));
+        pilot.Wait(0.3f);
+        var turned = MathF.Abs(Maths.DeltaAngle(east, RingBearing()));
+        var moved = MathF.Abs(Maths.DeltaAngle(toVerir, Bearing(trial.Verir.Transform.Position.XY - trial.RingCentre)));
+        pilot.Expect(Flat() && MathF.Abs(turned - moved) < 5, "the ring turns as far as Verir went round it");
+        var verir = trial.Verir.Transform.Position.XY;
+        var nearest = trial
+            .Ring.Icons.Select((icon, i) => (i, Vector2.Distance(icon.Transform.Position.XY, verir)))
+            .MinBy(icon => icon.Item2)
+            .i;
+        pilot.Expect(nearest == trial.Ring.Awaited, "the awaited note faces Verir");
+    }
+
+    private static float Bearing(Vector2 way) => MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
 
     private static string States(NoteRing ring) => string.Concat(ring.Icons.Select(icon => icon.m_State));
 }

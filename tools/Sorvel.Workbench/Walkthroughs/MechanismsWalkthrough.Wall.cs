@@ -69,6 +69,7 @@ internal sealed partial class MechanismsWalkthrough
         pilot.Milestone("The wall closes");
         Enter(pilot, level, level.End);
         pilot.Milestone("The end of the trial");
+        TryBench(pilot, level);
     }
 
     private static bool Joined(LipidSlotSubscriber slot) =>

@@ -31,6 +31,24 @@ internal sealed partial class MechanismsWalkthrough : LevelWalkthrough<Mechanism
         Enter(pilot, level, level.Notes);
     }
 
+    /// <summary>The space key strikes the last room's bench, whose signal runs to its last node and nowhere else.</summary>
+    private static void TryBench(Pilot pilot, MechanismsTrial level)
+    {
+        var (last, chain) = (level.Bench.Struck[^1], level.Nodes.Struck[0]);
+        // A bench struck a moment ago passes no signal on until it has cooled.
+        pilot.Until(() => level.Bench.Nodes.All(node => node.CanReceiveSignal), "the bench is cool", within: 5);
+        var (before, chainBefore) = (last.Strikes, chain.Strikes);
+        pilot.Tap(Key.Space);
+        pilot.Until(
+            () => last.Strikes == before + 1,
+            "the key's strike runs down the bench to its last node",
+            within: 2
+        );
+        pilot.Expect(chain.Strikes == chainBefore, "the chain of its own room is not struck");
+        pilot.Wait(0.5f);
+        pilot.Milestone("The bench");
+    }
+
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
     private static void Enter(Pilot pilot, MechanismsTrial level, Room room) =>
         pilot.EnterOver(room, level.CheckpointOf(room), MechanismsTrial.LevelNumber);

@@ -16,6 +16,7 @@ internal sealed partial class SpaceWalkthrough
         var drained = new Tally(verir.Died);
         pilot.Expect(!raft.IsDead && !raft.IsVerirInside, "the raft waits, empty");
         pilot.Milestone("The dock");
+        Switchboard(pilot, level);
 
         // Against the membrane, where the edge shows where he presses on it.
         var wall = level.Dock.At(40, SpaceTrial.RoomRadius - 1.5f);
@@ -67,6 +68,30 @@ internal sealed partial class SpaceWalkthrough
         pilot.Expect(drained.Count == 0, "he never dies on the way");
         OverCheckpoint(pilot, level.ReefCheckpoint, "reef");
         pilot.Milestone("At the reef's checkpoint");
+    }
+
+    /// <summary>
+    /// Onto the switchboard's plate, which opens the window while the stones that shut it go out a few at a time; and
+    /// off it again, which closes the window and brings the stones back.
+    /// </summary>
+    private static void Switchboard(Pilot pilot, SpaceTrial level)
+    {
+        var stones = level.ShutterStones;
+        pilot.Expect(!level.WindowIsOpen && stones.All(stone => stone.IsActiveInHierarchy), "the window is shut");
+        pilot.SwimTo(level.SwitchPlate, within: 0.3f);
+        pilot.Until(() => level.WindowIsOpen, "the switchboard opens the window", within: 1);
+        pilot.Until(
+            () => stones.Count(stone => stone.IsActiveInHierarchy) is > 0 and < 3,
+            "the stones go out a few at a time",
+            within: 1
+        );
+        pilot.Until(() => !level.Shutter.Active, "the shutter has gone", within: 1);
+        pilot.Milestone("The switchboard opens the window");
+
+        pilot.SwimTo(level.Dock.At(270, 3));
+        pilot.Until(() => !level.WindowIsOpen, "the window closes as he steps off", within: 1);
+        pilot.Until(() => stones.All(stone => stone.IsActiveInHierarchy), "the stones are back", within: 1);
+        pilot.Milestone("The window shuts again");
     }
 
     /// <summary>The raft, once spent, stays spent.</summary>

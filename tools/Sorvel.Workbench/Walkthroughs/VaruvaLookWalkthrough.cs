@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Visuals;
 
 namespace Sorvel.Workbench;
 
@@ -38,7 +39,33 @@ internal sealed class VaruvaLookWalkthrough : Walkthrough
         pilot.Wait(1.3f);
         pilot.Expect(!Pupils(trial).SequenceEqual(looking), "the pupils have looked about");
         pilot.Milestone("A moment later");
+        WatchTheSignBlink(pilot, trial.Blink);
     }
+
+    /// <summary>The sign washes to its blink colour and back, again and again.</summary>
+    private static void WatchTheSignBlink(Pilot pilot, VFX_RorevMeshSymbolBlink blink)
+    {
+        Color Symbol() => blink.symbolMaterial!.GetColor("_BluChColorLayer0");
+        var (seen, start) = (new List<Color>(), blink.startSymbolColor);
+        pilot.ExpectThroughout(
+            1.5f,
+            () =>
+            {
+                seen.Add(Symbol());
+                return true;
+            },
+            "the sign blinks"
+        );
+        pilot.Expect(seen.Any(colour => Near(colour, blink.endSymbolColor)), "the sign reaches white");
+        pilot.Expect(
+            seen.SkipWhile(colour => !Near(colour, blink.endSymbolColor)).Any(colour => Near(colour, start)),
+            "the sign comes back to its own colour"
+        );
+        pilot.Expect(start != blink.endSymbolColor, "the sign starts from a colour of its own");
+    }
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) + MathF.Abs(a.A - b.A) < 0.1f;
 
     private static bool Blinks(VaruvaFigure figure) =>
         VaruvaMotions.Lids.Any(lid => figure.Body.FindChild(lid)!.IsActiveInHierarchy && Shut(figure, lid));

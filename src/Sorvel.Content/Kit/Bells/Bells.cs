@@ -94,6 +94,53 @@ public static class Bells
         return new Bell(ear, judge, ringing, body.Transform, chime, voice);
     }
 
+    /// <summary>
+    /// A small bell with no icon of its own, such as a Varuva carries, rung through its plain ringing effect: its
+    /// clappers strike and its aura swells each time it hears its note, and it neither sounds nor gives a note out.
+    /// </summary>
+    public static (VFX_ConsVaruva_Bell_Sync Ringing, SingleNoteTrigger Judge) AddCarriedBell(
+        this Scene scene,
+        Vector2 at,
+        Note note
+    )
+    {
+        var root = scene.Add($"{note} carried bell", at.WithZ(0));
+        var (_, judge) = BellParts.AddJudge(root, note, Radius);
+        var body = BellArt.AddLit(root, "Body", BellArt.Square, Order);
+        body.m_Data = BellLooks.NewBody;
+        BellParts.AddSign(body.SceneObject, note, Order).Sprite = note.melodyPattern_symbolOn;
+        var clappers = Clappers.Select(place => AddClapper(root, place.Hang, place.Bow)).ToList();
+        foreach (var clapper in clappers)
+            clapper.bellPropIll!.m_Data = BellLooks.Chimes;
+        var ringing = root.Add(
+            new VFX_ConsVaruva_Bell_Sync
+            {
+                auraPS = AddAura(root, note.mainColor),
+                idlePS = AddMotes(root, note.mainColor),
+                Lines_In = AddLinesIn(root, note.mainColor),
+                Lines_Out = AddLinesOut(root),
+                boomPS = AddBoom(root, note.mainColor),
+                glowPS = AddSignFlash(root),
+                coreGlow = AddFlash(root, "Core glow", size: 1.6f, at: BellArt.Boss),
+                myClamppers = clappers,
+                auraActiveScale = new Vector3(1.45f),
+                auraScaleCurve = Curve.EaseOut(),
+            }
+        );
+        ringing.glowPS!.Renderer.SharedMaterial = note.symbolMaterial;
+        judge.m_onCorrectNote.Fires(root.Add(new RingsWhenTold { Ringing = ringing }).m_ring);
+        return (ringing, judge);
+    }
+
+    /// <summary>Rings the carried bell's effect each time the flow graph tells it to.</summary>
+    private sealed class RingsWhenTold : FlowBehaviour
+    {
+        public VFX_ConsVaruva_Bell_Sync Ringing = null!;
+        public readonly InputEvent m_ring = new();
+
+        public override void OnInputEventTriggered(InputEventTriggeredEventArgs input) => Ringing.CallActivationAnim();
+    }
+
     private static VFX_Bells_Clampper AddClapper(SceneObject bell, Vector2 rest, Vector2 bow)
     {
         var place = bell.AddChild("Rest", rest.WithZ(0));

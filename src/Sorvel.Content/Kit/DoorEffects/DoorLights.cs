@@ -16,7 +16,12 @@ public static class DoorLights
     /// door only its opening. Its notes stand on the axis, the awaited one stepped out, and the curved lines take the
     /// place of the door's own connections.
     /// </summary>
-    public static MelodyDoorLight AddLightLines(this MelodyDoor lit)
+    public static MelodyDoorLight AddLightLines(this MelodyDoor lit) => lit.AddLightLines<VFX_SingleMelodyDoor_Bh>();
+
+    /// <summary>The same light in the effect of another kind of door, which lights and answers alike.</summary>
+    /// <inheritdoc cref="AddLightLines(MelodyDoor)"/>
+    public static MelodyDoorLight AddLightLines<TLight>(this MelodyDoor lit)
+        where TLight : VFX_SingleMelodyDoor_Bh, new()
     {
         var (door, judge) = (lit.Door, lit.Judge);
         door.m_MelodyStartActive = false;
@@ -30,7 +35,7 @@ public static class DoorLights
         middle.SortingOrder = DoorLightArt.LineOrder;
         var (hole, fade) = AddHole(root);
         var light = root.Add(
-            new VFX_SingleMelodyDoor_Bh
+            new TLight
             {
                 m_MelodyData = door,
                 m_FirstLinePrefab = first,

@@ -33,19 +33,27 @@ public static class LevelFlowKit
         var root = scene.Add("Game states");
         var manager = root.Add(new GameStateManager { m_firstState = GameStateId.Initialization });
 
+        // The level's own numbers, which its states read.
+        var level = root.Add(new LevelGlobals { m_variablesPrefix = "level" });
+        (level.index.value, level.respawnDelay.value, level.loadNextLevelDelay.value) = (
+            number,
+            RespawnDelay,
+            LoadDelay
+        );
+
         root.AddChild("Initialization").Add<GameStateInitialization>();
-        root.AddChild("Restore session").Add<GameStateRestoreSession>().m_levelIndex.Is(number);
+        root.AddChild("Restore session").Add<GameStateRestoreSession>().m_levelIndex.Reads(level.index);
         var start = root.AddChild("Level start").Add<GameStateLevelStart>();
         var inGame = root.AddChild("In game").Add<GameStateInGame>();
-        inGame.m_levelIndex.Is(number);
-        root.AddChild("Cinematic").Add<GameStateCinematic>().m_levelIndex.Is(number);
-        root.AddChild("Player dead").Add<GameStatePlayerDeath>().m_respawnDelay.Is(RespawnDelay);
-        root.AddChild("Respawn").Add<GameStateRespawn>().m_levelIndex.Is(number);
+        inGame.m_levelIndex.Reads(level.index);
+        root.AddChild("Cinematic").Add<GameStateCinematic>().m_levelIndex.Reads(level.index);
+        root.AddChild("Player dead").Add<GameStatePlayerDeath>().m_respawnDelay.Reads(level.respawnDelay);
+        root.AddChild("Respawn").Add<GameStateRespawn>().m_levelIndex.Reads(level.index);
         var complete = root.AddChild("Level complete").Add<GameStateLevelComplete>();
-        complete.m_levelIndex.Is(number);
-        complete.m_loadNextLevelDelay.Is(LoadDelay);
+        complete.m_levelIndex.Reads(level.index);
+        complete.m_loadNextLevelDelay.Reads(level.loadNextLevelDelay);
         root.AddChild("Load scene").Add<GameStateLoadScene>();
-        root.AddChild("Leave level").Add<GameStateLeaveLevel>().m_loadNextLevelDelay.Is(LoadDelay);
+        root.AddChild("Leave level").Add<GameStateLeaveLevel>().m_loadNextLevelDelay.Reads(level.loadNextLevelDelay);
 
         SpeedrunSystem? speedRun = null;
         if (number is >= 1 and <= 7)

@@ -12,6 +12,17 @@ public static class NoteRings
     public static readonly Vector3 InactiveSize = new(0.74f);
 
     private const float OrbitWidth = 0.55f;
+
+    private static readonly GlobalName<Transform?> Player = new("player/transform");
+
+    /// <summary>Brings the ring's x axis onto the aim's forward and its z axis onto the aim's up.</summary>
+    private static readonly Quaternion FlatToAim = new(-0.5f, -0.5f, -0.5f, 0.5f);
+
+    /// <summary>
+    /// Degrees that a rotator's offsets leave the awaited pivot turned from the aim, for a note at the start of the
+    /// arc; notes further along the arc stand a little short of it.
+    /// </summary>
+    private const float AwaitedTurn = 108;
     private const float TimerRadius = 0.8f;
 
     /// <summary>
@@ -20,15 +31,17 @@ public static class NoteRings
     /// again, so give a ring's melody <see cref="MelodyTimeoutEvent.ResetCurrentPattern"/>.
     /// </summary>
     /// <param name="melody">The melody that the trigger judges.</param>
+    /// <param name="facesVerir">The ring turns toward Verir; otherwise it turns at its own pace.</param>
     public static NoteRing AddNoteRing(
         this SceneObject owner,
         MelodyTrigger judge,
         Melody melody,
-        RingShape? shape = null
+        RingShape? shape = null,
+        bool facesVerir = false
     )
     {
         shape ??= MelodyVisuals.Rorev;
-        var manager = AddRingBody(owner, melody.patterns[0].notes.Count, shape);
+        var manager = AddRingBody(owner, melody.patterns[0].notes.Count, shape, facesVerir);
         var ring = manager.SceneObject;
         var driver = ring.Add(new MelodyPatternVisual_Generic { m_MPV_Manager = manager, m_Melody = melody });
         driver.TakesShape(shape);
@@ -46,7 +59,12 @@ public static class NoteRings
     /// The ring itself, with <paramref name="icons"/> icons and their pivots, its orbit and its fuse, on an object of its
     /// own under the owner; a driver on the same object shows on it what a trigger thinks.
     /// </summary>
-    internal static MelodyPatternVisual_Manager AddRingBody(SceneObject owner, int icons, RingShape shape)
+    internal static MelodyPatternVisual_Manager AddRingBody(
+        SceneObject owner,
+        int icons,
+        RingShape shape,
+        bool facesVerir = false
+    )
     {
         var ring = owner.AddChild("Note ring");
         var rotor = ring.AddChild("Rotor");
@@ -64,7 +82,9 @@ public static class NoteRings
             );
         var fusePivot = rotor.AddChild("Fuse");
         var spark = RingArt.AddSpark(fusePivot, 0.4f);
-        var rotator = rotor.Add(new MelodyPatternVisual_RotatorConstant { m_Rotator = rotor.Transform });
+        MelodyPatternVisual_RotatorBase rotator = facesVerir
+            ? AddFacingVerir(ring, rotor)
+            : rotor.Add(new MelodyPatternVisual_RotatorConstant { m_Rotator = rotor.Transform });
 
         var pivots = Enumerable.Range(0, icons).Select(i => rotor.AddChild($"Pivot {i}").Transform).ToArray();
         var manager = ring.Add(
@@ -83,6 +103,24 @@ public static class NoteRings
             .m_InputColor.Reads(manager.m_OrbitColor);
 
         return manager;
+    }
+
+    /// <summary>
+    /// The aim looks along the plane at Verir, with its up out of the picture; the resting turn brings the ring's own
+    /// axes round so that it lies flat again with its first pivot toward him.
+    /// </summary>
+    private static MelodyPatternVisual_RotatorLookAt AddFacingVerir(SceneObject ring, SceneObject rotor)
+    {
+        var rotator = rotor.Add(
+            new MelodyPatternVisual_RotatorLookAt
+            {
+                m_Rotator = rotor.Transform,
+                m_RotationTarget = ring.AddChild("Aim").Transform,
+                m_PrimaryOffset = FlatToAim * Quaternion.AngleAxis(-AwaitedTurn, Vector3.UnitZ),
+            }
+        );
+        rotator.m_PlayerPosition.Reads(Player);
+        return rotator;
     }
 
     /// <summary>The driver lays the ring out by the shape's shared tuning.</summary>

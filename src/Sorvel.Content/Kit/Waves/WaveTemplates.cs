@@ -60,6 +60,18 @@ public static class WaveTemplates
         return root;
     }
 
+    /// <summary>
+    /// A wave's picture alone, stroke first and filler second, for showing a note where nobody sang it: it neither
+    /// sounds nor reaches anyone.
+    /// </summary>
+    public static SceneObject Picture(Note note)
+    {
+        var root = new SceneObject($"{note.Name} picture");
+        AddStroke(root.AddChild("Stroke"), note);
+        AddFiller(root.AddChild("Filler"), note);
+        return root;
+    }
+
     /// <summary>The vertices that the pool's ready copies of the note's wave draw when they are all out at once.</summary>
     public static int DrawnByReadyCopies(Note note) =>
         ReadyCopies * Of(note).GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.SharedMesh!.Vertices.Length);

@@ -1,9 +1,12 @@
+using Sorvel.Visuals;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// Particles, animators, a sequence, path tweens, virtual cameras, sound, bubble fireworks and a splash clip in one small
 /// garden.
-/// Swim about, and play each of the three notes to make the flower open.
+/// Swim about, and play each of the three notes to make the flower open. The keypad's 1, 2 and 3 try the note
+/// buttons' bursts over the lamps.
 /// </summary>
 public static class EffectsTrial
 {
@@ -24,6 +27,7 @@ public static class EffectsTrial
         var jelly = Jelly.AddTo(scene, new Vector2(-6.5f, 3.2f));
         var blossom = scene.AddBlossom(Bud);
         NoteCourier[] lamps = [.. Notes.Select((note, i) => NoteCourier.AddTo(scene, jelly, note, LampPosition(i)))];
+        var bursts = scene.AddButtonBursts(lamps.Select(lamp => lamp.Transform));
 
         var eye = TrialStage.AddCamera(scene).SceneObject;
         eye.Add<AudioListener>();
@@ -39,7 +43,7 @@ public static class EffectsTrial
             .Activate(4.5f, until: 12, bubbles.Show)
             .Call(8, title.Play);
         stage.Add(new FinaleCue { Lamps = lamps });
-        return new Layout(jelly, lamps, finale, title, eye.Add<CameraDirector>(), follow, close, wide, bubbles);
+        return new Layout(jelly, lamps, finale, title, eye.Add<CameraDirector>(), follow, close, wide, bubbles, bursts);
     }
 
     private static Vector2 LampPosition(int index) => Bud + Vectors.Direction(140 - 50 * index) * 4;
@@ -114,6 +118,7 @@ public static class EffectsTrial
         VirtualCamera FollowShot,
         VirtualCamera CloseShot,
         VirtualCamera WideShot,
-        BubbleShow.Emitters Bubbles
+        BubbleShow.Emitters Bubbles,
+        NoteVFX_ParticleOnButtonPool Bursts
     );
 }

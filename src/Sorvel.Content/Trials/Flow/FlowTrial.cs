@@ -2,9 +2,10 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// A machine made of nothing but flow nodes. Each small pad toggles its lamp. With all three lit, the big pad turns
-/// the wheel; when the wheel stops the shutter goes, a pearl appears behind it, and the bus tells a beacon.
+/// the wheel; when the wheel stops the shutter goes, a pearl appears behind it, and the bus tells a beacon. Round it
+/// sits a workshop of smaller contraptions (see the other half of this class).
 /// </summary>
-public sealed class FlowTrial
+public sealed partial class FlowTrial
 {
     private static readonly GlobalName<bool> LastLampIsLit = new("machine/lastLamp");
 
@@ -41,6 +42,10 @@ public sealed class FlowTrial
         (var open, Shutter, Niche) = AddNiche(new Vector2(4.8f, -0.6f), hub);
         turned.Fires(open);
         Beacon = AddBeacon(new Vector2(0, 6.2f));
+
+        AddWheelWatchers(allLit.m_OnTrigger, turned);
+        Bench = AddBench(new Vector2(-5.4f, -2.6f));
+        Gate = AddGate(new Vector2(5.2f, -3.4f));
     }
 
     public static SceneDefinition Definition { get; } = new("trial-flow", scene => new FlowTrial(scene));
@@ -52,8 +57,8 @@ public sealed class FlowTrial
     public Transform Niche { get; }
     public SceneObject Beacon { get; }
 
-    /// <summary>A pad's presses, at most two a second.</summary>
-    private static OutputEvent AddPad(SceneObject pad, float radius)
+    /// <summary>A pad's presses, at most two a second. A held pad is deaf until the scene has started.</summary>
+    private static OutputEvent AddPad(SceneObject pad, float radius, bool held = false)
     {
         pad.On(GameLayers.Clickeable).Add(new CircleCollider { Radius = radius, IsTrigger = true });
         Scaled(pad.AddChild("Socket"), radius).AddSprite(TrialArt.Rock, order: 1);
@@ -66,7 +71,9 @@ public sealed class FlowTrial
 
         var button = pad.Add<AuxiliarUItoFlow>();
         var filter = pad.Add(new EventTimeFilter { m_interval = 0.5f });
-        pad.Add(new PressBinding { Pressed = button.OnButtonPress });
+        var binding = pad.Add(new PressBinding { Pressed = button.OnButtonPress, Enabled = !held });
+        if (held)
+            pad.Add(new EnableInputModule { eventInputModule = binding });
         button.m_OnButtonPressed.Fires(filter.m_event);
         return filter.m_onEvent;
     }
@@ -119,8 +126,20 @@ public sealed class FlowTrial
                 Enabled = false,
             }
         );
-        var clutch = wheel.Add(new EnableDisableComponents { m_components = [motor] });
+        var sign = wheel.Add(new IsWordRotationActive { Enabled = false });
+        var clutch = wheel.Add(new EnableDisableComponents { m_components = [motor, sign] });
         motor.rotationFinished.Fires(clutch.m_disable);
+        wheel.Add(new TransformAsGlobalVariable { m_globalVariableName = WheelTransform.Name });
+
+        // The hub glows while the wheel is turning; the room's turning gear hears the same news.
+        var glow = AddLight(wheel, Palette.Kelp.Glow, radius: 0.3f);
+        Turning = glow;
+        Rider = AddRider(wheel);
+        var lamp = wheel.Add(new ActivateDeactivateObject { m_id = "wheel/turning" });
+        lamp.m_target.Is(glow);
+        var room = wheel.Add<WorldRotationEvents>();
+        sign.rotationActive.Fires(lamp.m_activate, room.enterEvent);
+        sign.rotationInactive.Fires(lamp.m_deactivate);
         return (clutch.m_enable, motor.rotationFinished, wheel.Transform);
     }
 
@@ -139,7 +158,7 @@ public sealed class FlowTrial
         AddLight(pearl, Color.White, radius: 0.5f).Active = true;
         var spawner = niche.Add(new SpawnObject { m_createPool = true });
         spawner.m_template.Is(pearl);
-        spawner.m_parent.Is(niche.Transform);
+        spawner.m_parent.Reads(niche.Add<OUTPosition>().myPosition);
         latch.m_onDeactivate.Fires(spawner.m_spawn);
         return (latch.m_deactivate, shutter, niche.Transform);
     }

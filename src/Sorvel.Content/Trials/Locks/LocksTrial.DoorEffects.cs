@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
@@ -17,6 +18,9 @@ public sealed partial class LocksTrial
 
     public Room LanternRoom { get; private set; } = null!;
     public MelodyDoor LitDoor { get; private set; } = null!;
+
+    /// <summary>A faint thread through the lit door's notes, wherever they stand.</summary>
+    public MidDoorLine LitDoorThread { get; private set; } = null!;
     public MelodyDoorLight LitDoorLight { get; private set; } = null!;
     public NoteDoor LitGate { get; private set; } = null!;
     public NoteDoorLight LitGateLight { get; private set; } = null!;
@@ -41,9 +45,36 @@ public sealed partial class LocksTrial
             MelodyTimeoutEvent.ResetCurrentPattern
         );
         LitDoor = Room.AddMelodyDoor(LanternRoom.Entrance!, melody, "lit door");
-        LitDoorLight = LitDoor.AddLightLines();
+        // Its light is the double door's kind, which lights and answers as a single door's does.
+        LitDoorLight = LitDoor.AddLightLines<VFX_DoubleMelodyDoor_Bh>();
+        LitDoorThread = AddThread(LitDoor.Door);
 
         LitGate = LanternRoom.AddNoteDoor(LanternRoom.At(140, 1), facing: 140, width: 3.4f, LitGateNote, "lit gate");
         LitGateLight = LitGate.AddLightLines();
+    }
+
+    private static MidDoorLine AddThread(MelodyObjectVisual_MelodyDoor door)
+    {
+        var thread = door.m_Notes[0].Transform.Parent!.SceneObject.AddChild("Thread");
+        var back = thread.AddGlowingLine([], DoorLightArt.AxisLight.WithAlpha(0.3f), core: 0.015f);
+        back.SortingOrder = DoorLightArt.LineOrder - 1;
+        var line = thread.Add(
+            new MidDoorLine
+            {
+                m_BackLineRenderer = back,
+                m_FrontLineRenderer = back,
+                m_notes = door.m_Notes,
+            }
+        );
+        thread.Add(new ThreadFollowsNotes { Line = line });
+        return line;
+    }
+
+    /// <summary>Runs the thread through the notes again at every frame, as they slide.</summary>
+    private sealed class ThreadFollowsNotes : Component
+    {
+        public MidDoorLine Line = null!;
+
+        protected override void Tick() => Line.alignWithNotes();
     }
 }

@@ -1,6 +1,6 @@
 namespace Sorvel.Content;
 
-/// <summary>A pearl that asks for a melody, its notes standing round it on a ring that turns.</summary>
+/// <summary>A pearl that asks for a melody, its notes standing round it on a ring that turns its awaited note to Verir.</summary>
 public sealed partial class LocksTrial
 {
     /// <summary>Seconds that the pearl waits for each next note.</summary>
@@ -30,7 +30,7 @@ public sealed partial class LocksTrial
         RingJudge.m_melody.Is(melody);
         RingJudge.m_noteToProcess.Reads(ear.m_note);
         ear.m_onNoteReceived.Fires(RingJudge.m_processNote);
-        Ring = pearl.AddNoteRing(RingJudge, melody);
+        Ring = pearl.AddNoteRing(RingJudge, melody, facesVerir: true);
 
         var halo = pearl.AddGlow(2.2f);
         halo.SortingOrder = LockArt.SortingOrder + 2;

@@ -6,7 +6,7 @@ namespace Sorvel.Content;
 /// A chain of seven dressed rooms, one for each level's palette and grove, for judging the look of the scenery by eye.
 /// Verir starts in the first, and every way on is open.
 /// </summary>
-public sealed class LookTrial
+public sealed partial class LookTrial
 {
     private const float Radius = 8;
 
@@ -60,6 +60,8 @@ public sealed class LookTrial
         Verir = scene.AddVerir(start, stage: 3, effects);
         scene.AddVerirCompany(first.Palette);
         stage.Follow(Verir);
+        Leaving = AddLeaving(scene, rooms[0], rooms[1], Verir);
+        Echo = AddEcho(rooms[1], Verir);
     }
 
     /// <summary>In the order of the levels.</summary>

@@ -5,8 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// A small level in the clockwork's palette of the mechanisms that things in a room are made of: Verir catches three
 /// bouncing notes, tows a seed pod onto a plate, strikes a chain of electromagnetic nodes whose signal runs to a
-/// way, and fills a lipid wall with Varuva that he raises and brings to it. Six rooms in a row, each after the first
-/// entered over a checkpoint.
+/// way, and fills a lipid wall with Varuva that he raises and brings to it; in the last room a key strikes a bench of
+/// nodes. Six rooms in a row, each after the first entered over a checkpoint.
 /// </summary>
 public sealed partial class MechanismsTrial
 {
@@ -53,6 +53,7 @@ public sealed partial class MechanismsTrial
         AddTow();
         AddChain();
         AddWall();
+        AddBench();
     }
 
     private readonly Scene scene;
@@ -93,6 +94,9 @@ public sealed partial class MechanismsTrial
     /// <summary>The checkpoint just inside the room's entrance.</summary>
     public Checkpoint CheckpointOf(Room room) =>
         Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
+
+    /// <summary>The last room's bench of nodes that a key strikes.</summary>
+    partial void AddBench();
 
     /// <summary>The three notes, and the puzzle that their catching makes up.</summary>
     partial void AddNotes();

@@ -9,7 +9,8 @@ namespace Sorvel.Content;
 /// carries him on its own route to the lantern room, and breaks if he keeps swimming in it; in the lantern room a note
 /// makes the lantern flare, and a current of wind blows him on to its way out. Each room is entered over a
 /// checkpoint, and the dock's and the reef's edges show where he nears them. Beyond the lantern room lies the dark,
-/// where an Obscure hunts him across to the haven at the level's end.
+/// where an Obscure hunts him across to the haven at the level's end. In the dock, a developer's switchboard opens
+/// and shuts a window in its membrane.
 /// </summary>
 public sealed partial class SpaceTrial
 {
@@ -40,6 +41,7 @@ public sealed partial class SpaceTrial
         LanternIn = Lantern.AddOpening(at: 270);
         DockBorder = Dock.AddBorder();
         ReefBorder = Reef.AddBorder();
+        AddSwitchboard();
 
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);

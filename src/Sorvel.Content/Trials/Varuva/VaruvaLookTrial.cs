@@ -1,9 +1,11 @@
+using Sorvel.Visuals;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// Every Varuva on show, for judging them by eye: a row for each kind, with its egg, larva, tadpole, minion and dead
 /// form, a little dissolved, from left to right, and at the end of the rows the secret one, a minion in its halo. Each breathes, blinks and
-/// looks about, each at its own pace.
+/// looks about, each at its own pace. Below the secret one a sign by itself blinks to white and back.
 /// </summary>
 public sealed class VaruvaLookTrial
 {
@@ -35,6 +37,7 @@ public sealed class VaruvaLookTrial
         Secret = Add(stand, VaruvaKinds.Moon, VaruvaStage.Minion, new Vector2(3 * Across + 0.3f, 0), secret: true);
         figures.Add(Secret);
         Figures = figures;
+        Blink = BlinkingSign.AddTo(stand, new Vector2(3 * Across + 0.3f, -1.6f));
     }
 
     public static SceneDefinition Definition { get; } = new("trial-varuva-look", scene => new VaruvaLookTrial(scene));
@@ -43,6 +46,9 @@ public sealed class VaruvaLookTrial
     public IReadOnlyList<VaruvaFigure> Figures { get; }
 
     public VaruvaFigure Secret { get; }
+
+    /// <summary>Below the secret one, a sign alone that blinks.</summary>
+    public VFX_RorevMeshSymbolBlink Blink { get; }
 
     private static VaruvaFigure Add(
         SceneObject stand,

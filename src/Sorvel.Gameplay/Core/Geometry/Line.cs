@@ -6,6 +6,9 @@ public sealed class Line(Vector2 pntA, Vector2 pntB = default)
     /// <summary>How far beyond its ends a segment still counts as met.</summary>
     public const float fixedFloat = 0.02f;
 
+    /// <summary>A crossing nearer the origin than this, squared, is taken for no crossing.</summary>
+    public const float OriginSquared = 9.9999994e-11f;
+
     public Vector2 pntA = pntA;
     public Vector2 pntB = pntB;
 
@@ -49,7 +52,7 @@ public sealed class Line(Vector2 pntA, Vector2 pntB = default)
     private bool HasIntersection(Vector2 a, Vector2 b, out Vector2 point)
     {
         point = GetIntersection(a, b);
-        if (point.IsNearZero)
+        if (point.LengthSquared() < OriginSquared)
             return false;
         if (IncludesPoint(point) && Spans(a, b, point))
             return true;

@@ -1,3 +1,4 @@
+using Sorvel.Presentation;
 using Sorvel.Visuals;
 
 namespace Sorvel.Game;
@@ -52,6 +53,7 @@ public sealed class BubbleEnabler : UpdatedFlowBehaviour
     {
         Gather<FlowBehaviour>();
         Gather<ChangeMeshColor>();
+        Gather<PropIllumination>();
         Gather<Collider>();
     }
 

@@ -21,6 +21,8 @@ public sealed class GeometryTests
     [InlineData(1, 1, 0.9f, false)]
     [InlineData(1, 3, 2, false)]
     [InlineData(0, 0, 2, false)]
+    [InlineData(0, 9.999999747e-06f, 1, true)] // squared, exactly the least distance from the origin that counts
+    [InlineData(0, 9.999998838e-06f, 1, false)]
     public void Segments_meet_within_a_tolerance_but_never_at_the_origin(float y, float x, float top, bool meet)
     {
         var level = new Line(new Vector2(-2, y), new Vector2(2, y));

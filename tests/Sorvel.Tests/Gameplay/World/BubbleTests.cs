@@ -1,6 +1,7 @@
 using Sorvel.Content;
 using Sorvel.Core.Flow;
 using Sorvel.Game;
+using Sorvel.Presentation;
 
 namespace Sorvel.Tests;
 
@@ -151,6 +152,8 @@ public sealed class BubbleTests : FlowTest
         [
             .. Enumerable.Range(0, 4).Select(_ => contents.AddChild("Rock").Add<BoxCollider>().SceneObject),
         ];
+        // A lit prop without a collider is one of the things switched, before the colliders.
+        var shell = contents.AddChild("Shell").Add<PropIllumination>().SceneObject;
         var enabler = Node(new BubbleEnabler { m_bubbleRoot = contents, m_elementsPerFrame = 2 });
         var (enable, disable) = (Lever(enabler.m_enable), Lever(enabler.m_disable));
         Start();
@@ -158,14 +161,14 @@ public sealed class BubbleTests : FlowTest
 
         disable();
         Frames(3);
-        Assert.Equal((3, true), (rocks.Count(rock => rock.Active), contents.Active));
+        Assert.Equal((4, false, true), (rocks.Count(rock => rock.Active), shell.Active, contents.Active));
         rocks[3].Destroy();
         Frames(6);
         Assert.False(contents.Active);
 
         enable();
         Seconds(1);
-        Assert.All(rocks[..3], rock => Assert.True(rock.IsActiveInHierarchy));
+        Assert.All([.. rocks[..3], shell], thing => Assert.True(thing.IsActiveInHierarchy));
         Assert.Single(Scenes.FindAll<EdgeCollider>());
         Bubbles.OpenCortex(BubbleId.Bubble_1, 0, 90);
         Assert.Equal("91:360", Walls());

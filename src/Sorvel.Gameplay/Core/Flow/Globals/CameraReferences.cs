@@ -10,6 +10,9 @@ public sealed class CameraReferences : GlobalVariableContainer, IUpdateable
     [Injectable]
     private IGlobalUpdater m_globalUpdater = null!;
 
+    /// <summary>A move of less than a hundred-thousandth of a unit is not worth telling.</summary>
+    public const float MinimumSquaredMove = 9.9999994e-11f;
+
     private Camera? m_camera;
 
     public void OnUpdate(float deltaTime)
@@ -18,7 +21,7 @@ public sealed class CameraReferences : GlobalVariableContainer, IUpdateable
             return;
 
         fieldOfView.value = m_camera.FieldOfView;
-        if (!Transform.Position.IsNear(position))
+        if (Vector3.DistanceSquared(Transform.Position, position) >= MinimumSquaredMove)
             position.value = Transform.Position;
     }
 

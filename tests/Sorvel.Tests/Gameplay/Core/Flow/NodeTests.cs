@@ -201,5 +201,20 @@ public sealed class NodeTests : FlowTest
         Assert.False(node.SceneObject.Active);
     }
 
+    [Theory]
+    [InlineData(9.999999747e-06f, true)] // squared, exactly the smallest move that counts
+    [InlineData(9.999998838e-06f, false)] // one step of a float shorter
+    public void The_camera_is_republished_after_the_smallest_move_that_counts(float move, bool told)
+    {
+        var eye = Node(new CameraReferences { m_variablesPrefix = "camera" });
+        eye.SceneObject.Add(new Camera());
+        Start();
+        Frames(3);
+
+        eye.Transform.Position = new Vector3(move, 0, 0);
+        Frames(3);
+        Assert.Equal(told ? move : 0, eye.position.value.X);
+    }
+
     private static Transform Place(float x) => Scenes.Spawn("Place", new Vector3(x, 0, 0)).Transform;
 }

@@ -40,4 +40,33 @@ public sealed class ElderEyeRotatorTests : FlowTest
         Assert.InRange(farthest, 0.02f, 0.7f);
         Assert.InRange(turned, 1, 60);
     }
+
+    [Fact]
+    public void The_spinning_parts_turn_about_their_own_axis_at_their_own_speeds_only_while_allowed()
+    {
+        var parts = Enumerable.Range(1, 4).Select(i => Root.AddChild($"Ring {i}").Transform).ToArray();
+        parts[2].LocalRotation = Quaternion.AngleAxis(90, Vector3.UnitX);
+        var starts = parts.Select(part => part.LocalRotation).ToArray();
+        var axis = parts[2].Rotation.Rotate(Vector3.UnitZ);
+        var lion = Root.AddChild("Lion")
+            .Add(
+                new ElderLionRotator
+                {
+                    rotatingObject1 = new() { pivot = parts[0], rotationSpeed = 90 },
+                    rotatingObject2 = new() { pivot = parts[1], rotationSpeed = -45 },
+                    rotatingObject3 = new() { pivot = parts[2], rotationSpeed = 30 },
+                }
+            );
+        Start();
+        Seconds(1);
+        Assert.All(starts, (start, i) => Assert.Equal(0, Rotations.Angle(parts[i].LocalRotation, start), 0.01f));
+
+        lion.canRotate = true;
+        Seconds(1);
+
+        float[] turned = [90, 45, 30, 0];
+        Assert.All(starts, (start, i) => Assert.Equal(turned[i], Rotations.Angle(parts[i].LocalRotation, start), 1.5f));
+        // The tilted ring turns about its own z axis, which stays where its tilt laid it.
+        Assert.Equal(1, Vector3.Dot(axis, parts[2].Rotation.Rotate(Vector3.UnitZ)), 0.001f);
+    }
 }

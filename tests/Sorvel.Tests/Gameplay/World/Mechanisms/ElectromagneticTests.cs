@@ -115,4 +115,20 @@ public sealed class ElectromagneticTests : FlowTest
         Assert.Equal(0, Redness(node), 0.001f);
         Assert.False(node.CanReceiveSignal);
     }
+
+    [Fact]
+    public void The_test_driver_strikes_each_listed_node_as_the_space_key_goes_down()
+    {
+        var (listed, also, unlisted) = (NodeAt(0), NodeAt(4), NodeAt(8));
+        Root.AddChild("Tester").Add(new ElectroActivator { m_Tester = [listed, also] });
+        Start();
+        Input.Send(DeviceEvent.Key(Key.Enter, isDown: true));
+        Frames(3);
+        Assert.True(listed.CanReceiveSignal && also.CanReceiveSignal);
+
+        Press(Key.Space);
+
+        Assert.False(listed.CanReceiveSignal || also.CanReceiveSignal);
+        Assert.True(unlisted.CanReceiveSignal);
+    }
 }
