@@ -50,7 +50,7 @@ public sealed class KitSoundTests : GameTest
         Assert.DoesNotContain(Heard(), sound => Notes.All.Any(other => other != note && sound.Clip == Voice(other)));
     }
 
-    /// <summary>The water follows his speed; the whoosh comes with a sprint; both end once he rests.</summary>
+    /// <summary>The water follows his speed; the whoosh comes with a sprint; both are over once he rests.</summary>
     [Fact]
     public void His_swim_is_heard_as_loud_as_he_is_fast_his_sprint_whooshes_and_both_stop_when_he_rests()
     {
@@ -70,8 +70,9 @@ public sealed class KitSoundTests : GameTest
         Assert.Contains(Heard(), sound => sound.Clip == Sounds.VerirSprint.m_clip);
         Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 0));
 
+        // The whoosh is heard out, its echo too, and is over by the time he has rested a while.
         Steer(Vector2.Zero);
-        Frames(30);
+        Frames(70);
         Assert.True(Speed < 0.05f, $"he rests at {Speed}");
         Assert.DoesNotContain(
             Heard(),

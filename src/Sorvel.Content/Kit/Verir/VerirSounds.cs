@@ -35,14 +35,15 @@ internal static class VerirSounds
         manager.m_VerirPlayMoveSFX.Fires(swim.m_playSfx);
         manager.m_VerirStopMoveSFX.Fires(swim.m_stopSfx);
 
-        // The whoosh is a single breath, so it starts only as a sprint begins: the manager would start it again each
-        // time it ended or was stopped while the sprint lasted, and a sprint against a membrane whooshed five times in
-        // three seconds. The manager still stops it when the sprint ends or Verir comes to rest.
-        var sprint = Plain(root, "Sprint sound", Sounds.VerirSprint);
-        manager.m_VerirIsPlayingSprintSFX.Reads(sprint.m_isPlaying);
-        manager.m_VerirStopSprintSFX.Fires(sprint.m_stopSfx);
-        var sprintStart = root.Add<VerirSprintSFXManager>();
+        // The whoosh is a single breath, so it is played once as a sprint begins and heard out: started by the
+        // manager, it began again each time it ended or a membrane stopped him while the sprint lasted, five times in
+        // three seconds. It takes the place that its node had among his updated parts, so nothing else changes turn.
+        manager.m_VerirIsPlayingSprintSFX.Is(false);
+        var whoosh = root.AddChild("Sprint sound");
+        var sprintStart = whoosh.Add<VerirSprintSFXManager>();
         sprintStart.m_VerirSprint.Reads(steering.m_isSprinting);
+        var sprint = whoosh.Add<PlaySfx>();
+        sprint.m_audioEvent.Is(Sounds.VerirSprint);
         sprintStart.m_VerirHasSprinted.Fires(sprint.m_playSfx);
 
         AddBump(root, steering, mover, detector);
