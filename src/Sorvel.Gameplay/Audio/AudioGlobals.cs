@@ -77,7 +77,9 @@ public static class AudioGlobals
 
         var settings = OfGame.Value;
         var step = settings.Levels[(int)type] + (reduce ? -1 : 1);
-        if (step < 0 || (!reduce && step > m_numberSteps))
+
+        // Each way has only its own bound, so a step stored below 0 by an older build still climbs back up.
+        if (reduce ? step < 0 : step > m_numberSteps)
             return;
 
         settings.Levels[(int)type] = step;

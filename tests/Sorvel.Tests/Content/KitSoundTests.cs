@@ -50,7 +50,7 @@ public sealed class KitSoundTests : GameTest
         Assert.DoesNotContain(Heard(), sound => Notes.All.Any(other => other != note && sound.Clip == Voice(other)));
     }
 
-    /// <summary>The water follows his speed; the whoosh comes with a sprint; both end once he rests.</summary>
+    /// <summary>The water follows his speed; the whoosh comes with a sprint; both are over once he rests.</summary>
     [Fact]
     public void His_swim_is_heard_as_loud_as_he_is_fast_his_sprint_whooshes_and_both_stop_when_he_rests()
     {
@@ -70,8 +70,9 @@ public sealed class KitSoundTests : GameTest
         Assert.Contains(Heard(), sound => sound.Clip == Sounds.VerirSprint.m_clip);
         Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 0));
 
+        // The whoosh is heard out, its echo too, and is over by the time he has rested a while.
         Steer(Vector2.Zero);
-        Frames(30);
+        Frames(70);
         Assert.True(Speed < 0.05f, $"he rests at {Speed}");
         Assert.DoesNotContain(
             Heard(),
@@ -80,6 +81,32 @@ public sealed class KitSoundTests : GameTest
 
         // His own copy of the swim took the changes of level: the one that every game shares is as it was written.
         Assert.Equal(0.8f, Sounds.VerirSwim.m_volumeScale);
+    }
+
+    /// <summary>A sprint whooshes once as it begins, however long it is held, and the next sprint whooshes again.</summary>
+    [Fact]
+    public void A_held_sprint_whooshes_once_and_the_next_sprint_again()
+    {
+        Steer(new Vector2(0, -1));
+        Frames(20);
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 1));
+        var (whooshes, wasHeard) = (0, false);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            var isHeard = Heard().Any(sound => sound.Clip == Sounds.VerirSprint.m_clip);
+            whooshes += isHeard && !wasHeard ? 1 : 0;
+            wasHeard = isHeard;
+        }
+        Assert.Equal(1, whooshes);
+
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 0));
+        Steer(new Vector2(0, 1));
+        Frames(20);
+        Assert.DoesNotContain(Heard(), sound => sound.Clip == Sounds.VerirSprint.m_clip);
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.RightTrigger, 1));
+        Frames(6);
+        Assert.Contains(Heard(), sound => sound.Clip == Sounds.VerirSprint.m_clip);
     }
 
     /// <summary>A membrane is hard: swimming into it at full speed knocks at the share of his top speed that he met it with.</summary>

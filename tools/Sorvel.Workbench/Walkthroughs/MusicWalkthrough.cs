@@ -72,6 +72,38 @@ internal sealed class MusicWalkthrough : Walkthrough
         pilot.Milestone("The master at nothing");
         pilot.Play(0);
         pilot.Wait(3);
+
+        // The master back at its default, as the settings page would, and then the shell's three destructions: the
+        // first two leave the game as loud as it was, and the third fades it all out.
+        while (AudioGlobals.masterLevel < AudioGlobals.m_defaultStep)
+            AudioGlobals.AdjustVolumeLevel(AudioGlobals.AudioType.MASTER, reduce: false);
+        pilot.Wait(1);
+        pilot.Milestone("The master back at its default");
+        var hushed = new Tally(trial.Hush.m_onComplete);
+        for (var played = 1; played <= 3; played++)
+        {
+            pilot.Play(lane: 2);
+            pilot.Until(() => trial.Hush.m_nextIndex == played, $"the shell hears destruction {played}", within: 3);
+            if (played < 3)
+            {
+                pilot.Expect(Audio.ListenerVolume == AudioGlobals.MAX_VOLUME, "the game is as loud as it was");
+                pilot.Wait(0.5f);
+            }
+        }
+        pilot.Expect(
+            hushed.Count == 1 && trial.Fade.SceneObject.IsActiveInHierarchy,
+            "the third destruction sets off the fade"
+        );
+        pilot.Milestone("The shell fades the game out");
+        pilot.Wait(trial.Fade.m_DurationInSecs / 2);
+        var halfway = Audio.ListenerVolume / AudioGlobals.MAX_VOLUME;
+        pilot.Expect(halfway is > 0.3f and < 0.7f, $"halfway through, the game is half as loud, not {halfway:0.00}");
+        pilot.Until(
+            () => Audio.ListenerVolume <= 0,
+            "the game falls silent",
+            within: trial.Fade.m_DurationInSecs / 2 + 0.2f
+        );
+        pilot.Wait(1);
         pilot.Milestone("The end");
     }
 

@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using Sorvel.Visuals;
 
 namespace Sorvel.Workbench;
@@ -13,6 +14,19 @@ internal sealed class StringsWalkthrough : Walkthrough
         var struck = new Tally(trial.Obstacle.Struck);
         var passedIn = new Tally(trial.Portal.Near.m_onNoteReceived);
         var bridged = new Tally(trial.Bridge.Carried);
+        // The warm-up hands out a wave of each sung note and takes it straight back while the scene loads: it must
+        // leave every copy at home, so that nothing is drawn or heard before the pearl sings.
+        foreach (var note in StringsTrial.Sung)
+        {
+            var copies = Scenes
+                .FindAll<PoolInstance>(includeInactive: true)
+                .Where(copy => copy.template == WaveTemplates.Of(note));
+            pilot.Expect(
+                copies.Count() == WaveTemplates.ReadyCopies && copies.All(copy => !copy.SceneObject.Active),
+                $"every ready wave of {note.Name} is at home after the warm-up"
+            );
+        }
+        pilot.Expect(DrawnWave.Of(StringsTrial.Sung[0]) is null, "no wave is drawn before the pearl sings");
 
         pilot.Until(() => trial.Bridge.HasNotes, "the wave reaches the string");
         pilot.Wait(0.2f);

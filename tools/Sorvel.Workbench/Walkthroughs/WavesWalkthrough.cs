@@ -42,8 +42,42 @@ internal sealed class WavesWalkthrough : Walkthrough
 
         pilot.Expect(Distance(trial.ShadowedLamp) < Distance(trial.Lamps[^1]), "the shadowed lamp is within reach");
         pilot.Expect(inShadow.Count == 0, "the rock has shadowed the lamp behind it from every note");
+        HearConch(pilot, trial);
 
         float Distance(NoteListener lamp) => Vector3.Distance(lamp.Transform.Position, firstWave.Position);
+    }
+
+    /// <summary>
+    /// The conch's tune runs on its own clock, which moves only every third frame, so its second note comes well after
+    /// the call that was timed in real seconds: destruction, creation, conservation.
+    /// </summary>
+    private static void HearConch(Pilot pilot, WavesTrial trial)
+    {
+        var nearest = trial.Lamps[0];
+        var heard = new List<(Note Note, float At)>();
+        nearest.m_onNoteReceived.Subscribe(_ => heard.Add((nearest.note!, Time.Now)));
+        var touchedBuoy = trial.BuoyDetectors.Select(buoy => new Tally(buoy.m_onSoftCollisionEnter)).ToList();
+        var touchedPair = new Tally(trial.Buoys.m_onSoftCollisionEnter);
+        pilot.Until(() => trial.ConchTune.m_isPlaying, "the conch begins its tune", within: WavesTrial.ConchCalls);
+        var began = Time.Now;
+        pilot.Until(() => !trial.ConchTune.m_isPlaying, "the conch's tune ends", within: 5);
+        pilot.Wait(1);
+        pilot.Milestone("The conch has called");
+
+        var order = string.Join(", ", heard.Select(each => $"{each.Note.Name} at {each.At - began:0.00} s"));
+        pilot.Expect(
+            heard.Select(each => each.Note).SequenceEqual([Notes.Destruction, Notes.Creation, Notes.Conservation]),
+            $"the nearest lamp hears destruction, creation and conservation, not {order}"
+        );
+        pilot.Expect(
+            heard[1].At - heard[0].At is > 0.9f and < 1.2f && heard[2].At - heard[0].At is > 2.8f and < 3.3f,
+            $"the call comes a second in, and the tune's second note three: {order}"
+        );
+        pilot.Expect(
+            touchedBuoy.All(buoy => buoy.Count == 3) && touchedPair.Count == 3,
+            $"each buoy hears the conch's three waves, {string.Join(" and ", touchedBuoy.Select(buoy => buoy.Count))}, "
+                + $"and the pair passes each wave on once, {touchedPair.Count}"
+        );
     }
 
     /// <summary>Watches the picture of the next wave of a note, and holds it against what each lamp hears.</summary>

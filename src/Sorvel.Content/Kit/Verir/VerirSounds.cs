@@ -3,7 +3,7 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// What Verir is heard doing: water rushing past as he swims, louder the faster he goes, a whoosh as he sprints, and a
+/// What Verir is heard doing: water rushing past as he swims, louder the faster he goes, a whoosh as a sprint begins, and a
 /// knock as he runs into a membrane, as loud as he was fast. His sounds are not placed in the room, since the camera
 /// follows him and he is always where the player listens.
 /// </summary>
@@ -35,10 +35,16 @@ internal static class VerirSounds
         manager.m_VerirPlayMoveSFX.Fires(swim.m_playSfx);
         manager.m_VerirStopMoveSFX.Fires(swim.m_stopSfx);
 
-        var sprint = Plain(root, "Sprint sound", Sounds.VerirSprint);
-        manager.m_VerirIsPlayingSprintSFX.Reads(sprint.m_isPlaying);
-        manager.m_VerirPlaySprintSFX.Fires(sprint.m_playSfx);
-        manager.m_VerirStopSprintSFX.Fires(sprint.m_stopSfx);
+        // The whoosh is a single breath, so it is played once as a sprint begins and heard out: started by the
+        // manager, it began again each time it ended or a membrane stopped him while the sprint lasted, five times in
+        // three seconds. It takes the place that its node had among his updated parts, so nothing else changes turn.
+        manager.m_VerirIsPlayingSprintSFX.Is(false);
+        var whoosh = root.AddChild("Sprint sound");
+        var sprintStart = whoosh.Add<VerirSprintSFXManager>();
+        sprintStart.m_VerirSprint.Reads(steering.m_isSprinting);
+        var sprint = whoosh.Add<PlaySfx>();
+        sprint.m_audioEvent.Is(Sounds.VerirSprint);
+        sprintStart.m_VerirHasSprinted.Fires(sprint.m_playSfx);
 
         AddBump(root, steering, mover, detector);
     }

@@ -14,7 +14,7 @@ public static class WaveTemplates
     private const float LifeTime = 2;
 
     /// <summary>A pool grows when it runs dry, and most levels hear little of most notes.</summary>
-    private const int ReadyCopies = 4;
+    public const int ReadyCopies = 4;
 
     private static readonly PerGame<Dictionary<Note, SceneObject>> Built = new(() => []);
 

@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// Three rooms and a theme in three layers. The bed plays from the start; a flower in the first room that opens to
 /// creation brings in the pulse, and one in the second that opens to conservation brings in the melody, each on the
-/// next beat. The third room is open water, for playing notes over the whole theme.
+/// next beat. The third room is open water, for playing notes over the whole theme; a shell there that hears three
+/// destructions in a row brings the whole game down to silence.
 /// </summary>
 public sealed class MusicTrial
 {
@@ -42,6 +43,7 @@ public sealed class MusicTrial
         PulseLock.Opened.Fires(Music.Pulse.m_start);
         MelodyLock = scene.AddNoteLock(rooms[1].Centre + new Vector2(2.5f, -2.5f), Notes.Conservation);
         MelodyLock.Opened.Fires(Music.Melody.m_start);
+        (Hush, Fade) = AddHush(scene, rooms[2].Centre + new Vector2(2.5f, -2.5f));
 
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
@@ -60,6 +62,55 @@ public sealed class MusicTrial
     public NoteLock MelodyLock { get; }
 
     public Verir Verir { get; }
+
+    /// <summary>Three destructions in a row; any other note starts it over.</summary>
+    public PatternTrigger Hush { get; }
+
+    /// <summary>Switched on when the shell has heard its three notes.</summary>
+    public MasterSoundFade Fade { get; }
+
+    /// <summary>A shell with three icons around it, and a flower that opens as the last of them is played.</summary>
+    private static (PatternTrigger, MasterSoundFade) AddHush(Scene scene, Vector2 at)
+    {
+        const float DialRadius = 1.3f;
+        Note[] notes = [Notes.Destruction, Notes.Destruction, Notes.Destruction];
+        var pattern = Melodies.Phrase(notes, Melodies.Untimed);
+        pattern.m_resetOnWrongNote = true;
+
+        var root = scene.Add("Hush", at.WithZ(0));
+        var ear = root.AddEar(Locks.Radius);
+        var judge = root.Add(new PatternTrigger { m_pattern = pattern });
+        judge.m_noteToProcess.Reads(ear.m_note);
+        ear.m_onNoteReceived.Fires(judge.m_processNoteRequest);
+
+        var ring = root.AddChild("Dial");
+        var dial = ring.Add(
+            new NoteDial
+            {
+                Icons =
+                [
+                    .. notes.Select(
+                        (note, i) => NoteIcon.AddTo(ring, note, Vectors.Direction(138 - 48 * i) * DialRadius)
+                    ),
+                ],
+            }
+        );
+        dial.Phrase.Is(0);
+        dial.NoteInPhrase.Reads(judge.m_nextIndex);
+        dial.IsSatisfied.Is(false);
+        dial.FuseBurns.Is(false);
+        dial.FuseBurnt.Is(0);
+        judge.m_onWrongNote.Fires(dial.Refuse);
+        judge.m_onCorrectNote.Fires(Flower.OfLock(root, Notes.Destruction.mainColor, dial.IsComplete).Pulse);
+
+        var fading = root.AddChild("Fade");
+        fading.Active = false;
+        var fade = fading.Add(new MasterSoundFade { m_DurationInSecs = 1.5f });
+        var switcher = root.Add(new ActivateObject { m_id = "trial-music hush" });
+        switcher.m_target.Is(fading);
+        judge.m_onComplete.Fires(switcher.m_activate);
+        return (judge, fade);
+    }
 
     public static SceneDefinition Definition { get; } = new("trial-music", scene => new MusicTrial(scene));
 }

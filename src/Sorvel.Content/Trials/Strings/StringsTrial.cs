@@ -7,6 +7,9 @@ namespace Sorvel.Content;
 public sealed class StringsTrial
 {
     private static readonly Vector2 Pearl = new(-8.4f, 1.2f);
+
+    /// <summary>What the pearl sings, in order.</summary>
+    public static readonly Note[] Sung = [Notes.Conservation, Notes.Creation];
     private static readonly (Vector2 From, Vector2 To) Across = (new(-7.2f, 3.6f), new(1.6f, 5.4f));
     private static readonly (Vector2 From, Vector2 To) Down = (new(0.1f, 7), new(-1.9f, -5));
 
@@ -19,6 +22,7 @@ public sealed class StringsTrial
         scene.AddGarden();
         scene.AddWaves(new EffectPools(scene));
         scene.AddStringEffects();
+        WarmUp = scene.Add("Warm-up", Pearl.WithZ(0)).Add(new GenerateNotesForPool { m_NotesToUseOnScene = Sung });
 
         var room = scene.Add("Puzzle");
         AddWall(new Vector2(-4.8f, 6.6f), new Vector2(-5.2f, -1.8f));
@@ -47,6 +51,9 @@ public sealed class StringsTrial
     public NoteLock OnCrossing { get; }
     public NoteLock BeyondPortal { get; }
 
+    /// <summary>Hands out one wave of each note that the pearl sings, and takes it back, while the scene loads.</summary>
+    public GenerateNotesForPool WarmUp { get; }
+
     private static Vector2 Along((Vector2 From, Vector2 To) line, float share) =>
         Vector2.Lerp(line.From, line.To, share);
 
@@ -72,9 +79,9 @@ public sealed class StringsTrial
         singer.AddPicture("Ball", TrialArt.Pearl, Garden.Actor).Transform.LocalScale = new Vector3(0.45f);
 
         var cue = singer.AddChild("Cue").Add<EventOnObjectActivation>();
-        At(0.5f, singer.AddEmitter(Notes.Conservation).Play);
+        At(0.5f, singer.AddEmitter(Sung[0]).Play);
         At(5, Obstacle.SwitchOff);
-        At(6, singer.AddEmitter(Notes.Creation).Play);
+        At(6, singer.AddEmitter(Sung[1]).Play);
 
         void At(float seconds, InputEvent action)
         {

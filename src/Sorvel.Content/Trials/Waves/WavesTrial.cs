@@ -3,12 +3,16 @@ namespace Sorvel.Content;
 /// <summary>
 /// A pearl sings among rocks, by itself. Three lamps light as its waves reach them and a fourth sits in a shadow. A
 /// melody is sung to a lock four times: rightly, with a wrong note, too slowly, and in a rush. One more note
-/// follows, on a wave that has been used before.
+/// follows, on a wave that has been used before. Last, a conch beside the pearl calls out a tune of its own, and a pair of
+/// buoys that count as one hear each of its waves once.
 /// </summary>
 public sealed class WavesTrial
 {
     /// <summary>Seconds that the lock waits for the next note.</summary>
     public const float Patience = 3;
+
+    /// <summary>Seconds after the start at which the conch calls, once the pearl's score is over.</summary>
+    public const float ConchCalls = 26;
 
     private static readonly Vector2 Pearl = new(-0.6f, 1.2f);
     private static readonly Note[] Tune = [Notes.Creation, Notes.Conservation, Notes.Destruction];
@@ -39,6 +43,8 @@ public sealed class WavesTrial
         Lamps = [AddLamp(new(-1.9f, 0.1f)), AddLamp(new(5.2f, 2.9f)), AddLamp(new(-7, 2))];
         ShadowedLamp = AddLamp(new(5.5f, -1.5f));
         Lock = AddLock(Pearl + new Vector2(1.2f, -4.9f));
+        (ConchTune, ConchCall) = AddConch(Pearl + new Vector2(0.7f, -0.9f));
+        (Buoys, BuoyDetectors) = AddBuoys(Pearl + new Vector2(-0.6f, -2.4f));
         AddSinger();
     }
 
@@ -48,6 +54,17 @@ public sealed class WavesTrial
     public IReadOnlyList<NoteListener> Lamps { get; }
     public NoteListener ShadowedLamp { get; }
     public MelodyTrigger Lock { get; }
+
+    /// <summary>Destruction at once, then conservation a second later by the tune's own clock.</summary>
+    public PlayNoteSequence ConchTune { get; }
+
+    /// <summary>Creation, a second after the tune begins.</summary>
+    public PlayNote ConchCall { get; }
+
+    /// <summary>Lets each wave through once a second, however many of the buoys it touches.</summary>
+    public CollisionGroupDetector Buoys { get; }
+
+    public IReadOnlyList<CollisionDetector> BuoyDetectors { get; }
 
     private static SpriteRenderer AddBall(SceneObject owner, Sprite art, float radius)
     {
@@ -96,6 +113,54 @@ public sealed class WavesTrial
         melodyLock.Opened.Fires(relock.triggerEvent);
         relock.delayedEvent.Fires(melodyLock.Reset);
         return melodyLock.Judge;
+    }
+
+    /// <summary>Two buoys side by side, each with an ear of its own, under one group that hears for both.</summary>
+    private (CollisionGroupDetector, IReadOnlyList<CollisionDetector>) AddBuoys(Vector2 at)
+    {
+        const float Radius = 0.22f;
+        var pair = scene.Add("Buoys", at.WithZ(0));
+        var detectors = new List<CollisionDetector>();
+        foreach (var side in (float[])[-0.35f, 0.35f])
+        {
+            var buoy = pair.AddChild("Buoy", new Vector3(side, 0, 0));
+            buoy.Add(new CircleCollider { Radius = Radius, IsTrigger = true });
+            buoy.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.ObstacleNoteNotBreak });
+            detectors.Add(buoy.Add(new CollisionDetector { updateEveryFrame = true }));
+            AddBall(buoy, TrialArt.Rock, Radius);
+        }
+        return (pair.Add<CollisionGroupDetector>(), detectors);
+    }
+
+    /// <summary>
+    /// A second singer: a tune that it plays note by note, and a single note that it calls after a delay, each through
+    /// a transmitter of its own. Its cue is its own, so it may come before the pearl.
+    /// </summary>
+    private (PlayNoteSequence, PlayNote) AddConch(Vector2 at)
+    {
+        const float Radius = 0.3f;
+        var conch = scene.Add("Conch", at.WithZ(0));
+        AddBall(conch, TrialArt.Pearl, Radius).Color = Notes.Destruction.mainColor.Toward(Color.White, 0.5f);
+
+        var tune = conch.Add(new PlayNoteSequence());
+        tune.m_notes.items = [new(Notes.Destruction, 0), new(Notes.Conservation, 1)];
+        Transmit(conch.AddChild("Tune"), tune.m_noteToPlay, tune.m_onPlayNote);
+
+        var call = conch.Add(new PlayNote { m_delay = 1 });
+        call.m_note.Is(Notes.Creation);
+        Transmit(conch.AddChild("Call"), call.m_noteTemplate, call.m_onPlayNote);
+
+        var timer = conch.Add(new FlowEventTimedRelays { delay = ConchCalls });
+        conch.AddChild("Cue").Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(timer.triggerEvent);
+        timer.delayedEvent.Fires(tune.m_play, call.m_play);
+        return (tune, call);
+
+        static void Transmit(SceneObject from, OutputSceneObject template, OutputEvent play)
+        {
+            var transmitter = from.Add(new NoteTransmitter { m_checkCollision = true });
+            transmitter.m_waveTemplate.Reads(template);
+            play.Fires(transmitter.m_createWaveRequest);
+        }
     }
 
     /// <summary>Added last, because its cue fires as the scene is activated and only those above it are listening by then.</summary>

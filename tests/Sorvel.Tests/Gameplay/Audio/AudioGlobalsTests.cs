@@ -48,6 +48,13 @@ public sealed class AudioGlobalsTests : GameTest
         AudioGlobals.AdjustVolumeLevel(Channel.SFX, reduce: true);
         Assert.Equal(11, AudioGlobals.sfxLevel);
 
+        Preferences.SetInt("VOLUME_LEVEL_MUSIC", -3);
+        AudioGlobals.LoadSavedVolume();
+        AudioGlobals.AdjustVolumeLevel(Channel.MUSIC, reduce: true);
+        Assert.Equal(-3, AudioGlobals.musicLevel);
+        AudioGlobals.AdjustVolumeLevel(Channel.MUSIC, reduce: false);
+        Assert.Equal(-2, AudioGlobals.musicLevel);
+
         Preferences.SetInt("VOLUME_LEVEL_MASTER", 0);
         Assert.False(AudioGlobals.IsAudioOn());
     }
