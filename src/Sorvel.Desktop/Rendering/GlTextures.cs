@@ -67,17 +67,28 @@ internal sealed class GlTextures(GL gl) : IDisposable
         copy.BlankAs = blankAs;
     }
 
-    /// <summary>Copies what the target holds into the texture, top row first, as it is stored.</summary>
+    /// <summary>
+    /// Copies what the target holds into the texture, top row first, as it is stored. The driver finishes what was drawn
+    /// before it hands the pixels over, so each read-back waits for the card.
+    /// </summary>
     public void ReadInto(RenderTexture texture, WritableTexture into)
     {
-        var pixels = ArrayPool<byte>.Shared.Rent(texture.Width * texture.Height * Texture.BytesPerPixel);
-        var upright = ArrayPool<byte>.Shared.Rent(pixels.Length);
         var length = texture.Width * texture.Height * Texture.BytesPerPixel;
+        var pixels = ArrayPool<byte>.Shared.Rent(length);
         CopyOf(texture).Target!.Read(pixels.AsSpan(0, length));
-        FlipRows(pixels.AsSpan(0, length), upright.AsSpan(0, length), texture.Width);
-        into.Write(upright.AsSpan(0, length));
+
+        // Turned upright in place, a pair of rows at a time, rather than through a second picture's worth of memory.
+        var rowLength = texture.Width * Texture.BytesPerPixel;
+        var row = ArrayPool<byte>.Shared.Rent(rowLength);
+        for (int top = 0, bottom = length - rowLength; top < bottom; top += rowLength, bottom -= rowLength)
+        {
+            pixels.AsSpan(top, rowLength).CopyTo(row);
+            pixels.AsSpan(bottom, rowLength).CopyTo(pixels.AsSpan(top));
+            row.AsSpan(0, rowLength).CopyTo(pixels.AsSpan(bottom));
+        }
+        into.Write(pixels.AsSpan(0, length));
+        ArrayPool<byte>.Shared.Return(row);
         ArrayPool<byte>.Shared.Return(pixels);
-        ArrayPool<byte>.Shared.Return(upright);
     }
 
     /// <summary>Whether the texture holds nothing but this colour since it was last cleared to it.</summary>
