@@ -16,6 +16,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
 
     private readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
     private readonly List<Copy> copies = [];
+    private readonly List<(WritableTexture Into, byte[] Pixels, int Length)> read = [];
     private long frame;
 
     public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> target, int width)
@@ -68,8 +69,8 @@ internal sealed class GlTextures(GL gl) : IDisposable
     }
 
     /// <summary>
-    /// Copies what the target holds into the texture, top row first, as it is stored. The driver finishes what was drawn
-    /// before it hands the pixels over, so each read-back waits for the card.
+    /// Copies what the target holds, top row first, into a pooled buffer for <see cref="Deliver"/>. The driver finishes
+    /// what was drawn before it hands the pixels over, so each read-back waits for the card.
     /// </summary>
     public void ReadInto(RenderTexture texture, WritableTexture into)
     {
@@ -86,9 +87,22 @@ internal sealed class GlTextures(GL gl) : IDisposable
             pixels.AsSpan(bottom, rowLength).CopyTo(pixels.AsSpan(top));
             row.AsSpan(0, rowLength).CopyTo(pixels.AsSpan(bottom));
         }
-        into.Write(pixels.AsSpan(0, length));
         ArrayPool<byte>.Shared.Return(row);
-        ArrayPool<byte>.Shared.Return(pixels);
+        read.Add((into, pixels, length));
+    }
+
+    /// <summary>
+    /// Writes what was read into the textures. Call it once the picture is drawn: a pass later in the frame draws a
+    /// texture as the game's frame left it, never with pixels read back in the middle of drawing it.
+    /// </summary>
+    public void Deliver()
+    {
+        foreach (var (into, pixels, length) in read)
+        {
+            into.Write(pixels.AsSpan(0, length));
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+        read.Clear();
     }
 
     /// <summary>Whether the texture holds nothing but this colour since it was last cleared to it.</summary>

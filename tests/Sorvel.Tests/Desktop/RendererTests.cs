@@ -32,6 +32,25 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void A_texture_read_back_into_is_drawn_by_the_same_frame_as_the_frame_left_it()
+    {
+        var target = new RenderTexture(2, 2);
+        At(z: -10).Add(new Camera { Target = target, Background = new Color(1, 0, 0) });
+        var into = new WritableTexture(2, 2);
+        into.Write([.. Enumerable.Range(0, 4).SelectMany(_ => (byte[])[0, 255, 0, 255])]);
+        var (copy, copied) = (new RenderTexture(2, 2), new WritableTexture(2, 2));
+        Graphics.ReadBack(target, into);
+        Graphics.Blit(into, copy);
+        Graphics.ReadBack(copy, copied);
+        using var renderer = new OffscreenRenderer();
+        Frames();
+        renderer.Capture();
+
+        Assert.Equal([255, 0, 0, 255], into.Pixels[..4].ToArray());
+        Assert.Equal([0, 255, 0, 255], copied.Pixels[..4].ToArray());
+    }
+
+    [Fact]
     public void A_point_light_brightens_what_it_falls_on_and_a_pass_without_lights_draws_without_them()
     {
         var lit = new Material(Shader.Lit);
