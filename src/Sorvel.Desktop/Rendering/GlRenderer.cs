@@ -91,6 +91,7 @@ public sealed class GlRenderer : IDisposable
             effects.Compose(scene, pipeline);
         }
         DrawScreenPasses(list, list.PassesAboveEffects, blend, drawnAt: null);
+        textures.Deliver();
     }
 
     /// <returns>The first of the read-backs that wait for a later pass.</returns>

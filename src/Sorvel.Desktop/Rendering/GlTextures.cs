@@ -16,6 +16,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
 
     private readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
     private readonly List<Copy> copies = [];
+    private readonly List<(WritableTexture Into, byte[] Pixels, int Length)> read = [];
     private long frame;
 
     public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> target, int width)
@@ -67,17 +68,41 @@ internal sealed class GlTextures(GL gl) : IDisposable
         copy.BlankAs = blankAs;
     }
 
-    /// <summary>Copies what the target holds into the texture, top row first, as it is stored.</summary>
+    /// <summary>
+    /// Copies what the target holds, top row first, into a pooled buffer for <see cref="Deliver"/>. The driver finishes
+    /// what was drawn before it hands the pixels over, so each read-back waits for the card.
+    /// </summary>
     public void ReadInto(RenderTexture texture, WritableTexture into)
     {
-        var pixels = ArrayPool<byte>.Shared.Rent(texture.Width * texture.Height * Texture.BytesPerPixel);
-        var upright = ArrayPool<byte>.Shared.Rent(pixels.Length);
         var length = texture.Width * texture.Height * Texture.BytesPerPixel;
+        var pixels = ArrayPool<byte>.Shared.Rent(length);
         CopyOf(texture).Target!.Read(pixels.AsSpan(0, length));
-        FlipRows(pixels.AsSpan(0, length), upright.AsSpan(0, length), texture.Width);
-        into.Write(upright.AsSpan(0, length));
-        ArrayPool<byte>.Shared.Return(pixels);
-        ArrayPool<byte>.Shared.Return(upright);
+
+        // Turned upright in place, a pair of rows at a time, rather than through a second picture's worth of memory.
+        var rowLength = texture.Width * Texture.BytesPerPixel;
+        var row = ArrayPool<byte>.Shared.Rent(rowLength);
+        for (int top = 0, bottom = length - rowLength; top < bottom; top += rowLength, bottom -= rowLength)
+        {
+            pixels.AsSpan(top, rowLength).CopyTo(row);
+            pixels.AsSpan(bottom, rowLength).CopyTo(pixels.AsSpan(top));
+            row.AsSpan(0, rowLength).CopyTo(pixels.AsSpan(bottom));
+        }
+        ArrayPool<byte>.Shared.Return(row);
+        read.Add((into, pixels, length));
+    }
+
+    /// <summary>
+    /// Writes what was read into the textures. Call it once the picture is drawn: a pass later in the frame draws a
+    /// texture as the game's frame left it, never with pixels read back in the middle of drawing it.
+    /// </summary>
+    public void Deliver()
+    {
+        foreach (var (into, pixels, length) in read)
+        {
+            into.Write(pixels.AsSpan(0, length));
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+        read.Clear();
     }
 
     /// <summary>Whether the texture holds nothing but this colour since it was last cleared to it.</summary>

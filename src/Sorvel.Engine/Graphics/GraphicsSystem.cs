@@ -58,8 +58,8 @@ public sealed class GraphicsSystem
     /// <summary>
     /// Has the host copy a target's picture into a texture that code can read, at this point among the frame's blits:
     /// after the cameras that have a target and the blits asked for before it. The pixels arrive once the host has drawn
-    /// the frame, so code sees them from the next frame on; a host that draws nothing gives the colour that the target
-    /// was last cleared to.
+    /// the frame, so code sees them from the next frame on, and the frame's own passes draw the texture as the frame
+    /// left it; a host that draws nothing gives the colour that the target was last cleared to.
     /// </summary>
     public void ReadBack(RenderTexture source, WritableTexture into)
     {

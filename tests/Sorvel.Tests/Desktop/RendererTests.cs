@@ -8,14 +8,16 @@ public sealed class RendererTests : DrawingTest
     [Fact]
     public void A_read_back_holds_the_picture_that_the_passes_before_it_drew_top_row_first()
     {
-        var target = new RenderTexture(4, 2);
+        // Three rows, so that the middle one of an odd count stays where it is as the rows are turned upright.
+        var target = new RenderTexture(4, 3);
         At(z: -10).Add(new Camera { Target = target, Background = new Color(1, 0, 0) });
-        var blue = new WritableTexture(4, 2);
+        var blue = new WritableTexture(4, 3);
         blue.Write([
             .. Enumerable.Repeat<byte>(0, 4 * 4),
+            .. Enumerable.Range(0, 4).SelectMany(_ => (byte[])[0, 255, 0, 255]),
             .. Enumerable.Range(0, 4).SelectMany(_ => (byte[])[0, 0, 255, 255]),
         ]);
-        var (drawn, blitted) = (new WritableTexture(4, 2), new WritableTexture(4, 2));
+        var (drawn, blitted) = (new WritableTexture(4, 3), new WritableTexture(4, 3));
         Graphics.ReadBack(target, drawn);
         Graphics.Blit(blue, target);
         Graphics.ReadBack(target, blitted);
@@ -25,7 +27,27 @@ public sealed class RendererTests : DrawingTest
 
         Assert.Equal([255, 0, 0, 255], drawn.Pixels[^4..].ToArray());
         Assert.Equal([0, 0, 0, 0], blitted.Pixels[..4].ToArray());
+        Assert.Equal([0, 255, 0, 255], blitted.Pixels[16..20].ToArray());
         Assert.Equal([0, 0, 255, 255], blitted.Pixels[^4..].ToArray());
+    }
+
+    [Fact]
+    public void A_texture_read_back_into_is_drawn_by_the_same_frame_as_the_frame_left_it()
+    {
+        var target = new RenderTexture(2, 2);
+        At(z: -10).Add(new Camera { Target = target, Background = new Color(1, 0, 0) });
+        var into = new WritableTexture(2, 2);
+        into.Write([.. Enumerable.Range(0, 4).SelectMany(_ => (byte[])[0, 255, 0, 255])]);
+        var (copy, copied) = (new RenderTexture(2, 2), new WritableTexture(2, 2));
+        Graphics.ReadBack(target, into);
+        Graphics.Blit(into, copy);
+        Graphics.ReadBack(copy, copied);
+        using var renderer = new OffscreenRenderer();
+        Frames();
+        renderer.Capture();
+
+        Assert.Equal([255, 0, 0, 255], into.Pixels[..4].ToArray());
+        Assert.Equal([0, 255, 0, 255], copied.Pixels[..4].ToArray());
     }
 
     [Fact]

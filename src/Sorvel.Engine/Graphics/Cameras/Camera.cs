@@ -44,7 +44,18 @@ public sealed class Camera : Component
     /// while that texture holds the picture. Left alone, the target keeps what it had. A camera that draws to
     /// the screen is not called.
     /// </summary>
-    public Action<RenderTexture, RenderTexture>? PostProcess { get; set; }
+    public Action<RenderTexture, RenderTexture>? PostProcess
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // The texture drawn into for the code is a picture's worth of the card's memory, given up with the code.
+            if (value is null)
+                ReleaseUnfinished();
+        }
+    }
 
     /// <summary>What the camera draws into while it is finished by code: its own, so that no blit of the frame shares it.</summary>
     internal RenderTexture? Unfinished { get; set; }
@@ -97,4 +108,12 @@ public sealed class Camera : Component
     protected override void OnActivated() => Graphics.Cameras.Add(this);
 
     protected override void OnDeactivated() => Graphics.Cameras.Remove(this);
+
+    protected override void OnRemoved() => ReleaseUnfinished();
+
+    private void ReleaseUnfinished()
+    {
+        Unfinished?.Release();
+        Unfinished = null;
+    }
 }

@@ -28,6 +28,9 @@ public sealed class DravoFX_Blur : DravoFXData
     public Rect m_RectFX;
     public Rect m_RectCurrent;
 
+    /// <summary>The small copy stretched to the picture's size, kept for the next application of that size.</summary>
+    private WritableTexture? stretched;
+
     /// <summary>Assets are not told when they come into use, so the material is made at the first application.</summary>
     public DravoFX_Blur() => m_InUse = true;
 
@@ -38,23 +41,28 @@ public sealed class DravoFX_Blur : DravoFXData
         if (NullMaterial())
             SetMaterial(BlurShader);
 
-        // A target of another size gets storage of its own size: a read-back needs the sizes to match.
+        // A target of another size gets storage of its own size: a read-back needs the sizes to match. Until the first
+        // read-backs into new storage arrive, there is nothing to lay over the target, which is left as it is.
+        var arrived = m_CurrentVisualStorage is { } current && (current.Width, current.Height) == (rt.Width, rt.Height);
         m_CurrentVisualStorage = Storage(m_CurrentVisualStorage, rt.Width, rt.Height);
         m_RectCurrent = new Rect(Vector2.Zero, new Vector2(rt.Width, rt.Height));
         Graphics.ReadBack(rt, m_CurrentVisualStorage);
 
         (m_Width, m_Height) = (Math.Max(rt.Width >> m_DownSample, 1), Math.Max(rt.Height >> m_DownSample, 1));
+        arrived &= m_FXVisualStorage is { } small && (small.Width, small.Height) == (m_Width, m_Height);
         m_FXVisualStorage = Storage(m_FXVisualStorage, m_Width, m_Height);
         m_RectFX = new Rect(Vector2.Zero, new Vector2(m_Width, m_Height));
 
-        var small = Graphics.RentTarget(m_Width, m_Height);
-        Graphics.Blit(rt, small, m_FxMaterial);
-        Graphics.ReadBack(small, m_FXVisualStorage);
-        var stretched = PostProcessingUtils.TextureScale.Bilinear(m_FXVisualStorage, rt.Width, rt.Height);
-
-        PostProcessingUtils.CombineTextures(m_CurrentVisualStorage, stretched);
-        Graphics.Blit(m_CurrentVisualStorage, rt);
-        Graphics.ReturnTarget(small);
+        var blurred = Graphics.RentTarget(m_Width, m_Height);
+        Graphics.Blit(rt, blurred, m_FxMaterial);
+        Graphics.ReadBack(blurred, m_FXVisualStorage);
+        if (arrived)
+        {
+            stretched = PostProcessingUtils.TextureScale.Bilinear(m_FXVisualStorage, rt.Width, rt.Height, stretched);
+            PostProcessingUtils.CombineTextures(m_CurrentVisualStorage, stretched);
+            Graphics.Blit(m_CurrentVisualStorage, rt);
+        }
+        Graphics.ReturnTarget(blurred);
     }
 
     private static WritableTexture Storage(WritableTexture? made, int width, int height) =>

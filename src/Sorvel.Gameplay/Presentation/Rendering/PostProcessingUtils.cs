@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Threading;
 
 namespace Sorvel.Presentation;
@@ -11,7 +12,10 @@ public static class PostProcessingUtils
     /// </summary>
     public static WritableTexture CombineTextures(WritableTexture a, WritableTexture b)
     {
-        var pixels = a.Pixels.ToArray();
+        // Worked on in a pooled copy, for a picture the size of the screen would otherwise be a new array each time.
+        var rented = ArrayPool<byte>.Shared.Rent(a.Pixels.Length);
+        var pixels = rented.AsSpan(0, a.Pixels.Length);
+        a.Pixels.CopyTo(pixels);
         var over = b.Pixels;
         for (var x = 0; x < a.Width; x++)
         {
@@ -20,11 +24,12 @@ public static class PostProcessingUtils
                 var at = (y * a.Width + x) * Texture.BytesPerPixel;
                 var from = (Math.Min(y, b.Height - 1) * b.Width + Math.Min(x, b.Width - 1)) * Texture.BytesPerPixel;
                 var top = Straight(over[from..]);
-                var blended = Color.LerpUnclamped(Straight(pixels.AsSpan(at)), top, Maths.Clamp01(top.A));
-                Premultiplied(blended, pixels.AsSpan(at));
+                var blended = Color.LerpUnclamped(Straight(pixels[at..]), top, Maths.Clamp01(top.A));
+                Premultiplied(blended, pixels[at..]);
             }
         }
         a.Write(pixels);
+        ArrayPool<byte>.Shared.Return(rented);
         return a;
     }
 
@@ -54,7 +59,9 @@ public static class PostProcessingUtils
     /// </summary>
     /// <remarks>
     /// Pixels are worked on as they are stored, premultiplied, which keeps a blend between a clear pixel and a coloured
-    /// one from darkening. Rows count from the top, as the texture stores them.
+    /// one from darkening. Rows count from the top, as the texture stores them. The working arrays are taken from the
+    /// shared pool and handed back when the rescale is done, so that a rescale of the same size each frame allocates
+    /// nothing; the pool gives up arrays that go unused.
     /// </remarks>
     public static class TextureScale
     {
@@ -73,14 +80,27 @@ public static class PostProcessingUtils
         /// <summary>The rows of one slice, from <see cref="start"/> up to <see cref="end"/>.</summary>
         public sealed record ThreadData(int start, int end);
 
-        public static WritableTexture Bilinear(WritableTexture tex, int newWidth, int newHeight) =>
-            ThreadedScale(tex, newWidth, newHeight, useBilinear: true);
+        /// <inheritdoc cref="ThreadedScale"/>
+        public static WritableTexture Bilinear(
+            WritableTexture tex,
+            int newWidth,
+            int newHeight,
+            WritableTexture? into = null
+        ) => ThreadedScale(tex, newWidth, newHeight, useBilinear: true, into);
 
         /// <summary>Returns when the picture is done.</summary>
+        /// <param name="into">Written instead of a new texture when the new size is not the texture's and is its own.</param>
         /// <returns>
-        /// The texture itself, rewritten, at its own size; at another, a new texture, for a texture keeps its size.
+        /// The texture itself, rewritten, at its own size; at another, <paramref name="into"/> or a new texture, for a
+        /// texture keeps its size.
         /// </returns>
-        public static WritableTexture ThreadedScale(WritableTexture tex, int newWidth, int newHeight, bool useBilinear)
+        public static WritableTexture ThreadedScale(
+            WritableTexture tex,
+            int newWidth,
+            int newHeight,
+            bool useBilinear,
+            WritableTexture? into = null
+        )
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
@@ -89,7 +109,7 @@ public static class PostProcessingUtils
             lock (oneAtATime)
             {
                 texColors = Read(tex);
-                newColors = new Color[newWidth * newHeight];
+                newColors = ArrayPool<Color>.Shared.Rent(newWidth * newHeight);
                 if (useBilinear)
                 {
                     ratioX = 1 / ((float)newWidth / (tex.Width - 1));
@@ -112,15 +132,17 @@ public static class PostProcessingUtils
                     Thread.Sleep(1);
 
                 var scaled =
-                    newWidth == tex.Width && newHeight == tex.Height
-                        ? tex
-                        : new WritableTexture(newWidth, newHeight)
-                        {
-                            Name = tex.Name,
-                            HasMipmaps = tex.HasMipmaps,
-                            Repeats = tex.Repeats,
-                        };
-                scaled.Write(Bytes(newColors));
+                    newWidth == tex.Width && newHeight == tex.Height ? tex
+                    : into is not null && (into.Width, into.Height) == (newWidth, newHeight) ? into
+                    : new WritableTexture(newWidth, newHeight)
+                    {
+                        Name = tex.Name,
+                        HasMipmaps = tex.HasMipmaps,
+                        Repeats = tex.Repeats,
+                    };
+                Write(newColors.AsSpan(0, newWidth * newHeight), scaled);
+                ArrayPool<Color>.Shared.Return(texColors);
+                ArrayPool<Color>.Shared.Return(newColors);
                 (texColors, newColors) = ([], []);
                 return scaled;
             }
@@ -188,11 +210,12 @@ public static class PostProcessingUtils
 
         private static Color ColorLerpUnclamped(Color c1, Color c2, float value) => c1 + (c2 - c1) * value;
 
+        /// <returns>A pooled array, at least as long as the picture's pixels.</returns>
         private static Color[] Read(WritableTexture tex)
         {
             var pixels = tex.Pixels;
-            var colors = new Color[tex.Width * tex.Height];
-            for (var i = 0; i < colors.Length; i++)
+            var colors = ArrayPool<Color>.Shared.Rent(tex.Width * tex.Height);
+            for (var i = 0; i < tex.Width * tex.Height; i++)
             {
                 var pixel = pixels.Slice(i * Texture.BytesPerPixel, Texture.BytesPerPixel);
                 colors[i] = new Color(pixel[0], pixel[1], pixel[2], pixel[3]) * (1 / 255f);
@@ -200,9 +223,10 @@ public static class PostProcessingUtils
             return colors;
         }
 
-        private static byte[] Bytes(Color[] colors)
+        private static void Write(ReadOnlySpan<Color> colors, WritableTexture into)
         {
-            var bytes = new byte[colors.Length * Texture.BytesPerPixel];
+            var rented = ArrayPool<byte>.Shared.Rent(colors.Length * Texture.BytesPerPixel);
+            var bytes = rented.AsSpan(0, colors.Length * Texture.BytesPerPixel);
             for (var i = 0; i < colors.Length; i++)
             {
                 var (r, g, b, a) = colors[i];
@@ -211,7 +235,8 @@ public static class PostProcessingUtils
                 bytes[i * 4 + 2] = ToByte(b);
                 bytes[i * 4 + 3] = ToByte(a);
             }
-            return bytes;
+            into.Write(bytes);
+            ArrayPool<byte>.Shared.Return(rented);
         }
     }
 }

@@ -225,38 +225,49 @@ public sealed class RenderTargetsTests : GameTest
         Assert.Same(stack.m_CurrentTotalVisualStorage, Graphics.DrawList.ReadBacks[0].Into);
         Graphics.DrawList.AnswerReadBacksUndrawn();
         Assert.Equal([0, 0, 255, 255], stack.m_CurrentTotalVisualStorage!.Pixels[..4].ToArray());
+        var drawnInto = Graphics.DrawList.ReadBacks[0].Source;
 
         stack.Destroy();
         Frames();
         Assert.Null(camera.PostProcess);
+        Assert.Equal(1, drawnInto.Releases);
     }
 
     [Fact]
     public void The_cpu_blur_reads_the_picture_and_its_small_copy_back_and_draws_their_blend_back_a_frame_later()
     {
-        var picture = new RenderTexture(16, 8);
+        var picture = new RenderTexture(128, 64);
         NewCamera().Target = picture;
         var effect = new DravoFX_Blur { m_DownSample = 2, m_FxMaterial = blur };
         effect.ApplyFX(picture);
         Frames();
 
-        Assert.Equal((4, 2), (effect.m_Width, effect.m_Height));
+        Assert.Equal((32, 16), (effect.m_Width, effect.m_Height));
         var reads = Graphics.DrawList.ReadBacks.ToArray();
         Assert.Equal([effect.m_CurrentVisualStorage, effect.m_FXVisualStorage], reads.Select(read => read.Into));
-        Assert.Equal((4, 2), SizeOf(reads[1].Source));
-        var blits = Graphics.DrawList.PassesBelowEffects.ToArray()[1..3];
-        Assert.Equal([reads[1].Source, picture], blits.Select(pass => pass.Target));
-        Assert.Equal(
-            [picture, effect.m_CurrentVisualStorage],
-            blits.Select(pass => Graphics.DrawList.Batches[pass.Batches][0].Texture)
-        );
+        Assert.Equal((32, 16), SizeOf(reads[1].Source));
+        // Nothing has been read yet, so the first application only blurs small and leaves the picture alone.
+        var blits = Graphics.DrawList.PassesBelowEffects.ToArray()[1..];
+        Assert.Equal(reads[1].Source, blits.Single().Target);
+        Assert.Same(picture, Graphics.DrawList.Batches[blits[0].Batches][0].Texture);
 
         // The camera's black, with the small copy a half-clear white: the blend, which blends the alphas as well, is drawn
         // back at the next application.
         Graphics.DrawList.AnswerReadBacksUndrawn();
-        effect.m_FXVisualStorage!.Write([.. Enumerable.Repeat<byte>(128, 4 * 4 * 2)]);
+        effect.m_FXVisualStorage!.Write([.. Enumerable.Repeat<byte>(128, 4 * 32 * 16)]);
         effect.ApplyFX(picture);
         Assert.Equal([96, 96, 96, 191], effect.m_CurrentVisualStorage!.Pixels[..4].ToArray());
+        Frames();
+        var back = Graphics.DrawList.PassesBelowEffects.ToArray()[^1];
+        Assert.Equal(picture, back.Target);
+        Assert.Same(effect.m_CurrentVisualStorage, Graphics.DrawList.Batches[back.Batches][0].Texture);
+
+        // Again at the same size: the storage, the stretched copy and the working arrays are those of the last time.
+        var storage = (effect.m_CurrentVisualStorage, effect.m_FXVisualStorage);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effect.ApplyFX(picture);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
+        Assert.Equal(storage, (effect.m_CurrentVisualStorage, effect.m_FXVisualStorage));
 
         effect.SetInUse(false);
         Frames();
