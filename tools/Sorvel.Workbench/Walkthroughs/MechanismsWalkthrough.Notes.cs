@@ -24,14 +24,23 @@ internal sealed partial class MechanismsWalkthrough
         pilot.MayRespawn("among the flying notes");
 
         var sprung = (Bounce)level.Sprung.Mover;
+        // Caught against the membrane, it is pushed back no further than the wall, which ends the push at once.
+        var wallsSinceMet = 0;
+        level.Sprung.MetVerir.Subscribe(_ => wallsSinceMet = 0);
+        sprung.m_onWallCollision.Subscribe(_ => wallsSinceMet++);
         Catch(pilot, level, level.Sprung, "the sprung note");
-        pilot.Until(() => sprung.IsPushedBack, "the sprung note is pushed back from him", within: 0.5f);
+        pilot.Until(
+            () => sprung.IsPushedBack || wallsSinceMet > 0,
+            "the sprung note is pushed back from him, or meets a wall",
+            within: 0.5f
+        );
         pilot.Until(() => !sprung.IsPushedBack, "and flies on", within: 2);
-        // Whatever Verir's shove gave it, it has its own speed back at its next turn.
+        // Whatever Verir's shove gave it, it has its own speed back once he is off it: caught against the membrane, it
+        // may rattle between him and the wall for a moment.
         pilot.Until(
             () => MathF.Abs(level.Sprung.Body.Velocity.Length() - BounceNotes.Speed) < 0.05f,
             "at its own speed",
-            within: 0.5f
+            within: 2
         );
         pilot.Milestone("The sprung note, caught");
 

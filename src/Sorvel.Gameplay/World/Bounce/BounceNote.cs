@@ -118,9 +118,14 @@ public sealed class BounceNote : CharacterMovementInput
             return;
         }
         var collision = data?.collision2D ?? throw new InvalidOperationException("The contact is not a collision.");
+        // The normal points from the wall to the note. A note already leaving the wall, pressed back onto it or sliding
+        // onto its next segment, keeps its heading: mirrored, or sent back the way it came, it would lean on the wall for
+        // good, and a wall it stays against never tells it of itself again.
         var normal = BounceHits.Unit(collision.Normal);
         var heading = m_direction;
-        m_direction = heading - 2 * Vector2.Dot(heading, normal) * normal;
+        var leaving = Vector2.Dot(heading, normal) > 0;
+        if (!leaving)
+            m_direction = heading - 2 * Vector2.Dot(heading, normal) * normal;
         var fallback = -FallbackLength * heading;
 
         FollowBox();
@@ -130,7 +135,8 @@ public sealed class BounceNote : CharacterMovementInput
             m_colliders.Add(ContactWith(wall));
         else
             m_colliders.Find(known => known.collider == wall)!.time = 0;
-        ChooseHeading(fallback);
+        if (!leaving)
+            ChooseHeading(fallback);
     }
 
     private void FollowBox()

@@ -132,6 +132,29 @@ public sealed class BounceTests : FlowTest
         Near.Equal(new Vector2(-1.02f, 0), steer.m_direction);
     }
 
+    /// <summary>
+    /// Leaving a floor that it rests on, it is told of the floor again, as when Verir presses it back down or it slides
+    /// onto the floor's next segment. Turned back into the floor, it would lean there for good, for the floor it stays
+    /// against never tells of itself again.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-0.4f, 1f)]
+    [InlineData(1f, 0.2f)]
+    public void A_steered_note_pressed_back_onto_a_wall_it_is_leaving_flies_on_away_from_it(float x, float y)
+    {
+        var heading = new Vector2(x, y).Normalized;
+        var steer = Steered(heading);
+        var detected = Lever(steer.m_onCollisionDetected);
+        var floor = Wall(new Vector2(-20, -0.3f), new Vector2(20, -0.3f));
+        Start();
+        Frames();
+
+        Touch(detected, floor, normal: Vector2.UnitY);
+        Seconds(1);
+        Near.Equal(heading * 3, Body.Velocity, 0.05f);
+    }
+
     [Fact]
     public void A_steered_note_met_by_the_player_starts_again_from_its_slowest_on_the_same_heading()
     {
