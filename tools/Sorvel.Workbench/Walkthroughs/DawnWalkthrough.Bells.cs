@@ -5,7 +5,7 @@ namespace Sorvel.Workbench;
 internal sealed partial class DawnWalkthrough
 {
     /// <summary>At the door, creation alone leaves the melody half played; from the nook the bell finishes it.</summary>
-    static partial void Bells(Pilot pilot, DawnLevel level)
+    private static partial void Bells(Pilot pilot, DawnLevel level)
     {
         var (door, bell) = (level.BellDoor, level.AnsweringBell);
         var (taken, rung) = (new Tally(door.Judge.m_onCorrectNote), new Tally(bell.Judge.m_onCorrectNote));

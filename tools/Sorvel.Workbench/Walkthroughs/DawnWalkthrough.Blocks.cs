@@ -5,7 +5,7 @@ namespace Sorvel.Workbench;
 internal sealed partial class DawnWalkthrough
 {
     /// <summary>Verir is too light for the plate; the block that creation builds is not.</summary>
-    static partial void Blocks(Pilot pilot, DawnLevel level)
+    private static partial void Blocks(Pilot pilot, DawnLevel level)
     {
         var plate = level.HeavyPlate;
         pilot.SwimTo(plate.Centre, within: plate.Radius * 0.5f);

@@ -8,7 +8,7 @@ internal sealed partial class DawnWalkthrough
     /// Before the Elder: two notes and a pause too long, which lets the melody go; then the first melody, the Elder's
     /// change, and the second melody in quicker time, which leaves it content and opens its portal.
     /// </summary>
-    static partial void Elder(Pilot pilot, DawnLevel level)
+    private static partial void Elder(Pilot pilot, DawnLevel level)
     {
         var elder = level.TheElder;
         var (late, phases, started, content) = (

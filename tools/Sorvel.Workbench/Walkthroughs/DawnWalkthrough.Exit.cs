@@ -9,7 +9,7 @@ internal sealed partial class DawnWalkthrough
     /// Into the Elder's open portal, out in the exit room, and onto the level's end: the second level is unlocked, and
     /// begins.
     /// </summary>
-    static partial void Exit(Pilot pilot, DawnLevel level)
+    private static partial void Exit(Pilot pilot, DawnLevel level)
     {
         var verir = level.Verir.Transform;
         // Verir reaches this section in the Elder's room, once the rooms before it are played; until then he is not

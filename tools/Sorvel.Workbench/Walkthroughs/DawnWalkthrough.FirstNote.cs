@@ -9,7 +9,7 @@ internal sealed partial class DawnWalkthrough
     /// Into the middle, where the gift of creation holds him still; against the closed door, which holds; then creation
     /// sung to it, and on into the shadows.
     /// </summary>
-    static partial void FirstNote(Pilot pilot, DawnLevel level)
+    private static partial void FirstNote(Pilot pilot, DawnLevel level)
     {
         var (verir, manager, door) = (level.Verir, level.Flow.Manager, level.FirstDoor);
         pilot.Expect(verir.Stages.verirStageValue == 0, "he has no note yet");

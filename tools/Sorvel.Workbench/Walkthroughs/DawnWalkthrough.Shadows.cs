@@ -5,7 +5,7 @@ namespace Sorvel.Workbench;
 internal sealed partial class DawnWalkthrough
 {
     /// <summary>Creation sung from the middle breaks on the boulders; sung from beside them it throws the switch.</summary>
-    static partial void Shadows(Pilot pilot, DawnLevel level)
+    private static partial void Shadows(Pilot pilot, DawnLevel level)
     {
         var thrown = new Tally(level.ShadowSwitch.Judge.m_onCorrectNote);
         pilot.SwimTo(level.ShadowedSpot);

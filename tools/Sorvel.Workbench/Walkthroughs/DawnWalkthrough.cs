@@ -32,18 +32,18 @@ internal sealed partial class DawnWalkthrough : LevelWalkthrough<DawnLevel>
             DawnLevel.LevelNumber
         );
 
-    // Each section plays its room by input alone. Until its room is built, a section only walks on through.
-    static partial void FirstNote(Pilot pilot, DawnLevel level);
+    // Each section plays its room by input alone, in a file of its own.
+    private static partial void FirstNote(Pilot pilot, DawnLevel level);
 
-    static partial void Shadows(Pilot pilot, DawnLevel level);
+    private static partial void Shadows(Pilot pilot, DawnLevel level);
 
-    static partial void Blocks(Pilot pilot, DawnLevel level);
+    private static partial void Blocks(Pilot pilot, DawnLevel level);
 
-    static partial void Bells(Pilot pilot, DawnLevel level);
+    private static partial void Bells(Pilot pilot, DawnLevel level);
 
-    static partial void Elder(Pilot pilot, DawnLevel level);
+    private static partial void Elder(Pilot pilot, DawnLevel level);
 
-    static partial void Exit(Pilot pilot, DawnLevel level);
+    private static partial void Exit(Pilot pilot, DawnLevel level);
 
     /// <summary>
     /// A sprint across the drift, as its prompt asks; up against the shut way, which holds him; then onto the plate, and

@@ -10,7 +10,7 @@ internal sealed partial class KelpWalkthrough
     /// the three that the guard asks; it comes back as an egg where it lay. Then both raised together: the two that
     /// follow fuse into one of four notes, which answers the guard, and the button that it raises opens the way.
     /// </summary>
-    static partial void Breath(Pilot pilot, KelpLevel level)
+    private static partial void Breath(Pilot pilot, KelpLevel level)
     {
         if (!Reached(level, level.Breath))
             return;
@@ -59,7 +59,7 @@ internal sealed partial class KelpWalkthrough
         Enter(pilot, level, level.Cauldron);
     }
 
-    static partial void BreathHolds(Pilot pilot, KelpLevel level, string after)
+    private static partial void BreathHolds(Pilot pilot, KelpLevel level, string after)
     {
         if (!Reached(level, level.Breath))
             return;

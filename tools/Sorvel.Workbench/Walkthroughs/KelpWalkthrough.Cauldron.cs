@@ -10,7 +10,7 @@ internal sealed partial class KelpWalkthrough
     /// spent, a moon Varuva comes out and follows him, and the pair come back as eggs where they lay. Pressed before the
     /// door, the moon sings it open.
     /// </summary>
-    static partial void Cauldron(Pilot pilot, KelpLevel level)
+    private static partial void Cauldron(Pilot pilot, KelpLevel level)
     {
         if (!Reached(level, level.Cauldron))
             return;
@@ -47,7 +47,7 @@ internal sealed partial class KelpWalkthrough
         Enter(pilot, level, level.Elder);
     }
 
-    static partial void CauldronHolds(Pilot pilot, KelpLevel level, string after)
+    private static partial void CauldronHolds(Pilot pilot, KelpLevel level, string after)
     {
         if (!Reached(level, level.Cauldron))
             return;

@@ -59,7 +59,7 @@ internal sealed partial class KelpWalkthrough
         Enter(pilot, level, level.SecondNote);
     }
 
-    static partial void DuetHolds(Pilot pilot, KelpLevel level, string after)
+    private static partial void DuetHolds(Pilot pilot, KelpLevel level, string after)
     {
         pilot.Until(() => level.SecondNote.Entrance!.IsOpen, $"the duet's door stays open {after}", within: 1);
         pilot.Expect(level.DuetDoor.Door.DoorIsOpen, $"the door shows itself open {after}");

@@ -9,7 +9,7 @@ internal sealed partial class KelpWalkthrough
     /// Before the Elder the strip at the top shows a leaf and a moon, both bright, for both follow him; pressed in
     /// turn, the leaf and then the moon sing the Elder's melody, and it is content and opens its portal.
     /// </summary>
-    static partial void Elder(Pilot pilot, KelpLevel level)
+    private static partial void Elder(Pilot pilot, KelpLevel level)
     {
         if (!Reached(level, level.Elder))
             return;

@@ -5,7 +5,7 @@ namespace Sorvel.Workbench;
 internal sealed partial class KelpWalkthrough
 {
     /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the level starts again.</summary>
-    static partial void Exit(Pilot pilot, KelpLevel level)
+    private static partial void Exit(Pilot pilot, KelpLevel level)
     {
         var verir = level.Verir.Transform;
         // Verir reaches this section in the Elder's room, once the rooms before it are played; until then he is not

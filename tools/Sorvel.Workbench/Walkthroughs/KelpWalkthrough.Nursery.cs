@@ -58,7 +58,7 @@ internal sealed partial class KelpWalkthrough
     }
 
     /// <summary>The leaf follows still, and the way that it opened is open; once parked in the stay, it stays there.</summary>
-    static partial void NurseryHolds(Pilot pilot, KelpLevel level, string after)
+    private static partial void NurseryHolds(Pilot pilot, KelpLevel level, string after)
     {
         pilot.Until(() => level.Duet.Entrance!.IsOpen, $"the way to the duet stays open {after}", within: 1);
         pilot.Until(() => level.Leaf.Current?.State == State.Minion, $"the leaf is back {after}", within: 2);

@@ -11,7 +11,7 @@ internal sealed partial class KelpWalkthrough
     /// Below the duet a hollow glows through the wall. Creation sung against the wall there parts it; inside, the egg
     /// hatches and grows to creation, and the Minion goes home, counted at once.
     /// </summary>
-    static partial void DuetSecret(Pilot pilot, KelpLevel level)
+    private static partial void DuetSecret(Pilot pilot, KelpLevel level)
     {
         var secret = new Hidden(
             "the duet's secret",
@@ -32,7 +32,7 @@ internal sealed partial class KelpWalkthrough
     /// Above the second note's room another hollow glows: conservation, his new note, sung against the wall parts it,
     /// and the egg inside hatches and grows to the two notes mixed.
     /// </summary>
-    static partial void SecondNoteSecret(Pilot pilot, KelpLevel level)
+    private static partial void SecondNoteSecret(Pilot pilot, KelpLevel level)
     {
         var secret = new Hidden(
             "the second note's secret",
@@ -50,7 +50,7 @@ internal sealed partial class KelpWalkthrough
         Find(pilot, level, secret);
     }
 
-    static partial void SecretsHold(Pilot pilot, KelpLevel level, string after)
+    private static partial void SecretsHold(Pilot pilot, KelpLevel level, string after)
     {
         foreach (var (spawn, index) in new[] { (level.DuetSecret, 0), (level.SecondNoteSecret, 1) })
         {

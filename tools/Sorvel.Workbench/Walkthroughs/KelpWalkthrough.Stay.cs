@@ -52,7 +52,7 @@ internal sealed partial class KelpWalkthrough
     }
 
     /// <summary>The leaf rests on the plate, held by the rocks, and the way on stays open.</summary>
-    static partial void StayHolds(Pilot pilot, KelpLevel level, string after)
+    private static partial void StayHolds(Pilot pilot, KelpLevel level, string after)
     {
         pilot.Until(
             () => level.Leaf.Current is { State: State.Minion, IsFollowing: false } && IsParked(level),

@@ -40,32 +40,32 @@ internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
         ];
 
     // Each section plays its room by input alone, and each room's holds say what stays true of it once solved.
-    static partial void NurseryHolds(Pilot pilot, KelpLevel level, string after);
+    private static partial void NurseryHolds(Pilot pilot, KelpLevel level, string after);
 
-    static partial void DuetHolds(Pilot pilot, KelpLevel level, string after);
+    private static partial void DuetHolds(Pilot pilot, KelpLevel level, string after);
 
-    static partial void StayHolds(Pilot pilot, KelpLevel level, string after);
+    private static partial void StayHolds(Pilot pilot, KelpLevel level, string after);
 
-    static partial void Breath(Pilot pilot, KelpLevel level);
+    private static partial void Breath(Pilot pilot, KelpLevel level);
 
-    static partial void BreathHolds(Pilot pilot, KelpLevel level, string after);
+    private static partial void BreathHolds(Pilot pilot, KelpLevel level, string after);
 
-    static partial void Cauldron(Pilot pilot, KelpLevel level);
+    private static partial void Cauldron(Pilot pilot, KelpLevel level);
 
-    static partial void CauldronHolds(Pilot pilot, KelpLevel level, string after);
+    private static partial void CauldronHolds(Pilot pilot, KelpLevel level, string after);
 
-    static partial void Elder(Pilot pilot, KelpLevel level);
+    private static partial void Elder(Pilot pilot, KelpLevel level);
 
-    static partial void Exit(Pilot pilot, KelpLevel level);
+    private static partial void Exit(Pilot pilot, KelpLevel level);
 
     /// <summary>The secret off the duet, found before Verir goes on into the second note's room.</summary>
-    static partial void DuetSecret(Pilot pilot, KelpLevel level);
+    private static partial void DuetSecret(Pilot pilot, KelpLevel level);
 
     /// <summary>The secret off the second note's room, found once he has conservation and before the stay.</summary>
-    static partial void SecondNoteSecret(Pilot pilot, KelpLevel level);
+    private static partial void SecondNoteSecret(Pilot pilot, KelpLevel level);
 
     /// <summary>Secrets once found stay found, and never come again.</summary>
-    static partial void SecretsHold(Pilot pilot, KelpLevel level, string after);
+    private static partial void SecretsHold(Pilot pilot, KelpLevel level, string after);
 
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
     private static void Enter(Pilot pilot, KelpLevel level, Room room) =>

@@ -14,7 +14,7 @@ internal sealed partial class LocksWalkthrough
     /// destruction; across the hollow the new bell refuses destruction and rings to conservation, and the creation that
     /// it gives out opens the flower below it. Each bell is back at its ready look before the next note.
     /// </summary>
-    static partial void Bells(Pilot pilot, LocksTrial trial)
+    private static partial void Bells(Pilot pilot, LocksTrial trial)
     {
         var (old, bell, flower) = (trial.OldBell, trial.NewBell, trial.BellFlower);
         pilot.SwimTo(trial.Room.Centre, within: 1.5f, seconds: 15);
@@ -101,7 +101,7 @@ internal sealed partial class LocksWalkthrough
     }
 
     /// <summary>Bells are not saved: whatever has happened, each waits for its note, and shows the note it gives out.</summary>
-    static partial void BellsHold(Pilot pilot, LocksTrial trial, string after)
+    private static partial void BellsHold(Pilot pilot, LocksTrial trial, string after)
     {
         var (old, bell) = (trial.OldBell, trial.NewBell);
         ExpectReady(pilot, $"the old bell, {after},", old.Icon, old.Visual.m_TryToReset, LocksTrial.OldBellNote);

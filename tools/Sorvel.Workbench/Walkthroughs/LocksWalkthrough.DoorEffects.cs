@@ -15,7 +15,7 @@ internal sealed partial class LocksWalkthrough
     /// Home to the main room first, from wherever Verir is; then at the lit door two notes, a wrong one, a note left
     /// too late, and the melody; then at the gate inside a wrong note and its note, and through.
     /// </summary>
-    static partial void DoorEffects(Pilot pilot, LocksTrial trial)
+    private static partial void DoorEffects(Pilot pilot, LocksTrial trial)
     {
         var (door, light) = (trial.LitDoor, trial.LitDoorLight);
         var (wrong, late) = (new Tally(door.Judge.m_onWrongNote), new Tally(door.Judge.m_onPatternTimeout));
@@ -100,7 +100,7 @@ internal sealed partial class LocksWalkthrough
         pilot.SwimTo(gate.Placement.FarSide);
     }
 
-    static partial void DoorEffectsHold(Pilot pilot, LocksTrial trial, string after)
+    private static partial void DoorEffectsHold(Pilot pilot, LocksTrial trial, string after)
     {
         var (door, light, gate, gateLight) = (trial.LitDoor, trial.LitDoorLight, trial.LitGate, trial.LitGateLight);
         pilot.Expect(door.Door.DoorIsOpen, $"the lit door is open {after}");

@@ -11,14 +11,14 @@ internal sealed partial class LocksWalkthrough
     /// wrong note, then its note), onto the plate in the inner chamber, and back into the main room through the door
     /// that the plate opens. It ends just inside the main room, north-east of its middle.
     /// </summary>
-    static partial void Doors(Pilot pilot, LocksTrial trial)
+    private static partial void Doors(Pilot pilot, LocksTrial trial)
     {
         MelodyDoor(pilot, trial);
         NoteDoor(pilot, trial);
         BackDoor(pilot, trial);
     }
 
-    static partial void DoorsHold(Pilot pilot, LocksTrial trial, string after)
+    private static partial void DoorsHold(Pilot pilot, LocksTrial trial, string after)
     {
         var doors = new (string Name, MelodyObjectVisual_DoorBase Door)[]
         {

@@ -10,7 +10,7 @@ internal sealed partial class LocksWalkthrough
     /// switch is thrown: as the level starts, each takes that look a moment after the start, when its door or switch
     /// has been restored.
     /// </summary>
-    static partial void LinkersHold(Pilot pilot, LocksTrial trial, string after)
+    private static partial void LinkersHold(Pilot pilot, LocksTrial trial, string after)
     {
         var (door, gate) = (trial.MelodyDoor.Door, trial.GateSwitch.Prop);
         pilot.Until(

@@ -9,7 +9,7 @@ internal sealed partial class LocksWalkthrough
     /// Through the main room into the switch hall: the gate's melody with a wrong note and a late one, then the lamp's
     /// note three times; on into the den: the window's note after a wrong one, and the chime's melody, twice.
     /// </summary>
-    static partial void Switches(Pilot pilot, LocksTrial trial)
+    private static partial void Switches(Pilot pilot, LocksTrial trial)
     {
         var (hall, den) = (trial.SwitchHall, trial.SwitchDen);
         FromWhereverHeIs(pilot, trial);
@@ -26,7 +26,7 @@ internal sealed partial class LocksWalkthrough
         Chime(pilot, trial);
     }
 
-    static partial void SwitchesHold(Pilot pilot, LocksTrial trial, string after)
+    private static partial void SwitchesHold(Pilot pilot, LocksTrial trial, string after)
     {
         var gate = (MelodyObjectVisual_SwitchOnce_Melody)trial.GateSwitch.Visual;
         pilot.Expect(gate.m_completed && Icons(gate) == "222", $"{after}, the gate's melody stays played");

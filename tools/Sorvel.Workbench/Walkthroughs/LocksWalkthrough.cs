@@ -102,23 +102,23 @@ internal sealed partial class LocksWalkthrough : Walkthrough
 
     // Each section plays its part of the room by input alone, and then says what it should look like after Verir
     // dies or the game is quit and restored: `after` names which, for the messages.
-    static partial void Doors(Pilot pilot, LocksTrial trial);
+    private static partial void Doors(Pilot pilot, LocksTrial trial);
 
-    static partial void DoorsHold(Pilot pilot, LocksTrial trial, string after);
+    private static partial void DoorsHold(Pilot pilot, LocksTrial trial, string after);
 
-    static partial void DoorEffects(Pilot pilot, LocksTrial trial);
+    private static partial void DoorEffects(Pilot pilot, LocksTrial trial);
 
-    static partial void DoorEffectsHold(Pilot pilot, LocksTrial trial, string after);
+    private static partial void DoorEffectsHold(Pilot pilot, LocksTrial trial, string after);
 
-    static partial void Switches(Pilot pilot, LocksTrial trial);
+    private static partial void Switches(Pilot pilot, LocksTrial trial);
 
-    static partial void SwitchesHold(Pilot pilot, LocksTrial trial, string after);
+    private static partial void SwitchesHold(Pilot pilot, LocksTrial trial, string after);
 
-    static partial void Bells(Pilot pilot, LocksTrial trial);
+    private static partial void Bells(Pilot pilot, LocksTrial trial);
 
-    static partial void BellsHold(Pilot pilot, LocksTrial trial, string after);
+    private static partial void BellsHold(Pilot pilot, LocksTrial trial, string after);
 
-    static partial void LinkersHold(Pilot pilot, LocksTrial trial, string after);
+    private static partial void LinkersHold(Pilot pilot, LocksTrial trial, string after);
 
     /// <summary>A wrong note, then a note too late, then the melody.</summary>
     private static void Ring(Pilot pilot, LocksTrial trial)

@@ -13,7 +13,7 @@ internal sealed partial class SpaceWalkthrough
     /// and sings the lamp's note: the swollen light drives the Obscure into the haven's membrane, where it dies, and he
     /// crosses to the level's end.
     /// </summary>
-    static partial void Dark(Pilot pilot, SpaceTrial level)
+    private static partial void Dark(Pilot pilot, SpaceTrial level)
     {
         var (verir, skiff, hunter) = (level.Verir, level.Skiff, level.Hunter);
         pilot.Expect(!skiff.IsDead && !skiff.IsVerirInside, "the skiff waits, empty");

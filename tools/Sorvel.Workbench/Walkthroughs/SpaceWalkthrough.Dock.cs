@@ -9,7 +9,7 @@ internal sealed partial class SpaceWalkthrough
     /// outside, which closes round him; against the thorns once, which cost it a hit point; and across to the reef,
     /// where the raft bursts on the membrane and leaves him inside.
     /// </summary>
-    static partial void Dock(Pilot pilot, SpaceTrial level)
+    private static partial void Dock(Pilot pilot, SpaceTrial level)
     {
         var (verir, raft, way) = (level.Verir, level.Raft, level.DockOut);
         var border = level.DockBorder;
@@ -95,6 +95,6 @@ internal sealed partial class SpaceWalkthrough
     }
 
     /// <summary>The raft, once spent, stays spent.</summary>
-    static partial void DockHolds(Pilot pilot, SpaceTrial level, string after) =>
+    private static partial void DockHolds(Pilot pilot, SpaceTrial level, string after) =>
         pilot.Expect(level.Raft.IsDead, $"the raft stays spent {after}");
 }

@@ -5,7 +5,7 @@ namespace Sorvel.Workbench;
 internal sealed partial class SpaceWalkthrough
 {
     /// <summary>A note at the lantern, which flares and sinks back; into the current, which blows him on to the way out.</summary>
-    static partial void Lantern(Pilot pilot, SpaceTrial level)
+    private static partial void Lantern(Pilot pilot, SpaceTrial level)
     {
         var (verir, flare, wind) = (level.Verir, level.Flare, level.Wind);
         pilot.SwimTo(flare.Position + new Vector2(-2, -1.5f));

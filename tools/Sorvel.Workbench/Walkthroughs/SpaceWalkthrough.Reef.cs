@@ -10,7 +10,7 @@ internal sealed partial class SpaceWalkthrough
     /// at the checkpoint, with the ferry waiting again; and into it a second time, still, so that it carries him along
     /// its route into the lantern room.
     /// </summary>
-    static partial void Reef(Pilot pilot, SpaceTrial level)
+    private static partial void Reef(Pilot pilot, SpaceTrial level)
     {
         var (verir, ferry, way) = (level.Verir, level.Ferry, level.ReefOut);
         var deaths = new Tally(verir.Died);
@@ -86,7 +86,7 @@ internal sealed partial class SpaceWalkthrough
     }
 
     /// <summary>The ferry, once it has landed, stays spent.</summary>
-    static partial void ReefHolds(Pilot pilot, SpaceTrial level, string after) =>
+    private static partial void ReefHolds(Pilot pilot, SpaceTrial level, string after) =>
         pilot.Expect(level.Ferry.IsDead, $"the ferry stays spent {after}");
 
     private static void BoardFerry(Pilot pilot, SpaceTrial level)

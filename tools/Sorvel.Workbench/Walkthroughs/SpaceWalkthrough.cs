@@ -24,17 +24,17 @@ internal sealed partial class SpaceWalkthrough : LevelWalkthrough<SpaceTrial>
             new("Dark", (pilot, level) => Dark(pilot, level)),
         ];
 
-    static partial void Dock(Pilot pilot, SpaceTrial level);
+    private static partial void Dock(Pilot pilot, SpaceTrial level);
 
-    static partial void DockHolds(Pilot pilot, SpaceTrial level, string after);
+    private static partial void DockHolds(Pilot pilot, SpaceTrial level, string after);
 
-    static partial void Reef(Pilot pilot, SpaceTrial level);
+    private static partial void Reef(Pilot pilot, SpaceTrial level);
 
-    static partial void ReefHolds(Pilot pilot, SpaceTrial level, string after);
+    private static partial void ReefHolds(Pilot pilot, SpaceTrial level, string after);
 
-    static partial void Lantern(Pilot pilot, SpaceTrial level);
+    private static partial void Lantern(Pilot pilot, SpaceTrial level);
 
-    static partial void Dark(Pilot pilot, SpaceTrial level);
+    private static partial void Dark(Pilot pilot, SpaceTrial level);
 
     /// <summary>Over a room's checkpoint, which saves the level.</summary>
     private static void OverCheckpoint(Pilot pilot, Checkpoint checkpoint, string room)
