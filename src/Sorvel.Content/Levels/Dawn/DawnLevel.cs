@@ -15,9 +15,7 @@ public sealed partial class DawnLevel
     private DawnLevel(Scene scene)
     {
         this.scene = scene;
-        Stage = Stage.AddTo(scene);
-        TrialStage.AddSky(scene);
-        scene.AddFronds(Stage.Camera);
+        Stage = scene.AddLevelStage();
 
         Cradle = scene.AddRoom("Cradle", BubbleId.Bubble_1, Palette, radius: 7);
         Drift = scene.AddRoom("Drift", BubbleId.Bubble_2, Palette, radius: 10, beside: Cradle, at: 90);
@@ -38,26 +36,19 @@ public sealed partial class DawnLevel
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
         Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
         Room[] rooms = [Cradle, Drift, FirstNote, Shadows, Blocks, Bells, Elder, Exit];
-        for (var i = 0; i < rooms.Length; i++)
-            rooms[i].AddScenery(Grove.Levels[0], seed: 11 + i);
+        rooms.AddScenery(Grove.Levels[0], seed: 11);
 
-        effects = new EffectPools(scene);
-        scene.AddWaves(effects);
-        scene.AddMelodyVisuals(effects);
-
-        Verir = scene.AddVerir(Cradle.Centre + new Vector2(-2, -1), stage: 0, effects);
-        scene.AddVerirCompany(Palette);
-        Stage.Follow(Verir);
-
-        Flow = scene.AddLevelFlow(LevelNumber, Verir);
-        Flow.AddAnalyticsZone(Cradle, Verir.Transform.Position.XY);
-        Checkpoints = [];
-        foreach (var room in rooms[1..^1])
-        {
-            var way = room.Entrance!;
-            Flow.AddAnalyticsZone(room, way.FarSide + way.Outward);
-            Checkpoints.Add(room.AddCheckpoint(way.FarSide + way.Outward, Verir));
-        }
+        // He wakes as a seed, and meets no Varuva before the second level.
+        var cast = scene.AddLevelCast(
+            Stage,
+            LevelNumber,
+            start: Cradle,
+            at: Cradle.Centre + new Vector2(-2, -1),
+            verirStage: 0,
+            varuva: false
+        );
+        (effects, Verir, Flow) = (cast.Effects, cast.Verir, cast.Flow);
+        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
         End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.SecondLevel);
 
         AddCradle();

@@ -15,9 +15,7 @@ public sealed partial class KelpLevel
     private KelpLevel(Scene scene)
     {
         this.scene = scene;
-        Stage = Stage.AddTo(scene);
-        TrialStage.AddSky(scene);
-        scene.AddFronds(Stage.Camera);
+        Stage = scene.AddLevelStage();
 
         Nursery = scene.AddRoom("Nursery", BubbleId.Bubble_1, Palette, radius: 8);
         Duet = scene.AddRoom("Duet", BubbleId.Bubble_2, Palette, radius: 9, beside: Nursery, at: 90, open: false);
@@ -45,28 +43,18 @@ public sealed partial class KelpLevel
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
         Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
         Room[] rooms = [Nursery, Duet, SecondNote, Stay, Breath, Cauldron, Elder, Exit];
-        for (var i = 0; i < rooms.Length; i++)
-            rooms[i].AddScenery(Grove.Levels[LevelNumber - 1], seed: 211 + i);
-
-        effects = new EffectPools(scene);
-        scene.AddWaves(effects);
-        scene.AddMelodyVisuals(effects);
+        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 211);
 
         // He comes in with creation, as the first level left him.
-        Verir = scene.AddVerir(Nursery.At(new Vector2(-3, 0.5f)), stage: 1, effects);
-        scene.AddVerirCompany(Palette);
-        Company = scene.AddVaruvaCompany(Verir);
-        Stage.Follow(Verir);
-
-        Flow = scene.AddLevelFlow(LevelNumber, Verir);
-        Flow.AddAnalyticsZone(Nursery, Verir.Transform.Position.XY);
-        Checkpoints = [];
-        foreach (var room in rooms[1..^1])
-        {
-            var way = room.Entrance!;
-            Flow.AddAnalyticsZone(room, way.FarSide + way.Outward);
-            Checkpoints.Add(room.AddCheckpoint(way.FarSide + way.Outward, Verir));
-        }
+        var cast = scene.AddLevelCast(
+            Stage,
+            LevelNumber,
+            start: Nursery,
+            at: Nursery.At(new Vector2(-3, 0.5f)),
+            verirStage: 1
+        );
+        (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
+        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
         // Until the third level exists, its way leads back to the first.
         End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
 

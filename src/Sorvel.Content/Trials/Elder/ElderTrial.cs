@@ -29,9 +29,7 @@ public sealed class ElderTrial
     private ElderTrial(Scene scene)
     {
         this.scene = scene;
-        var stage = Stage.AddTo(scene);
-        TrialStage.AddSky(scene);
-        scene.AddFronds(stage.Camera);
+        var stage = scene.AddLevelStage();
 
         var palette = Palette.Levels[0];
         Room = scene.AddRoom("Elder's hollow", BubbleId.Bubble_1, palette, Radius);

@@ -20,9 +20,7 @@ public sealed partial class LocksTrial
     private LocksTrial(Scene scene)
     {
         this.scene = scene;
-        var stage = Stage.AddTo(scene);
-        TrialStage.AddSky(scene);
-        scene.AddFronds(stage.Camera);
+        var stage = scene.AddLevelStage();
 
         Room = scene.AddRoom(Grove.Levels[1].Name, BubbleId.Bubble_1, Palette.Levels[1], Radius);
         Room.AddScenery(Grove.Levels[1], seed: 6);

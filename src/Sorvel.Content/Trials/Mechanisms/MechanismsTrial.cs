@@ -16,9 +16,7 @@ public sealed partial class MechanismsTrial
     private MechanismsTrial(Scene scene)
     {
         this.scene = scene;
-        Stage = Stage.AddTo(scene);
-        TrialStage.AddSky(scene);
-        scene.AddFronds(Stage.Camera);
+        Stage = scene.AddLevelStage();
 
         Hall = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette, radius: 6);
         Notes = scene.AddRoom("Notes", BubbleId.Bubble_2, Palette, radius: 9, beside: Hall, at: 90);
@@ -27,27 +25,11 @@ public sealed partial class MechanismsTrial
         Wall = scene.AddRoom("Wall", BubbleId.Bubble_5, Palette, radius: 9, beside: Chain, at: 60, open: false);
         End = scene.AddRoom("End", BubbleId.Bubble_6, Palette, radius: 5, beside: Wall, at: 0, open: false);
         Room[] rooms = [Hall, Notes, Tow, Chain, Wall, End];
-        for (var i = 0; i < rooms.Length; i++)
-            rooms[i].AddScenery(Grove.Levels[LevelNumber - 1], seed: 601 + i);
+        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 601);
 
-        Effects = new EffectPools(scene);
-        scene.AddWaves(Effects);
-        scene.AddMelodyVisuals(Effects);
-
-        Verir = scene.AddVerir(Hall.At(new Vector2(-2, -1)), stage: 3, Effects);
-        scene.AddVerirCompany(Palette);
-        Company = scene.AddVaruvaCompany(Verir);
-        Stage.Follow(Verir);
-
-        Flow = scene.AddLevelFlow(LevelNumber, Verir);
-        Flow.AddAnalyticsZone(Hall, Verir.Transform.Position.XY);
-        Checkpoints = [];
-        foreach (var room in rooms[1..])
-        {
-            var way = room.Entrance!;
-            Flow.AddAnalyticsZone(room, way.FarSide + way.Outward);
-            Checkpoints.Add(room.AddCheckpoint(way.FarSide + way.Outward, Verir));
-        }
+        var cast = scene.AddLevelCast(Stage, LevelNumber, start: Hall, at: Hall.At(new Vector2(-2, -1)), verirStage: 3);
+        (Effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
+        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..]);
 
         AddNotes();
         AddTow();

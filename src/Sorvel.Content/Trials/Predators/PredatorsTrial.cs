@@ -14,24 +14,19 @@ public sealed partial class PredatorsTrial
     private PredatorsTrial(Scene scene)
     {
         this.scene = scene;
-        Stage = Stage.AddTo(scene);
-        TrialStage.AddSky(scene);
-        scene.AddFronds(Stage.Camera);
+        Stage = scene.AddLevelStage();
 
         Hollow = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette, radius: 8);
         Hollow.AddScenery(Grove.Levels[LevelNumber - 1], seed: 401);
 
-        Effects = new EffectPools(scene);
-        scene.AddWaves(Effects);
-        scene.AddMelodyVisuals(Effects);
-
-        Verir = scene.AddVerir(Hollow.At(new Vector2(0, -2)), stage: 3, Effects);
-        scene.AddVerirCompany(Palette);
-        Company = scene.AddVaruvaCompany(Verir);
-        Stage.Follow(Verir);
-
-        Flow = scene.AddLevelFlow(LevelNumber, Verir);
-        Flow.AddAnalyticsZone(Hollow, Verir.Transform.Position.XY);
+        var cast = scene.AddLevelCast(
+            Stage,
+            LevelNumber,
+            start: Hollow,
+            at: Hollow.At(new Vector2(0, -2)),
+            verirStage: 3
+        );
+        (Effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
         Crossroads = Hollow.AddCheckpoint(Hollow.At(new Vector2(4, 0)), Verir);
 
         AddEaterRooms();
