@@ -19,7 +19,7 @@ public sealed partial class DawnLevel
     /// <summary>Round the boulder, where a note reaches the door and the bell at once.</summary>
     public Vector2 Nook => Bells.At(85, 7);
 
-    partial void AddBells()
+    private partial void AddBells()
     {
         BellDoor = Bells.AddMelodyDoor(Elder.Entrance!, BellTune, Bells.SaveId("door"));
         AnsweringBell = scene.AddBell(Bells.At(115, 6), Notes.Creation, emits: Notes.Conservation);

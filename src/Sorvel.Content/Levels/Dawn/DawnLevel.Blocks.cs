@@ -13,7 +13,7 @@ public sealed partial class DawnLevel
     /// <summary>Pressed by the block, never by Verir.</summary>
     public Plate HeavyPlate { get; private set; } = null!;
 
-    partial void AddBlocks()
+    private partial void AddBlocks()
     {
         BlockMaker = Blocks.AddAssembler(new Vector2(-1, 3.5f), Notes.Creation, Blocks.SaveId("block"));
         HeavyPlate = Blocks.AddPlate(Blocks.At(80, 4.5f), opens: Bells.Entrance!, pressedBy: TrackerTag.PushObject);

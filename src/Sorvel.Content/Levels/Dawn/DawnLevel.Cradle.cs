@@ -19,7 +19,7 @@ public sealed partial class DawnLevel
     /// <summary>Frames the cradle while Verir is near it; leaving, he is handed to the gameplay camera at once.</summary>
     public VirtualCamera CradleShot { get; private set; } = null!;
 
-    partial void AddCradle()
+    private partial void AddCradle()
     {
         var bed = Verir.Transform.Position.XY;
         var cradle = Cradle.Root.AddChild("Cradle of light", (bed - Cradle.Centre).WithZ(0));

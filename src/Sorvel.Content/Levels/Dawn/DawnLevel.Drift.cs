@@ -15,7 +15,7 @@ public sealed partial class DawnLevel
     /// <summary>The soft pods, the first in the drift's middle on the way up to the shut way.</summary>
     public List<SoftObstacleController> DriftPods { get; } = [];
 
-    partial void AddDrift()
+    private partial void AddDrift()
     {
         DriftPlate = Drift.AddPlate(Drift.At(150, 6), opens: FirstNote.Entrance!);
         (float At, float Distance, float Radius)[] pods =

@@ -35,7 +35,7 @@ public sealed partial class DawnLevel
     /// <summary>Frames the Elder, its ring and Verir before it, once he is well into the room.</summary>
     public VirtualCamera ElderShot { get; private set; } = null!;
 
-    partial void AddElder()
+    private partial void AddElder()
     {
         ElderShot = Elder.AddAreaCamera("elder", at: Elder.At(new Vector2(0, 1.8f)), size: 17, radius: 8);
         TheElder = Elder.AddElder(

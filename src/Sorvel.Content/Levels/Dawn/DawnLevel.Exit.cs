@@ -9,7 +9,7 @@ public sealed partial class DawnLevel
     /// </summary>
     public ElderGateway ExitPortal { get; private set; } = null!;
 
-    partial void AddExit()
+    private partial void AddExit()
     {
         ExitPortal = TheElder.AddExitPortal(Elder, Elder.At(115, 6), to: Exit.At(270, 2.5f));
     }

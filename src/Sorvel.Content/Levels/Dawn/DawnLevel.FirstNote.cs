@@ -13,7 +13,7 @@ public sealed partial class DawnLevel
     /// <summary>Asks for creation, on the way into the shadows' room.</summary>
     public NoteDoor FirstDoor { get; private set; } = null!;
 
-    partial void AddFirstNote()
+    private partial void AddFirstNote()
     {
         var room = FirstNote;
         Gift = room.AddNoteGift(

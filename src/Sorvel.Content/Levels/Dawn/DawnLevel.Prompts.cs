@@ -26,7 +26,7 @@ public sealed partial class DawnLevel
     /// <summary>Shown once Verir has creation, until he has sung.</summary>
     public TutorialPrompt SingPrompt { get; private set; } = null!;
 
-    partial void AddPrompts()
+    private partial void AddPrompts()
     {
         var root = scene.Add("Prompts");
 

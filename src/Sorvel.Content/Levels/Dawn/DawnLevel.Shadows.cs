@@ -15,7 +15,7 @@ public sealed partial class DawnLevel
     /// <summary>Beside the crescent, from where the switch is in sight.</summary>
     public Vector2 ClearSpot => Shadows.At(100, 6);
 
-    partial void AddShadows()
+    private partial void AddShadows()
     {
         ShadowSwitch = Shadows.AddNoteSwitch(
             Shadows.At(150, 5.5f) - Shadows.Centre,

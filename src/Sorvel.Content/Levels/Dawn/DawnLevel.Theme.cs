@@ -7,7 +7,7 @@ public sealed partial class DawnLevel
     /// <summary>Dawn's theme: the bed from the start, the pulse once Verir has his first note, the melody at the Elder.</summary>
     public ThemeLayers Music { get; private set; } = null!;
 
-    partial void AddTheme()
+    private partial void AddTheme()
     {
         Music = scene.AddMusic(Themes.Dawn);
         // Each layer follows a checkpoint's saved state rather than its zone, so a level restored further on hears

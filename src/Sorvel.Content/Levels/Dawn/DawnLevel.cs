@@ -106,29 +106,29 @@ public sealed partial class DawnLevel
     public TriggerLoadLevel End { get; }
 
     /// <summary>The opening cutscene, from which any input wakes Verir.</summary>
-    partial void AddCradle();
+    private partial void AddCradle();
 
     /// <summary>Soft obstacles, fermata flowers and the plate that opens the first note's room.</summary>
-    partial void AddDrift();
+    private partial void AddDrift();
 
     /// <summary>The cutscene that gives creation, and the note door that asks for it.</summary>
-    partial void AddFirstNote();
+    private partial void AddFirstNote();
 
-    partial void AddShadows();
+    private partial void AddShadows();
 
-    partial void AddBlocks();
+    private partial void AddBlocks();
 
-    partial void AddBells();
+    private partial void AddBells();
 
     /// <summary>The Elder and its two melodies.</summary>
-    partial void AddElder();
+    private partial void AddElder();
 
     /// <summary>The Elder's portal, which opens once the Elder is content and carries Verir to the exit.</summary>
-    partial void AddExit();
+    private partial void AddExit();
 
     /// <summary>The prompts that teach swimming, sprinting and singing, for whatever the player plays with.</summary>
-    partial void AddPrompts();
+    private partial void AddPrompts();
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
-    partial void AddTheme();
+    private partial void AddTheme();
 }

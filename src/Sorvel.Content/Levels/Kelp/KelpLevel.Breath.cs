@@ -31,7 +31,7 @@ public sealed partial class KelpLevel
     /// <summary>Where Verir calls his followers before the guard, with the whole room in view.</summary>
     public Vector2 BeforeTheGuard => Breath.At(new Vector2(0, 1.2f));
 
-    partial void AddBreath()
+    private partial void AddBreath()
     {
         var room = Breath;
         LeftLeaf = room.AddRorevSpawnPoint(

@@ -18,7 +18,7 @@ public sealed partial class KelpLevel
 
     public NoteDoor MoonDoor { get; private set; } = null!;
 
-    partial void AddCauldron()
+    private partial void AddCauldron()
     {
         var room = Cauldron;
         RippleEgg = room.AddRorevSpawnPoint(

@@ -10,7 +10,7 @@ public sealed partial class KelpLevel
 
     public MelodyDoor DuetDoor { get; private set; } = null!;
 
-    partial void AddDuet()
+    private partial void AddDuet()
     {
         DuetDoor = Duet.AddMelodyDoor(SecondNote.Entrance!, DuetTune, "door");
         SecondNote.Entrance!.KeptOpenBy(DuetDoor.Door.m_OnDoorOpened, "door");

@@ -29,7 +29,7 @@ public sealed partial class KelpLevel
     /// <summary>Before the Elder, where his followers gather within its hearing and the whole ring is in view.</summary>
     public Vector2 BeforeTheElder => Elder.At(new Vector2(-1, 0.5f));
 
-    partial void AddElder()
+    private partial void AddElder()
     {
         ElderShot = Elder.AddAreaCamera("elder", at: Elder.At(new Vector2(0, 1.8f)), size: 17, radius: 8);
         TheElder = Elder.AddElder(ElderPlace, new ElderLook("Kelp Elder", Palette, Hues.Leaf), [ElderTune], Verir);

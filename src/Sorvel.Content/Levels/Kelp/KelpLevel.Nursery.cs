@@ -19,7 +19,7 @@ public sealed partial class KelpLevel
     /// </summary>
     public VaruvaSpawn Leaf { get; private set; } = null!;
 
-    partial void AddNursery()
+    private partial void AddNursery()
     {
         Leaf = Nursery.AddRorevSpawnPoint(
             new Vector2(2, -4.5f),

@@ -37,7 +37,7 @@ public sealed partial class KelpLevel
     private SurfaceObserver rocksLesson = null!;
 
     /// <summary>The prompts that teach the second note and the follower's song, for whatever the player plays with.</summary>
-    partial void AddPrompts()
+    private partial void AddPrompts()
     {
         var root = scene.Add("Prompts");
         ConservationPrompt = scene.AddPrompt(Prompt.Conservation, Palette, follow: Verir.Transform);

@@ -34,7 +34,7 @@ public sealed partial class KelpLevel
     /// <summary>Beside the far switch, out of the near one's hearing.</summary>
     public Vector2 BesideFar => SecondNote.At(new Vector2(6.2f, 3.2f));
 
-    partial void AddSecondNote()
+    private partial void AddSecondNote()
     {
         var room = SecondNote;
         var middle = room.Centre;

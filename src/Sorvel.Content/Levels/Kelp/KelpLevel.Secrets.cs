@@ -55,7 +55,7 @@ public sealed partial class KelpLevel
 
     public SecretsPanel SecretsPanel { get; private set; } = null!;
 
-    partial void AddSecrets()
+    private partial void AddSecrets()
     {
         SecretsPanel = scene.AddSecretsPanel();
 

@@ -15,7 +15,7 @@ public sealed partial class KelpLevel
     /// <summary>Beyond the plate, toward the membrane: it hears from most of the room's near half.</summary>
     public TwoRockAttractor StayAttractor { get; private set; } = null!;
 
-    partial void AddStay()
+    private partial void AddStay()
     {
         StayPlate = Stay.AddPlate(
             // On the floor, below the way on, where a parked follower stays clear of the way itself.

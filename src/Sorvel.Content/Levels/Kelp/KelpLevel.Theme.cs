@@ -8,7 +8,7 @@ public sealed partial class KelpLevel
     /// </summary>
     public ThemeLayers Music { get; private set; } = null!;
 
-    partial void AddTheme()
+    private partial void AddTheme()
     {
         Music = scene.AddMusic(Themes.Kelp);
         // Each layer follows a checkpoint's saved state rather than its zone, so a level restored further on hears

@@ -114,33 +114,33 @@ public sealed partial class KelpLevel
     public TriggerLoadLevel End { get; }
 
     /// <summary>The egg that hatches, grows and follows Verir, and the way that opens once it does.</summary>
-    partial void AddNursery();
+    private partial void AddNursery();
 
     /// <summary>The door that asks for a follower's note mixed with Verir's.</summary>
-    partial void AddDuet();
+    private partial void AddDuet();
 
     /// <summary>The cutscene that gives conservation, and the two switches that open the way on.</summary>
-    partial void AddSecondNote();
+    private partial void AddSecondNote();
 
     /// <summary>The attractor, and the plate that a parked follower holds down.</summary>
-    partial void AddStay();
+    private partial void AddStay();
 
     /// <summary>The Varuva with few notes, and the conservation Rorev with its button.</summary>
-    partial void AddBreath();
+    private partial void AddBreath();
 
     /// <summary>The mixer and what its new Rorev opens.</summary>
-    partial void AddCauldron();
+    private partial void AddCauldron();
 
     /// <summary>The two secret Varuva off the main way, and the counter that shows them found.</summary>
-    partial void AddSecrets();
+    private partial void AddSecrets();
 
     /// <summary>Where the Elder floats, the shot that frames it, and the portal beside it.</summary>
-    partial void AddElder();
+    private partial void AddElder();
 
-    partial void AddPrompts();
+    private partial void AddPrompts();
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
-    partial void AddTheme();
+    private partial void AddTheme();
 
     /// <summary>The checkpoint just inside the room's entrance.</summary>
     public Checkpoint CheckpointOf(Room room) =>

@@ -25,7 +25,7 @@ public sealed partial class LocksTrial
     /// <summary>Where the way into the hollow crosses the room's membrane.</summary>
     public Vector2 BellDoor => BellRoom.Entrance!.Centre;
 
-    partial void AddBells()
+    private partial void AddBells()
     {
         BellRoom = scene.AddRoom("Bell hollow", BubbleId.Bubble_7, Palette.Levels[3], radius: 9, beside: Room, at: 210);
         BellRoom.AddScenery(Grove.Levels[3], seed: 11);

@@ -25,7 +25,7 @@ public sealed partial class LocksTrial
     public NoteDoor LitGate { get; private set; } = null!;
     public NoteDoorLight LitGateLight { get; private set; } = null!;
 
-    partial void AddDoorEffects()
+    private partial void AddDoorEffects()
     {
         LanternRoom = scene.AddRoom(
             "Lantern room",

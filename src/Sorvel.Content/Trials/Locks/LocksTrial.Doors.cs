@@ -22,7 +22,7 @@ public sealed partial class LocksTrial
     public RegularDoor BackDoor { get; private set; } = null!;
     public Plate BackPlate { get; private set; } = null!;
 
-    partial void AddDoors()
+    private partial void AddDoors()
     {
         var palette = Palette.Levels[1];
         NorthRoom = scene.AddRoom("Antechamber", BubbleId.Bubble_2, palette, 7, beside: Room, at: 0, door: 4.8f);

@@ -16,7 +16,7 @@ public sealed partial class LocksTrial
     /// <summary>From the way into the den on to the window switch: pale until the gate switch is thrown.</summary>
     public MoveObjectThroughPath DenLink { get; private set; } = null!;
 
-    partial void AddLinkers()
+    private partial void AddLinkers()
     {
         var melody = MelodyDoor.Placement;
         var note = NoteDoor.Placement;

@@ -31,7 +31,7 @@ public sealed partial class LocksTrial
     public MoveObjectThroughPath GateLink { get; private set; } = null!;
     public MoveObjectThroughPath WindowLink { get; private set; } = null!;
 
-    partial void AddSwitches()
+    private partial void AddSwitches()
     {
         SwitchHall = scene.AddRoom("Switch hall", BubbleId.Bubble_5, Palette.Levels[1], 8, beside: Room, at: 270);
         SwitchHall.AddScenery(Grove.Levels[1], seed: 11);

@@ -51,19 +51,19 @@ public sealed partial class LocksTrial
     private const float RestHeading = 315;
 
     /// <summary>The doors, north of the room.</summary>
-    partial void AddDoors();
+    private partial void AddDoors();
 
     /// <summary>The doors that carry lines of light, south-east of the room.</summary>
-    partial void AddDoorEffects();
+    private partial void AddDoorEffects();
 
     /// <summary>The switches and trigger surfaces, west of the room.</summary>
-    partial void AddSwitches();
+    private partial void AddSwitches();
 
     /// <summary>The two bells, south of the room.</summary>
-    partial void AddBells();
+    private partial void AddBells();
 
     /// <summary>The links that follow a door and a switch.</summary>
-    partial void AddLinkers();
+    private partial void AddLinkers();
 
     public static SceneDefinition Definition { get; } = new("trial-locks", scene => new LocksTrial(scene));
 

@@ -10,7 +10,7 @@ public sealed partial class MechanismsTrial
 {
     public ElectroChain Bench { get; private set; } = null!;
 
-    partial void AddBench()
+    private partial void AddBench()
     {
         var step = Electromagnetics.Spacing;
         Bench = End.AddElectroChain(

@@ -11,7 +11,7 @@ public sealed partial class MechanismsTrial
 
     public ElectroChain Nodes { get; private set; } = null!;
 
-    partial void AddChain()
+    private partial void AddChain()
     {
         var room = Chain;
         var step = Electromagnetics.Spacing;

@@ -15,7 +15,7 @@ public sealed partial class MechanismsTrial
 
     public IReadOnlyList<BouncingNote> BouncingNotes => [Sprung, Steered, Carried];
 
-    partial void AddNotes()
+    private partial void AddNotes()
     {
         var room = Notes;
         Sprung = room.AddSprungNote(new Vector2(-2, 3), heading: new Vector2(1, 0.45f), Verir);

@@ -15,7 +15,7 @@ public sealed partial class MechanismsTrial
 
     public Plate PodPlate { get; private set; } = null!;
 
-    partial void AddTow()
+    private partial void AddTow()
     {
         var room = Tow;
         Pod = room.AddDraggable(new Vector2(-3.5f, -2.5f), PodNote, Verir);

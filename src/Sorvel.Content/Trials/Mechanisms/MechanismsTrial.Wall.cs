@@ -18,7 +18,7 @@ public sealed partial class MechanismsTrial
 
     public LipidWall Lipids { get; private set; } = null!;
 
-    partial void AddWall()
+    private partial void AddWall()
     {
         var room = Wall;
         var kinds = new[] { VaruvaKinds.Leaf, VaruvaKinds.Ripple, VaruvaKinds.Spiral };

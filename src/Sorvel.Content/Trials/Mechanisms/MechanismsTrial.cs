@@ -78,17 +78,17 @@ public sealed partial class MechanismsTrial
         Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
 
     /// <summary>The last room's bench of nodes that a key strikes.</summary>
-    partial void AddBench();
+    private partial void AddBench();
 
     /// <summary>The three notes, and the puzzle that their catching makes up.</summary>
-    partial void AddNotes();
+    private partial void AddNotes();
 
     /// <summary>The pod and its plate.</summary>
-    partial void AddTow();
+    private partial void AddTow();
 
     /// <summary>The chain of nodes and the way that its last node opens.</summary>
-    partial void AddChain();
+    private partial void AddChain();
 
     /// <summary>The eggs, the wall and the way that the closed wall opens.</summary>
-    partial void AddWall();
+    private partial void AddWall();
 }

@@ -51,7 +51,7 @@ public sealed partial class PredatorsTrial
     /// </summary>
     public IReadOnlyList<Vector2> LongWayRound { get; private set; } = [];
 
-    partial void AddEaterRooms()
+    private partial void AddEaterRooms()
     {
         Den = scene.AddRoom("Den", BubbleId.Bubble_2, Palette, radius: 9, beside: Hollow, at: 240);
         Den.AddScenery(Grove.Levels[LevelNumber - 1], seed: 402);

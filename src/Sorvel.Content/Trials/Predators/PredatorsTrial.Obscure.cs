@@ -44,7 +44,7 @@ public sealed partial class PredatorsTrial
     public ObscureHunter LanternHunter { get; private set; } = null!;
     public Checkpoint LanternCheckpoint { get; private set; } = null!;
 
-    partial void AddObscureRooms()
+    private partial void AddObscureRooms()
     {
         var grove = Grove.Levels[LevelNumber - 1];
         Landing = scene.AddRoom("Landing", BubbleId.Bubble_5, Palette, radius: 6, beside: Hollow, at: 90);

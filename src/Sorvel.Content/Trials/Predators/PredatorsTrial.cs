@@ -56,8 +56,8 @@ public sealed partial class PredatorsTrial
     public Checkpoint Crossroads { get; }
 
     /// <summary>The eater's rooms, west of the hollow; their bubbles are the second to the fourth.</summary>
-    partial void AddEaterRooms();
+    private partial void AddEaterRooms();
 
     /// <summary>The Obscure's rooms east of the hollow, and the dark between them; their bubbles are the fifth to the tenth.</summary>
-    partial void AddObscureRooms();
+    private partial void AddObscureRooms();
 }
