@@ -64,8 +64,8 @@ public sealed class ScenesTrial
         AddKey(Key.A).Fires(achievement.Add<AchievementTrigger>().m_TriggerEvent);
 
         var screen = scene.Add("Loading screen").AsScreenCanvas(order: 40);
-        screen.AddRect("Caption", new(600, 40), new(320, -200)).Add(new Label { Text = "Loads", FontSize = 20 });
-        Loading = screen.AddRect("Progress", new(600, 60), new(320, -240)).Add(new Label { Text = "", FontSize = 30 });
+        screen.AddRect("Caption", new(300, 40), new(480, -20)).Add(new Label { Text = "Loads", FontSize = 20 });
+        Loading = screen.AddRect("Progress", new(300, 60), new(480, -60)).Add(new Label { Text = "", FontSize = 30 });
         screen.Add(new LoadingText { loadingText = Loading });
 
         Desk = scene.Add("Desk").Add(new ScenesDesk(PlainService, Emotions, UnloadLamp));
