@@ -25,5 +25,7 @@ public static class SorvelGame
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],
+            // Opened only by the trial that splits a scene into parts.
+            Packages = [ScenesTrial.Parts],
         };
 }

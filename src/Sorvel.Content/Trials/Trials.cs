@@ -34,5 +34,6 @@ public static class Trials
         PrototypesTrial.Definition,
         DevToolsTrial.Definition,
         CinematicsTrial.Definition,
+        ScenesTrial.Definition,
     ];
 }

@@ -38,10 +38,10 @@ internal static class PrototypeMotions
             );
         });
 
-    private static AnimationClip Breathing =>
+    internal static AnimationClip Breathing =>
         AnimationClip.Loop(2, clip => clip.On(Body).Scale((0, 1), (1, 1.06f), (2, 1)));
 
-    private static void Pose(ControllerBuilder controller, string state, string trigger, Color color, float squash) =>
+    internal static void Pose(ControllerBuilder controller, string state, string trigger, Color color, float squash) =>
         controller
             .State(
                 state,
