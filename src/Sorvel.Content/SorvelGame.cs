@@ -25,7 +25,5 @@ public static class SorvelGame
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],
-            // Opened only by the trial that splits a scene into parts.
-            Packages = [ScenesTrial.Parts],
         };
 }

@@ -10,13 +10,14 @@ public static class DesktopGame
     /// <summary>Plays until the window is closed or the game quits, and returns the process's exit code.</summary>
     /// <param name="dataFolder">Where the saves, the preferences and the log are kept.</param>
     /// <param name="start">Runs in the game before its first frame, to ask for the first scene.</param>
-    public static int Run(string dataFolder, Action start)
+    /// <param name="game">What is played; the game as it ships unless a tool brings more.</param>
+    public static int Run(string dataFolder, Action start, GameDefinition? game = null)
     {
         var log = new Logbook();
         using var logFile = new LogFile(log, dataFolder, fallback: Console.Error);
         try
         {
-            Play(dataFolder, start, log);
+            Play(game ?? SorvelGame.Definition, dataFolder, start, log);
             log.Info("The game has ended.");
             return 0;
         }
@@ -34,7 +35,7 @@ public static class DesktopGame
         }
     }
 
-    private static void Play(string dataFolder, Action start, Logbook log)
+    private static void Play(GameDefinition game, string dataFolder, Action start, Logbook log)
     {
         using var signals = new QuitSignals();
         using var window = new GameWindow(Title);
@@ -50,7 +51,7 @@ public static class DesktopGame
             AudioOutput = sound,
         };
 
-        using var runtime = new Runtime(SorvelGame.Definition, platform);
+        using var runtime = new Runtime(game, platform);
         using var loop = new GameLoop(runtime, window);
         start();
         loop.Run(until: () => runtime.IsQuitRequested || signals.WasReceived);

@@ -3,6 +3,13 @@ namespace Sorvel.Content;
 /// <summary>Small scenes that each show one mechanism by itself. Only the Workbench starts them.</summary>
 public static class Trials
 {
+    /// <summary>The game with what only the trials open: the package of the trial that splits a scene into parts.</summary>
+    public static GameDefinition Game { get; } =
+        SorvelGame.Definition with
+        {
+            Packages = [.. SorvelGame.Definition.Packages, ScenesTrial.Parts],
+        };
+
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
         EngineTrial.Definition,

@@ -21,7 +21,7 @@ public sealed class HeadlessGame : IDisposable
             if (entry.Level == LogLevel.Error)
                 errors.Add(entry.Message);
         };
-        Runtime = new Runtime(SorvelGame.Definition, platform);
+        Runtime = new Runtime(Trials.Game, platform);
     }
 
     public event Action? FrameStarting;
@@ -62,7 +62,7 @@ public sealed class HeadlessGame : IDisposable
         earlierSittings += Runtime.Time.UnscaledNow;
         var (width, height) = (Screen.Width, Screen.Height);
         Runtime.Dispose();
-        Runtime = new Runtime(SorvelGame.Definition, platform);
+        Runtime = new Runtime(Trials.Game, platform);
         Screen.Resize(width, height);
     }
 

@@ -27,7 +27,8 @@ internal sealed class OpenVerb : Verb
                     Print($"{entry}");
                 };
                 Scenes.Load(scene == BootScene.Definition ? scene : StandAlone.Before(scene));
-            }
+            },
+            Trials.Game
         );
 
         Print($"{scene.Name} ended with exit code {exitCode}. Errors in the log: {errors}.");
