@@ -140,6 +140,35 @@ public sealed class WindTests : MovementTest
     }
 
     [Fact]
+    public void A_turned_current_finds_its_points_where_they_stand_but_blows_as_it_stores_them()
+    {
+        // The bend from (0, 0) out along +x and up to (4, 4), turned a quarter turn: its end stands at (1, 4).
+        var bend = Root.AddChild("Turned bend", new Vector3(5, 0, 0))
+            .Add(
+                new WindBezier
+                {
+                    segments =
+                    [
+                        new BezierSegment
+                        {
+                            pointA = new(0, 0),
+                            tangentA = new(4, 0),
+                            tangentB = new(4, 0),
+                            pointB = new(4, 4),
+                        },
+                    ],
+                }
+            );
+        bend.Transform.LocalRotation = Quaternion.AngleAxis(90, Vector3.UnitZ);
+        var band = bend.SceneObject.Add(new PolygonCollider { IsTrigger = true });
+        Start();
+
+        Near(new Vector3(0, 1, 0), bend.GetWindDirection(new Vector3(1, 4, 0)));
+        Near(new Vector3(1, 0, 0), bend.GetWindDirection(new Vector3(5, 0, 0)));
+        Near(new Vector2(0, 1), band.Points[0]);
+    }
+
+    [Fact]
     public void A_character_switch_says_whether_wind_acts_on_it()
     {
         var character = Node(new WindCharacter { m_enableWindAtStart = true });
