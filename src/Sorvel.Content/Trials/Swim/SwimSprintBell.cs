@@ -19,7 +19,7 @@ public sealed record SwimSprintBell(SceneObject Bell, VerirMovementSFXManager St
     private static readonly Color Hue = new(0.7f, 0.95f, 1);
 
     private static readonly SimpleSfxAudioEvent Chime = Sounds.Effect(
-        Synth.Note("Sprint chime", Instruments.Bell, Scale.Of("E6").Frequency, 0.25, peak: 0.16f)
+        Synth.Note("Sprint chime", Instruments.Bell, Scale.Of("E6").Frequency, 0.25, peak: 0.12f)
     );
 
     public static SwimSprintBell AddTo(Scene scene, Vector2 at, Verir verir)
@@ -37,10 +37,13 @@ public sealed record SwimSprintBell(SceneObject Bell, VerirMovementSFXManager St
         return new SwimSprintBell(bell, starts, ring);
     }
 
-    /// <summary>Brightens the ring at once and lets it fade back to rest over half a second.</summary>
+    /// <summary>
+    /// Brightens the ring at once, a quarter wider, and lets it fade and shrink back to rest over half a second.
+    /// </summary>
     private sealed class Flare : FlowBehaviour
     {
         private const float FadePerSecond = (Flared - Resting) / 0.5f;
+        private const float Swell = 0.25f;
 
         public readonly InputEvent m_flare = new();
 
@@ -57,6 +60,7 @@ public sealed record SwimSprintBell(SceneObject Bell, VerirMovementSFXManager St
         {
             var alpha = Maths.MoveTowards(m_ring.Color.A, Resting, FadePerSecond * Time.Delta);
             m_ring.Color = m_ring.Color.WithAlpha(alpha);
+            m_ring.Transform.LocalScale = new Vector3(Radius * (1 + Swell * (alpha - Resting) / (Flared - Resting)));
         }
     }
 }
