@@ -18,6 +18,7 @@ internal sealed class SwimWalkthrough : Walkthrough
         InTheHall(pilot, trial);
         Bounce(pilot, trial);
         BounceOffTheAnemone(pilot, trial);
+        TwoSprintsByTheBell(pilot, trial);
         SprintIntoThePool(pilot, trial);
         OpenTheDen(pilot, trial);
         DriftIntoSpace(pilot, trial);
@@ -169,6 +170,37 @@ internal sealed class SwimWalkthrough : Walkthrough
             within: BouncerMotions.SpringSeconds + 0.5f
         );
         pilot.Expect(felt.Count == 1, "one bounce, one squash");
+    }
+
+    /// <summary>
+    /// Across the hall's lower half and back, sprinting each way: the bell rings as each sprint begins and not again
+    /// while it is held, so two sprints ring it twice, however many frames they last.
+    /// </summary>
+    private static void TwoSprintsByTheBell(Pilot pilot, SwimTrial trial)
+    {
+        var (hall, bell) = (trial.Rooms.Hall, trial.SprintBell);
+        var rung = new Tally(bell.Starts.m_VerirHasSprinted);
+        var leftAt = trial.Verir.Transform.Position.XY;
+        pilot.SwimTo(hall.At(240, 5));
+        pilot.Until(() => trial.Verir.Rigidbody.Velocity.Length() < 0.5f, "Verir slows by the bell", within: 2);
+        pilot.Expect(rung.Count == 0, "a swim does not ring the bell");
+        foreach (var (way, sprints) in new[] { (new Vector2(1, 0), 1), (new Vector2(-1, 0), 2) })
+        {
+            pilot.Steer(way);
+            pilot.Sprint(true);
+            pilot.Until(() => rung.Count == sprints, $"sprint {sprints} rings the bell as it begins", within: 0.3f);
+            // The touch button is seen pressed a few frames after the sprint began, and the flare fades as it is seen.
+            pilot.Expect(bell.Ring.Color.A > 0.7f, $"the ring flares ({bell.Ring.Color.A:0.00})");
+            pilot.Milestone($"Sprint {sprints} rings the bell");
+            pilot.Wait(0.6f);
+            pilot.Expect(rung.Count == sprints, $"a sprint held on rings it once ({rung.Count} rings)");
+            pilot.Expect(bell.Ring.Color.A <= SwimSprintBell.Resting + 0.01f, "the ring fades back");
+            pilot.Sprint(false);
+            pilot.Steer(Vector2.Zero);
+            pilot.Wait(0.5f);
+        }
+        pilot.Expect(rung.Count == 2, $"two sprints, two rings ({rung.Count})");
+        pilot.SwimTo(leftAt);
     }
 
     private static void SprintIntoThePool(Pilot pilot, SwimTrial trial)

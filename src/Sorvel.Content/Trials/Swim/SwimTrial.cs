@@ -3,8 +3,9 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Verir in a chain of three bubbles: swim, sprint, bounce off the membrane and off an anemone, play the three lanes, step on a plate
-/// that opens the way on, and drift out into space, where health drains.
+/// Verir in a chain of three bubbles: swim, sprint (a bell in the hall rings as each sprint begins), bounce off the
+/// membrane and off an anemone, play the three lanes, step on a plate that opens the way on, and drift out into space,
+/// where health drains.
 /// </summary>
 public sealed class SwimTrial
 {
@@ -96,6 +97,9 @@ public sealed class SwimTrial
         shy.m_note.Reads(ear.m_note);
         shy.m_transform.Reads(ear.m_transform);
         ear.m_onNoteReceived.Fires(shy.m_receivedNote);
+
+        // Last of all, so that it takes the last turn among the things that look every third frame.
+        SprintBell = SwimSprintBell.AddTo(scene, Rooms.Hall.At(200, 5.5f), Verir);
     }
 
     /// <summary>How far he may swim from the pearl before his eyes let it go.</summary>
@@ -116,6 +120,7 @@ public sealed class SwimTrial
     public SwimStillWater StillWater { get; }
     public SwimCurrents Currents { get; }
     public SceneObject GreyPearl { get; }
+    public SwimSprintBell SprintBell { get; }
 
     /// <summary>A pearl that a click, a tap or the pad's selection presses as a press of its kind.</summary>
     private static SceneObject AddPearl(Scene scene, string name, Vector2 at, InputClickeableType kind)
