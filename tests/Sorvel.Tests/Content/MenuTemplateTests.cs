@@ -111,6 +111,26 @@ public sealed class MenuTemplateTests : GameTest
         );
     }
 
+    [Fact]
+    public void With_the_keys_a_new_game_in_an_empty_slot_starts_on_the_second_press_of_enter()
+    {
+        var menu = Start<MenuTemplate.Built>(MenuScene.Definition).Menu;
+        Settle(menu, eMenuState.Main);
+        Click(menu, 2);
+        Settle(menu, eMenuState.Slots);
+
+        Hover(menu, 2);
+        Assert.Equal(2, menu.m_ButtonManager.m_LastFocusIdx);
+        Press(Key.Enter);
+        Frames(30);
+        Assert.Equal((2, eMenuState.Slots), (Sorvel.Save.SaveSystem.Instance.CurrentSlot, menu.MenuFSM.CurrentState));
+        Assert.Equal(2, menu.m_ButtonManager.m_LastFocusIdx);
+        Press(Key.Enter);
+        Frames(5);
+        Assert.True(menu.IsLoading);
+        Assert.Equal(1, Sorvel.Save.SaveSystem.Instance.GetLastStagePlayed());
+    }
+
     private static bool CpsOpen() => Sorvel.UI.CPS_PopupSystem.Instance.DisplayingPopup;
 
     private T Start<T>(SceneDefinition scene)
@@ -133,6 +153,13 @@ public sealed class MenuTemplateTests : GameTest
         for (var frame = 0; frame < 300 && !Settled(); frame++)
             Frames();
         Assert.True(Settled(), $"The menu did not settle on {screen}, but is on {menu.MenuFSM.CurrentState}.");
+    }
+
+    private void Hover(MenuIntermediary menu, int button)
+    {
+        var at = menu.m_BubbleController.m_ButtonAligner.m_BubbleButtons[button].Transform.Position;
+        Input.Send(DeviceEvent.MouseMove(Camera.Main!.WorldToScreen(at).XY));
+        Frames();
     }
 
     /// <summary>Moves the mouse over a button of the pool, where the menu's camera shows it, and clicks.</summary>

@@ -218,10 +218,23 @@ public sealed class MenuStateManager : Component
         m_Intermediary.m_ButtonManager.SetupActionCallbacks(actions);
     }
 
+    /// <summary>
+    /// The pad's list leaves out what a screen does not offer (the slot screen's back while the current slot cannot be
+    /// played), so button n is found by itself, not at place n of the list.
+    /// </summary>
     private void FocusAndSelect(int index)
     {
         m_Intermediary.m_ButtonManager.SetFocus(index);
-        Selection.OverrideCurrentSelectedButton(index);
+        var buttons = Bubble.m_ButtonAligner.m_BubbleButtons;
+        if (
+            index >= 0
+            && index < buttons.Length
+            && buttons[index].SceneObject.Get<KIRN_ButtonBehaviour>() is { } entry
+            && Array.IndexOf(Selection.GetButtons(), entry) >= 0
+        )
+            Selection.OverrideCurrentSelectedButton(entry);
+        else
+            Selection.OverrideCurrentSelectedButton(index);
     }
 
     private void BackToCortex()

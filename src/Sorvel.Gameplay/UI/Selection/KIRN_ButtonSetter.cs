@@ -27,20 +27,30 @@ public sealed class KIRN_ButtonSetter : SingletonAsComponent<KIRN_ButtonSetter>
         Refill();
     }
 
-    public void AddToList(KIRN_ButtonBehaviour? button)
+    /// <summary>The first button of the new list becomes current.</summary>
+    public void AddToList(KIRN_ButtonBehaviour? button) => AddToList(button, keepCurrent: false);
+
+    /// <summary>
+    /// With <paramref name="keepCurrent"/>, the current button stays current while it is still listed: a screen that
+    /// gains or loses a button under the player's hand does not move the choice away from where it was.
+    /// </summary>
+    public void AddToList(KIRN_ButtonBehaviour? button, bool keepCurrent)
     {
         if (button is null || Limited.Contains(button))
             return;
         Limited.Add(button);
-        Refill();
+        Refill(keepCurrent);
     }
 
-    public void RemoveFromList(KIRN_ButtonBehaviour? button)
+    /// <summary>The first button of the new list becomes current.</summary>
+    public void RemoveFromList(KIRN_ButtonBehaviour? button) => RemoveFromList(button, keepCurrent: false);
+
+    public void RemoveFromList(KIRN_ButtonBehaviour? button, bool keepCurrent)
     {
         if (button is null || m_LimitedButtons is null)
             return;
         m_LimitedButtons.Remove(button);
-        Refill();
+        Refill(keepCurrent);
     }
 
     public void UpdateButtons(KIRN_ButtonBehaviour[] buttons, bool updateAll)
@@ -53,10 +63,12 @@ public sealed class KIRN_ButtonSetter : SingletonAsComponent<KIRN_ButtonSetter>
 
     protected override void OnFirstTick() => m_LimitedButtons ??= new(m_SelectableButtons.Length);
 
-    private void Refill()
+    private void Refill(bool keepCurrent = false)
     {
         KIRN_ButtonBehaviour[] buttons = [.. Limited];
-        KIRN_SelectableButtons.Instance.FillButtons(buttons, 0);
+        var selection = KIRN_SelectableButtons.Instance;
+        var current = keepCurrent && selection.m_CurrentButton is { } button ? Array.IndexOf(buttons, button) : -1;
+        selection.FillButtons(buttons, Math.Max(0, current));
         KIRN_StashedButtons.Instance.ReplaceButtons(buttons);
     }
 }

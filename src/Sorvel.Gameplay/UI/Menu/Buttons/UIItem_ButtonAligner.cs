@@ -316,10 +316,12 @@ public sealed class UIItem_ButtonAligner : Component
         var back = m_BubbleButtons[0];
         if (back.SceneObject.Get<KIRN_ButtonBehaviour>() is { } entry)
         {
+            // A repaint keeps the pad on the button it was on: a slot written as a new game is continued by the next
+            // press, as it is by a second click.
             if (usable)
-                Setter.AddToList(entry);
+                Setter.AddToList(entry, keepCurrent: true);
             else
-                Setter.RemoveFromList(entry);
+                Setter.RemoveFromList(entry, keepCurrent: true);
         }
         back.SetVisible(usable, instantly: true);
         back.SetInteractable(usable);
@@ -355,7 +357,7 @@ public sealed class UIItem_ButtonAligner : Component
             {
                 button.SetVisible(false, instantly: true);
                 if (entry is not null)
-                    Setter.RemoveFromList(entry);
+                    Setter.RemoveFromList(entry, keepCurrent: true);
                 continue;
             }
             button.EnableLocalSorting(false);
@@ -373,7 +375,7 @@ public sealed class UIItem_ButtonAligner : Component
             // at once, like the back button that a repaint brings.
             button.SetInteractable(true);
             if (entry is not null)
-                Setter.AddToList(entry);
+                Setter.AddToList(entry, keepCurrent: true);
         }
     }
 

@@ -33,6 +33,27 @@ public sealed class MenuNavigationTests : MenuTest
     }
 
     [Fact]
+    public void A_popup_that_opens_during_a_transition_keeps_the_new_screen_locked_until_it_closes()
+    {
+        OpenMenu();
+        var selection = Sorvel.UI.KIRN_SelectableButtons.Instance;
+        Rig.Machine.TransitionTo(eMenuState.Settings);
+        Seconds(0.6f);
+        Sorvel.UI.CPS_Manager.Instance.ShowExitGame();
+        Seconds(1);
+
+        Assert.Equal(eMenuState.Settings, State);
+        Assert.False(Rig.Machine.IsTransitioning);
+        Assert.False(Rig.Button(1).IsInteractable);
+        Assert.True(selection.m_BlockSelection);
+
+        Sorvel.UI.CPS_Manager.Instance.OnClose();
+        Settle();
+        Assert.True(Rig.Button(1).IsInteractable);
+        Assert.False(selection.m_BlockSelection);
+    }
+
+    [Fact]
     public void Selecting_past_the_last_language_comes_round_to_the_first_and_back()
     {
         OpenMenu();

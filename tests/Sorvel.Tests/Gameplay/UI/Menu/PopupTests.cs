@@ -75,6 +75,19 @@ public sealed class PopupTests : MenuTest
     }
 
     [Fact]
+    public void A_pad_on_the_slot_screen_starts_on_the_current_slot_even_when_back_is_not_offered()
+    {
+        OpenMenu();
+        // The current slot in conflict: the screen offers no back button, so the pad's list begins with slot 1.
+        SaveSystem.Instance.GetSlotsData()[0].m_Outdated = true;
+        Click(2);
+        Assert.False(Rig.Button(0).IsVisible);
+
+        Assert.Equal(1, Rig.Buttons.m_LastFocusIdx);
+        Assert.Same(Rig.Selectable[1], KIRN_SelectableButtons.Instance.m_CurrentButton);
+    }
+
+    [Fact]
     public void The_exit_question_comes_once_blocks_the_menu_a_frame_and_back_takes_it_away()
     {
         OpenMenu();
