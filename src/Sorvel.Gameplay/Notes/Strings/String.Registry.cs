@@ -88,9 +88,10 @@ public sealed partial class String
         return true;
     }
 
-    private void Forget(Collider collider, string logLine)
+    /// <param name="whenKnown">Logs only when there is an entry to remove; a contact's end is logged in any case.</param>
+    private void Forget(Collider collider, string logLine, bool whenKnown = true)
     {
-        if (DEBUGLOGS && IsRegistered(collider))
+        if (DEBUGLOGS && (!whenKnown || IsRegistered(collider)))
             Log.Info(string.Format(CultureInfo.InvariantCulture, logLine, collider.SceneObject.Name));
         m_notify.RemoveAll(entry => entry.collider == collider);
     }

@@ -70,7 +70,7 @@ public sealed partial class String : UpdatedFlowBehaviour, IGameMessageListener,
         if (input.name == nameof(m_onTriggerEnter) && !m_rotating)
             AnalizeNote(contact);
         else if (input.name == nameof(m_onTriggerExit) && contact.collider2D is { } leaver)
-            Forget(leaver, "### OnTrigger Removing ALL {0}");
+            Forget(leaver, "### OnTrigger Removing ALL {0}", whenKnown: false);
     }
 
     public void OnMessage(IGameMessage message)

@@ -97,6 +97,31 @@ public sealed class StringTests : FlowTest
         Assert.Single(fronts);
     }
 
+    /// <summary>Through an end, it is heard at that end's first corner; from the side, where it met the side.</summary>
+    [Theory]
+    [InlineData(10, 8, 10, 10, 10, 10, 9.75f)]
+    [InlineData(20, 22, 10, 20, 10, 20, 10.25f)]
+    [InlineData(14, 14, 13, 14, 10.25f, 14, 10.25f)]
+    public void AListenerOverTheEntryHearsAtTheNextUpdate(
+        float earX,
+        float originX,
+        float originY,
+        float contactX,
+        float contactY,
+        float heardX,
+        float heardY
+    )
+    {
+        var ear = AddEar(new(earX, 10), new BoxCollider { Size = new(2, 2) });
+        Start();
+        Strike(new(originX, originY), new(contactX, contactY));
+        Assert.Empty(ear.Notes);
+
+        Frames();
+        Assert.NotEmpty(ear.Notes);
+        Assert.All(ear.Notes, heard => Assert.Equal(new Vector2(heardX, heardY), heard.contactPoint));
+    }
+
     [Fact]
     public void TheNearestElectroObstacleStopsANoteAndIsToldSoOnce()
     {
