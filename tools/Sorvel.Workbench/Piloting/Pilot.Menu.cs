@@ -4,8 +4,8 @@ using VUR;
 
 namespace Sorvel.Workbench;
 
-// The menus, worked as a player works them. A button is found by what it shows; the mouse points at it and clicks, the
-// pad's stick moves the selection onto it and a button confirms, and a finger taps it.
+// The menus, worked as a player works them. A button is found by what it shows; the mouse points at it and clicks, or
+// Enter confirms it, the pad's stick moves the selection onto it and a button confirms, and a finger taps it.
 public sealed partial class Pilot
 {
     /// <summary>Far enough past the stick's dead zone and the menu's threshold, as a thumb pushes.</summary>
@@ -84,23 +84,69 @@ public sealed partial class Pilot
                 Until(() => manager.m_LastFocusIdx == button.m_ButtonID, $"{what} takes the menu's focus", within: 1);
                 Tap(PadConfirm);
                 break;
+            case InputDevice.Keyboard:
+                // The mouse comes over it first, as a hand does, and the menu focuses it.
+                Click(PointAt(button, what));
+                break;
             default:
-                var at = PixelOf(button.m_ImageComponent?.SceneObject ?? button.SceneObject, what);
-                if (device == InputDevice.Keyboard)
-                {
-                    // The mouse comes over it first, as a hand does, and the menu focuses it.
-                    MovePointer(at);
-                    Until(
-                        () => manager.m_LastFocusIdx == button.m_ButtonID,
-                        $"{what} lights up under the mouse",
-                        within: 1
-                    );
-                }
-                Click(at);
+                Click(PixelOf(Face(button), what));
                 break;
         }
         WaitFrames(2);
     }
+
+    /// <summary>
+    /// Presses the button as a player does who confirms rather than clicks: on the keyboard the mouse points at it and
+    /// Enter confirms; the pad and a finger press as <see cref="Press(UIItem_BubbleButton, string)"/> does.
+    /// </summary>
+    public void Confirm(UIItem_BubbleButton button, string what)
+    {
+        if (device != InputDevice.Keyboard)
+        {
+            Press(button, what);
+            return;
+        }
+        PointAt(button, what);
+        Tap(Key.Enter);
+        WaitFrames(2);
+    }
+
+    /// <summary>
+    /// The button pressed once more without the hand moving: Enter again, the pad's confirm again, or another tap on
+    /// it. The press goes to wherever the menu's choice now is, as the player's does.
+    /// </summary>
+    public void ConfirmAgain(UIItem_BubbleButton button, string what)
+    {
+        switch (device)
+        {
+            case InputDevice.Gamepad:
+                Tap(PadConfirm);
+                break;
+            case InputDevice.Touch:
+                Click(PixelOf(Face(button), what));
+                break;
+            default:
+                Tap(Key.Enter);
+                break;
+        }
+        WaitFrames(2);
+    }
+
+    /// <summary>Moves the mouse over the button and waits until the menu focuses it.</summary>
+    private Vector2 PointAt(UIItem_BubbleButton button, string what)
+    {
+        var at = PixelOf(Face(button), what);
+        MovePointer(at);
+        Until(
+            () => Menu.m_ButtonManager.m_LastFocusIdx == button.m_ButtonID,
+            $"{what} lights up under the mouse",
+            within: 1
+        );
+        return at;
+    }
+
+    private static SceneObject Face(UIItem_BubbleButton button) =>
+        button.m_ImageComponent?.SceneObject ?? button.SceneObject;
 
     /// <summary>One screen back: Esc on the keyboard, the pad's back button, or a tap on the screen's back button.</summary>
     public void Back()

@@ -144,4 +144,38 @@ internal sealed partial class MenuWalkthrough
         ExpectLabelsIn(pilot, language);
         Cleared(pilot, "Started again, as it was set");
     }
+
+    /// <summary>
+    /// The empty third slot, as the device's player starts a game in it: Enter over the slot that the mouse points at,
+    /// the pad's confirm on the slot that the stick selects, or a tap. The first press writes a new game and the screen
+    /// stays; the second, with the hand where it was, starts it, and the first level comes.
+    /// </summary>
+    private static void NewGameConfirmedTwice(Pilot pilot)
+    {
+        pilot.Press(bubble => bubble.m_IR_Slots, "the slots");
+        pilot.UntilScreen(eMenuState.Slots);
+        var third = pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the third slot", id: 3);
+        pilot.Confirm(third, "the third slot");
+        pilot.Until(
+            () => SaveSystem.Instance.CurrentSlot == 3 && Files.Exists(SlotFile(3)),
+            "the empty third slot gets a new game and becomes current",
+            within: 2
+        );
+        pilot.UntilScreen(eMenuState.Slots);
+        // Enter and the pad's confirm go to the focused button; a tap goes to the button under the finger.
+        pilot.Expect(
+            pilot.Device == InputDevice.Touch || pilot.Menu.m_ButtonManager.m_LastFocusIdx == third.m_ButtonID,
+            "the third slot keeps the focus once its new game is written"
+        );
+        pilot.Milestone("A new game in the third slot");
+
+        pilot.ConfirmAgain(third, "the third slot");
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "a second press starts the new game", within: 3);
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens", within: 10);
+        pilot.Expect(SaveSystem.Instance.CurrentSlot == 3, "the third slot is the one played");
+        var level = pilot.Layout<DawnLevel>();
+        pilot.Until(() => level.Waking is not null, "the opening plays", within: 5);
+        pilot.Wait(1);
+        pilot.Milestone("The first level, from the third slot");
+    }
 }

@@ -8,7 +8,8 @@ namespace Sorvel.Workbench;
 /// The menu, played with one device: every screen and popup that the device reaches, each volume and the language
 /// changed, a slot switched and another deleted, and a game begun. In the first level the overlay opens over a saved
 /// room, shows the restart warning, closes, opens again, and the game is quit from it where the device can quit. The
-/// game then starts again from the boot scene in the same data folder, and keeps the volumes and the language.
+/// game then starts again from the boot scene in the same data folder, and keeps the volumes and the language; and a
+/// new game in the empty third slot, confirmed twice with the device's own press, opens the first level.
 /// </summary>
 internal sealed partial class MenuWalkthrough : Walkthrough
 {
@@ -54,6 +55,7 @@ internal sealed partial class MenuWalkthrough : Walkthrough
         BeginAGame(pilot);
         Overlay(pilot);
         StartAgain(pilot, language);
+        NewGameConfirmedTwice(pilot);
     }
 
     /// <summary>A touch screen has no key to quit with, and the menu shows it no button for it.</summary>
@@ -102,7 +104,8 @@ internal sealed partial class MenuWalkthrough : Walkthrough
 
     /// <summary>
     /// From the menu's first screen into a game, for the walkthroughs that pass through the menu on their way: the
-    /// first slot when the menu opens on the slots, and otherwise continue.
+    /// first slot when the menu opens on the slots, and otherwise continue, confirmed as the device confirms (Enter on
+    /// the keyboard).
     /// </summary>
     public static void StartGame(Pilot pilot, MenuIntermediary menu)
     {
@@ -117,12 +120,12 @@ internal sealed partial class MenuWalkthrough : Walkthrough
         else
             Cleared(pilot, "The main screen");
         if (slots)
-            pilot.Press(
+            pilot.Confirm(
                 pilot.ButtonShowing(bubble => bubble.m_IR_SlotSelection, "the first slot", id: 1),
                 "the first slot"
             );
         else
-            pilot.Press(bubble => bubble.m_IR_Continue, "continue");
+            pilot.Confirm(pilot.ButtonShowing(bubble => bubble.m_IR_Continue, "continue"), "continue");
         pilot.Until(() => Scenes.Active.Path == ScenePaths.Loading, "the menu starts a game", within: 3);
         pilot.Expect(SaveSystem.Instance.CurrentSlot == 1, "the first slot is current");
         pilot.Expect(Files.Exists(SlotFile(1)), "the first slot has a file");
