@@ -11,7 +11,7 @@ public sealed class UniversalRotateWithMovement : FlowBehaviour
 
     public readonly InputTransform upReferenceTransform = new();
 
-    /// <summary>The speed at which the lean is full. Zero or less leans not at all.</summary>
+    /// <summary>The speed at which the lean is full. Zero leans not at all; a negative one leans the other way.</summary>
     public readonly InputFloat maxObjectSpeed = new();
 
     public bool canOrientToGlobalUpVector;
