@@ -16,9 +16,13 @@ public static class ScenePaths
 
     public const string SecondLevel = "level2";
 
+    public const string ThirdLevel = "level3";
+
+    public const string FourthLevel = "level4";
+
     /// <summary>
     /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
     /// A scene's place in it chooses the name and the icon that the loading scene shows.
     /// </summary>
-    public static IReadOnlyList<string> Loadable { get; } = [Menu, FirstLevel, SecondLevel];
+    public static IReadOnlyList<string> Loadable { get; } = [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel];
 }

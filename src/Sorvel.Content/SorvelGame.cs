@@ -22,6 +22,8 @@ public static class SorvelGame
                 BootScene.Definition,
                 DawnLevel.Definition,
                 KelpLevel.Definition,
+                StormLevel.Definition,
+                DarkLevel.Definition,
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],

@@ -98,7 +98,13 @@ public static partial class MenuTemplate
         var menu = logic.Add(
             new MenuIntermediary
             {
-                m_Scene_Levels = [ScenePaths.FirstLevel, ScenePaths.SecondLevel],
+                m_Scene_Levels =
+                [
+                    ScenePaths.FirstLevel,
+                    ScenePaths.SecondLevel,
+                    ScenePaths.ThirdLevel,
+                    ScenePaths.FourthLevel,
+                ],
                 m_Scene_Default = ScenePaths.FirstLevel,
                 m_InGame = inGame,
                 m_leavelLevelButton = levelButton,

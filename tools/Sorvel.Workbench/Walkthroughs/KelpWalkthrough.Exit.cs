@@ -4,7 +4,7 @@ namespace Sorvel.Workbench;
 
 internal sealed partial class KelpWalkthrough
 {
-    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the level starts again.</summary>
+    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the third level begins.</summary>
     private static partial void Exit(Pilot pilot, KelpLevel level)
     {
         var verir = level.Verir.Transform;
@@ -14,6 +14,6 @@ internal sealed partial class KelpWalkthrough
             return;
         var end = level.End.Transform.Position.XY;
         pilot.LeaveByElderPortal(level.ExitPortal, level.Exit, verir, level.Flow, end, followed: true);
-        pilot.UntilNextLevel(ScenePaths.FirstLevel, "Dawn, once more");
+        pilot.UntilNextLevel(ScenePaths.ThirdLevel, "Storm");
     }
 }

@@ -45,6 +45,41 @@ public static partial class Rooms
         return (room, Cut(second, room, h2, near2));
     }
 
+    /// <summary>
+    /// A room out across open space from <paramref name="from"/>: its rim lies <paramref name="space"/> units beyond
+    /// <paramref name="from"/>'s at <paramref name="at"/> degrees, and a way <paramref name="door"/> wide is cut into both
+    /// membranes, facing each other. Whoever crosses between them is in no room at all, where the dark drains him.
+    /// </summary>
+    /// <returns>The room, whose entrance is that way; its centre is the far room's arc, so its far side lies inside.</returns>
+    public static Room AddRoomAcross(
+        this Scene scene,
+        string name,
+        BubbleId id,
+        Palette palette,
+        float radius,
+        Room from,
+        float at,
+        float space,
+        float door = DoorWidth,
+        bool open = true
+    )
+    {
+        var half = door / 2;
+        if (!(half < MathF.Min(radius, from.Radius) - 0.5f))
+            throw new ArgumentOutOfRangeException(nameof(door), $"A door of {door} does not fit rooms of these sizes.");
+        if (!(space > 0))
+            throw new ArgumentOutOfRangeException(nameof(space), "Rooms across space must not touch.");
+
+        var heading = Heading(at);
+        var room = scene.AddRoom(name, id, palette, radius, from.Centre + heading * (from.Radius + space + radius));
+        var gap = new Gap(from, room, at, door, room.Centre - heading * radius, open);
+        gap.Arcs = [(from, ArcWithin(at, from.Radius, half)), (room, ArcWithin(at + 180, radius, half))];
+        if (open)
+            Open(gap);
+        room.Entrance = gap;
+        return room;
+    }
+
     private static Gap Cut(Room from, Room to, float half, float near)
     {
         var heading = Vector2.Normalize(to.Centre - from.Centre);

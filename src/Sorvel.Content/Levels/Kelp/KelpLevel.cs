@@ -55,8 +55,7 @@ public sealed partial class KelpLevel
         );
         (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
         Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
-        // Until the third level exists, its way leads back to the first.
-        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
+        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.ThirdLevel);
 
         AddNursery();
         AddDuet();

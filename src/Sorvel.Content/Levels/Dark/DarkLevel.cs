@@ -1,0 +1,138 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The fourth level: after the burst that ended the storm, Verir comes to in a wreck adrift in the dark with all three
+/// of his notes broken, and mends them one by one as he crosses the dark between the rooms: in mini bubbles, on
+/// currents of wind, past the Obscure that hunts him there and behind a light that he sings on, until the Elder hears
+/// him whole. Seven rooms, each entered over a checkpoint, and an exit room beyond the Elder's portal.
+/// </summary>
+public sealed partial class DarkLevel
+{
+    public const int LevelNumber = 4;
+
+    /// <summary>How much open space lies between the wreck's rim and the crossing's: too far to swim, not to sprint.</summary>
+    public const float CrossingSpace = 7;
+
+    /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
+    private DarkLevel(Scene scene)
+    {
+        this.scene = scene;
+        Stage = scene.AddLevelStage();
+
+        Wreck = scene.AddRoom("Wreck", BubbleId.Bubble_1, Palette, radius: 9);
+        Crossing = scene.AddRoomAcross(
+            "Crossing",
+            BubbleId.Bubble_2,
+            Palette,
+            radius: 8,
+            from: Wreck,
+            at: 90,
+            space: CrossingSpace
+        );
+        Shelter = scene.AddRoom("Shelter", BubbleId.Bubble_3, Palette, radius: 9, beside: Crossing, at: 60);
+        Hunter = scene.AddRoom("Hunter", BubbleId.Bubble_4, Palette, radius: 10, beside: Shelter, at: 120);
+        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60);
+        Undertow = scene.AddRoom("Undertow", BubbleId.Bubble_6, Palette, radius: 9, beside: Lantern, at: 120);
+        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
+        // No way leads out of the Elder's room: only its portal does, once the Elder is content.
+        Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
+        Room[] rooms = [Wreck, Crossing, Shelter, Hunter, Lantern, Undertow, Elder, Exit];
+        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 411);
+
+        // He comes in with all three notes, as the storm left him.
+        var cast = scene.AddLevelCast(
+            Stage,
+            LevelNumber,
+            start: Wreck,
+            at: Wreck.At(new Vector2(-3, 0.5f)),
+            verirStage: 3
+        );
+        (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
+        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
+        // Until the fifth level exists, its way leads back to the first.
+        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
+
+        AddWreck();
+        AddCrossing();
+        AddShelter();
+        AddHunter();
+        AddLantern();
+        AddUndertow();
+        AddElder();
+        AddSecrets();
+        AddPrompts();
+        AddTheme();
+    }
+
+    private readonly Scene scene;
+    private readonly EffectPools effects;
+
+    public static SceneDefinition Definition { get; } = new(ScenePaths.FourthLevel, scene => new DarkLevel(scene));
+
+    public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
+
+    public Stage Stage { get; }
+    public Verir Verir { get; }
+    public LevelFlow Flow { get; }
+
+    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
+    public RorevGlobalConfiguration Company { get; }
+
+    /// <summary>Verir comes to here, his notes broken, and mends the first.</summary>
+    public Room Wreck { get; }
+
+    /// <summary>Across the dark from the wreck, over a gap that only a sprint crosses alive.</summary>
+    public Room Crossing { get; }
+
+    /// <summary>The manual mini bubble, and currents of wind.</summary>
+    public Room Shelter { get; }
+
+    /// <summary>The Obscure, and the light that a note swells to drive it off.</summary>
+    public Room Hunter { get; }
+
+    /// <summary>A light Rorev, sung on from stop to stop along its route.</summary>
+    public Room Lantern { get; }
+
+    /// <summary>The automatic mini bubble, and the black hole.</summary>
+    public Room Undertow { get; }
+
+    /// <summary>The Elder, who hears Verir with all his notes whole.</summary>
+    public Room Elder { get; }
+
+    /// <summary>Where the Elder's portal leads: the level ends here.</summary>
+    public Room Exit { get; }
+
+    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
+    public List<Checkpoint> Checkpoints { get; }
+
+    public TriggerLoadLevel End { get; }
+
+    private partial void AddWreck();
+
+    private partial void AddCrossing();
+
+    private partial void AddShelter();
+
+    private partial void AddHunter();
+
+    private partial void AddLantern();
+
+    private partial void AddUndertow();
+
+    /// <summary>Where the Elder floats, the shot that frames it, and the portal beside it.</summary>
+    private partial void AddElder();
+
+    /// <summary>The two secret Varuva off the main way, and the counter that shows them found.</summary>
+    private partial void AddSecrets();
+
+    private partial void AddPrompts();
+
+    /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
+    private partial void AddTheme();
+
+    /// <summary>The checkpoint just inside the room's entrance.</summary>
+    public Checkpoint CheckpointOf(Room room) =>
+        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
+}

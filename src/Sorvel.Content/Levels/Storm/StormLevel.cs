@@ -1,0 +1,126 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The third level: in a violet storm Verir finds strings that carry a note wherever they run, is given destruction,
+/// and learns to route his notes along strings, round the sparks that cut them off and through a portal to a place he
+/// cannot swim to, until the Elder hears its three tunes and the power it wakes in him bursts out of him. Seven rooms
+/// in a row, each entered over a checkpoint, and an exit room beyond the Elder's portal.
+/// </summary>
+public sealed partial class StormLevel
+{
+    public const int LevelNumber = 3;
+
+    /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
+    private StormLevel(Scene scene)
+    {
+        this.scene = scene;
+        Stage = scene.AddLevelStage();
+
+        Wire = scene.AddRoom("Wire", BubbleId.Bubble_1, Palette, radius: 8);
+        ThirdNote = scene.AddRoom("Third note", BubbleId.Bubble_2, Palette, radius: 9, beside: Wire, at: 90);
+        Crossing = scene.AddRoom("Crossing", BubbleId.Bubble_3, Palette, radius: 10, beside: ThirdNote, at: 60);
+        Turntable = scene.AddRoom("Turntable", BubbleId.Bubble_4, Palette, radius: 9, beside: Crossing, at: 120);
+        Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60);
+        FarAway = scene.AddRoom("Far away", BubbleId.Bubble_6, Palette, radius: 10, beside: Chain, at: 120);
+        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: FarAway, at: 60, open: false);
+        // No way leads out of the Elder's room: only its portal does, once the Elder is content.
+        Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
+        Room[] rooms = [Wire, ThirdNote, Crossing, Turntable, Chain, FarAway, Elder, Exit];
+        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 311);
+
+        // He comes in with creation and conservation, as the second level left him.
+        var cast = scene.AddLevelCast(
+            Stage,
+            LevelNumber,
+            start: Wire,
+            at: Wire.At(new Vector2(-3, 0.5f)),
+            verirStage: 2
+        );
+        (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
+        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
+        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FourthLevel);
+
+        AddWire();
+        AddThirdNote();
+        AddCrossing();
+        AddTurntable();
+        AddChain();
+        AddFarAway();
+        AddElder();
+        AddSecrets();
+        AddPrompts();
+        AddTheme();
+    }
+
+    private readonly Scene scene;
+    private readonly EffectPools effects;
+
+    public static SceneDefinition Definition { get; } = new(ScenePaths.ThirdLevel, scene => new StormLevel(scene));
+
+    public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
+
+    public Stage Stage { get; }
+    public Verir Verir { get; }
+    public LevelFlow Flow { get; }
+
+    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
+    public RorevGlobalConfiguration Company { get; }
+
+    /// <summary>Verir enters here, where a string runs through a wall that his waves cannot pass.</summary>
+    public Room Wire { get; }
+
+    /// <summary>Verir is given destruction, and breakable rocks bar the way on.</summary>
+    public Room ThirdNote { get; }
+
+    /// <summary>Strings hand notes on to each other, and electro obstacles cut them off.</summary>
+    public Room Crossing { get; }
+
+    /// <summary>A string that turns, to choose who hears it.</summary>
+    public Room Turntable { get; }
+
+    /// <summary>Electro obstacles switched by note listeners, and the electromagnetic nodes that show it.</summary>
+    public Room Chain { get; }
+
+    /// <summary>A note portal, and a Rorev at its other end to sing with.</summary>
+    public Room FarAway { get; }
+
+    /// <summary>The Elder, whose three tunes wake the power that bursts out of Verir.</summary>
+    public Room Elder { get; }
+
+    /// <summary>Where the Elder's portal leads: the level ends here.</summary>
+    public Room Exit { get; }
+
+    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
+    public List<Checkpoint> Checkpoints { get; }
+
+    public TriggerLoadLevel End { get; }
+
+    private partial void AddWire();
+
+    private partial void AddThirdNote();
+
+    private partial void AddCrossing();
+
+    private partial void AddTurntable();
+
+    private partial void AddChain();
+
+    private partial void AddFarAway();
+
+    /// <summary>Where the Elder floats, the shot that frames it, its portal, and the burst that ends the level.</summary>
+    private partial void AddElder();
+
+    /// <summary>The two secret Varuva off the main way, and the counter that shows them found.</summary>
+    private partial void AddSecrets();
+
+    private partial void AddPrompts();
+
+    /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
+    private partial void AddTheme();
+
+    /// <summary>The checkpoint just inside the room's entrance.</summary>
+    public Checkpoint CheckpointOf(Room room) =>
+        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
+}
