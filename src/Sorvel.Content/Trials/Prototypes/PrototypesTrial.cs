@@ -19,7 +19,9 @@ public sealed class PrototypesTrial
     public static readonly VfxID Burst = new(1, 0, 0);
 
     /// <summary>Where R leaves the bench for: the menu's place in the build, the fourth scene after boot and the levels.</summary>
-    public const int MenuIndex = 3;
+    /// <summary>The menu's place in the build's list of scenes, which the bench's scene changer goes to by number.</summary>
+    public static int MenuIndex { get; } =
+        SorvelGame.Definition.Scenes.ToList().FindIndex(scene => scene.Path == ScenePaths.Menu);
 
     private static readonly GlobalName<int> PlayerLives = new("test/playerLives");
     private static readonly GlobalName<Note?> DefaultNote = new("test/defaultNote");
