@@ -10,7 +10,7 @@ namespace Sorvel.Content;
 /// shakes with a low rumble, cracks, bursts into shards that burn away from their edges, and the wire fades. Whether the
 /// stone still stands is saved, at once when it has broken.
 /// </summary>
-public static class Breakables
+public static partial class Breakables
 {
     public const float Radius = 0.9f;
 

@@ -1,6 +1,14 @@
 namespace Sorvel.Content;
 
-/// <summary>In the middle of the room a spark of the storm comes down and gives Verir destruction.</summary>
+/// <summary>
+/// From the way in Verir sees the way on, high across the room, plugged by a stone that shows destruction's glyph, and
+/// the link of light that runs to it from a switch of creation walled into the floor on his left. A string runs from
+/// the switch out through the wall, and its end is sealed in a second stone of destruction on the wall's shoulder,
+/// right by the way in. Sung at that stone, creation and conservation only make it shrug: it knocks, its glyph shakes,
+/// and it stands. In the middle of the room a spark of the storm comes down and gives Verir destruction, which breaks
+/// either stone. The one in the way on leaves the way still shut; the one on the wall bares the string's end, and
+/// creation sung into it runs along the string through the wall and throws the switch, which opens the way.
+/// </summary>
 public sealed partial class StormLevel
 {
     private const float GiftSeconds = 6;
@@ -11,9 +19,31 @@ public sealed partial class StormLevel
     /// <summary>Fires once he has destruction, and the player has him back.</summary>
     public OutputEvent DestructionGiven => Gift.Ended;
 
+    /// <summary>In the way on, between the two membranes.</summary>
+    public BreakableParts WayStone { get; private set; } = null!;
+
+    /// <summary>On the shoulder of the wall, with the string's end sealed in it.</summary>
+    public BreakableParts SealStone { get; private set; } = null!;
+
+    /// <summary>Walled into the floor on the left; thrown, it opens the way on.</summary>
+    public NoteSwitch SealedSwitch { get; private set; } = null!;
+
+    /// <summary>From the switch, through the wall, to its end in the seal stone.</summary>
+    public NoteString SealedString { get; private set; } = null!;
+
+    /// <summary>Before the seal stone, a little way in from the way in, where nothing else hears a note.</summary>
+    public Vector2 BeforeTheSeal => ThirdNote.At(new Vector2(-4.9f, 0.4f));
+
+    /// <summary>Before the stone in the way on, out of the seal stone's hearing.</summary>
+    public Vector2 BeforeTheWayStone => ThirdNote.At(60, 6.4f);
+
+    private static readonly Vector2 SealedSwitchFoot = new(-3.4f, -6f);
+    private static readonly (Vector2 From, Vector2 To) SealedCord = (new(-3.9f, -5.5f), new(-5.4f, -1.7f));
+
     private partial void AddThirdNote()
     {
-        Gift = ThirdNote.AddNoteGift(
+        var room = ThirdNote;
+        Gift = room.AddNoteGift(
             scene,
             new NoteGift(
                 "Third note",
@@ -31,5 +61,33 @@ public sealed partial class StormLevel
             Verir,
             Stage
         );
+
+        var way = Crossing.Entrance!;
+        WayStone = room.AddBreakableRock(way.Centre - room.Centre, anchor: null, room.SaveId("way stone"))
+            .ShrugsOffOtherNotes();
+        SealStone = room.AddBreakableRock(SealedCord.To, anchor: null, room.SaveId("seal stone")).ShrugsOffOtherNotes();
+        SealedSwitch = room.AddNoteSwitch(SealedSwitchFoot, Notes.Creation, toggle: false, "sealed");
+        SealedSwitch.Opens(way);
+        scene.AddStringEffects();
+        SealedString = room.Root.AddString(SealedCord.From, SealedCord.To);
+
+        // The wall arches over the switch from the membrane low on the left to the floor: the boulders overlap, and the
+        // seal stone overlaps the two on the wall's shoulder, so that no note and no swimmer gets in.
+        Vector2[] wall =
+        [
+            new(-5.5f, -2.7f),
+            new(-4.5f, -2.2f),
+            new(-3.4f, -2f),
+            new(-2.3f, -2.1f),
+            new(-1.3f, -2.6f),
+            new(-0.7f, -3.6f),
+            new(-0.5f, -4.7f),
+            new(-0.5f, -5.8f),
+        ];
+        for (var i = 0; i < wall.Length; i++)
+            room.AddRock(wall[i], radius: i % 3 == 1 ? 0.85f : 0.8f, seed: 321 + i);
+        room.AddRock(at: 240, radius: 1, seed: 331);
+        room.AddRock(at: 186, radius: 1, seed: 332);
+        AddDestructionPrompt();
     }
 }
