@@ -31,6 +31,7 @@ internal sealed partial class StormWalkthrough
             pilot.Wait(1.2f);
             pilot.Expect(seal.Core.Active && seal.ShowsIcon, "the seal stone stands under its glyph");
             pilot.Expect(thrown.Count == 0, "the switch behind the wall hears nothing");
+            pilot.MayRespawn("after the stone shrugs");
 
             var middle = level.ThirdNote.Centre;
             pilot.SwimTo(middle, within: 2.5f);
@@ -53,7 +54,6 @@ internal sealed partial class StormWalkthrough
         if (stone.Core.Active)
             pilot.Until(() => level.DestructionPrompt.Card.m_Visible, "the prompt asks for destruction", within: 2);
         pilot.Milestone("Destruction is his");
-        pilot.MayRespawn("with destruction");
 
         // The stone in the way on, out of the seal stone's hearing.
         if (stone.Core.Active)
@@ -72,7 +72,6 @@ internal sealed partial class StormWalkthrough
             Break(pilot, seal, "the seal stone");
             pilot.Milestone("The string's end is bare");
         }
-        pilot.MayRespawn("with the string's end bare");
         var carried = new Tally(level.SealedString.Carried);
         pilot.Play(0);
         pilot.Until(() => carried.Count > 0, "the bare string takes creation", within: 2);

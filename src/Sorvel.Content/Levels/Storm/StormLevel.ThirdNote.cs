@@ -63,9 +63,11 @@ public sealed partial class StormLevel
         );
 
         var way = Crossing.Entrance!;
-        WayStone = room.AddBreakableRock(way.Centre - room.Centre, anchor: null, room.SaveId("way stone"))
+        // Each stone's live wire is tied into the membrane beside it, so that both read as held there, and charged.
+        WayStone = room.AddBreakableRock(way.Centre - room.Centre, Rooms.Heading(40) * 8.4f, room.SaveId("way stone"))
             .ShrugsOffOtherNotes();
-        SealStone = room.AddBreakableRock(SealedCord.To, anchor: null, room.SaveId("seal stone")).ShrugsOffOtherNotes();
+        SealStone = room.AddBreakableRock(SealedCord.To, new Vector2(-7.9f, -0.9f), room.SaveId("seal stone"))
+            .ShrugsOffOtherNotes();
         SealedSwitch = room.AddNoteSwitch(SealedSwitchFoot, Notes.Creation, toggle: false, "sealed");
         SealedSwitch.Opens(way);
         scene.AddStringEffects();
