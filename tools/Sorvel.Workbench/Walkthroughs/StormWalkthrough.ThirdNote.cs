@@ -6,15 +6,21 @@ namespace Sorvel.Workbench;
 internal sealed partial class StormWalkthrough
 {
     /// <summary>
-    /// Creation at the seal stone makes it shrug, and nothing else. Into the middle, where the gift of destruction holds
-    /// him still; destruction breaks the stone in the way on, which leaves the way shut, and then the seal stone, which
-    /// bares the string's end; creation sung into the string throws the switch behind the wall, and the way opens.
+    /// Creation at the seal stone makes it shrug, and nothing else; the wall keeps Verir from the switch. Into the
+    /// middle, where the gift of destruction holds him still; destruction breaks the seal stone, which bares the string's
+    /// end, and creation sung into the string throws the switch behind the wall, which opens the membrane; the stone in
+    /// the way still bars it, until destruction breaks that too.
     /// </summary>
     private static partial void ThirdNote(Pilot pilot, StormLevel level)
     {
         var (verir, manager, way) = (level.Verir, level.Flow.Manager, level.Crossing.Entrance!);
         var (seal, stone, sw) = (level.SealStone, level.WayStone, level.SealedSwitch);
-        var thrown = new Tally(sw.Judge.m_onCorrectNote);
+        var (room, foot, thrown) = (
+            level.ThirdNote,
+            sw.Root.Transform.Position.XY,
+            new Tally(sw.Judge.m_onCorrectNote)
+        );
+        bool Out() => Vector2.Distance(verir.Transform.Position.XY, foot) > 2.2f;
         pilot.Expect(!way.IsOpen && stone.Core.Active, "a stone bars the shut way on");
         pilot.MayRespawn("before the gift");
         if (verir.Stages.verirStageValue < 3)
@@ -33,7 +39,10 @@ internal sealed partial class StormWalkthrough
             pilot.Expect(thrown.Count == 0, "the switch behind the wall hears nothing");
             pilot.MayRespawn("after the stone shrugs");
 
-            var middle = level.ThirdNote.Centre;
+            HeldOff(pilot, room.At(new Vector2(-7, -0.6f)), room.At(235, 8.6f), Out, "the arch meets the membrane");
+            HeldOff(pilot, room.At(new Vector2(-3.2f, -0.6f)), foot, Out, "the wall's arch holds him off the switch");
+
+            var middle = room.Centre;
             pilot.SwimTo(middle, within: 2.5f);
             pilot.Steer(middle - verir.Transform.Position.XY);
             pilot.Until(() => level.Gift.IsPlaying, "the middle of the room plays the gift", within: 3);
@@ -51,41 +60,52 @@ internal sealed partial class StormWalkthrough
             pilot.Wait(ControlsReturn);
         }
         pilot.Expect(verir.Stages.verirStageValue == 3, "he has destruction");
-        if (stone.Core.Active)
+        if (seal.Core.Active)
             pilot.Until(() => level.DestructionPrompt.Card.m_Visible, "the prompt asks for destruction", within: 2);
         pilot.Milestone("Destruction is his");
-
-        // The stone in the way on, out of the seal stone's hearing.
-        if (stone.Core.Active)
+        if (seal.Core.Active)
         {
-            pilot.SwimTo(level.BeforeTheWayStone);
-            Break(pilot, stone, "the stone in the way on");
-            pilot.Until(() => !level.DestructionPrompt.Card.m_Visible, "singing it puts the prompt away", within: 1);
-            pilot.Expect(seal.Core.Active, "the seal stone is out of reach of that note");
-            pilot.Expect(!way.IsOpen, "the way stays shut while the switch is not thrown");
-            pilot.Milestone("The way's stone is broken, and the way still shut");
+            // Past the middle, where the gift no longer holds him, round to the arch's foot on the floor.
+            pilot.SwimTo(room.At(new Vector2(1.6f, -2.2f)));
+            HeldOff(pilot, room.At(new Vector2(0.9f, -6.2f)), room.At(200, 8.6f), Out, "the arch meets the floor");
         }
 
         pilot.SwimTo(level.BeforeTheSeal);
         if (seal.Core.Active)
         {
             Break(pilot, seal, "the seal stone");
+            pilot.Until(() => !level.DestructionPrompt.Card.m_Visible, "singing it puts the prompt away", within: 1);
+            pilot.Expect(stone.Core.Active, "the stone in the way is out of reach of that note");
             pilot.Milestone("The string's end is bare");
         }
-        var carried = new Tally(level.SealedString.Carried);
-        pilot.Play(0);
-        pilot.Until(() => carried.Count > 0, "the bare string takes creation", within: 2);
-        pilot.Wait(0.4f);
-        pilot.Milestone("Creation runs along the string");
-        pilot.Until(() => thrown.Count == 1, "the switch behind the wall hears it", within: 3);
-        pilot.Until(() => way.IsOpen, "the switch opens the way on", within: 3);
-        pilot.Wait(0.5f);
-        pilot.Milestone("The way on opens");
+        if (!way.IsOpen)
+        {
+            var carried = new Tally(level.SealedString.Carried);
+            pilot.Play(0);
+            pilot.Until(() => carried.Count > 0, "the bare string takes creation", within: 2);
+            pilot.Wait(0.4f);
+            pilot.Milestone("Creation runs along the string");
+            pilot.Until(() => thrown.Count == 1, "the switch behind the wall hears it", within: 3);
+            pilot.Until(() => way.IsOpen, "the switch opens the way on", within: 3);
+            pilot.Wait(0.5f);
+            pilot.Milestone("The switch opens the membrane");
+        }
+
+        if (stone.Core.Active)
+        {
+            bool Short() => Vector2.Dot(verir.Transform.Position.XY - way.Centre, way.Outward) < 0;
+            HeldOff(pilot, level.BeforeTheWayStone, way.FarSide, Short, "the stone in the way bars it");
+            pilot.SwimTo(level.BeforeTheWayStone);
+            Break(pilot, stone, "the stone in the way on");
+            pilot.Milestone("The way on is clear");
+        }
 
         // Once broken, a stone takes no more notes, by wave or by string.
         var (brokenSeal, brokenStone) = (new Tally(seal.Broken), new Tally(stone.Broken));
-        pilot.Wait(0.6f);
+        pilot.SwimTo(level.BeforeTheSeal);
         pilot.Play(2);
+        pilot.Wait(0.6f);
+        pilot.Play(0);
         pilot.Wait(2.5f);
         pilot.Expect(brokenSeal.Count == 0 && brokenStone.Count == 0, "a broken stone does not break again");
         Enter(pilot, level, level.Crossing);

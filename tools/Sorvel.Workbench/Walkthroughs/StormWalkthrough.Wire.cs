@@ -29,6 +29,25 @@ internal sealed partial class StormWalkthrough
         pilot.Expect(!way.IsOpen, "the way stays shut");
         pilot.MayRespawn("after the wrong try");
 
+        // Nor can he swim in to the switch: not over the wall, nor round either end of it along the membrane.
+        var foot = level.WireSwitch.Root.Transform.Position.XY;
+        bool Out() => Vector2.Distance(level.Verir.Transform.Position.XY, foot) > 2.2f;
+        HeldOff(pilot, level.BelowTheWire, foot, Out, "the wall holds him off the switch");
+        HeldOff(
+            pilot,
+            level.Wire.At(new Vector2(-5.2f, 0.4f)),
+            level.Wire.At(270 + 20, 7.6f),
+            Out,
+            "the wall's left end meets the membrane"
+        );
+        HeldOff(
+            pilot,
+            level.Wire.At(new Vector2(5.2f, 2.2f)),
+            level.Wire.At(30, 7.6f),
+            Out,
+            "the wall's right end meets the membrane"
+        );
+
         pilot.SwimTo(level.AtTheWireEnd);
         pilot.Play(0);
         pilot.Until(() => carried.Count > 0, "the string takes the note", within: 2);
@@ -43,6 +62,17 @@ internal sealed partial class StormWalkthrough
         pilot.Wait(0.5f);
         pilot.Milestone("The switch is thrown");
         Enter(pilot, level, level.ThirdNote);
+    }
+
+    /// <summary>
+    /// Swims from a place toward another as hard as he can for a while, which must never let him in, and back.
+    /// </summary>
+    private static void HeldOff(Pilot pilot, Vector2 from, Vector2 toward, Func<bool> isOut, string what)
+    {
+        pilot.SwimTo(from);
+        pilot.Steer(toward - from);
+        pilot.ExpectThroughout(2, isOut, what);
+        pilot.SwimTo(from);
     }
 
     private static partial void WireHolds(Pilot pilot, StormLevel level, string after) =>
