@@ -75,21 +75,21 @@ public sealed partial class StormLevel
 
         // The wall arches over the switch from the membrane low on the left to the floor: the boulders overlap, and the
         // seal stone overlaps the two on the wall's shoulder, so that no note and no swimmer gets in.
-        Vector2[] wall =
+        (float X, float Y, float Radius)[] wall =
         [
-            new(-5.5f, -2.7f),
-            new(-4.5f, -2.2f),
-            new(-3.4f, -2f),
-            new(-2.3f, -2.1f),
-            new(-1.3f, -2.6f),
-            new(-0.7f, -3.6f),
-            new(-0.5f, -4.7f),
-            new(-0.5f, -5.8f),
+            (-5.5f, -2.75f, 0.8f),
+            (-4.5f, -2.2f, 0.85f),
+            (-3.4f, -1.95f, 0.75f),
+            (-2.3f, -2.1f, 0.9f),
+            (-1.3f, -2.65f, 0.75f),
+            (-0.75f, -3.6f, 0.85f),
+            (-0.5f, -4.7f, 0.7f),
+            (-0.55f, -5.75f, 0.85f),
         ];
         for (var i = 0; i < wall.Length; i++)
-            room.AddRock(wall[i], radius: i % 3 == 1 ? 0.85f : 0.8f, seed: 321 + i);
+            room.AddRock(new Vector2(wall[i].X, wall[i].Y), wall[i].Radius, seed: 321 + i);
         room.AddRock(at: 240, radius: 1, seed: 331);
-        room.AddRock(at: 186, radius: 1, seed: 332);
+        room.AddRock(at: 186, radius: 0.9f, seed: 332);
         AddDestructionPrompt();
     }
 }

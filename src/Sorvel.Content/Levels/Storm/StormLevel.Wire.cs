@@ -35,24 +35,24 @@ public sealed partial class StormLevel
 
         // The wall: a low run of boulders from the left of the membrane to the right of the switch, then a rise up to
         // the membrane that the string crosses. They overlap, so that neither a note nor Verir slips between them.
-        Vector2[] low =
+        (float X, float Y, float Radius)[] wall =
         [
-            new(-6.6f, 2.5f),
-            new(-5.4f, 2.2f),
-            new(-4.2f, 2.05f),
-            new(-3f, 2f),
-            new(-1.8f, 2.05f),
-            new(-0.6f, 2.15f),
-            new(0.6f, 2.3f),
-            new(1.8f, 2.5f),
-            new(2.9f, 2.8f),
-            new(3.6f, 3.6f),
-            new(4f, 4.6f),
-            new(4.3f, 5.6f),
+            (-6.6f, 2.45f, 0.95f),
+            (-5.4f, 2.3f, 0.7f),
+            (-4.3f, 2f, 0.85f),
+            (-3.1f, 2.1f, 0.75f),
+            (-1.9f, 1.95f, 0.9f),
+            (-0.7f, 2.2f, 0.65f),
+            (0.4f, 2.2f, 0.85f),
+            (1.6f, 2.5f, 0.75f),
+            (2.8f, 2.75f, 0.9f),
+            (3.6f, 3.65f, 0.75f),
+            (4f, 4.6f, 0.7f),
+            (4.35f, 5.5f, 0.6f),
         ];
-        for (var i = 0; i < low.Length; i++)
-            room.AddRock(low[i], radius: i % 3 == 1 ? 0.85f : 0.75f, seed: 301 + i);
+        for (var i = 0; i < wall.Length; i++)
+            room.AddRock(new Vector2(wall[i].X, wall[i].Y), wall[i].Radius, seed: 301 + i);
         room.AddRock(at: 282, radius: 1, seed: 313);
-        room.AddRock(at: 36, radius: 1, seed: 314);
+        room.AddRock(at: 37, radius: 0.75f, seed: 314);
     }
 }
