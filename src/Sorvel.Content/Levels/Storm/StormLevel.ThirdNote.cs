@@ -2,12 +2,13 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// From the way in Verir sees the way on, high across the room, plugged by a stone that shows destruction's glyph, and
-/// the link of light that runs to it from a switch of creation walled into the floor on his left. A string runs from
+/// the link of light that runs to it from a switch of creation walled into the floor below him. A string runs from
 /// the switch out through the wall, and its end is sealed in a second stone of destruction on the wall's shoulder,
 /// right by the way in. Sung at that stone, creation and conservation only make it shrug: it knocks, its glyph shakes,
 /// and it stands. In the middle of the room a spark of the storm comes down and gives Verir destruction, which breaks
-/// either stone. The one in the way on leaves the way still shut; the one on the wall bares the string's end, and
-/// creation sung into it runs along the string through the wall and throws the switch, which opens the way.
+/// either stone. The stone on the wall bares the string's end, and creation sung into it runs along the string through
+/// the wall and throws the switch, which opens the membrane of the way on; the stone in the way bars it until it too is
+/// broken.
 /// </summary>
 public sealed partial class StormLevel
 {
@@ -25,7 +26,7 @@ public sealed partial class StormLevel
     /// <summary>On the shoulder of the wall, with the string's end sealed in it.</summary>
     public BreakableParts SealStone { get; private set; } = null!;
 
-    /// <summary>Walled into the floor on the left; thrown, it opens the way on.</summary>
+    /// <summary>Walled into the floor near the way in; thrown, it opens the membrane of the way on.</summary>
     public NoteSwitch SealedSwitch { get; private set; } = null!;
 
     /// <summary>From the switch, through the wall, to its end in the seal stone.</summary>
@@ -66,7 +67,7 @@ public sealed partial class StormLevel
         // Each stone's live wire is tied into the membrane beside it, so that both read as held there, and charged.
         WayStone = room.AddBreakableRock(way.Centre - room.Centre, Rooms.Heading(40) * 8.4f, room.SaveId("way stone"))
             .ShrugsOffOtherNotes();
-        SealStone = room.AddBreakableRock(SealedCord.To, new Vector2(-7.9f, -0.9f), room.SaveId("seal stone"))
+        SealStone = room.AddBreakableRock(SealedCord.To, Rooms.Heading(252) * 8.5f, room.SaveId("seal stone"))
             .ShrugsOffOtherNotes();
         SealedSwitch = room.AddNoteSwitch(SealedSwitchFoot, Notes.Creation, toggle: false, "sealed");
         SealedSwitch.Opens(way);
