@@ -1,0 +1,22 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// Things that swim after a target of their own and ease in as they near it: <c>fish.AddFollowing(settings)</c>; aim
+/// the follow at what it trails, and turn the thing by the mover's direction so that it faces the way it swims.
+/// </summary>
+public static class Followers
+{
+    public static (FollowMovementInput Follow, TransformMovement Mover) AddFollowing(
+        this SceneObject follower,
+        MovementSettings settings
+    )
+    {
+        var follow = follower.Add(new FollowMovementInput { m_maxDistanceLimit = 1, m_movementSettings = settings });
+        follow.m_followActive.Is(true);
+        var mover = follower.Add(new TransformMovement { m_updateType = UpdateType.Update, updateFrequently = true });
+        mover.m_inputs.items = [follow];
+        return (follow, mover);
+    }
+}
