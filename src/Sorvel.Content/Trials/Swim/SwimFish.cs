@@ -32,14 +32,7 @@ public sealed record SwimFish(SceneObject Fish, PatrolTarget Round, Movement Mov
         );
         patrol.m_objectTransform.Is(fish.Transform);
 
-        var (follow, mover) = fish.AddFollowing(
-            new MovementSettings
-            {
-                maxSpeed = 2.5f,
-                acceleration = 5,
-                deceleration = 10,
-            }
-        );
+        var (follow, mover) = fish.AddFollowing(maxSpeed: 2.5f, acceleration: 5, deceleration: 10);
         follow.m_followTarget.Reads(patrol.m_target);
 
         var turn = fish.Add(new RotateByDirection { m_immediate = false, m_rotationSpeed = 720 });

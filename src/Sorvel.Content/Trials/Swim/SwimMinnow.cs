@@ -24,14 +24,7 @@ public sealed record SwimMinnow(SceneObject Minnow, PlayerVirtualNode Place)
 
         var minnow = scene.Add("Minnow", at - new Vector3(1, 0, 0));
         minnow.AddSprite(VaruvaArt.LarvaHead(VaruvaKinds.Moon), order: 4).Transform.LocalScale = new Vector3(0.3f);
-        var (follow, swim) = minnow.AddFollowing(
-            new MovementSettings
-            {
-                maxSpeed = 14,
-                acceleration = 40,
-                deceleration = 40,
-            }
-        );
+        var (follow, swim) = minnow.AddFollowing(maxSpeed: 14, acceleration: 40, deceleration: 40);
         follow.m_followTarget.Is(place.Transform);
         var turn = minnow.Add(new MovementOrientationExample { m_rotationSpeed = 720 });
         turn.m_objectDirection.Reads(swim.m_direction);
