@@ -87,8 +87,7 @@ public sealed partial class StormLevel
             (-0.5f, -4.7f, 0.7f),
             (-0.55f, -5.75f, 0.85f),
         ];
-        for (var i = 0; i < wall.Length; i++)
-            room.AddRock(new Vector2(wall[i].X, wall[i].Y), wall[i].Radius, seed: 321 + i);
+        room.AddRockWall(wall, seed: 321);
         room.AddRock(at: 240, radius: 1, seed: 331);
         room.AddRock(at: 186, radius: 0.9f, seed: 332);
         AddDestructionPrompt();

@@ -50,8 +50,7 @@ public sealed partial class StormLevel
             (4f, 4.6f, 0.7f),
             (4.35f, 5.5f, 0.6f),
         ];
-        for (var i = 0; i < wall.Length; i++)
-            room.AddRock(new Vector2(wall[i].X, wall[i].Y), wall[i].Radius, seed: 301 + i);
+        room.AddRockWall(wall, seed: 301);
         room.AddRock(at: 282, radius: 1, seed: 313);
         room.AddRock(at: 37, radius: 0.75f, seed: 314);
     }
