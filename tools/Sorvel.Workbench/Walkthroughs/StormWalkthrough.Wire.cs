@@ -36,7 +36,7 @@ internal sealed partial class StormWalkthrough
         HeldOff(
             pilot,
             level.Wire.At(new Vector2(-5.2f, 0.4f)),
-            level.Wire.At(270 + 20, 7.6f),
+            level.Wire.At(290, 7.6f),
             Out,
             "the wall's left end meets the membrane"
         );
