@@ -94,7 +94,7 @@ internal sealed partial class StormWalkthrough
         if (stone.Core.Active)
         {
             bool Short() => Vector2.Dot(verir.Transform.Position.XY - way.Centre, way.Outward) < 0;
-            HeldOff(pilot, level.BeforeTheWayStone, way.FarSide, Short, "the stone in the way bars it");
+            HeldOff(pilot, level.BeforeTheWayStone, way.FarSide, Short, "the stone in the way bars it", still: false);
             pilot.SwimTo(level.BeforeTheWayStone);
             Break(pilot, stone, "the stone in the way on");
             pilot.Milestone("The way on is clear");

@@ -68,14 +68,22 @@ internal sealed partial class StormWalkthrough
     /// Swims from a place toward another as hard as he can for a while, which must never let him in, until something
     /// holds him still; and back.
     /// </summary>
-    private static void HeldOff(Pilot pilot, Vector2 from, Vector2 toward, Func<bool> isOut, string what)
+    /// <param name="still">Otherwise he may slide along what keeps him out, as round a boulder.</param>
+    private static void HeldOff(
+        Pilot pilot,
+        Vector2 from,
+        Vector2 toward,
+        Func<bool> isOut,
+        string what,
+        bool still = true
+    )
     {
         pilot.SwimTo(from);
         pilot.Steer(toward - from);
         pilot.ExpectThroughout(1.7f, isOut, what);
         var pressed = pilot.WhereVerirIs;
         pilot.ExpectThroughout(0.3f, isOut, what);
-        pilot.Expect(Vector2.Distance(pilot.WhereVerirIs, pressed) < 0.15f, $"{what}, and he is held there");
+        pilot.Expect(!still || Vector2.Distance(pilot.WhereVerirIs, pressed) < 0.15f, $"{what}, and he is held there");
         pilot.SwimTo(from);
     }
 
