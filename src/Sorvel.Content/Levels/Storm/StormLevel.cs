@@ -21,7 +21,15 @@ public sealed partial class StormLevel
         Wire = scene.AddRoom("Wire", BubbleId.Bubble_1, Palette, radius: 8);
         ThirdNote = scene.AddRoom("Third note", BubbleId.Bubble_2, Palette, radius: 9, beside: Wire, at: 90);
         Crossing = scene.AddRoom("Crossing", BubbleId.Bubble_3, Palette, radius: 10, beside: ThirdNote, at: 60);
-        Turntable = scene.AddRoom("Turntable", BubbleId.Bubble_4, Palette, radius: 9, beside: Crossing, at: 120);
+        Turntable = scene.AddRoom(
+            "Turntable",
+            BubbleId.Bubble_4,
+            Palette,
+            radius: 9,
+            beside: Crossing,
+            at: 120,
+            open: false
+        );
         Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60);
         FarAway = scene.AddRoom("Far away", BubbleId.Bubble_6, Palette, radius: 10, beside: Chain, at: 120);
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: FarAway, at: 60, open: false);
