@@ -30,7 +30,7 @@ public sealed partial class StormLevel
             at: 120,
             open: false
         );
-        Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60);
+        Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60, open: false);
         FarAway = scene.AddRoom("Far away", BubbleId.Bubble_6, Palette, radius: 10, beside: Chain, at: 120);
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: FarAway, at: 60, open: false);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
