@@ -59,8 +59,16 @@ internal sealed partial class StormWalkthrough
         Enter(pilot, level, level.Chain);
     }
 
-    private static partial void TurntableHolds(Pilot pilot, StormLevel level, string after) =>
+    private static partial void TurntableHolds(Pilot pilot, StormLevel level, string after)
+    {
         pilot.Until(() => level.Chain.Entrance!.IsOpen, $"the gallery's way stays open {after}", within: 1);
+        var left = 180 + StormLevel.TurntableSteps[^1] * StormLevel.TurntableStep;
+        pilot.Until(
+            () => MathF.Abs(Maths.DeltaAngle(left, level.Table.Heading)) < 0.5f && !level.Table.IsTurning,
+            $"the table stays where it was left {after}, and settles there",
+            within: 1
+        );
+    }
 
     /// <summary>Onto the plate and off it again, and the table turns a step and comes to rest.</summary>
     private static void Push(Pilot pilot, StormLevel level, Vector2 plate)
