@@ -76,7 +76,7 @@ public sealed partial class StormLevel
         CrossingSwitch = room.AddNoteSwitch(switchAt, CrossingNote, toggle: false, "ridge");
         CrossingSwitch.Opens(Turntable.Entrance!);
 
-        var strings = room.Root.AddChild("Strings");
+        var strings = room.Root.AddChild("Threads");
         Direct = strings.AddString(new Vector2(-5.4f, -1), switchAt);
         CrossingSpark = strings.AddElectroObstacle(room.SaveId("spark"), new Vector2(-1.55f, 4.05f), radius: 0.85f);
         Round =
