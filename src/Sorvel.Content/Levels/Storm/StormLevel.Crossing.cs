@@ -72,18 +72,19 @@ public sealed partial class StormLevel
         for (var i = 0; i < CrossingBoulders.Length; i++)
             room.AddRock(CrossingBoulders[i].At, CrossingBoulders[i].Radius, seed: 30 + i);
 
-        var switchAt = new Vector2(0.2f, 6.2f);
+        var switchAt = new Vector2(0.2f, 6);
         CrossingSwitch = room.AddNoteSwitch(switchAt, CrossingNote, toggle: false, "ridge");
         CrossingSwitch.Opens(Turntable.Entrance!);
 
         var strings = room.Root.AddChild("Threads");
-        Direct = strings.AddString(new Vector2(-5.4f, -1), switchAt);
+        // It ends just short of the switch, which would hear it there.
+        Direct = strings.AddString(new Vector2(-5.4f, -1), new Vector2(-0.5f, 5.2f));
         CrossingSpark = strings.AddElectroObstacle(room.SaveId("spark"), new Vector2(-1.55f, 4.05f), radius: 0.85f);
         Round =
         [
             strings.AddString(new Vector2(4.7f, -0.2f), new Vector2(6.3f, 6.6f)),
-            strings.AddString(new Vector2(7.3f, 4.2f), new Vector2(1.6f, 8.6f)),
-            strings.AddString(new Vector2(3.1f, 8.7f), new Vector2(1, 6.8f)),
+            strings.AddString(new Vector2(7.4f, 3.9f), new Vector2(2.2f, 8.4f)),
+            strings.AddString(new Vector2(4.87f, 7.43f), new Vector2(0.85f, 6.1f)),
         ];
     }
 }

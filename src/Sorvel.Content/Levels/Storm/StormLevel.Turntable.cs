@@ -54,7 +54,7 @@ public sealed partial class StormLevel
             room.AddRock(new Vector2(ridge[i], TablePivot.Y + (i % 2 == 0 ? 0 : 0.12f)), radius: 1, seed: 50 + i);
 
         Table = room.AddTurntable(TablePivot, length: 12, heading: 180, TurntableStep, "ridge");
-        TurnPlate = room.AddTurnPlate(new Vector2(0, 6.3f), Table, "ridge");
+        TurnPlate = room.AddTurnPlate(new Vector2(0, 6.9f), Table, "ridge");
         TableSpark = room.Root.AddElectroObstacle(room.SaveId("spark"), new Vector2(0, -6), radius: 0.85f);
 
         // Each switch stands where one end of the string comes down after its steps, at the same reach from the pivot.
