@@ -115,20 +115,7 @@ public static class Turntables
         );
         observer.m_onSurfaceEnter.Fires(table.Turn);
 
-        var light = root.Add(new PlateLight { StaysLit = false });
-        root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(room.Palette), SortingOrder = Rooms.PlateOrder });
-        light.Glow = root.AddChild("Glow")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = RoomArt.PlateGlow,
-                    SortingOrder = Rooms.PlateOrder + 1,
-                    SharedMaterial = Blends.Additive,
-                }
-            );
-        light.Ring = root.Add(new SpriteRenderer { Sprite = RoomArt.PlateRing, SortingOrder = Rooms.PlateOrder + 2 });
-        observer.m_onSurfaceEnter.Fires(light.m_press);
-        observer.m_onSurfaceExit.Fires(light.m_release);
+        Rooms.AddPlateLook(root, room.Palette, observer, staysLit: false);
 
         // The needle copies the string's angle from the start of each turn until the string has come to rest.
         var needle = root.AddChild("Needle");
