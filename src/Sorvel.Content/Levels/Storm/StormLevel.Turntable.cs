@@ -53,9 +53,10 @@ public sealed partial class StormLevel
         for (var i = 0; i < ridge.Length; i++)
             room.AddRock(new Vector2(ridge[i], TablePivot.Y + (i % 2 == 0 ? 0 : 0.12f)), radius: 1, seed: 50 + i);
 
-        Table = room.AddTurntable(TablePivot, length: 12, heading: 180, TurntableStep, "ridge");
+        // Its ends come down just short of the switches, whose ears still lie across them.
+        Table = room.AddTurntable(TablePivot, length: 9.2f, heading: 180, TurntableStep, "ridge");
         TurnPlate = room.AddTurnPlate(new Vector2(0, 6.9f), Table, "ridge");
-        TableSpark = room.Root.AddElectroObstacle(room.SaveId("spark"), new Vector2(0, -6), radius: 0.85f);
+        TableSpark = room.Root.AddElectroObstacle(room.SaveId("spark"), new Vector2(0, -5.4f), radius: 0.85f);
 
         // Each switch stands where one end of the string comes down after its steps, at the same reach from the pivot.
         var way = Chain.Entrance!;
