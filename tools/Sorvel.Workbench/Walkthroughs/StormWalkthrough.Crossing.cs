@@ -13,6 +13,7 @@ internal sealed partial class StormWalkthrough
     {
         var (way, ridge) = (level.Turntable.Entrance!, level.CrossingSwitch);
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Wait(1);
         pilot.Milestone("A switch behind the ridge");
         pilot.MayRespawn("in the crossing");
 

@@ -14,6 +14,7 @@ internal sealed partial class StormWalkthrough
     {
         var (table, way, plate) = (level.Table, level.Chain.Entrance!, level.TurnPlate.Transform.Position.XY);
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Wait(1);
         pilot.Milestone("A turntable over two switches");
         pilot.MayRespawn("in the turntable");
 

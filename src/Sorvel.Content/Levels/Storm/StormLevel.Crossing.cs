@@ -69,6 +69,8 @@ public sealed partial class StormLevel
         scene.AddStringEffects();
         // The room is a little taller than the picture, and its puzzle runs from the floor of the bays to the ceiling.
         CrossingShot = room.AddAreaCamera("whole", room.At(new Vector2(0, 0.3f)), size: 21, radius: room.Radius - 0.5f);
+        // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
+        CrossingShot.BlendOut = Cutscene.Blend;
         for (var i = 0; i < CrossingBoulders.Length; i++)
             room.AddRock(CrossingBoulders[i].At, CrossingBoulders[i].Radius, seed: 30 + i);
 

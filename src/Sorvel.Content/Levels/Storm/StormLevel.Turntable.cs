@@ -49,6 +49,8 @@ public sealed partial class StormLevel
             size: 19.5f,
             radius: room.Radius - 0.5f
         );
+        // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
+        TurntableShot.BlendOut = Cutscene.Blend;
         float[] ridge = [-7.56f, -6.1f, -4.65f, -3.2f, -1.75f, 1.75f, 3.2f, 4.65f, 6.1f, 7.56f];
         for (var i = 0; i < ridge.Length; i++)
             room.AddRock(new Vector2(ridge[i], TablePivot.Y + (i % 2 == 0 ? 0 : 0.12f)), radius: 1, seed: 50 + i);
