@@ -51,9 +51,25 @@ public sealed partial class StormLevel
         );
         // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
         TurntableShot.BlendOut = Cutscene.Blend;
-        float[] ridge = [-7.56f, -6.1f, -4.65f, -3.2f, -1.75f, 1.75f, 3.2f, 4.65f, 6.1f, 7.56f];
+        // Overlapping boulders either side of the table, the end ones against the membrane.
+        (float X, float Radius)[] ridge =
+        [
+            (-7.56f, 1),
+            (-6.1f, 1.1f),
+            (-4.65f, 0.95f),
+            (-3.2f, 1.05f),
+            (-1.75f, 1),
+            (1.75f, 1.05f),
+            (3.2f, 0.95f),
+            (4.65f, 1.1f),
+            (6.1f, 1),
+            (7.56f, 1),
+        ];
         for (var i = 0; i < ridge.Length; i++)
-            room.AddRock(new Vector2(ridge[i], TablePivot.Y + (i % 2 == 0 ? 0 : 0.12f)), radius: 1, seed: 50 + i);
+        {
+            var at = new Vector2(ridge[i].X, TablePivot.Y + (i % 2 == 0 ? 0 : 0.12f));
+            room.AddRock(at, ridge[i].Radius, seed: 50 + i);
+        }
 
         // Its ends come down just short of the switches, whose ears still lie across them.
         Table = room.AddTurntable(TablePivot, length: 9.2f, heading: 180, TurntableStep, "ridge");
