@@ -32,6 +32,7 @@ internal sealed partial class StormWalkthrough
 
         foreach (var under in level.UnderTheSpur)
             pilot.SwimTo(under, within: 1);
+        PushAgainst(pilot, level, way);
         pilot.SwimTo(level.RoundMouth, within: 0.5f);
         pilot.Play(StormLevel.CrossingNote);
         for (var i = 0; i < carried.Length; i++)
@@ -47,6 +48,18 @@ internal sealed partial class StormWalkthrough
         pilot.Wait(0.5f);
         pilot.Milestone("Round the lightning, and the way opens");
         Enter(pilot, level, level.Turntable);
+    }
+
+    /// <summary>Swims hard at a way that is shut, which holds him in the room it leads out of.</summary>
+    private static void PushAgainst(Pilot pilot, StormLevel level, Gap way)
+    {
+        pilot.SwimTo(way.NearSide, within: 0.8f);
+        pilot.Steer(way.Outward);
+        pilot.Wait(1.5f);
+        pilot.Steer(Vector2.Zero);
+        var at = level.Verir.Transform.Position.XY;
+        pilot.Expect(way.From.Holds(at) && !way.To!.Holds(at), $"the shut way holds him in {way.From}");
+        pilot.Wait(0.5f);
     }
 
     private static partial void CrossingHolds(Pilot pilot, StormLevel level, string after) =>

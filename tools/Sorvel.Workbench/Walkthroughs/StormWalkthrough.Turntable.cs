@@ -27,6 +27,7 @@ internal sealed partial class StormWalkthrough
         pilot.Milestone("Straight down into the lightning");
         pilot.Wait(1);
         pilot.Expect(thrown.All(tally => tally.Count == 0) && !way.IsOpen, "neither switch has heard it");
+        PushAgainst(pilot, level, way);
 
         var pushes = 0;
         for (var i = 0; i < level.Gallery.Length; i++)
