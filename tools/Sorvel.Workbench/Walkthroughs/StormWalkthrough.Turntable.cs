@@ -14,6 +14,11 @@ internal sealed partial class StormWalkthrough
     {
         var (table, way, plate) = (level.Table, level.Chain.Entrance!, level.TurnPlate.Transform.Position.XY);
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Until(
+            () => MathF.Abs(Maths.DeltaAngle(180, table.Heading)) < 0.01f && !table.IsTurning,
+            "the table points down into the lightning, at rest",
+            within: 1
+        );
         pilot.Wait(1);
         pilot.Milestone("A turntable over two switches");
         pilot.MayRespawn("in the turntable");
@@ -78,6 +83,8 @@ internal sealed partial class StormWalkthrough
         var (table, before) = (level.Table, level.Table.Heading);
         pilot.SwimTo(plate, within: 0.4f);
         pilot.Until(() => table.IsTurning, "the plate turns the table", within: 1);
+        // A respawn while it turns must leave it where the save had it, and on one of its steps.
+        pilot.MayRespawn("while the table turns");
         pilot.SwimTo(plate + new Vector2(0, -2.2f), within: 0.6f);
         pilot.Until(() => !table.IsTurning, "the table comes to rest", within: Turntables.StepSeconds + 2);
         var turned = MathF.Abs(Maths.DeltaAngle(before + StormLevel.TurntableStep, table.Heading));
