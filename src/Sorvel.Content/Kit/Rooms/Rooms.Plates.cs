@@ -33,20 +33,7 @@ public static partial class Rooms
         surface.m_surfaceId.value = id;
         var observer = root.Add(new SurfaceObserver { m_trackerTag = [pressedBy], m_targetSurfaceId = id });
 
-        var light = root.Add(new PlateLight { StaysLit = staysOpen });
-        root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(room.Palette), SortingOrder = PlateOrder });
-        light.Glow = root.AddChild("Glow")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = RoomArt.PlateGlow,
-                    SortingOrder = PlateOrder + 1,
-                    SharedMaterial = Blends.Additive,
-                }
-            );
-        light.Ring = root.Add(new SpriteRenderer { Sprite = RoomArt.PlateRing, SortingOrder = PlateOrder + 2 });
-        observer.m_onSurfaceEnter.Fires(light.m_press);
-        observer.m_onSurfaceExit.Fires(light.m_release);
+        var light = AddPlateLook(root, room.Palette, observer, staysLit: staysOpen);
 
         root.AddChild("Link")
             .Add(
@@ -92,5 +79,25 @@ public static partial class Rooms
             min.Is(arc.min);
             max.Is(arc.max);
         }
+    }
+
+    /// <summary>The socket in the floor, its glow and its ring, lit while the observer counts Verir on the plate.</summary>
+    internal static PlateLight AddPlateLook(SceneObject root, Palette palette, SurfaceObserver observer, bool staysLit)
+    {
+        var light = root.Add(new PlateLight { StaysLit = staysLit });
+        root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(palette), SortingOrder = PlateOrder });
+        light.Glow = root.AddChild("Glow")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = RoomArt.PlateGlow,
+                    SortingOrder = PlateOrder + 1,
+                    SharedMaterial = Blends.Additive,
+                }
+            );
+        light.Ring = root.Add(new SpriteRenderer { Sprite = RoomArt.PlateRing, SortingOrder = PlateOrder + 2 });
+        observer.m_onSurfaceEnter.Fires(light.m_press);
+        observer.m_onSurfaceExit.Fires(light.m_release);
+        return light;
     }
 }
