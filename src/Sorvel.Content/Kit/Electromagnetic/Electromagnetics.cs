@@ -36,6 +36,40 @@ public static class Electromagnetics
         string name = "Chain"
     )
     {
+        var (nodes, watches) = AddNodes(room, locals, name);
+        var earObject = nodes[0].SceneObject.AddChild("Ear");
+        var ear = earObject.AddEar(EarRadius);
+        var judge = earObject.Add<SingleNoteTrigger>();
+        judge.m_note.Is(note);
+        judge.m_noteToProcess.Reads(ear.m_note);
+        ear.m_onNoteReceived.Fires(judge.m_checkNote);
+        judge.m_onCorrectNote.Fires(nodes[0].m_changeColor);
+        return new ElectroChain(nodes, watches, ear);
+    }
+
+    /// <summary>
+    /// A chain that hears nothing itself: whatever fires <paramref name="struckBy"/> strikes its first node, such as a
+    /// switch beside it, so that the signal is seen to run from the switch to what the chain leads to.
+    /// </summary>
+    /// <param name="locals">From the room's centre, in the order of the chain.</param>
+    public static ElectroChain AddElectroChain(
+        this Room room,
+        IReadOnlyList<Vector2> locals,
+        OutputEvent struckBy,
+        string name = "Chain"
+    )
+    {
+        var (nodes, watches) = AddNodes(room, locals, name);
+        struckBy.Fires(nodes[0].m_changeColor);
+        return new ElectroChain(nodes, watches, Ear: null);
+    }
+
+    private static (List<ElectromagneticBh>, List<ElectroNodeWatch>) AddNodes(
+        Room room,
+        IReadOnlyList<Vector2> locals,
+        string name
+    )
+    {
         if (locals.Count == 0)
             throw new ArgumentException("A chain needs a node.", nameof(locals));
         var chain = room.Root.AddChild(name);
@@ -47,15 +81,7 @@ public static class Electromagnetics
             nodes.Add(node);
             watches.Add(watch);
         }
-
-        var earObject = nodes[0].SceneObject.AddChild("Ear");
-        var ear = earObject.AddEar(EarRadius);
-        var judge = earObject.Add<SingleNoteTrigger>();
-        judge.m_note.Is(note);
-        judge.m_noteToProcess.Reads(ear.m_note);
-        ear.m_onNoteReceived.Fires(judge.m_checkNote);
-        judge.m_onCorrectNote.Fires(nodes[0].m_changeColor);
-        return new ElectroChain(nodes, watches, ear);
+        return (nodes, watches);
     }
 
     private static (ElectromagneticBh, ElectroNodeWatch) AddNode(

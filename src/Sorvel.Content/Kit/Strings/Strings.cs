@@ -17,10 +17,17 @@ public static class Strings
     /// <summary>Much wider than the cord, so that whatever seems to touch it does.</summary>
     private const float Width = 0.5f;
 
-    /// <summary>What a scene needs once if it has strings.</summary>
+    private const string EffectsName = "Cord effects";
+
+    /// <summary>
+    /// What a scene needs once if it has strings. Each room of a level that has strings may ask for it: it is added
+    /// the first time only.
+    /// </summary>
     public static void AddStringEffects(this Scene scene)
     {
-        var pool = scene.Add("Cord effects");
+        if (scene.Roots.Any(root => root.Name == EffectsName))
+            return;
+        var pool = scene.Add(EffectsName);
         pool.Add(
             new StringVisualObjectPool
             {

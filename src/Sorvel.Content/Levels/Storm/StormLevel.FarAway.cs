@@ -1,6 +1,79 @@
+using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
+
 namespace Sorvel.Content;
 
+/// <summary>
+/// Low in the room a whirlpool turns, and far below it, across the dark, a small sealed bubble holds another, with a
+/// ripple Varuva floating over it. Beside the near whirlpool a switch asks for creation and then the ripple's note,
+/// and a link runs from it to the way on. Verir cannot swim to the Varuva, nor be heard by it, nor it by the switch:
+/// whatever is sung into the near whirlpool is sung again out of the far one, and whatever is sung into the far one
+/// comes out here.
+/// The obvious try is Verir's alone: creation, and then a note of his own sung into the whirlpool, which the switch
+/// hears first and refuses. The insight is the level two duet sung across space: creation, and then a press on the
+/// near whirlpool, which presses what lies over the far one, so that the ripple sings and its note comes back through.
+/// </summary>
 public sealed partial class StormLevel
 {
-    private partial void AddFarAway() { }
+    /// <summary>How far below the room's middle the sealed bubble lies: out of the reach of any wave from the room.</summary>
+    public const float FarBubbleDistance = 19.6f;
+
+    private const float FarBubbleRadius = 2.4f;
+
+    /// <summary>Seconds that the switch awaits the ripple's note: time to press, and for the note to come through.</summary>
+    private const float DuetPatience = 5;
+
+    public static readonly Note[] FarDuet = [Notes.Creation, Notes.Ripple];
+
+    /// <summary>Sealed, across the dark below the room: nothing but the portal reaches it.</summary>
+    public Room FarBubble { get; private set; } = null!;
+
+    public NotePortal FarPortal { get; private set; } = null!;
+
+    /// <summary>Floats over the portal's far end, grown, and never leaves it.</summary>
+    public VaruvaSpawn FarRipple { get; private set; } = null!;
+
+    public MelodySwitch DuetSwitch { get; private set; } = null!;
+
+    /// <summary>By the near end, where the switch hears Verir and the notes that come through.</summary>
+    public Vector2 BesideThePortal => FarAway.At(new Vector2(-1.4f, -6.2f));
+
+    private partial void AddFarAway()
+    {
+        var room = FarAway;
+        FarBubble = scene.AddRoom(
+            "Far bubble",
+            BubbleId.Bubble_9,
+            Palette,
+            FarBubbleRadius,
+            room.At(180, FarBubbleDistance)
+        );
+        FarBubble.AddScenery(Grove.Levels[LevelNumber - 1], seed: 361);
+
+        var near = room.At(new Vector2(0, -7.2f));
+        FarPortal = scene.AddNotePortal("far away", near, FarBubble.Centre);
+        // A little off the far end's middle, so that it is never the one that sings and hears at the same point; a
+        // press passed through still lands on it.
+        var tune = Melodies.Of(Notes.Creation);
+        FarRipple = FarBubble.AddRorevSpawnPoint(
+            new Vector2(0.25f, 0.1f),
+            VaruvaKinds.Ripple.Identifier,
+            tune,
+            tune,
+            State.Minion,
+            infinite: true,
+            name: "ripple",
+            follows: false
+        );
+
+        DuetSwitch = room.AddMelodySwitch(new Vector2(-3.4f, -4.8f), FarDuet, once: true, "duet", DuetPatience);
+        DuetSwitch.Opens(Elder.Entrance!);
+        room.AddAreaCamera(
+            "far end",
+            near,
+            size: 23,
+            radius: 4.5f,
+            frames: Vector2.Lerp(near, FarBubble.Centre, 0.45f)
+        );
+    }
 }
