@@ -16,15 +16,25 @@ namespace Sorvel.Content;
 public sealed partial class StormLevel
 {
     /// <summary>The ridge's middle line across the room, from the centre.</summary>
-    private const float RidgeY = 6.2f;
+    private const float RidgeY = 4.6f;
 
     /// <summary>The string behind the ridge, from the centre.</summary>
-    private const float BehindY = 7.9f;
+    private const float BehindY = 6.5f;
 
-    /// <summary>Where the climbing string runs up through the ridge, from the centre.</summary>
-    private const float ClimbX = 4.2f;
+    /// <summary>Where the climbing string runs up through the ridge, on the side of the way in.</summary>
+    private const float ClimbX = -5.3f;
 
-    private const float CoilRadius = 0.7f;
+    /// <summary>Along the string behind the ridge, from the crossing: the lit coil, the listener, the dark coil, the lock.</summary>
+    private const float FirstCoilX = -3.6f;
+
+    private const float ListenerX = -1.5f;
+    private const float SecondCoilX = 0.6f;
+    private const float LockX = 3;
+
+    private const float CoilRadius = 1;
+
+    /// <summary>Where the switch's chain forks under the ridge, below the second coil.</summary>
+    private const float ForkY = 2.6f;
 
     /// <summary>What the lock behind the ridge wants, and so the way on.</summary>
     public static readonly Note ChainLockNote = Notes.Creation;
@@ -58,11 +68,11 @@ public sealed partial class StormLevel
 
     public ElectroChain ListenerChain { get; private set; } = null!;
 
-    /// <summary>Beside the climbing string, where a note is carried up it, out of the lock's and the listener's reach.</summary>
-    public Vector2 IntoTheClimb => Chain.At(new Vector2(ClimbX + 1.4f, 1));
+    /// <summary>Beside the climbing string, where a note is carried up it, out of the switch's hearing.</summary>
+    public Vector2 IntoTheClimb => Chain.At(new Vector2(ClimbX - 1.3f, 0.2f));
 
-    /// <summary>Before the switch, in its hearing.</summary>
-    public Vector2 BeforeTheSwitch => Chain.At(new Vector2(-0.6f, -1.6f));
+    /// <summary>Before the switch, in its hearing, and out of reach of the climbing string.</summary>
+    public Vector2 BeforeTheSwitch => Chain.At(new Vector2(3.8f, -3.4f));
 
     private partial void AddChain()
     {
@@ -70,45 +80,61 @@ public sealed partial class StormLevel
         scene.AddStringEffects();
         AddRidge(room);
 
-        ChainClimb = room.Root.AddString(new Vector2(ClimbX, -0.5f), new Vector2(ClimbX, BehindY + 0.5f));
-        ChainBehind = room.Root.AddString(new Vector2(ClimbX + 0.5f, BehindY), new Vector2(-3, BehindY));
-        FirstCoil = room.Root.AddElectroObstacle(room.SaveId("first coil"), new(2.8f, BehindY), CoilRadius);
+        ChainClimb = room.Root.AddString(new Vector2(ClimbX, -2), new Vector2(ClimbX, BehindY + 0.5f));
+        ChainBehind = room.Root.AddString(new Vector2(ClimbX - 0.5f, BehindY), new Vector2(LockX + 1.6f, BehindY));
+        FirstCoil = room.Root.AddElectroObstacle(room.SaveId("first coil"), new(FirstCoilX, BehindY), CoilRadius);
         SecondCoil = room.Root.AddElectroObstacle(
             room.SaveId("second coil"),
-            new(-0.2f, BehindY),
+            new(SecondCoilX, BehindY),
             CoilRadius,
             isOn: false
         );
-        ChainListener = scene.AddNoteLock(room.At(new Vector2(1.3f, BehindY)), ChainListenerNote);
-        ChainLock = scene.AddNoteLock(room.At(new Vector2(-1.9f, BehindY)), ChainLockNote);
+        ChainListener = scene.AddNoteLock(room.At(new Vector2(ListenerX, BehindY)), ChainListenerNote);
+        ChainLock = scene.AddNoteLock(room.At(new Vector2(LockX, BehindY)), ChainLockNote);
 
         // The switch settles back after each throw and keeps no record: the coils keep theirs, so that a restore
         // leaves them as they were and throws nothing again.
-        ChainSwitch = room.AddNoteSwitch(new Vector2(0, -0.2f), ChainSwitchNote, toggle: true, "coils");
+        ChainSwitch = room.AddNoteSwitch(new Vector2(3, -2.2f), ChainSwitchNote, toggle: true, "coils");
         ChainSwitch.Visual.m_save = false;
 
-        // Up from beside the switch to a fork under the ridge, and over it to the foot of each coil; the listener's
-        // chain runs along above the string to the second coil, far enough from the other's ends to stay its own.
-        var trunk = new Vector2[] { new(1.3f, -0.2f), new(1.3f, 1), new(1.3f, 2.2f), new(1.3f, 3.4f), new(1.3f, 4.6f) };
-        Vector2[] left = [new(-0.2f, 4.6f), new(-0.2f, 5.8f), new(-0.2f, 6.8f)];
-        Vector2[] right = [new(2.8f, 4.6f), new(2.8f, 5.8f), new(2.8f, 6.8f)];
+        // From beside the switch to a fork under the second coil: on up to its foot, and along under the ridge and up
+        // to the first coil's. The listener's chain runs above the string to the second coil's crown, far enough from
+        // the other's ends to stay its own.
+        Vector2[] trunk = [new(1.8f, -2.2f), new(SecondCoilX, -2.2f), .. Column(SecondCoilX, -1, ForkY)];
+        Vector2[] up = [.. Column(SecondCoilX, ForkY + 1.2f, BehindY - 1.5f)];
+        Vector2[] along =
+        [
+            .. Enumerable.Range(1, 4).Select(i => new Vector2(SecondCoilX + (FirstCoilX - SecondCoilX) * i / 4, ForkY)),
+        ];
+        Vector2[] climb = [.. Column(FirstCoilX, ForkY + 1.2f, BehindY - 1.5f)];
         SwitchChain = room.AddElectroChain(
-            [.. trunk, .. left, .. right],
+            [.. trunk, .. up, .. along, .. climb],
             ChainSwitch.Visual.m_OnTriggered,
             "Switch chain"
         );
+        var crown = BehindY + 1.1f;
         ListenerChain = room.AddElectroChain(
-            [new(1.3f, BehindY + 1.05f), new(0.1f, BehindY + 1.05f)],
+            [new(ListenerX, crown), new((ListenerX + SecondCoilX) / 2, crown), new(SecondCoilX, crown)],
             ChainListener.Opened,
             "Listener chain"
         );
-        var (toSecond, toFirst) = (trunk.Length + left.Length - 1, trunk.Length + left.Length + right.Length - 1);
+        var (toSecond, toFirst) = (
+            trunk.Length + up.Length - 1,
+            trunk.Length + up.Length + along.Length + climb.Length - 1
+        );
         SwitchChain.Struck[toFirst].m_onStruck.Fires(FirstCoil.SwitchOff);
         SwitchChain.Struck[toSecond].m_onStruck.Fires(SecondCoil.SwitchOn);
         ListenerChain.Reached.Fires(SecondCoil.SwitchOff);
 
         FarAway.Entrance!.KeptOpenBy(ChainLock.Opened, "lock", link: (ChainLock.Transform.Position.XY, Palette.Glow));
-        room.AddAreaCamera("whole room", room.At(new Vector2(0, 0.5f)), size: 22, radius: room.Radius - 0.5f);
+        room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
+    }
+
+    /// <summary>Nodes a spacing apart straight up from one height to about another.</summary>
+    private static IEnumerable<Vector2> Column(float x, float from, float to)
+    {
+        for (var y = from; y <= to + 0.01f; y += Electromagnetics.Spacing)
+            yield return new Vector2(x, y);
     }
 
     /// <summary>
@@ -117,8 +143,8 @@ public sealed partial class StormLevel
     /// </summary>
     private static void AddRidge(Room room)
     {
-        const int Boulders = 16;
-        const float Reach = 8.25f;
+        const int Boulders = 18;
+        const float Reach = 9.3f;
         for (var i = 0; i < Boulders; i++)
         {
             var x = -Reach + 2 * Reach * i / (Boulders - 1);

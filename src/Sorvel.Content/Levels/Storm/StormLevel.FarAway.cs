@@ -18,7 +18,7 @@ public sealed partial class StormLevel
     /// <summary>How far below the room's middle the sealed bubble lies: out of the reach of any wave from the room.</summary>
     public const float FarBubbleDistance = 19.6f;
 
-    private const float FarBubbleRadius = 2.4f;
+    private const float FarBubbleRadius = 2.8f;
 
     /// <summary>Seconds that the switch awaits the ripple's note: time to press, and for the note to come through.</summary>
     private const float DuetPatience = 5;
@@ -51,12 +51,13 @@ public sealed partial class StormLevel
         FarBubble.AddScenery(Grove.Levels[LevelNumber - 1], seed: 361);
 
         var near = room.At(new Vector2(0, -7.2f));
-        FarPortal = scene.AddNotePortal("far away", near, FarBubble.Centre);
-        // A little off the far end's middle, so that it is never the one that sings and hears at the same point; a
-        // press passed through still lands on it.
+        // The ripple floats above the far whirlpool, in view and within its hearing, and a press passed through comes
+        // out where it floats.
+        var perch = new Vector2(0, 1.5f);
+        FarPortal = scene.AddNotePortal("far away", near, FarBubble.Centre, farPress: perch);
         var tune = Melodies.Of(Notes.Creation);
         FarRipple = FarBubble.AddRorevSpawnPoint(
-            new Vector2(0.25f, 0.1f),
+            perch,
             VaruvaKinds.Ripple.Identifier,
             tune,
             tune,
@@ -68,12 +69,6 @@ public sealed partial class StormLevel
 
         DuetSwitch = room.AddMelodySwitch(new Vector2(-3.4f, -4.8f), FarDuet, once: true, "duet", DuetPatience);
         DuetSwitch.Opens(Elder.Entrance!);
-        room.AddAreaCamera(
-            "far end",
-            near,
-            size: 23,
-            radius: 4.5f,
-            frames: Vector2.Lerp(near, FarBubble.Centre, 0.45f)
-        );
+        room.AddAreaCamera("far end", near, size: 24, radius: 4.5f, frames: Vector2.Lerp(near, FarBubble.Centre, 0.4f));
     }
 }
