@@ -19,6 +19,8 @@ internal sealed partial class StormWalkthrough
         pilot.Expect(portal.IsOpen, "the portal is open");
         var ripple = level.FarRipple.Current;
         pilot.Expect(ripple?.State == State.Minion, "a grown ripple waits in the sealed bubble");
+        pilot.Wait(1);
+        pilot.Milestone("The far away room from its way in");
         pilot.SwimTo(level.BesideThePortal, within: 0.6f);
         pilot.Wait(1.5f);
         pilot.Milestone("A whirlpool, and a ripple far away");

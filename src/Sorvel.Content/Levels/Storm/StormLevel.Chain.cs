@@ -4,9 +4,10 @@ namespace Sorvel.Content;
 /// A ridge of boulders cuts off the top of the room. Behind it, out of reach of any wave, a string runs along the
 /// ridge: past a ball of lightning, a listener of conservation, a second, dark coil, and on to a lock of creation that
 /// opens the way on, whose link runs down to it. A second string climbs from the open water through the ridge and
-/// crosses the first, so a note sung into it is handed on along the ridge. Below, a switch of destruction stands in
-/// the open, and a chain of electromagnetic nodes runs from it over the ridge and forks to both coils; a shorter chain
-/// runs from the listener to the dark coil.
+/// crosses the first by the way in, so a note sung into it is handed on along the ridge. Below, by the way on, a switch
+/// of destruction stands in the open, out of the climbing string's reach, and a chain of electromagnetic nodes runs
+/// from it and forks under the ridge, one branch climbing to the foot of each coil; a shorter chain runs from the
+/// listener along above the string to the dark coil's crown.
 /// From the entrance the player sings creation into the climbing string, and it dies in the lightning. Thrown, the
 /// switch sends its red signal up the chain: the lightning goes out, but the dark coil lights, and creation now dies
 /// there, past the listener, which shakes at it. The listener can be reached by the string alone, and only now that

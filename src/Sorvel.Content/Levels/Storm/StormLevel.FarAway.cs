@@ -69,6 +69,9 @@ public sealed partial class StormLevel
 
         DuetSwitch = room.AddMelodySwitch(new Vector2(-3.4f, -4.8f), FarDuet, once: true, "duet", DuetPatience);
         DuetSwitch.Opens(Elder.Entrance!);
+        // The whole room from anywhere in it, and, by the near whirlpool, a shot that takes in the sealed bubble
+        // too; that one is entered later, and so is the one seen.
+        room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
         room.AddAreaCamera("far end", near, size: 24, radius: 4.5f, frames: Vector2.Lerp(near, FarBubble.Centre, 0.4f));
     }
 }
