@@ -99,19 +99,24 @@ public sealed partial class StormLevel
         ChainSwitch.Visual.m_save = false;
 
         // From beside the switch to a fork under the second coil: on up to its foot, and along under the ridge and up
-        // to the first coil's. The listener's chain runs above the string to the second coil's crown, far enough from
-        // the other's ends to stay its own.
-        Vector2[] trunk = [new(1.8f, -2.2f), new(SecondCoilX, -2.2f), .. Column(SecondCoilX, -1, ForkY)];
-        Vector2[] up = [.. Column(SecondCoilX, ForkY + 1.2f, BehindY - 1.5f)];
-        Vector2[] along =
-        [
-            .. Enumerable.Range(1, 4).Select(i => new Vector2(SecondCoilX + (FirstCoilX - SecondCoilX) * i / 4, ForkY)),
-        ];
-        Vector2[] climb = [.. Column(FirstCoilX, ForkY + 1.2f, BehindY - 1.5f)];
+        // to the first coil's. The signal weakens at each node, so the chain turns full red at a faint strike, and is
+        // seen to reach the first coil's foot. The listener's chain runs above the string to the second coil's crown,
+        // far enough from the other's ends to stay its own.
+        var (start, turn, fork) = (
+            new Vector2(1.8f, -2.2f),
+            new Vector2(SecondCoilX, -2.2f),
+            new Vector2(SecondCoilX, ForkY)
+        );
+        var corner = new Vector2(FirstCoilX, ForkY);
+        Vector2[] trunk = [start, .. Run(start, turn, 1), .. Run(turn, fork, 3)];
+        Vector2[] up = [.. Run(fork, new Vector2(SecondCoilX, BehindY - 1.1f), 2)];
+        Vector2[] along = [.. Run(fork, corner, 3)];
+        Vector2[] climb = [.. Run(corner, new Vector2(FirstCoilX, BehindY - 1.1f), 2)];
         SwitchChain = room.AddElectroChain(
             [.. trunk, .. up, .. along, .. climb],
             ChainSwitch.Visual.m_OnTriggered,
-            "Switch chain"
+            "Switch chain",
+            redFrom: 0.12f
         );
         var crown = BehindY + 1.1f;
         ListenerChain = room.AddElectroChain(
@@ -131,12 +136,9 @@ public sealed partial class StormLevel
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
     }
 
-    /// <summary>Nodes a spacing apart straight up from one height to about another.</summary>
-    private static IEnumerable<Vector2> Column(float x, float from, float to)
-    {
-        for (var y = from; y <= to + 0.01f; y += Electromagnetics.Spacing)
-            yield return new Vector2(x, y);
-    }
+    /// <summary>So many nodes evenly from one point, left out, to another, each near enough the last to pass the signal.</summary>
+    private static IEnumerable<Vector2> Run(Vector2 from, Vector2 to, int nodes) =>
+        Enumerable.Range(1, nodes).Select(i => Vector2.Lerp(from, to, i / (float)nodes));
 
     /// <summary>
     /// Boulders that overlap from membrane to membrane, the outermost past it, so that neither Verir nor a wave
