@@ -6,13 +6,21 @@ public static class ParticleArt
     private static readonly Color White = Color.White;
 
     /// <summary>What draws particles as light added to what is behind them, in one of these pictures.</summary>
-    public static ParticleRenderer Shining(Artwork picture, int order) =>
+    public static ParticleRenderer Shining(Sprite picture, int order) =>
         new()
         {
             Sprite = picture,
             SharedMaterial = Blends.Additive,
             SortingOrder = order,
         };
+
+    /// <summary>As <see cref="Shining"/>, with the particles' trails drawn as glowing ribbons.</summary>
+    public static ParticleRenderer ShiningWithTrails(Sprite picture, int order)
+    {
+        var renderer = Shining(picture, order);
+        renderer.TrailMaterial = Blends.GlowingTrail;
+        return renderer;
+    }
 
     /// <summary>
     /// A flash of dots flung out at once from a small ring about the owner, fading as they fly: where something begins,

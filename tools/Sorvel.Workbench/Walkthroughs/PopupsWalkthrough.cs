@@ -82,17 +82,16 @@ internal sealed class PopupsWalkthrough : Walkthrough
         Press(pilot, trial.LeaveButton, "leave the game");
         pilot.Expect(Runtime.Current.IsQuitRequested, "the game is asked to quit");
 
-        pilot.Restart(PopupsTrial.Definition);
-        trial = pilot.Layout<PopupsTrial>();
-        pilot.WaitFrames(2);
+        trial = Restarted(pilot);
         Press(pilot, trial.NewGameButton, "a new game");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "the first level opens at once", within: 5);
-        pilot.Wait(1);
-        pilot.Milestone("The first level, without the loading scene");
+        FirstLevelOpens(
+            pilot,
+            "the first level opens at once",
+            within: 5,
+            "The first level, without the loading scene"
+        );
 
-        pilot.Restart(PopupsTrial.Definition);
-        trial = pilot.Layout<PopupsTrial>();
-        pilot.WaitFrames(2);
+        trial = Restarted(pilot);
         if (pilot.Device == InputDevice.Gamepad)
             pilot.Tap(PadButton.Back);
         else
@@ -103,17 +102,28 @@ internal sealed class PopupsWalkthrough : Walkthrough
             within: 2
         );
         pilot.Expect(trial.HomeKey.m_loading, "the home key has acted");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "and the first level follows", within: 6);
-        pilot.Wait(1);
-        pilot.Milestone("The first level, through the loading scene");
+        FirstLevelOpens(pilot, "and the first level follows", within: 6, "The first level, through the loading scene");
 
-        pilot.Restart(PopupsTrial.Definition);
-        trial = pilot.Layout<PopupsTrial>();
-        pilot.WaitFrames(2);
+        trial = Restarted(pilot);
         Press(pilot, trial.FlowNodeButton, "the flow node's button");
-        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, "a flow node opens the first level", within: 5);
+        FirstLevelOpens(pilot, "a flow node opens the first level", within: 5, "The first level, by a flow node");
+    }
+
+    /// <summary>The game quit and started again on the trial, which has had two frames to settle.</summary>
+    private static PopupsTrial Restarted(Pilot pilot)
+    {
+        pilot.Restart(PopupsTrial.Definition);
+        var trial = pilot.Layout<PopupsTrial>();
+        pilot.WaitFrames(2);
+        return trial;
+    }
+
+    /// <summary>The first level is waited for, watched a second and marked.</summary>
+    private static void FirstLevelOpens(Pilot pilot, string how, float within, string milestone)
+    {
+        pilot.Until(() => Scenes.Active.Path == ScenePaths.FirstLevel, how, within);
         pilot.Wait(1);
-        pilot.Milestone("The first level, by a flow node");
+        pilot.Milestone(milestone);
     }
 
     /// <summary>

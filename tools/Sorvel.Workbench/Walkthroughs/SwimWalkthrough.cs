@@ -286,24 +286,25 @@ internal sealed class SwimWalkthrough : Walkthrough
     private static void CarriedByTheCurrents(Pilot pilot, SwimTrial trial)
     {
         var (verir, currents) = (trial.Verir, trial.Currents);
-        var drifted = new Tally(currents.DriftSteering.m_targetReached);
-        IntoCurrent(pilot, verir, currents.Drift.Transform.Position.XY);
-        pilot.Until(() => drifted.Count > 0, "the drift swims him to its end", within: 5);
-        pilot.Expect(
-            Vector2.Distance(verir.Transform.Position.XY, currents.DriftEnd.Position.XY) < 0.5f,
-            "he is near the drift's end"
-        );
+        CarriedBy(pilot, verir, "drift", currents.Drift, currents.DriftSteering.m_targetReached);
+        pilot.Expect(Near(verir, currents.DriftEnd, 0.5f), "he is near the drift's end");
         pilot.Milestone("Carried by the drift");
 
-        var raced = new Tally(currents.RaceSteering.m_targetReached);
-        IntoCurrent(pilot, verir, currents.Race.Transform.Position.XY);
-        pilot.Until(() => raced.Count > 0, "the race swims him to its end", within: 5);
-        pilot.Expect(
-            Vector2.Distance(verir.Transform.Position.XY, currents.RaceEnd.Position.XY) < 0.01f,
-            "the race sets him down right on its end"
-        );
+        CarriedBy(pilot, verir, "race", currents.Race, currents.RaceSteering.m_targetReached);
+        pilot.Expect(Near(verir, currents.RaceEnd, 0.01f), "the race sets him down right on its end");
         pilot.Milestone("Carried by the race");
     }
+
+    /// <summary>Into a current, and on until it says that it has swum him to its end.</summary>
+    private static void CarriedBy(Pilot pilot, Verir verir, string name, SceneObject current, OutputEvent reached)
+    {
+        var arrived = new Tally(reached);
+        IntoCurrent(pilot, verir, current.Transform.Position.XY);
+        pilot.Until(() => arrived.Count > 0, $"the {name} swims him to its end", within: 5);
+    }
+
+    private static bool Near(Verir verir, Transform end, float distance) =>
+        Vector2.Distance(verir.Transform.Position.XY, end.Position.XY) < distance;
 
     /// <summary>From a little below a current's ring straight up into it, then the stick is let go.</summary>
     private static void IntoCurrent(Pilot pilot, Verir verir, Vector2 current)

@@ -55,34 +55,31 @@ public static class Bells
         var sign = BellParts.AddSign(body.SceneObject, emits, Order);
 
         var clappers = Clappers.Select(place => AddClapper(root, place.Hang, place.Bow)).ToArray();
-        var ringing = root.Add(
-            BellParts.Judged(
-                new MelodyObjectVisual_NewBell
-                {
-                    m_Note = icon,
-                    m_NotePivot = pivot,
-                    m_BellNoteRenderers = [sign],
-                    m_BellBody = body,
-                    m_BellChimes = [.. clappers.Select(clapper => clapper.bellPropIll)],
-                    m_IlluminationData_Body = BellLooks.NewBody,
-                    m_IlluminationData_Chimes = BellLooks.Chimes,
-                    auraPS = aura,
-                    idlePS = idle,
-                    Lines_In = AddLinesIn(root, note.mainColor),
-                    Lines_Out = AddLinesOut(root),
-                    boomPS = AddBoom(root, note.mainColor),
-                    glowPS = AddSignFlash(root),
-                    coreGlow = AddFlash(root, "Core glow", size: 1.6f, at: BellArt.Boss),
-                    myClamppers = clappers,
-                    auraActiveScale = new Vector3(1.45f),
-                    auraScaleCurve = Curve.EaseOut(),
-                    fadeTime = 0.5f,
-                },
-                judge,
-                note,
-                emits
-            )
+        var effect = new MelodyObjectVisual_NewBell
+        {
+            m_Note = icon,
+            m_NotePivot = pivot,
+            m_BellNoteRenderers = [sign],
+            m_BellBody = body,
+            m_BellChimes = [.. clappers.Select(clapper => clapper.bellPropIll)],
+            m_IlluminationData_Body = BellLooks.NewBody,
+            m_IlluminationData_Chimes = BellLooks.Chimes,
+            auraPS = aura,
+            idlePS = idle,
+            myClamppers = clappers,
+            fadeTime = 0.5f,
+        };
+        AddRinging(
+            root,
+            note.mainColor,
+            out effect.Lines_In,
+            out effect.Lines_Out,
+            out effect.boomPS,
+            out effect.glowPS,
+            out effect.coreGlow
         );
+        (effect.auraActiveScale, effect.auraScaleCurve) = AuraSwell();
+        var ringing = root.Add(BellParts.Judged(effect, judge, note, emits));
 
         // The bell sounds and gives out its note as the first clapper can land, a moment after the burst of light.
         var struck = BellParts.Later(root, "Strike", clappers[0].ReturnMinHitTime(), ringing.OnBellSound);
@@ -112,21 +109,23 @@ public static class Bells
         var clappers = Clappers.Select(place => AddClapper(root, place.Hang, place.Bow)).ToList();
         foreach (var clapper in clappers)
             clapper.bellPropIll!.m_Data = BellLooks.Chimes;
-        var ringing = root.Add(
-            new VFX_ConsVaruva_Bell_Sync
-            {
-                auraPS = AddAura(root, note.mainColor),
-                idlePS = AddMotes(root, note.mainColor),
-                Lines_In = AddLinesIn(root, note.mainColor),
-                Lines_Out = AddLinesOut(root),
-                boomPS = AddBoom(root, note.mainColor),
-                glowPS = AddSignFlash(root),
-                coreGlow = AddFlash(root, "Core glow", size: 1.6f, at: BellArt.Boss),
-                myClamppers = clappers,
-                auraActiveScale = new Vector3(1.45f),
-                auraScaleCurve = Curve.EaseOut(),
-            }
+        var ringing = new VFX_ConsVaruva_Bell_Sync
+        {
+            auraPS = AddAura(root, note.mainColor),
+            idlePS = AddMotes(root, note.mainColor),
+            myClamppers = clappers,
+        };
+        AddRinging(
+            root,
+            note.mainColor,
+            out ringing.Lines_In,
+            out ringing.Lines_Out,
+            out ringing.boomPS,
+            out ringing.glowPS,
+            out ringing.coreGlow
         );
+        (ringing.auraActiveScale, ringing.auraScaleCurve) = AuraSwell();
+        root.Add(ringing);
         ringing.glowPS!.Renderer.SharedMaterial = note.symbolMaterial;
         judge.m_onCorrectNote.Fires(root.Add(new RingsWhenTold { Ringing = ringing }).m_ring);
         return (ringing, judge);
@@ -234,6 +233,30 @@ public static class Bells
             }
         );
     }
+
+    /// <summary>
+    /// What a ringing plays beyond the aura and the motes, in this order: streaks of the ringing note that gather in,
+    /// rays that fly out, the boom, the emitted note's sign flashed over the bell and the glow at its core.
+    /// </summary>
+    private static void AddRinging(
+        SceneObject bell,
+        Color color,
+        out ParticleSystem linesIn,
+        out ParticleSystem linesOut,
+        out ParticleSystem boom,
+        out ParticleSystem signFlash,
+        out ParticleSystem coreGlow
+    )
+    {
+        linesIn = AddLinesIn(bell, color);
+        linesOut = AddLinesOut(bell);
+        boom = AddBoom(bell, color);
+        signFlash = AddSignFlash(bell);
+        coreGlow = AddFlash(bell, "Core glow", size: 1.6f, at: BellArt.Boss);
+    }
+
+    /// <summary>How large the aura swells as the bell rings, and how it eases there.</summary>
+    private static (Vector3 Scale, Curve Ease) AuraSwell() => (new Vector3(1.45f), Curve.EaseOut());
 
     /// <summary>Streaks that gather in from a ring to the bell, as if the note were drawn into it.</summary>
     private static ParticleSystem AddLinesIn(SceneObject bell, Color color)

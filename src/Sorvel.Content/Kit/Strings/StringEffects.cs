@@ -46,7 +46,7 @@ internal static class StringEffects
     public static ParticleSystem AddRipple(SceneObject parent, float size, Color color) =>
         parent.AddParticles(
             "Ripple",
-            Shining(ParticleArt.Wave),
+            ParticleArt.Shining(ParticleArt.Wave, SortingOrder),
             new()
             {
                 Bursts = [1, new(1, Time: 0.12f)],
@@ -76,7 +76,7 @@ internal static class StringEffects
 
     private static ParticleSystem AddRays(SceneObject parent)
     {
-        var streaks = Shining(ParticleArt.Streak);
+        var streaks = ParticleArt.Shining(ParticleArt.Streak, SortingOrder);
         (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 2, 0.05f);
         return parent.AddParticles(
             "Rays",
@@ -97,7 +97,7 @@ internal static class StringEffects
     private static ParticleSystem AddStar(SceneObject parent) =>
         parent.AddParticles(
             "Star",
-            Shining(StringArt.Twinkle[0]),
+            ParticleArt.Shining(StringArt.Twinkle[0], SortingOrder),
             new()
             {
                 Bursts = [1],
@@ -128,7 +128,7 @@ internal static class StringEffects
     private static ParticleSystem AddWake(SceneObject parent) =>
         parent.AddParticles(
             "Wake",
-            Shining(ParticleArt.Dot),
+            ParticleArt.Shining(ParticleArt.Dot, SortingOrder),
             new()
             {
                 Loop = true,
@@ -148,13 +148,5 @@ internal static class StringEffects
         {
             ColorKeys = [new(0.6f, Color.White), new(1, Color.White)],
             AlphaKeys = [new(0, 0), new(0.12f, 1), new(0.45f, 0.9f), new(1, 0)],
-        };
-
-    private static ParticleRenderer Shining(Sprite sprite) =>
-        new()
-        {
-            Sprite = sprite,
-            SharedMaterial = Blends.Additive,
-            SortingOrder = SortingOrder,
         };
 }

@@ -20,7 +20,7 @@ internal static class VerirParticles
     {
         var trail = root.AddParticles(
             "Trail",
-            Light(ParticleArt.Sparkle, VerirFigure.Order - 4),
+            ParticleArt.ShiningWithTrails(ParticleArt.Sparkle, VerirFigure.Order - 4),
             new()
             {
                 Loop = true,
@@ -39,7 +39,7 @@ internal static class VerirParticles
 
         var sprint = body.AddParticles(
             "Sprint",
-            Light(ParticleArt.Streak, VerirFigure.Order + 6),
+            ParticleArt.ShiningWithTrails(ParticleArt.Streak, VerirFigure.Order + 6),
             new()
             {
                 Space = ParticleSpace.World,
@@ -56,7 +56,7 @@ internal static class VerirParticles
 
         var bounce = root.AddParticles(
             "Bounce",
-            Light(ParticleArt.Dot, VerirFigure.Order - 2),
+            ParticleArt.ShiningWithTrails(ParticleArt.Dot, VerirFigure.Order - 2),
             new()
             {
                 Space = ParticleSpace.World,
@@ -74,7 +74,7 @@ internal static class VerirParticles
 
         var death = root.AddParticles(
             "Death",
-            Light(ParticleArt.Dot, VerirFigure.Order + 6),
+            ParticleArt.ShiningWithTrails(ParticleArt.Dot, VerirFigure.Order + 6),
             new()
             {
                 Loop = true,
@@ -92,7 +92,7 @@ internal static class VerirParticles
 
         var respawn = root.AddParticles(
             "Respawn",
-            Light(ParticleArt.Sparkle, VerirFigure.Order + 6),
+            ParticleArt.ShiningWithTrails(ParticleArt.Sparkle, VerirFigure.Order + 6),
             new()
             {
                 Bursts = [24],
@@ -112,7 +112,7 @@ internal static class VerirParticles
                 (color, lane) =>
                     root.AddParticles(
                         $"Note{lane}",
-                        Light(ParticleArt.Sparkle, VerirFigure.Order + 6),
+                        ParticleArt.ShiningWithTrails(ParticleArt.Sparkle, VerirFigure.Order + 6),
                         new()
                         {
                             Space = ParticleSpace.World,
@@ -130,13 +130,4 @@ internal static class VerirParticles
         ];
         return new Set(sprint, trail, bounce, death, respawn, notes);
     }
-
-    private static ParticleRenderer Light(Sprite sprite, int order) =>
-        new()
-        {
-            Sprite = sprite,
-            SharedMaterial = Blends.Additive,
-            TrailMaterial = Blends.GlowingTrail,
-            SortingOrder = order,
-        };
 }

@@ -19,7 +19,7 @@ internal static class WaveSparks
     {
         var light = parent.AddParticles(
             "Wave impact",
-            Shining(ParticleArt.Glow),
+            ParticleArt.Shining(ParticleArt.Glow, SortingOrder),
             new ParticleSystem
             {
                 Duration = 0.1f,
@@ -35,7 +35,7 @@ internal static class WaveSparks
             }
         );
 
-        var streaks = Shining(ParticleArt.Streak);
+        var streaks = ParticleArt.Shining(ParticleArt.Streak, SortingOrder);
         (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 2.4f, 0.08f);
         var sparks = light.SceneObject.AddParticles(
             "Sparks",
@@ -65,7 +65,7 @@ internal static class WaveSparks
     private static ParticleSystem AddEdgeGlint(SceneObject parent) =>
         parent.AddParticles(
             "Wave edge",
-            Shining(ParticleArt.Sparkle),
+            ParticleArt.Shining(ParticleArt.Sparkle, SortingOrder),
             new ParticleSystem
             {
                 Duration = 0.1f,
@@ -81,12 +81,4 @@ internal static class WaveSparks
                 ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.5f),
             }
         );
-
-    private static ParticleRenderer Shining(Sprite sprite) =>
-        new()
-        {
-            Sprite = sprite,
-            SharedMaterial = Blends.Additive,
-            SortingOrder = SortingOrder,
-        };
 }

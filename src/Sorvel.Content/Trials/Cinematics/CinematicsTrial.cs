@@ -185,15 +185,7 @@ public sealed class CinematicsTrial
         star.Add<PropIlluminationDesigner>();
         var eye = scene.Add("Blur camera", new Vector3(200, 0, -10)).Add(Looking(StackBackground));
         var canvas = Holder("Blur quad", new Vector2(-5, -6.5f)).AddChild("Canvas");
-        var shown = new Material { Name = "Blurred picture" };
-        canvas.Add(
-            new MeshRenderer
-            {
-                SharedMesh = Mesh.Quad(),
-                SharedMaterial = shown,
-                SortingOrder = 4,
-            }
-        );
+        var shown = AddPicture(canvas, "Blurred picture");
         Blurred = scene
             .Add("Blur")
             .Add(
@@ -226,15 +218,7 @@ public sealed class CinematicsTrial
             }
         );
         var card = Holder("Stack quad", new Vector2(5, -6.5f));
-        var picture = new Material { Name = "Stack picture" };
-        card.Add(
-            new MeshRenderer
-            {
-                SharedMesh = Mesh.Quad(),
-                SharedMaterial = picture,
-                SortingOrder = 4,
-            }
-        );
+        var picture = AddPicture(card, "Stack picture");
         card.Transform.LocalScale = new Vector3(3 * 16 / 9f, 3, 1);
         camera.Enabled = false;
         stackEye.Add(
@@ -304,6 +288,21 @@ public sealed class CinematicsTrial
             OrthographicSize = 2.5f,
             Background = background,
         };
+
+    /// <summary>A quad that shows a picture of its own, whose material an effect fills in.</summary>
+    private static Material AddPicture(SceneObject holder, string name)
+    {
+        var picture = new Material { Name = name };
+        holder.Add(
+            new MeshRenderer
+            {
+                SharedMesh = Mesh.Quad(),
+                SharedMaterial = picture,
+                SortingOrder = 4,
+            }
+        );
+        return picture;
+    }
 
     private SceneObject Holder(string name, Vector2 at)
     {

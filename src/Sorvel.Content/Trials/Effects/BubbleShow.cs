@@ -63,7 +63,7 @@ public static class BubbleShow
         bubble.Active = false;
         var flying = bubble.AddParticles(
             "Flight",
-            Light(ParticleArt.Glow),
+            ParticleArt.Shining(ParticleArt.Glow, Garden.Effect),
             new ParticleSystem
             {
                 Loop = true,
@@ -78,7 +78,7 @@ public static class BubbleShow
         );
         var burst = bubble.AddParticles(
             "Burst",
-            Light(ParticleArt.Sparkle),
+            ParticleArt.Shining(ParticleArt.Sparkle, Garden.Effect),
             new ParticleSystem
             {
                 Duration = 0.1f,
@@ -95,7 +95,7 @@ public static class BubbleShow
         );
         var haze = bubble.AddParticles(
             "Haze",
-            Light(ParticleArt.Dot),
+            ParticleArt.Shining(ParticleArt.Dot, Garden.Effect),
             new ParticleSystem
             {
                 Duration = 0.6f,
@@ -121,12 +121,4 @@ public static class BubbleShow
             }
         );
     }
-
-    private static ParticleRenderer Light(Sprite sprite) =>
-        new()
-        {
-            Sprite = sprite,
-            SharedMaterial = Blends.Additive,
-            SortingOrder = Garden.Effect,
-        };
 }

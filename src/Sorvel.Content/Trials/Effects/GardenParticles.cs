@@ -259,11 +259,5 @@ internal static class GardenParticles
         );
 
     private static ParticleRenderer Light(Sprite sprite, int order = Garden.Effect) =>
-        new()
-        {
-            Sprite = sprite,
-            SharedMaterial = Blends.Additive,
-            TrailMaterial = Blends.GlowingTrail,
-            SortingOrder = order,
-        };
+        ParticleArt.ShiningWithTrails(sprite, order);
 }

@@ -32,22 +32,8 @@ public sealed record SwimFish(SceneObject Fish, PatrolTarget Round, Movement Mov
         );
         patrol.m_objectTransform.Is(fish.Transform);
 
-        var follow = fish.Add(
-            new FollowMovementInput
-            {
-                m_maxDistanceLimit = 1,
-                m_movementSettings = new MovementSettings
-                {
-                    maxSpeed = 2.5f,
-                    acceleration = 5,
-                    deceleration = 10,
-                },
-            }
-        );
-        follow.m_followActive.Is(true);
+        var (follow, mover) = fish.AddFollowing(maxSpeed: 2.5f, acceleration: 5, deceleration: 10);
         follow.m_followTarget.Reads(patrol.m_target);
-        var mover = fish.Add(new TransformMovement { m_updateType = UpdateType.Update, updateFrequently = true });
-        mover.m_inputs.items = [follow];
 
         var turn = fish.Add(new RotateByDirection { m_immediate = false, m_rotationSpeed = 720 });
         turn.m_objectDirection.Reads(mover.m_direction);

@@ -24,22 +24,8 @@ public sealed record SwimMinnow(SceneObject Minnow, PlayerVirtualNode Place)
 
         var minnow = scene.Add("Minnow", at - new Vector3(1, 0, 0));
         minnow.AddSprite(VaruvaArt.LarvaHead(VaruvaKinds.Moon), order: 4).Transform.LocalScale = new Vector3(0.3f);
-        var follow = minnow.Add(
-            new FollowMovementInput
-            {
-                m_maxDistanceLimit = 1,
-                m_movementSettings = new MovementSettings
-                {
-                    maxSpeed = 14,
-                    acceleration = 40,
-                    deceleration = 40,
-                },
-            }
-        );
-        follow.m_followActive.Is(true);
+        var (follow, swim) = minnow.AddFollowing(maxSpeed: 14, acceleration: 40, deceleration: 40);
         follow.m_followTarget.Is(place.Transform);
-        var swim = minnow.Add(new TransformMovement { m_updateType = UpdateType.Update, updateFrequently = true });
-        swim.m_inputs.items = [follow];
         var turn = minnow.Add(new MovementOrientationExample { m_rotationSpeed = 720 });
         turn.m_objectDirection.Reads(swim.m_direction);
         turn.m_objectSpeed.Reads(swim.m_speed);

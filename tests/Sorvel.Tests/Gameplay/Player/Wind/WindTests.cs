@@ -41,6 +41,18 @@ public sealed class WindTests : MovementTest
 
     private static void Near(Vector2 expected, Vector2 actual) => Near(expected.WithZ(0), actual.WithZ(0));
 
+    /// <summary>A bend from (0, 0) out along +x and up to (4, 4).</summary>
+    private static List<BezierSegment> Bend() =>
+        [
+            new BezierSegment
+            {
+                pointA = new(0, 0),
+                tangentA = new(4, 0),
+                tangentB = new(4, 0),
+                pointB = new(4, 4),
+            },
+        ];
+
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(90, 0, 1)]
@@ -109,22 +121,7 @@ public sealed class WindTests : MovementTest
     public void Each_point_blows_along_the_curve_the_last_as_the_one_before_and_the_band_goes_round_it()
     {
         var current = Root.AddChild("Bend", new Vector3(5, 0, 0))
-            .Add(
-                new WindBezier
-                {
-                    detectionWidth = 2,
-                    segments =
-                    [
-                        new BezierSegment
-                        {
-                            pointA = new(0, 0),
-                            tangentA = new(4, 0),
-                            tangentB = new(4, 0),
-                            pointB = new(4, 4),
-                        },
-                    ],
-                }
-            );
+            .Add(new WindBezier { detectionWidth = 2, segments = Bend() });
         var band = current.SceneObject.Add(new PolygonCollider { IsTrigger = true });
         Start();
 
@@ -142,23 +139,8 @@ public sealed class WindTests : MovementTest
     [Fact]
     public void A_turned_current_finds_its_points_where_they_stand_but_blows_as_it_stores_them()
     {
-        // The bend from (0, 0) out along +x and up to (4, 4), turned a quarter turn: its end stands at (1, 4).
-        var bend = Root.AddChild("Turned bend", new Vector3(5, 0, 0))
-            .Add(
-                new WindBezier
-                {
-                    segments =
-                    [
-                        new BezierSegment
-                        {
-                            pointA = new(0, 0),
-                            tangentA = new(4, 0),
-                            tangentB = new(4, 0),
-                            pointB = new(4, 4),
-                        },
-                    ],
-                }
-            );
+        // The bend turned a quarter turn: its end stands at (1, 4).
+        var bend = Root.AddChild("Turned bend", new Vector3(5, 0, 0)).Add(new WindBezier { segments = Bend() });
         bend.Transform.LocalRotation = Quaternion.AngleAxis(90, Vector3.UnitZ);
         var band = bend.SceneObject.Add(new PolygonCollider { IsTrigger = true });
         Start();
