@@ -146,8 +146,8 @@ public sealed partial class StormLevel
     /// </summary>
     private static void AddRidge(Room room)
     {
-        const int Boulders = 18;
-        const float Reach = 9.3f;
+        const int Boulders = 17;
+        const float Reach = 8.7f;
         for (var i = 0; i < Boulders; i++)
         {
             var x = -Reach + 2 * Reach * i / (Boulders - 1);

@@ -16,7 +16,7 @@ namespace Sorvel.Content;
 public sealed partial class StormLevel
 {
     /// <summary>How far below the room's middle the sealed bubble lies: out of the reach of any wave from the room.</summary>
-    public const float FarBubbleDistance = 19.6f;
+    public const float FarBubbleDistance = 20.8f;
 
     private const float FarBubbleRadius = 2.8f;
 
@@ -53,7 +53,7 @@ public sealed partial class StormLevel
         var near = room.At(new Vector2(0, -7.2f));
         // The ripple floats above the far whirlpool, in view and within its hearing, and a press passed through comes
         // out where it floats.
-        var perch = new Vector2(0, 1.5f);
+        var perch = new Vector2(0, 1.8f);
         FarPortal = scene.AddNotePortal("far away", near, FarBubble.Centre, farPress: perch);
         var tune = Melodies.Of(Notes.Creation);
         FarRipple = FarBubble.AddRorevSpawnPoint(
