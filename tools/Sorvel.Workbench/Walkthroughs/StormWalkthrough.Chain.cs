@@ -68,8 +68,16 @@ internal sealed partial class StormWalkthrough
         Enter(pilot, level, level.FarAway);
     }
 
-    private static partial void ChainHolds(Pilot pilot, StormLevel level, string after) =>
+    /// <summary>The way stays open, and both coils stay out: the coils keep their own record, and nothing is thrown again.</summary>
+    private static partial void ChainHolds(Pilot pilot, StormLevel level, string after)
+    {
         pilot.Until(() => level.FarAway.Entrance!.IsOpen, $"the chain's way stays open {after}", within: 1);
+        pilot.ExpectThroughout(
+            1.5f,
+            () => !level.FirstCoil.Field.Active && !level.SecondCoil.Field.Active,
+            $"both coils stay out {after}"
+        );
+    }
 
     /// <summary>Destruction before the switch; the refusals of the other listeners on the way do not matter.</summary>
     private static void ThrowTheSwitch(Pilot pilot, StormLevel level)
