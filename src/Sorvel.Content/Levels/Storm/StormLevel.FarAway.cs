@@ -4,8 +4,8 @@ using State = Sorvel.Logic.Rorev.State;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Low in the room a whirlpool turns, and far below it, across the dark, a small sealed bubble holds another, with a
-/// ripple Varuva floating over it. Beside the near whirlpool a switch asks for creation and then the ripple's note,
+/// Low in the room a whirlpool turns, and far below it, across the dark and joined to it by a faint thread of light, a
+/// small sealed bubble holds another, with a ripple Varuva floating over it. Beside the near whirlpool a switch asks for creation and then the ripple's note,
 /// and a link runs from it to the way on. Verir cannot swim to the Varuva, nor be heard by it, nor it by the switch:
 /// whatever is sung into the near whirlpool is sung again out of the far one, and whatever is sung into the far one
 /// comes out here.
