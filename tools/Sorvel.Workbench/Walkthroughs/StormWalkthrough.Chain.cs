@@ -68,7 +68,9 @@ internal sealed partial class StormWalkthrough
         Enter(pilot, level, level.FarAway);
     }
 
-    /// <summary>The way stays open, and both coils stay out: the coils keep their own record, and nothing is thrown again.</summary>
+    /// <summary>
+    /// The way stays open, and both coils stay out: the coils keep their own record, and nothing is thrown again.
+    /// </summary>
     private static partial void ChainHolds(Pilot pilot, StormLevel level, string after)
     {
         pilot.Until(() => level.FarAway.Entrance!.IsOpen, $"the chain's way stays open {after}", within: 1);

@@ -25,7 +25,9 @@ public sealed partial class StormLevel
     /// <summary>Where the climbing string runs up through the ridge, on the side of the way in.</summary>
     private const float ClimbX = -5.3f;
 
-    /// <summary>Along the string behind the ridge, from the crossing: the lit coil, the listener, the dark coil, the lock.</summary>
+    /// <summary>
+    /// Along the string behind the ridge, from the crossing: the lit coil, the listener, the dark coil, the lock.
+    /// </summary>
     private const float FirstCoilX = -3.6f;
 
     private const float ListenerX = -1.5f;
@@ -136,7 +138,9 @@ public sealed partial class StormLevel
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
     }
 
-    /// <summary>So many nodes evenly from one point, left out, to another, each near enough the last to pass the signal.</summary>
+    /// <summary>
+    /// So many nodes evenly from one point, left out, to another, each near enough the last to pass the signal.
+    /// </summary>
     private static IEnumerable<Vector2> Run(Vector2 from, Vector2 to, int nodes) =>
         Enumerable.Range(1, nodes).Select(i => Vector2.Lerp(from, to, i / (float)nodes));
 

@@ -5,22 +5,22 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Low in the room a whirlpool turns, and far below it, across the dark and joined to it by a faint thread of light, a
-/// small sealed bubble holds another, with a ripple Varuva floating over it. Beside the near whirlpool a switch asks for creation and then the ripple's note,
-/// and a link runs from it to the way on. Verir cannot swim to the Varuva, nor be heard by it, nor it by the switch:
-/// whatever is sung into the near whirlpool is sung again out of the far one, and whatever is sung into the far one
-/// comes out here.
+/// small sealed bubble holds another, with a ripple Varuva floating over it. Beside the near whirlpool a switch asks
+/// for creation and then the ripple's note, and a link runs from it to the way on. Verir cannot swim to the Varuva,
+/// nor be heard by it, nor it by the switch: whatever is sung into the near whirlpool is sung again out of the far
+/// one, and whatever is sung into the far one comes out here.
 /// The obvious try is Verir's alone: creation, and then a note of his own sung into the whirlpool, which the switch
 /// hears first and refuses. The insight is the level two duet sung across space: creation, and then a press on the
 /// near whirlpool, which presses what lies over the far one, so that the ripple sings and its note comes back through.
 /// </summary>
 public sealed partial class StormLevel
 {
-    /// <summary>How far below the room's middle the sealed bubble lies: out of the reach of any wave from the room.</summary>
+    /// <summary>How far below the room's middle the sealed bubble lies: out of reach of any wave from the room.</summary>
     public const float FarBubbleDistance = 20.8f;
 
     private const float FarBubbleRadius = 2.8f;
 
-    /// <summary>Seconds that the switch awaits the ripple's note: time to press, and for the note to come through.</summary>
+    /// <summary>Seconds that the switch awaits the ripple's note: time to press, and for it to come through.</summary>
     private const float DuetPatience = 5;
 
     public static readonly Note[] FarDuet = [Notes.Creation, Notes.Ripple];
