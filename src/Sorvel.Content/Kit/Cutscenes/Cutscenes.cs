@@ -53,10 +53,18 @@ public static class Cutscenes
     /// A shot of a place while Verir is within <paramref name="radius"/> of it, which gives way to the gameplay camera
     /// at once as he leaves.
     /// </summary>
-    public static VirtualCamera AddAreaCamera(this Room room, string id, Vector2 at, float size, float radius)
+    /// <param name="frames">Where the shot looks, if not at the place itself: somewhere that he is to see from it.</param>
+    public static VirtualCamera AddAreaCamera(
+        this Room room,
+        string id,
+        Vector2 at,
+        float size,
+        float radius,
+        Vector2? frames = null
+    )
     {
         var root = room.Root.AddChild($"Area camera {id}", (at - room.Centre).WithZ(0));
-        var shot = AddShot(root, "Shot", at, size, blend: Cutscene.Blend);
+        var shot = AddShot(root, "Shot", frames ?? at, size, blend: Cutscene.Blend);
         shot.BlendOut = 0;
         var area = root.Add(new CM_AreaCamera { areaCamera = shot.SceneObject });
 
