@@ -152,7 +152,7 @@ public static class Elders
     /// The body's solid part: it holds Verir off and stops notes while the Elder asks, and once content lets notes
     /// pass through it.
     /// </summary>
-    private static ElderCollisionLayers AddShell(SceneObject root, ElderFigure figure, int phases)
+    internal static ElderCollisionLayers AddShell(SceneObject root, ElderFigure figure, int phases)
     {
         var shell = root.AddChild("Shell", (figure.RingPivot.Position - root.Transform.Position) with { Z = 0 });
         shell.Add(new CircleCollider { Radius = 0.7f * figure.Radius });
