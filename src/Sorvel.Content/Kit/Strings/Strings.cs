@@ -14,13 +14,18 @@ public static class Strings
     /// <summary>Over the walls that a string crosses.</summary>
     internal const int SortingOrder = 4;
 
+    private const string EffectsName = "Cord effects";
+
     /// <summary>Much wider than the cord, so that whatever seems to touch it does.</summary>
     private const float Width = 0.5f;
 
-    /// <summary>What a scene needs once if it has strings.</summary>
+    /// <summary>What a scene needs once if it has strings: each room that strings a cord may ask, and only the first
+    /// adds them.</summary>
     public static void AddStringEffects(this Scene scene)
     {
-        var pool = scene.Add("Cord effects");
+        if (scene.Roots.Any(root => root.Name == EffectsName))
+            return;
+        var pool = scene.Add(EffectsName);
         pool.Add(
             new StringVisualObjectPool
             {
