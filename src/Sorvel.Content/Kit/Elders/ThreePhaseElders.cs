@@ -16,6 +16,7 @@ public sealed record ThreePhaseElderParts(
     ElderFigure Figure,
     ElderVisuals Phases,
     ElderParticlesManager Burst,
+    NoteListener Ear,
     ElderSave Save
 )
 {
@@ -190,7 +191,7 @@ public static class ThreePhaseElders
         elder.m_onStart.Fires(motes.OnStageReset);
         elder.m_phaseCompleted.Fires(motes.OnStageReset);
         elder.m_onResetState.Fires(motes.OnStageReset);
-        return new ThreePhaseElderParts(elder, settings, judges, ring, manager, figure, transitions, burst, save);
+        return new ThreePhaseElderParts(elder, settings, judges, ring, manager, figure, transitions, burst, ear, save);
     }
 
     private static void ShowsJudge(MelodyTrigger judge, InputEvent correct, InputEvent wrong, InputEvent late)
