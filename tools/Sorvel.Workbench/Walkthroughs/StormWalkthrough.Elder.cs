@@ -81,9 +81,11 @@ internal sealed partial class StormWalkthrough
             var at = StormLevel.BurstStepsAt[step];
             pilot.Until(() => level.Burst.Player.Time >= at + 0.2f, $"step {step + 1} of the burst begins", within: 3);
             pilot.Expect(verir.Stages.verirStageValue == 5, $"he has no note buttons in step {step + 1}");
-            pilot.Wait(step == 3 ? 1.2f : 0.7f);
+            pilot.Wait(step == 3 ? 0.1f : 0.7f);
             pilot.Milestone(steps[step]);
         }
+        pilot.Wait(1.1f);
+        pilot.Milestone("His notes fly out of him");
         pilot.Until(() => verir.Stages.verirStageValue == 3, "the burst leaves him with his three notes", within: 3);
         pilot.Until(() => level.ExitPortal.IsOpen, "the Elder's portal opens", within: 4);
         pilot.Until(() => ended.Count == 1, "the burst ends", within: 4);

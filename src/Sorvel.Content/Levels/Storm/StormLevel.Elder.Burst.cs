@@ -58,7 +58,7 @@ public sealed partial class StormLevel
             .ToArray();
 
         // Close on him and the Elder above him; then wide, to take in the portal as it opens.
-        var shot = Cutscenes.AddShot(Elder.Root, "Close shot", default, size: 11, blend: Cutscene.Blend);
+        var shot = Cutscenes.AddShot(Elder.Root, "Close shot", default, size: 13, blend: Cutscene.Blend);
         var wide = Cutscenes.AddShot(Elder.Root, "Wide shot", default, size: 15, blend: 1.6f);
         Burst = scene
             .AddCutscene("Burst", Elder.SaveId("burst"), BurstSeconds, Verir, Stage)
@@ -91,7 +91,7 @@ public sealed partial class StormLevel
         void Frame(Transform close, Transform far)
         {
             var (verir, portal) = (Verir.Transform.Position.XY, ExitPortal.Centre);
-            close.Position = (verir + new Vector2(0, 0.9f)).WithZ(close.Position.Z);
+            close.Position = (verir + new Vector2(0, 1)).WithZ(close.Position.Z);
             far.Position = ((verir + portal) / 2 + new Vector2(0, 0.5f)).WithZ(far.Position.Z);
         }
     }
