@@ -168,29 +168,7 @@ public static class ThreePhaseElders
             elder.m_startNewPhase
         );
 
-        var voice = ElderSounds.AddVoice(
-            root,
-            Phases,
-            elder.m_phaseNumber,
-            elder.m_isCompleted,
-            elder.m_onStart,
-            elder.m_phaseCompleted,
-            elder.m_elderCompleted
-        );
-        elder.m_onResetState.Fires(voice.Manager.m_OnElderStart);
-
-        var motes = root.AddChild("Phase motes")
-            .Add(
-                new ElderParticlesPerStageActivator
-                {
-                    particles = [.. figure.PhaseParticles],
-                    correctInputPhaseForReset = false,
-                }
-            );
-        motes.phaseNumber.Reads(elder.m_phaseNumber);
-        elder.m_onStart.Fires(motes.OnStageReset);
-        elder.m_phaseCompleted.Fires(motes.OnStageReset);
-        elder.m_onResetState.Fires(motes.OnStageReset);
+        Elders.AddVoiceAndMotes(root, figure, elder, Phases);
         return new ThreePhaseElderParts(elder, settings, judges, ring, manager, figure, transitions, burst, ear, save);
     }
 
