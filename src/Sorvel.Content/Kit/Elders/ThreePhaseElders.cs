@@ -193,9 +193,9 @@ public static class ThreePhaseElders
                 PlayOnActivation = false,
                 Bursts = [36, new(18, Time: 0.2f)],
                 Shape = EmitterShape.Ring(radius * 0.6f, ArcMode.BurstSpread),
-                StartLifetime = (0.6f, 1.1f),
-                StartSpeed = (4, 8),
-                StartSize = (0.1f, 0.2f),
+                StartLifetime = (0.9f, 1.6f),
+                StartSpeed = (2.5f, 5),
+                StartSize = (0.14f, 0.26f),
                 StartColor = look.Eye.Toward(Color.White, 0.35f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0, @out: 0.7f),
             }
