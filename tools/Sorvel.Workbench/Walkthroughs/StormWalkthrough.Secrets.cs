@@ -6,6 +6,8 @@ namespace Sorvel.Workbench;
 
 internal sealed partial class StormWalkthrough
 {
+    private const string FoundWireSecret = "the first room's secret found";
+
     /// <summary>
     /// Below and to the left of the first room a hollow glows across open water, with no way in, and a string leaves the
     /// room toward it. Sung into the string's end, the room's two notes run along it to the egg: it hatches and grows
@@ -17,6 +19,8 @@ internal sealed partial class StormWalkthrough
         if (SaveSystem.Instance.IsRorevDiscovered(id))
         {
             pilot.Expect(spawn.Current is null, "the first room's secret, once found, does not come again");
+            // Played again after a respawn here, the section passes the same moment.
+            pilot.MayRespawn(FoundWireSecret);
             return;
         }
         var start = level.Verir.Transform.Position.XY;
@@ -36,7 +40,7 @@ internal sealed partial class StormWalkthrough
         pilot.Sing(StormLevel.WireSecretGrowth);
         pilot.Until(() => egg.State == State.Tadpole, "the string's notes grow the larva", within: 4);
         GoesHome(pilot, level, spawn, id, "the first room's secret");
-        pilot.MayRespawn("the first room's secret found");
+        pilot.MayRespawn(FoundWireSecret);
         pilot.SwimTo(start);
     }
 

@@ -9,7 +9,7 @@ namespace Sorvel.Content;
 /// on itself: destruction, creation, conservation, destruction, creation. The obvious try is to sing the notes that he
 /// has sung the most, or the first tune again; a wrong note cracks its icon on the ring, the ring clears, and the tune
 /// starts over from its first note, at no other cost. Content, the Elder wakes the power in him, which bursts out of him
-/// (the burst's own file), and then its portal opens beside it into the sealed exit room.
+/// in four steps, and then its portal opens beside it into the sealed exit room.
 /// </summary>
 public sealed partial class StormLevel
 {
