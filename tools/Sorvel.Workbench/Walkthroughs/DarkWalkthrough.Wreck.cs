@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -67,7 +68,11 @@ internal sealed partial class DarkWalkthrough
         pilot.Until(() => way.IsOpen, "creation opens the door", within: 4);
         pilot.Wait(0.6f);
         pilot.Milestone("The way to the crossing opens");
-        Enter(pilot, level, level.Crossing);
+        pilot.Until(
+            () => SaveSystem.Instance.IsStageOngoing(DarkLevel.LevelNumber - 1),
+            "the level is saved",
+            within: 2
+        );
     }
 
     private static partial void WreckHolds(Pilot pilot, DarkLevel level, string after)

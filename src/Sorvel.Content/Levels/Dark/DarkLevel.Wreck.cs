@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -41,6 +43,8 @@ public sealed partial class DarkLevel
         var way = Crossing.Entrance!;
         var rim = Wreck.At(way.Degrees, Wreck.Radius);
         WreckDoor = Wreck.AddNoteDoor(rim, way.Degrees, way.Width, Notes.Creation, "door");
+        // The level is saved as the door opens, so that a death out in the dark brings him back here.
+        WreckDoor.Door.m_OnDoorOpened.Fires(WreckDoor.Root.Add(new SaveGameOnEvent { m_delay = 0.1f }).m_saveGame);
         way.KeptOpenBy(
             WreckDoor.Door.m_OnDoorOpened,
             "door",
