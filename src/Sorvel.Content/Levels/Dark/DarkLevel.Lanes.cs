@@ -26,6 +26,7 @@ public sealed partial class DarkLevel
         CreationMend = Wreck.AddLaneMend(WreckMendAt, PlayerNotes.CREATION_LANE_INDEX, Verir);
         ConservationMend = OnTheWayInto(Hunter, PlayerNotes.CONSERVATION_LANE_INDEX);
         DestructionMend = OnTheWayInto(Undertow, PlayerNotes.DESTRUCTION_LANE_INDEX);
+        Stage.Controls.ShowBrokenLanes(Verir.Notes);
     }
 
     private LaneMend OnTheWayInto(Room room, int lane) =>
