@@ -5,6 +5,23 @@ namespace Sorvel.Tests;
 /// <summary>The deep dark between two rims twenty units apart, on the x axis.</summary>
 public sealed class DeepDarkKitTests : FlowTest
 {
+    [Fact]
+    public void From_his_death_until_he_is_back_he_counts_as_lost_wherever_he_drifts()
+    {
+        var dark = Dark(x: 10, y: 0);
+        var (die, respawn) = (Lever(dark.m_died), Lever(dark.m_respawned));
+        Start();
+        Frames(3);
+        Assert.False(dark.m_lost.value);
+
+        die();
+        Frames(3);
+        Assert.True(dark.m_lost.value);
+        respawn();
+        Frames(3);
+        Assert.False(dark.m_lost.value);
+    }
+
     [Theory]
     // In open space over the stretch: a short health, and a coast no faster than a swim unless he sprints.
     [InlineData(10, 0, true, false, 0.8f, 7)]
@@ -22,6 +39,19 @@ public sealed class DeepDarkKitTests : FlowTest
         float speed
     )
     {
+        var dark = Dark(x, y);
+        dark.m_outside.Is(outside);
+        dark.m_sprinting.Is(sprinting);
+        Listen(dark.m_onEnter, dark.m_onExit);
+        Start();
+        Frames(3);
+
+        Assert.Equal((health, speed), (dark.m_healthDuration.value, dark.m_spaceSpeed.value));
+        Assert.Equal(health < VerirKit.HealthSeconds ? "m_onEnter" : "", Heard());
+    }
+
+    private DeepDarks.DeepDarkNode Dark(float x, float y)
+    {
         var verir = Root.AddChild("Verir", new Vector3(x, y, 0));
         var dark = Node(
             new DeepDarks.DeepDarkNode
@@ -33,15 +63,11 @@ public sealed class DeepDarkKitTests : FlowTest
                 DrainSeconds = 0.8f,
             }
         );
-        dark.m_outside.Is(outside);
-        dark.m_sprinting.Is(sprinting);
+        dark.m_outside.Is(true);
+        dark.m_sprinting.Is(false);
+        dark.m_dying.Is(false);
         dark.m_swimSpeed.Is(7);
         dark.m_sprintSpeed.Is(11);
-        Listen(dark.m_onEnter, dark.m_onExit);
-        Start();
-        Frames(3);
-
-        Assert.Equal((health, speed), (dark.m_healthDuration.value, dark.m_spaceSpeed.value));
-        Assert.Equal(health < VerirKit.HealthSeconds ? "m_onEnter" : "", Heard());
+        return dark;
     }
 }

@@ -36,6 +36,9 @@ internal sealed partial class DarkWalkthrough
         }
         else
             pilot.Expect(SwimsAcross(pilot, level, sprint: true), "sprinting, he gets across");
+        var checkpoint = level.CheckpointOf(level.Crossing);
+        pilot.SwimTo(checkpoint.Transform.Position.XY);
+        pilot.Until(() => checkpoint.activated, "the crossing's checkpoint is used", within: 2);
         pilot.Until(() => !dark.HoldsVerir && !prompt.Card.m_Visible, "across, the prompt goes", within: 1);
         pilot.Expect(!level.CrossingAssist.Enabled, "and so does the help");
         pilot.Milestone("Across the deep dark");
@@ -50,7 +53,8 @@ internal sealed partial class DarkWalkthrough
         var outOnce = new Tally(level.CrossingDark.Entered);
         pilot.SwimTo(level.WreckDoor.Placement.NearSide, within: 0.4f);
         pilot.Wait(0.3f);
-        pilot.Sprint(sprint);
+        if (sprint)
+            pilot.Sprint(true);
         pilot.Steer(way.Outward);
         pilot.Until(() => outOnce.Count == 1, "he comes out into the deep dark", within: 2);
         if (sprint || level.CrossingDeaths.m_DeathCount > 0)
@@ -63,7 +67,9 @@ internal sealed partial class DarkWalkthrough
             within: 6
         );
         pilot.Steer(Vector2.Zero);
-        pilot.Sprint(false);
+        // The touch sprint is a toggle, which the help's sprint would leave the pilot unable to read.
+        if (sprint)
+            pilot.Sprint(false);
         return deaths.Count == 0;
     }
 

@@ -54,7 +54,7 @@ public static class Glyphs
             new(0.14f, -0.32f),
             new(-0.14f, -1.3f),
         ];
-        var width = new Vector2(0.09f, 0);
+        var width = new Vector2(0.12f, 0);
         return glyph.Without(
             Outline.Polygon([.. path.Select(at => at - width), .. path.Reverse().Select(at => at + width)])
         );

@@ -36,6 +36,9 @@ public static class DeepDarks
             }
         );
         dark.m_outside.Reads(verir.Health.m_timerActive);
+        dark.m_dying.Reads(verir.Health.m_isDying);
+        verir.Died.Fires(dark.m_died);
+        verir.Respawned.Fires(dark.m_respawned);
         dark.m_sprinting.Reads(verir.Steering.m_isSprinting);
         dark.m_swimSpeed.Reads(verir.Steering.m_normalMaxSpeed);
         dark.m_sprintSpeed.Reads(verir.Steering.m_sprintMaxSpeed);
@@ -113,7 +116,20 @@ public static class DeepDarks
         public readonly InputFloat m_swimSpeed = new();
         public readonly InputFloat m_sprintSpeed = new();
 
+        public readonly InputBool m_dying = new();
+        public readonly InputEvent m_died = new();
+        public readonly InputEvent m_respawned = new();
+
         public readonly OutputFloat m_healthDuration = new();
+
+        /// <summary>
+        /// From the moment his health starts to run down until he is back after dying: a dead Verir drifts on, and where
+        /// he drifts to must neither save him nor count as reached.
+        /// </summary>
+        public readonly OutputBool m_lost = new();
+
+        /// <summary>From his death until he is back.</summary>
+        public readonly OutputBool m_dead = new();
         public readonly OutputFloat m_spaceSpeed = new();
         public readonly OutputBool m_inside = new();
 
@@ -122,10 +138,17 @@ public static class DeepDarks
 
         public readonly OutputEvent m_onExit = new();
 
+        public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+        {
+            m_dead.value = input.name == nameof(m_died) || (m_dead.value && input.name != nameof(m_respawned));
+            m_lost.value = m_dead.value || m_dying.value;
+        }
+
         public override void OnUpdate(float deltaTime)
         {
             if (!allVariablesResolved)
                 return;
+            m_lost.value = m_dead.value || m_dying.value;
             var inside = m_outside.value && DistanceFromLine(Verir.Position.XY) <= Reach;
             m_healthDuration.value = inside ? DrainSeconds : VerirKit.HealthSeconds;
             m_spaceSpeed.value = inside && !m_sprinting.value ? m_swimSpeed.value : m_sprintSpeed.value;
@@ -147,6 +170,12 @@ public static class DeepDarks
 /// <summary>A stretch of deep dark as a level or a walkthrough needs it.</summary>
 public sealed record DeepDark(SceneObject Root, DeepDarks.DeepDarkNode Node)
 {
+    /// <summary>Whether he is dying or dead, anywhere: what a checkpoint or a goal beyond the dark should not take.</summary>
+    public OutputBool Lost => Node.m_lost;
+
+    /// <summary>Whether he has died and is not back yet.</summary>
+    public OutputBool Dead => Node.m_dead;
+
     /// <summary>Fires as Verir comes out into it, and as he leaves it, alive or not.</summary>
     public OutputEvent Entered => Node.m_onEnter;
 

@@ -207,10 +207,13 @@ public static class VerirKit
 
         var voice = root.AddEmitter(notes.m_activatedNote, brokenLanes);
         if (brokenLanes)
+        {
             root.Add<NotePoolsSetup>().m_config.items =
             [
                 .. Notes.Broken.Select(note => new NotePoolConfig(note, WaveTemplates.Of(note))),
             ];
+            ChokedNotes.AddTo(root, notes);
+        }
         notes.m_onNoteActivated.Fires(voice.Play);
         notes.m_onCreationNoteActivated.Fires(figure.Puffs[0].m_OnNotePressed);
         notes.m_onConservationNoteActivated.Fires(figure.Puffs[1].m_OnNotePressed);

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -39,8 +41,16 @@ public sealed partial class DarkLevel
         CrossingDark = scene.AddDeepDark("Crossing dark", near, way.Centre, reach: 6, Verir, CrossingDrainSeconds);
 
         var root = Crossing.Root.AddChild("Crossing help");
-        var bank = root.AddChild("Far bank", (way.FarSide - Crossing.Centre).WithZ(0))
-            .AddVerirZone(Crossing.SaveId("far bank"), radius: 2.4f);
+        // Across is the crossing's checkpoint, out of the reach of a dead Verir's drift; he is there each time he comes
+        // into its circle alive.
+        var checkpoint = CheckpointOf(Crossing);
+        var reached = checkpoint.SceneObject.Require<SurfaceObserver>().m_onSurfaceEnter;
+        var alive = root.Add(new TriggerWithBoolCondition { m_expectedValue = false });
+        alive.m_condition.Reads(CrossingDark.Dead);
+        reached.Fires(alive.m_evaluateConditions);
+        var bank = alive.m_OnValidateTriggered;
+        // Nor may a death out in the dark drift him over the checkpoint and save him there.
+        checkpoint.m_IsDying.Reads(CrossingDark.Lost);
         CrossingDeaths = root.Add<TriggerNFlagValidator>();
         Verir.Died.Fires(CrossingDeaths.onDeathEvent);
         CrossingDark.Entered.Fires(CrossingDeaths.onDangerZoneEvent);

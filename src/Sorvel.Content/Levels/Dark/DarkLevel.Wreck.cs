@@ -25,10 +25,20 @@ public sealed partial class DarkLevel
     /// <summary>The bank of debris that hides the nook from the middle of the wreck, open only at its right end.</summary>
     private static readonly (Vector2 At, float Radius)[] WreckDebris =
     [
-        (new(-5.6f, 5.2f), 1.1f),
-        (new(-3.7f, 4.4f), 1.2f),
-        (new(-1.6f, 4.0f), 1.1f),
-        (new(0.4f, 4.1f), 0.9f),
+        (new(-6.0f, 4.6f), 1.0f),
+        (new(-4.3f, 4.5f), 1.25f),
+        (new(-2.5f, 4.0f), 0.85f),
+        (new(-1.1f, 4.3f), 1.05f),
+        (new(0.5f, 4.0f), 0.75f),
+    ];
+
+    /// <summary>What else the burst left strewn about the wreck, clear of the ways across it.</summary>
+    private static readonly (Vector2 At, float Radius)[] WreckRubble =
+    [
+        (new(-6.4f, -3.2f), 0.6f),
+        (new(3.4f, -5.6f), 0.5f),
+        (new(5.6f, 3.6f), 0.45f),
+        (new(-1.5f, -6.8f), 0.4f),
     ];
 
     /// <summary>The way out to the crossing, which creation opens once it is whole.</summary>
@@ -36,7 +46,7 @@ public sealed partial class DarkLevel
 
     private partial void AddWreck()
     {
-        foreach (var (index, (at, radius)) in WreckDebris.Index())
+        foreach (var (index, (at, radius)) in WreckDebris.Concat(WreckRubble).Index())
             Wreck.AddRock(at, radius, seed: 430 + index);
 
         // The door stands in the wreck's own membrane, facing the crossing across the dark.
