@@ -15,8 +15,9 @@ internal sealed partial class DarkWalkthrough
     {
         var (verir, dark, prompt) = (level.Verir, level.CrossingDark, level.CrossingPrompt);
         var home = verir.Transform.Position.XY;
-        pilot.Milestone("The deep dark");
         pilot.MayRespawn("at the wreck's open door");
+        pilot.Wait(1.5f);
+        pilot.Milestone("The deep dark");
 
         // The obvious try: out at the pace that he swims everywhere.
         pilot.Expect(!SwimsAcross(pilot, level, sprint: false), "swimming, he dies in the deep dark");

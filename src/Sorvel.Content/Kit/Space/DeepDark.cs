@@ -79,6 +79,29 @@ public static class DeepDarks
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.4f),
             }
         );
+        // A cold haze along both banks of the stretch shows where the deep dark begins.
+        foreach (var side in new[] { -1, 1 })
+        {
+            fog.AddChild(side < 0 ? "Near bank" : "Far bank", new Vector3(0, side * 0.75f * reach, 0))
+                .AddParticles(
+                    "Haze",
+                    ParticleArt.Shining(ParticleArt.Glow, Order - 1),
+                    new ParticleSystem
+                    {
+                        Loop = true,
+                        PlayOnActivation = true,
+                        Prewarm = true,
+                        MaxParticles = 30,
+                        RateOverTime = 4,
+                        Shape = EmitterShape.Box(length - 4, 0.8f),
+                        StartLifetime = (5, 8),
+                        StartSpeed = (0.02f, 0.1f),
+                        StartSize = (2.5f, 4.5f),
+                        StartColor = Color.Hex(0x6A5AB8).WithAlpha(0.16f),
+                        ColorOverLife = ColorOverLife.Fade(@in: 0.35f, @out: 0.4f),
+                    }
+                );
+        }
         fog.AddParticles(
             "Ash",
             ParticleArt.Shining(ParticleArt.Dot, Order + 1),

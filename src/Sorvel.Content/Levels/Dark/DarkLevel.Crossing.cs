@@ -20,7 +20,7 @@ namespace Sorvel.Content;
 public sealed partial class DarkLevel
 {
     /// <summary>His health out in the gap, in the updater's seconds: long enough to sprint across, too short to swim.</summary>
-    public const float CrossingDrainSeconds = 0.8f;
+    public const float CrossingDrainSeconds = 0.7f;
 
     /// <summary>The gap's deep dark, where a death counts toward the help.</summary>
     public DeepDark CrossingDark { get; private set; } = null!;

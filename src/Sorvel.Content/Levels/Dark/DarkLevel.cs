@@ -13,7 +13,7 @@ public sealed partial class DarkLevel
     public const int LevelNumber = 4;
 
     /// <summary>How much open space lies between the wreck's rim and the crossing's: too far to swim, not to sprint.</summary>
-    public const float CrossingSpace = 20;
+    public const float CrossingSpace = 17;
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private DarkLevel(Scene scene)
