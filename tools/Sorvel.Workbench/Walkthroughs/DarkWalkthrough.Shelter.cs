@@ -1,10 +1,140 @@
 using Sorvel.Content;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
 internal sealed partial class DarkWalkthrough
 {
-    private static partial void Shelter(Pilot pilot, DarkLevel level) => Enter(pilot, level, level.Hunter);
+    /// <summary>
+    /// The obvious try first: out of the front way, straight for the hunter's door, where the draught blows him back in.
+    /// Then out of the side way into the mini bubble, which closes round him; along the loop, wide round the draught, to
+    /// the front of the hunter's door, where he steers off it and in, and the bubble bursts on the membrane.
+    /// </summary>
+    private static partial void Shelter(Pilot pilot, DarkLevel level)
+    {
+        if (!Reached(level, level.Shelter))
+            return;
+        var (verir, bubble, front) = (level.Verir, level.ShelterBubble, level.ShelterFront);
+        var deaths = new Tally(verir.Died);
+        pilot.Expect(!bubble.IsDead && !bubble.IsVerirInside, "the bubble waits, empty");
+        pilot.Milestone("The shelter, and the dark beyond");
+        pilot.MayRespawn("in the shelter");
 
-    private static partial void ShelterHolds(Pilot pilot, DarkLevel level, string after) { }
+        // Straight out of the front way, sprinting for the door across the dark: the draught throws him back.
+        pilot.SwimTo(level.ShelterFrontMouth - front.Outward * 4, within: 0.5f);
+        pilot.Sprint(true);
+        SteerUntil(
+            pilot,
+            () => front.Outward,
+            () => !level.Shelter.Holds(verir.Transform.Position.XY),
+            "he sprints out of the front way",
+            within: 3
+        );
+        var furthest = 0f;
+        SteerUntil(
+            pilot,
+            () => front.Outward,
+            () =>
+            {
+                furthest = MathF.Max(furthest, Vector2.Distance(verir.Transform.Position.XY, level.ShelterFrontMouth));
+                return level.Shelter.Holds(verir.Transform.Position.XY);
+            },
+            "the draught blows him back into the shelter",
+            within: 6
+        );
+        pilot.Sprint(false);
+        pilot.Expect(
+            furthest < DarkLevel.ShelterSpace / 2,
+            $"he gets no more than {furthest:0.0} out against the draught"
+        );
+        pilot.Wait(0.8f);
+        pilot.Milestone("Blown back in by the draught");
+        pilot.Expect(deaths.Count == 0, "the draught does him no harm");
+
+        // Out of the side way, into the bubble.
+        var way = level.ShelterSide;
+        pilot.SwimTo(way.NearSide);
+        SteerUntil(
+            pilot,
+            () => bubble.Position - verir.Transform.Position.XY,
+            () => bubble.IsVerirInside,
+            "he swims into the bubble",
+            within: 4
+        );
+        pilot.Until(() => !verir.Health.m_isDying.value, "the bubble shelters him from the dark", within: 1);
+        pilot.Milestone("In the bubble");
+        pilot.MayRespawn("in the bubble, outside the shelter");
+
+        // Along the loop, swimming with it, to the front of the door; and off it, in.
+        SteerUntil(
+            pilot,
+            () => AlongLoop(level),
+            () => Vector2.Distance(verir.Transform.Position.XY, level.LoopAtDoor) < 2.2f,
+            "the loop carries him round to the hunter's door",
+            within: 20
+        );
+        pilot.Milestone("Round the loop to the door");
+        pilot.Expect(bubble.IsVerirInside && deaths.Count == 0, "the bubble still holds him");
+        var door = level.Hunter.Entrance!;
+        SteerUntil(
+            pilot,
+            () => door.FarSide - verir.Transform.Position.XY,
+            () => bubble.IsDead,
+            "the bubble bursts on the hunter's membrane",
+            within: 4
+        );
+        pilot.Expect(level.Hunter.Holds(verir.Transform.Position.XY), "he is left inside the hunter's room");
+        pilot.Expect(deaths.Count == 0, "he never dies on the way");
+        pilot.Milestone("Into the hunter's room");
+
+        // On over the checkpoint just inside, without going back out into the draught.
+        var checkpoint = level.CheckpointOf(level.Hunter);
+        pilot.SwimTo(checkpoint.Transform.Position.XY);
+        pilot.Until(() => checkpoint.activated, "the checkpoint of the hunter's room is used", within: 2);
+        pilot.Until(
+            () => SaveSystem.Instance.IsStageOngoing(DarkLevel.LevelNumber - 1),
+            "the level is saved",
+            within: 2
+        );
+    }
+
+    /// <summary>A bubble spent on the way across stays spent, once the hunter's room is reached.</summary>
+    private static partial void ShelterHolds(Pilot pilot, DarkLevel level, string after)
+    {
+        if (!Reached(level, level.Hunter))
+            return;
+        pilot.Expect(level.Hunter.Entrance!.IsOpen, $"the way into the hunter's room stays open {after}");
+    }
+
+    /// <summary>The way the loop blows where he is, turned a little toward its line's next point so that he keeps in it.</summary>
+    private static Vector2 AlongLoop(DarkLevel level)
+    {
+        var at = level.Verir.Transform.Position.XY;
+        var points = level.Loop.Points.ToArray();
+        var nearest = 0;
+        for (var i = 1; i < points.Length; i++)
+        {
+            if (Vector2.DistanceSquared(points[i], at) < Vector2.DistanceSquared(points[nearest], at))
+                nearest = i;
+        }
+        var ahead = points[Math.Min(nearest + 2, points.Length - 1)];
+        return ahead - at;
+    }
+
+    /// <summary>Steers as he is told, a frame at a time, until the condition holds.</summary>
+    private static void SteerUntil(Pilot pilot, Func<Vector2> toward, Func<bool> condition, string what, float within)
+    {
+        var frames = (int)(within * 60);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == frames)
+            {
+                pilot.Steer(Vector2.Zero);
+                pilot.Expect(false, $"{what}; Verir is at {pilot.WhereVerirIs}");
+            }
+            pilot.Steer(toward());
+            pilot.WaitFrames(1);
+        }
+        pilot.Steer(Vector2.Zero);
+    }
 }
