@@ -41,7 +41,7 @@ public sealed partial class DarkLevel
             at: 90,
             space: ShelterSpace
         );
-        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60);
+        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60, open: false);
         Undertow = scene.AddRoom("Undertow", BubbleId.Bubble_6, Palette, radius: 9, beside: Lantern, at: 120);
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
