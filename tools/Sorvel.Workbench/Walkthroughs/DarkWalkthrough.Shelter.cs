@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 using Sorvel.Save;
 
 namespace Sorvel.Workbench;
@@ -17,6 +18,7 @@ internal sealed partial class DarkWalkthrough
         var (verir, bubble, front) = (level.Verir, level.ShelterBubble, level.ShelterFront);
         var deaths = new Tally(verir.Died);
         pilot.Expect(!bubble.IsDead && !bubble.IsVerirInside, "the bubble waits, empty");
+        pilot.Expect(Strains(level), "his body answers the wind");
         pilot.Milestone("The shelter, and the dark beyond");
         pilot.MayRespawn("in the shelter");
 
@@ -51,18 +53,42 @@ internal sealed partial class DarkWalkthrough
         pilot.Milestone("Blown back in by the draught");
         pilot.Expect(deaths.Count == 0, "the draught does him no harm");
 
-        // Out of the side way, into the bubble.
-        var way = level.ShelterSide;
-        pilot.SwimTo(way.NearSide);
+        // Out of the side way into the bubble, and straight for the door in it: the draught throws it back too, and it
+        // bursts on the shelter's membrane as it is blown in; a fresh one comes back where the first waited.
+        var berth = bubble.Position;
+        IntoBubble(pilot, level);
+        pilot.Milestone("In the bubble");
+        var door = level.Hunter.Entrance!;
         SteerUntil(
             pilot,
-            () => bubble.Position - verir.Transform.Position.XY,
-            () => bubble.IsVerirInside,
-            "he swims into the bubble",
+            () => door.Centre - verir.Transform.Position.XY,
+            () =>
+                Vector2.Distance(verir.Transform.Position.XY, door.Centre) > DarkLevel.ShelterSpace - 3
+                && Vector2.Dot(verir.Rigidbody.Velocity, front.Outward) < -1,
+            "in the bubble too, the draught blows him back to the shelter",
+            within: 10
+        );
+        pilot.Milestone("The bubble blown back");
+        // Thrown back against the shelter, he goes in; the bubble bursts on the membrane as it passes.
+        SteerUntil(
+            pilot,
+            () => level.ShelterFrontMouth - front.Outward * 2 - verir.Transform.Position.XY,
+            () => bubble.IsDead,
+            "back in through the front way, the bubble bursts on the shelter's membrane",
             within: 4
         );
-        pilot.Until(() => !verir.Health.m_isDying.value, "the bubble shelters him from the dark", within: 1);
-        pilot.Milestone("In the bubble");
+        pilot.Expect(level.Shelter.Holds(verir.Transform.Position.XY), "he is back in the shelter");
+        pilot.Expect(deaths.Count == 0, "he comes to no harm");
+        pilot.Wait(0.4f);
+        pilot.Milestone("The bubble bursts on the shelter");
+        pilot.Until(
+            () => !bubble.IsDead && Vector2.Distance(bubble.Position, berth) < 0.1f,
+            "a fresh bubble comes back where the first waited",
+            within: 8
+        );
+        pilot.Milestone("A fresh bubble waits");
+
+        IntoBubble(pilot, level);
         pilot.MayRespawn("in the bubble, outside the shelter");
 
         // Along the loop, swimming with it, to the front of the door; and off it, in.
@@ -75,7 +101,6 @@ internal sealed partial class DarkWalkthrough
         );
         pilot.Milestone("Round the loop to the door");
         pilot.Expect(bubble.IsVerirInside && deaths.Count == 0, "the bubble still holds him");
-        var door = level.Hunter.Entrance!;
         SteerUntil(
             pilot,
             () => door.FarSide - verir.Transform.Position.XY,
@@ -84,6 +109,7 @@ internal sealed partial class DarkWalkthrough
             within: 4
         );
         pilot.Expect(level.Hunter.Holds(verir.Transform.Position.XY), "he is left inside the hunter's room");
+        pilot.Expect(Strains(level), "out of the bubble, his body answers the wind again");
         pilot.Expect(deaths.Count == 0, "he never dies on the way");
         pilot.Milestone("Into the hunter's room");
 
@@ -105,6 +131,24 @@ internal sealed partial class DarkWalkthrough
             return;
         pilot.Expect(level.Hunter.Entrance!.IsOpen, $"the way into the hunter's room stays open {after}");
     }
+
+    /// <summary>Out of the side way, into the bubble that waits there, which closes round him and shelters him.</summary>
+    private static void IntoBubble(Pilot pilot, DarkLevel level)
+    {
+        var (verir, bubble) = (level.Verir, level.ShelterBubble);
+        pilot.SwimTo(level.ShelterSide.NearSide);
+        SteerUntil(
+            pilot,
+            () => bubble.Position - verir.Transform.Position.XY,
+            () => bubble.IsVerirInside,
+            "he swims into the bubble",
+            within: 4
+        );
+        pilot.Until(() => !verir.Health.m_isDying.value, "the bubble shelters him from the dark", within: 1);
+        pilot.Expect(!Strains(level), "in the bubble, his body no longer strains against the wind");
+    }
+
+    private static bool Strains(DarkLevel level) => level.Verir.Body.SceneObject.Get<WindDetection>()!.Enabled;
 
     /// <summary>The way the loop blows where he is, turned a little toward its line's next point so that he keeps in it.</summary>
     private static Vector2 AlongLoop(DarkLevel level)

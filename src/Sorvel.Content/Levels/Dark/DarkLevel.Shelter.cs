@@ -61,7 +61,7 @@ public sealed partial class DarkLevel
             "Draught",
             [Out(DoorCalm, 0), Out(ShelterSpace + 0.5f, 0)],
             Verir,
-            width: 5,
+            width: Rooms.DoorWidth,
             speed: DraughtSpeed,
             acceleration: 40
         );
@@ -91,5 +91,9 @@ public sealed partial class DarkLevel
             Palette,
             comesBackAfter: 1.5f
         );
+        // In the bubble, the bubble takes the wind: he is carried, but his body keeps to his steering.
+        var feeling = Verir.WindFeeling();
+        ShelterBubble.Entered.Fires(feeling.m_disableWind);
+        ShelterBubble.Died.Fires(feeling.m_enableWind);
     }
 }
