@@ -43,6 +43,9 @@ public sealed partial class DarkLevel
     /// <summary>From the side way, wide round the draught, across the front of the hunter's door and back into the draught.</summary>
     public WindCurrent Loop { get; private set; } = null!;
 
+    /// <summary>From the entrance to the hunter's door: the shelter, the dark, and the currents in it.</summary>
+    public VirtualCamera ShelterShot { get; private set; } = null!;
+
     /// <summary>On the loop, just in front of the hunter's door, where a rider in the bubble steers off it.</summary>
     public Vector2 LoopAtDoor { get; private set; }
 
@@ -91,6 +94,19 @@ public sealed partial class DarkLevel
             Palette,
             comesBackAfter: 1.5f
         );
+        // While he is in the shelter or out in the dark before the door, one shot holds the whole of the crossing: the
+        // draught, the loop and the bubble, and the door that they lead to.
+        var (near, far) = (Shelter.Centre + back * Shelter.Radius, door.Centre);
+        var across = Vector2.Distance(near, far);
+        // Framed a little into the hunter's room, so that its door stands clear of the edge of the picture.
+        var (frame, inside) = (across + 8, 4);
+        ShelterShot = Shelter.AddAreaCamera(
+            "crossing",
+            (near + far) / 2 - back * inside + side * 2.5f,
+            size: frame * 9 / 16,
+            Rect.Around((near + far) / 2, new Vector2(across, 2 * Shelter.Radius + 4))
+        );
+
         // In the bubble, the bubble takes the wind: he is carried, but his body keeps to his steering.
         var feeling = Verir.WindFeeling();
         ShelterBubble.Entered.Fires(feeling.m_disableWind);
