@@ -25,16 +25,14 @@ internal sealed partial class DarkWalkthrough
         // Straight out of the front way, sprinting for the door across the dark: the draught throws him back.
         pilot.SwimTo(level.ShelterFrontMouth - front.Outward * 4, within: 0.5f);
         pilot.Sprint(true);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => front.Outward,
             () => !level.Shelter.Holds(verir.Transform.Position.XY),
             "he sprints out of the front way",
             within: 3
         );
         var furthest = 0f;
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => front.Outward,
             () =>
             {
@@ -59,8 +57,7 @@ internal sealed partial class DarkWalkthrough
         IntoBubble(pilot, level);
         pilot.Milestone("In the bubble");
         var door = level.Hunter.Entrance!;
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => door.Centre - verir.Transform.Position.XY,
             () =>
                 Vector2.Distance(verir.Transform.Position.XY, door.Centre) > DarkLevel.ShelterSpace - 3
@@ -70,8 +67,7 @@ internal sealed partial class DarkWalkthrough
         );
         pilot.Milestone("The bubble blown back");
         // Thrown back against the shelter, he goes in; the bubble bursts on the membrane as it passes.
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => level.ShelterFrontMouth - front.Outward * 2 - verir.Transform.Position.XY,
             () => bubble.IsDead,
             "back in through the front way, the bubble bursts on the shelter's membrane",
@@ -92,8 +88,7 @@ internal sealed partial class DarkWalkthrough
         pilot.MayRespawn("in the bubble, outside the shelter");
 
         // Along the loop, swimming with it, to the front of the door; and off it, in.
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => AlongLoop(level),
             () => Vector2.Distance(verir.Transform.Position.XY, level.LoopAtDoor) < 2.2f,
             "the loop carries him round to the hunter's door",
@@ -101,8 +96,7 @@ internal sealed partial class DarkWalkthrough
         );
         pilot.Milestone("Round the loop to the door");
         pilot.Expect(bubble.IsVerirInside && deaths.Count == 0, "the bubble still holds him");
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => door.FarSide - verir.Transform.Position.XY,
             () => bubble.IsDead,
             "the bubble bursts on the hunter's membrane",
@@ -137,8 +131,7 @@ internal sealed partial class DarkWalkthrough
     {
         var (verir, bubble) = (level.Verir, level.ShelterBubble);
         pilot.SwimTo(level.ShelterSide.NearSide);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => bubble.Position - verir.Transform.Position.XY,
             () => bubble.IsVerirInside,
             "he swims into the bubble",
@@ -163,22 +156,5 @@ internal sealed partial class DarkWalkthrough
         }
         var ahead = points[Math.Min(nearest + 2, points.Length - 1)];
         return ahead - at;
-    }
-
-    /// <summary>Steers as he is told, a frame at a time, until the condition holds.</summary>
-    private static void SteerUntil(Pilot pilot, Func<Vector2> toward, Func<bool> condition, string what, float within)
-    {
-        var frames = (int)(within * 60);
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame == frames)
-            {
-                pilot.Steer(Vector2.Zero);
-                pilot.Expect(false, $"{what}; Verir is at {pilot.WhereVerirIs}");
-            }
-            pilot.Steer(toward());
-            pilot.WaitFrames(1);
-        }
-        pilot.Steer(Vector2.Zero);
     }
 }
