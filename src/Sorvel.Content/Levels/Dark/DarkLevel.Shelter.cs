@@ -2,15 +2,17 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// The shelter looks out across a wide stretch of dark at the hunter's room, whose door faces its own way out. Out in
-/// the dark Verir cannot swim, only drift; a mini bubble lets him steer, and keeps the dark off him.
+/// the dark Verir cannot swim, only drift; a mini bubble lets him steer, and keeps the dark off him. One shot holds the
+/// whole crossing while he is in the shelter or out in the dark before the door.
 /// From the entrance the player sees both of the room's ways out: the front one, straight across from the hunter's
-/// door, through which a strong draught blows in from that door; and a side one, outside which the mini bubble waits,
-/// where a gentler current sets off into the dark. The obvious try is the front way, straight for the door: the
-/// draught is faster than he can swim or sprint, and blows him back in, bubble or none. The insight: the side current
-/// loops wide round the draught and comes in across the front of the hunter's door before it turns back into the
-/// draught. Riding it in the bubble, he steers off it into the door, where the bubble bursts on the membrane and
-/// leaves him inside; drifting in it without one, he cannot leave it, and it brings him back into the shelter. A bubble
-/// that bursts comes back where it waited.
+/// door, through which a strong draught, as wide as the way, blows in from that door; and a side one, outside which the
+/// mini bubble waits, where a gentler current sets off into the dark. The obvious try is the front way, straight for the
+/// door: the draught is faster than he can swim or sprint, and blows him back in, bubble or none; a bubble blown back
+/// bursts on the shelter's membrane as it is carried in, and a fresh one comes back where it waited. The insight: the
+/// side current loops wide round the draught and comes in across the front of the hunter's door before it turns back
+/// into the draught. Riding it in the bubble, he steers off it into the door, where the bubble bursts on the membrane
+/// and leaves him inside. Without a bubble he could not steer off it: carried past the door, he is turned back into
+/// the draught, and blown home.
 /// </summary>
 public sealed partial class DarkLevel
 {
