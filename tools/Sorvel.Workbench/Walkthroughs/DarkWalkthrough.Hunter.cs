@@ -31,6 +31,7 @@ internal sealed partial class DarkWalkthrough
         {
             pilot.Expect(left > 0, "the held plate opens the way on");
             pilot.Expect(deaths.Count == 0, "the Obscure never strikes him while he holds the plate");
+            pilot.Expect(!level.Lantern.Holds(hunter.Position), "the Obscure keeps to its room");
             // As it comes for him, unless the light is still up from the last time.
             var lit = level.HunterLantern.Radius > Flares.Rest + 0.5f;
             if (hunter.Obscure.state == Obscure.State.Chasing && !lit)

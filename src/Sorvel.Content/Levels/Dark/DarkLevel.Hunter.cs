@@ -32,6 +32,8 @@ public sealed partial class DarkLevel
 
     public ObscureHunter HunterObscure { get; private set; } = null!;
 
+    public VirtualCamera HunterShot { get; private set; } = null!;
+
     private partial void AddHunter()
     {
         var room = Hunter;
@@ -59,6 +61,8 @@ public sealed partial class DarkLevel
             ],
             cooldownSeconds: HunterCooldownSeconds
         );
+        // The whole room in one shot while Verir is in it, so that the Obscure is never out of sight.
+        HunterShot = room.AddAreaCamera("whole", room.Centre, size: 2 * room.Radius + 2, radius: room.Radius);
         room.AddCreatureFence(room.Entrance!.Centre, HunterFence);
         room.AddCreatureFence(way.Centre, 3);
     }
