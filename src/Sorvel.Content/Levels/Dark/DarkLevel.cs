@@ -33,8 +33,16 @@ public sealed partial class DarkLevel
             open: false
         );
         Shelter = scene.AddRoom("Shelter", BubbleId.Bubble_3, Palette, radius: 9, beside: Crossing, at: 60);
-        Hunter = scene.AddRoom("Hunter", BubbleId.Bubble_4, Palette, radius: 10, beside: Shelter, at: 120);
-        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60);
+        Hunter = scene.AddRoomAcross(
+            "Hunter",
+            BubbleId.Bubble_4,
+            Palette,
+            radius: 10,
+            from: Shelter,
+            at: 90,
+            space: ShelterSpace
+        );
+        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60, open: false);
         Undertow = scene.AddRoom("Undertow", BubbleId.Bubble_6, Palette, radius: 9, beside: Lantern, at: 120);
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
