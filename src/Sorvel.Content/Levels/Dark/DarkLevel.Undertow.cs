@@ -1,6 +1,74 @@
 namespace Sorvel.Content;
 
+/// <summary>
+/// Sees: the way to the Elder shut, and a link that runs from it down through the floor and out into the dark, to a
+/// buoy of destruction that floats far below the room. Two ways lead out through the floor; outside the right one an
+/// automatic mini bubble waits, a ferry whose route runs down past a black hole, along under the room and over the
+/// buoy, and back up in through the left way, where a draught draws in whoever it leaves short.
+/// Wrong tries, each harmless: destruction from the floor falls far short of the buoy. In the ferry, as it passes the
+/// hole, the undertow marks the ferry's rim toward it and drags Verir against the rim; swimming away from the hole to
+/// fight it breaks the ferry under him, and the dark takes him: he comes back at the entrance, and the ferry waits
+/// again. And a note sung as the ferry nears the buoy stops at the ferry's own skin.
+/// Insight: the ferry keeps him only while he keeps still in it, and his notes do not carry past its skin. So he lets
+/// the undertow hold him to the rim, rides on, and sings destruction once the ferry has taken the buoy inside it: the
+/// way to the Elder opens, and the ferry brings him home.
+/// </summary>
 public sealed partial class DarkLevel
 {
-    private partial void AddUndertow() { }
+    /// <summary>The ferry's whole route, in seconds: slow enough to sing by the buoy as it passes.</summary>
+    public const float FerrySeconds = 16;
+
+    /// <summary>Out through the floor on the right, to the ferry.</summary>
+    public Gap UndertowOut { get; private set; } = null!;
+
+    /// <summary>In through the floor on the left, where the ferry lands.</summary>
+    public Gap UndertowIn { get; private set; } = null!;
+
+    public MiniBubble Ferry { get; private set; } = null!;
+
+    public BlackHole Maw { get; private set; } = null!;
+
+    /// <summary>Far out under the room: the ferry alone brings Verir within a note of it.</summary>
+    public NoteSwitch Buoy { get; private set; } = null!;
+
+    public WindCurrent Draught { get; private set; } = null!;
+
+    private partial void AddUndertow()
+    {
+        var room = Undertow;
+        UndertowOut = room.AddOpening(at: 155);
+        UndertowIn = room.AddOpening(at: 205);
+
+        Buoy = room.AddNoteSwitch(new Vector2(-7.5f, -18), Notes.Destruction, toggle: false, "buoy");
+        Buoy.Opens(Elder.Entrance!);
+
+        // Down past the hole, along under the room to the buoy, and up in through the left way. No point lies on the
+        // membrane, where the ferry would be in without bursting.
+        var dock = UndertowOut.Centre + UndertowOut.Outward * 2.2f;
+        Ferry = scene.AddAutomaticMiniBubble(
+            "Ferry",
+            dock,
+            Verir,
+            Palette,
+            [
+                room.At(new Vector2(5.5f, -14)),
+                room.At(new Vector2(3, -20)),
+                room.At(new Vector2(-0.5f, -21.5f)),
+                Buoy.Ear.Transform.Position.XY,
+                room.At(new Vector2(-5.5f, -14)),
+                UndertowIn.Centre + UndertowIn.Outward * 2,
+                UndertowIn.NearSide,
+            ],
+            FerrySeconds
+        );
+        Maw = scene.AddBlackHole("Maw", room.At(new Vector2(6.5f, -20.5f)), Verir, shelter: Ferry.Root);
+
+        // A draught through the left way draws in whoever the ferry leaves drifting at its door.
+        Draught = scene.AddWind(
+            "Undertow draught",
+            [UndertowIn.Centre + UndertowIn.Outward * 2.5f, UndertowIn.Centre - UndertowIn.Outward * 1.5f],
+            Verir,
+            speed: 4
+        );
+    }
 }
