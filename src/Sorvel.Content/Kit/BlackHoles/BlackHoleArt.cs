@@ -55,6 +55,39 @@ internal static class BlackHoleArt
         Detail = 1.2f,
     };
 
+    /// <summary>
+    /// Three arms of light that curl in toward the core, tapering as they go: the undertow's pull, seen. At unit size,
+    /// the arms starting at three units out.
+    /// </summary>
+    public static readonly Artwork Arms = new(
+        6.4f,
+        canvas =>
+        {
+            using (canvas.Additive())
+            {
+                for (var arm = 0; arm < 3; arm++)
+                {
+                    var spine = Enumerable
+                        .Range(0, 13)
+                        .Select(i =>
+                        {
+                            var t = i / 12f;
+                            var angle = float.DegreesToRadians(arm * 120 + 200 * t);
+                            var radius = 3 - 1.9f * t;
+                            return new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+                        })
+                        .ToArray();
+                    canvas.Fill(Outline.Ribbon(spine, t => 0.02f + 0.2f * t * (1 - t)), Glare.WithAlpha(0.4f));
+                    canvas.Fill(Outline.Ribbon(spine, t => 0.01f + 0.06f * t * (1 - t)), Hues.Pearl.WithAlpha(0.5f));
+                }
+            }
+        }
+    )
+    {
+        Name = "Black hole arms",
+        Detail = 0.8f,
+    };
+
     /// <summary>Where the undertow will take hold: a ring of its light.</summary>
     public static readonly Artwork Mark = new(
         1.2f,
@@ -109,11 +142,13 @@ internal static class BlackHoleArt
                 {
                     Sprite = ParticleArt.Glow,
                     SharedMaterial = Blends.Additive,
-                    Color = Cool.WithAlpha(0.35f),
+                    Color = Glare.Toward(Cool, 0.5f).WithAlpha(0.45f),
                     SortingOrder = Order - 2,
                 }
             );
-        glow.Transform.LocalScale = new Vector3(3.5f);
+        glow.Transform.LocalScale = new Vector3(4.5f);
+        var arms = looks.AddChild("Arms");
+        arms.Add(new SpriteRenderer { Sprite = Arms, SortingOrder = Order - 1 });
         looks.AddChild("Core").Add(new SpriteRenderer { Sprite = Core, SortingOrder = Order });
         var ring = looks.AddChild("Ring");
         ring.Add(new SpriteRenderer { Sprite = Ring, SortingOrder = Order + 1 });
@@ -138,6 +173,8 @@ internal static class BlackHoleArt
                             clip =>
                                 clip.On("Ring")
                                     .Turn(0, (4, -360, Ease.Linear))
+                                    .On("Arms")
+                                    .Turn(0, (4, -180, Ease.Linear))
                                     .On("Glow")
                                     .Pulse(0.08f)
                                     .On("Core")
@@ -158,11 +195,11 @@ internal static class BlackHoleArt
                 Prewarm = true,
                 PlayOnActivation = true,
                 Space = ParticleSpace.Local,
-                Shape = EmitterShape.Ring(3.2f),
-                RateOverTime = 14,
-                StartLifetime = (1.6f, 2.2f),
-                StartSpeed = (-1.6f, -1.1f),
-                StartSize = (0.05f, 0.12f),
+                Shape = EmitterShape.Ring(4.2f),
+                RateOverTime = 40,
+                StartLifetime = (1.6f, 2),
+                StartSpeed = (-2, -1.6f),
+                StartSize = (0.1f, 0.2f),
                 StartColor = (Glare.Toward(Hues.Pearl, 0.3f), Cool),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.3f),
             }

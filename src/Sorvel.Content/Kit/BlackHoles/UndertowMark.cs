@@ -68,7 +68,7 @@ internal sealed class UndertowMark : FlowBehaviour
         var lit = Maths.SmoothStep(0, 1, shown);
         var throb = 0.75f + 0.25f * MathF.Sin(since * 14);
         Ring.Color = Ring.Color.WithAlpha(lit * throb);
-        Ring.Transform.LocalScale = new Vector3(0.7f + 0.3f * throb);
+        Ring.Transform.LocalScale = new Vector3(1.2f + 0.4f * throb);
         Thread.SceneObject.Active = lit > 0;
         if (lit <= 0)
             return;
@@ -76,9 +76,9 @@ internal sealed class UndertowMark : FlowBehaviour
         // The thread lies along the way from the hook to the hole, as long as that way is.
         var way = Hole.Position.XY - Transform.Position.XY;
         var length = way.Length();
-        Thread.Color = Thread.Color.WithAlpha(0.6f * lit);
+        Thread.Color = Thread.Color.WithAlpha(0.9f * lit);
         Thread.Transform.Position = (Transform.Position.XY + way / 2).WithZ(0);
         Thread.Transform.Rotation = Quaternion.AboutZ(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
-        Thread.Transform.LocalScale = new Vector3(length / 2, 1, 1);
+        Thread.Transform.LocalScale = new Vector3(length / 2, 2, 1);
     }
 }
