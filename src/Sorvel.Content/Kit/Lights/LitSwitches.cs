@@ -13,6 +13,9 @@ public static class LitSwitches
     /// <summary>How near the stop the light must be to wake the switch: only where it waits, not as it swims by.</summary>
     public const float WakeRadius = 0.8f;
 
+    /// <summary>How strong its glow is once awake.</summary>
+    private const float OnStrength = 0.85f;
+
     /// <summary>Seconds for the glow to well up or sink, in the updater's slower time: about a second of play.</summary>
     private const float GlowSeconds = 0.35f;
 
@@ -49,12 +52,26 @@ public static class LitSwitches
                     SortingOrder = SwitchArt.SortingOrder - 2,
                 }
             );
+        // While it sleeps, a shade of the deep water lies over the prop, under its icon, so that it reads as unlit.
+        var veil = glow
+            .SceneObject.AddChild("Veil")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    Color = Hues.Ink,
+                    SortingOrder = SwitchArt.SortingOrder + 3,
+                }
+            );
+        veil.Transform.LocalScale = new Vector3(1.8f);
         glow.SceneObject.Add(
             new LightGlow
             {
                 Light = glow,
                 Glow = halo,
+                Veil = veil,
                 Size = 5,
+                FullStrength = OnStrength,
             }
         );
         var sparks = glow.SceneObject.AddBurst("Wakes", colour, 18, 2, SwitchArt.SortingOrder + 5, ring: 0.5f);
@@ -62,7 +79,7 @@ public static class LitSwitches
             new MiniLightToggle
             {
                 m_LightSource = glow,
-                m_ColorOn = colour.WithAlpha(0.85f),
+                m_ColorOn = colour.WithAlpha(OnStrength),
                 m_ColorOff = colour.WithAlpha(0),
                 m_TimeMultiplier = 1 / GlowSeconds,
                 m_LightCurve = Curve.EaseInOut(0, 1),
