@@ -112,6 +112,22 @@ public sealed partial class Pilot
         WaitFrames(1);
     }
 
+    /// <summary>Steers toward wherever <paramref name="toward"/> says, afresh each frame, until the condition holds.</summary>
+    public void SteerUntil(Func<Vector2> toward, Func<bool> condition, string what, float seconds)
+    {
+        for (var left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+            {
+                Steer(Vector2.Zero);
+                throw Failure($"{what}: Verir is at {Verir.Position.XY}");
+            }
+            Steer(toward());
+            WaitFrames(1);
+        }
+        Steer(Vector2.Zero);
+    }
+
     /// <summary>Presses a thing as a player would: with a click, a tap, or the right stick and the pad's north.</summary>
     public void Press(Transform thing)
     {

@@ -42,20 +42,18 @@ internal sealed partial class DarkWalkthrough
         pilot.Until(() => letGo.Count == 1, "the undertow lets go", within: 3);
         pilot.Steer(Vector2.Zero);
         pilot.WaitFrames(2);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => pilot.WhereVerirIs - level.Maw.Position,
             () => ferry.IsDead,
             "swimming on in it, he breaks the ferry",
-            within: MiniBubbles.BreakSeconds + 2
+            seconds: MiniBubbles.BreakSeconds + 2
         );
         pilot.Milestone("The ferry breaks");
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => -level.Verir.Rigidbody.Velocity,
             () => level.Verir.Rigidbody.Velocity.Length() < 0.3f,
             "he brakes to a stop in the dark",
-            within: 4
+            seconds: 4
         );
         pilot.Until(() => deaths.Count == 1, "he dies in the dark", within: 30);
         pilot.Until(
@@ -106,32 +104,14 @@ internal sealed partial class DarkWalkthrough
     {
         var (verir, ferry, way) = (level.Verir, level.Ferry, level.UndertowOut);
         pilot.SwimTo(way.NearSide);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => ferry.Position - verir.Transform.Position.XY,
             () => ferry.IsVerirInside,
             "he swims into the ferry",
-            within: 4
+            seconds: 4
         );
         pilot.Wait(0.3f);
         pilot.Until(() => !verir.Health.m_isDying.value, "the ferry shelters him from the dark", within: 0.5f);
         pilot.Milestone("In the ferry");
-    }
-
-    /// <summary>Steers toward a point, a frame at a time, until the condition holds.</summary>
-    private static void SteerUntil(Pilot pilot, Func<Vector2> toward, Func<bool> condition, string what, float within)
-    {
-        var frames = (int)(within * 60);
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame == frames)
-            {
-                pilot.Steer(Vector2.Zero);
-                pilot.Expect(false, $"{what}; Verir is at {pilot.WhereVerirIs}");
-            }
-            pilot.Steer(toward());
-            pilot.WaitFrames(1);
-        }
-        pilot.Steer(Vector2.Zero);
     }
 }
