@@ -6,7 +6,7 @@ namespace Sorvel.Workbench;
 internal sealed partial class DarkWalkthrough
 {
     /// <summary>
-    /// Down to the floor by the left way, where destruction falls short of the buoy far below. Out through the right way
+    /// Down to the mouth of the left way, where destruction falls short of the buoy far below. Out through the right way
     /// into the ferry, which sets off; by the black hole its undertow drags him to the rim, and he swims away from the
     /// hole, on and on, until the ferry breaks and he dies in the dark. Back at the entrance with the ferry waiting, into
     /// it again, and still this time: the undertow holds him to the rim and lets go, the ferry holds, and by the buoy
@@ -20,12 +20,13 @@ internal sealed partial class DarkWalkthrough
         pilot.Expect(!ferry.IsDead && !ferry.IsVerirInside, "the ferry waits, empty");
         pilot.Milestone("The undertow");
 
-        // From the floor, a note falls far short of the buoy.
+        // From the mouth of the left way, the nearest that he can sing from and still be drawn home, a note falls far
+        // short of the buoy.
         var taken = new Tally(buoy.Judge.m_onCorrectNote);
-        pilot.SwimTo(level.UndertowIn.NearSide, within: 0.5f);
+        pilot.SwimTo(level.UndertowIn.Centre, within: 0.5f);
         pilot.Play(Notes.Destruction);
         pilot.Wait(2.5f);
-        pilot.Expect(taken.Count == 0 && !way.IsOpen, "from the room, the buoy does not hear destruction");
+        pilot.Expect(taken.Count == 0 && !way.IsOpen, "from the room's floor, the buoy does not hear destruction");
         pilot.MayRespawn("on the undertow's floor");
 
         BoardTheFerry(pilot, level);

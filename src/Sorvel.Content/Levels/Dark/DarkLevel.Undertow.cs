@@ -16,7 +16,7 @@ namespace Sorvel.Content;
 public sealed partial class DarkLevel
 {
     /// <summary>The ferry's whole route, in seconds: slow enough to sing by the buoy as it passes.</summary>
-    public const float FerrySeconds = 16;
+    public const float FerrySeconds = 18;
 
     /// <summary>Out through the floor on the right, to the ferry.</summary>
     public Gap UndertowOut { get; private set; } = null!;
@@ -39,7 +39,9 @@ public sealed partial class DarkLevel
         UndertowOut = room.AddOpening(at: 155);
         UndertowIn = room.AddOpening(at: 205);
 
-        Buoy = room.AddNoteSwitch(new Vector2(-7.5f, -18), Notes.Destruction, toggle: false, "buoy");
+        // So deep that no note reaches it from the room, nor from the draught at the left way, which would carry
+        // whoever sang there home again: only from the ferry.
+        Buoy = room.AddNoteSwitch(new Vector2(-4, -23.4f), Notes.Destruction, toggle: false, "buoy");
         Buoy.Opens(Elder.Entrance!);
 
         // Down past the hole, along under the room to the buoy, and up in through the left way. No point lies on the
@@ -52,10 +54,10 @@ public sealed partial class DarkLevel
             Palette,
             [
                 room.At(new Vector2(5.5f, -14)),
-                room.At(new Vector2(3, -20)),
-                room.At(new Vector2(-0.5f, -21.5f)),
+                room.At(new Vector2(3.5f, -20)),
+                room.At(new Vector2(0, -23.5f)),
                 Buoy.Ear.Transform.Position.XY,
-                room.At(new Vector2(-5.5f, -14)),
+                room.At(new Vector2(-6, -17)),
                 UndertowIn.Centre + UndertowIn.Outward * 2,
                 UndertowIn.NearSide,
             ],
