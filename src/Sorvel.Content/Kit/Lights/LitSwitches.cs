@@ -5,8 +5,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// A switch that sleeps in the dark, in one line: <c>lightRorev.Wakes(sw, stop)</c>. Its ear is deaf until the light
-/// Rorev waits at the stop beside it; then a glow wells up about it with a puff of sparks, and it hears for as long as
-/// the light stays. When the light swims on, the glow sinks and the switch is deaf again.
+/// Rorev waits at the stop beside it; then a glow wells up about it with a puff of sparks and a warm bloom of sound, and
+/// it hears for as long as the light stays. When the light swims on, the glow sinks and the switch is deaf again.
 /// </summary>
 public static class LitSwitches
 {
@@ -86,6 +86,7 @@ public static class LitSwitches
                 m_FxOnActivate = sparks,
             }
         );
+        BellParts.AddSound(glow.SceneObject, "Wakes", LampSounds.Swell, observer.m_onSurfaceEnter);
         observer.m_onSurfaceEnter.Fires(switching.m_enable, toggle.m_OnActivate);
         observer.m_onSurfaceExit.Fires(switching.m_disable, toggle.m_OnDeactivate);
     }
