@@ -67,7 +67,7 @@ internal sealed partial class DarkWalkthrough
 
     private static bool SwitchHears(DarkLevel level) => level.LanternSwitch.Ear.Enabled;
 
-    /// <summary>Keeps Verir just below the light Rorev as it swims, until it waits at the stop with him by it.</summary>
+    /// <summary>Keeps Verir just below the light Rorev as it swims, until it waits at the stop, him by it.</summary>
     private static void KeepInTheLight(Pilot pilot, LightRorev light, Vector2 stop)
     {
         var left = LightRorevs.StretchSeconds + 3;

@@ -6,17 +6,23 @@ namespace Sorvel.Workbench;
 internal sealed partial class DarkWalkthrough
 {
     /// <summary>
-    /// Down to the mouth of the left way, where destruction falls short of the buoy far below. Out through the right way
-    /// into the ferry, which sets off; by the black hole its undertow drags him to the rim, and he swims away from the
-    /// hole, on and on, until the ferry breaks and he dies in the dark. Back at the entrance with the ferry waiting, into
-    /// it again, and still this time: the undertow holds him to the rim and lets go, the ferry holds, and by the buoy
-    /// destruction opens the way to the Elder. The ferry lands him through the left way, and he goes on to the Elder.
+    /// Down to the mouth of the left way, where destruction falls short of the buoy far below. Out through the right
+    /// way into the ferry, which sets off; by the black hole its undertow drags him to the rim, and he swims away
+    /// from the hole, on and on, until the ferry breaks and he dies in the dark. Back at the entrance with the ferry
+    /// waiting, into it again, and still this time: the undertow holds him to the rim and lets go, the ferry holds, a
+    /// note sung short of the buoy stops at the ferry's skin, and once the ferry has the buoy inside it destruction
+    /// opens the way to the Elder. The ferry lands him through the left way, and he goes on to the Elder.
     /// </summary>
     private static partial void Undertow(Pilot pilot, DarkLevel level)
     {
         var (ferry, way, buoy) = (level.Ferry, level.Elder.Entrance!, level.Buoy);
         var deaths = new Tally(level.Verir.Died);
         pilot.Expect(!way.IsOpen, "the way to the Elder is shut");
+        pilot.Until(
+            () => level.UndertowOut.IsOpen && level.UndertowIn.IsOpen,
+            "the floor's two ways have opened as he came in",
+            within: 2
+        );
         pilot.Expect(!ferry.IsDead && !ferry.IsVerirInside, "the ferry waits, empty");
         pilot.Milestone("The undertow");
 

@@ -10,7 +10,7 @@ internal static class BlackHoleArt
     /// <summary>Over the water and space, under Verir and the mini bubbles.</summary>
     public const int Order = 1;
 
-    /// <summary>What the hole's light and its undertow glow with: a hot rose that reads as danger in the blue dark.</summary>
+    /// <summary>What the hole and its undertow glow with: a hot rose that reads as danger in the blue dark.</summary>
     public static readonly Color Glare = Hues.Destruction.Toward(Hues.Fuse, 0.35f);
 
     private static readonly Color Cool = Hues.VioletNebula.Toward(Hues.Rim, 0.3f);

@@ -35,7 +35,7 @@ public static class LightRorevs
     /// <param name="stops">Where it starts and waits: it swims from each to the next when it hears its note.</param>
     /// <param name="id">Its save id, unique in the level.</param>
     /// <param name="loops">
-    /// Then from its last stop it swims on back to its first, and round again, so that a stop passed too soon comes back.
+    /// Then from its last stop it swims on home to its first, and round again: a stop passed too soon comes back.
     /// </param>
     public static LightRorev AddLightRorev(
         this Scene scene,

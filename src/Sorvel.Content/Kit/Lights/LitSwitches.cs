@@ -5,18 +5,18 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// A switch that sleeps in the dark, in one line: <c>lightRorev.Wakes(sw, stop)</c>. Its ear is deaf until the light
-/// Rorev waits at the stop beside it; then a glow wells up about it with a puff of sparks and a warm bloom of sound, and
-/// it hears for as long as the light stays. When the light swims on, the glow sinks and the switch is deaf again.
+/// Rorev waits at the stop beside it; then a glow wells up about it with a puff of sparks and a warm bloom of sound,
+/// and it hears for as long as the light stays. When the light swims on, the glow sinks and the switch is deaf again.
 /// </summary>
 public static class LitSwitches
 {
-    /// <summary>How near the stop the light must be to wake the switch: only where it waits, not as it swims by.</summary>
+    /// <summary>How near the stop the light must be to wake the switch: where it waits, not as it swims by.</summary>
     public const float WakeRadius = 0.8f;
 
     /// <summary>How strong its glow is once awake.</summary>
     private const float OnStrength = 0.85f;
 
-    /// <summary>Seconds for the glow to well up or sink, in the updater's slower time: about a second of play.</summary>
+    /// <summary>Seconds for the glow to well up or sink, in the updater's slower time: about a second.</summary>
     private const float GlowSeconds = 0.35f;
 
     public static void Wakes(this LightRorev light, SwitchParts sw, Vector2 stop)

@@ -3,8 +3,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// Sees: a dark room with a lamp by each of its ways, the way on shut, and a light Rorev waiting in the entrance's
 /// lamplight. High in the room, past the Obscure that drifts there, a switch of conservation stands unlit, and a link
-/// runs from it down to the shut way. Creation sends the light Rorev on from stop to stop, up to the switch, down to the
-/// way on and home along the floor; the Obscure keeps out of its light, so Verir crosses the dark in it.
+/// runs from it down to the shut way. Creation sends the light Rorev on from stop to stop, up to the switch, down to
+/// the way on and home along the floor; the Obscure keeps out of its light, so Verir crosses the dark in it.
 /// Wrong try: at the switch, creation again, the note that has moved the light so far. The light swims on, the switch
 /// sinks back into the dark, deaf, and he is left by it with the Obscure coming; the way stays shut. Harmless: he
 /// follows the light, and it comes round again.
@@ -13,7 +13,7 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed partial class DarkLevel
 {
-    /// <summary>The light Rorev's light: wide enough that the Obscure flees it before it comes within a blow of him.</summary>
+    /// <summary>The light Rorev's light: wide enough that the Obscure flees it before it can strike.</summary>
     public const float LanternReach = 4;
 
     /// <summary>The lamps by the ways: enough to stand in, and to keep the Obscure in the room.</summary>

@@ -1,10 +1,12 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// Sees: the way to the Elder shut, and a link that runs from it down through the floor and out into the dark, to a
-/// buoy of destruction that floats far below the room. Two ways lead out through the floor; outside the right one an
-/// automatic mini bubble waits, a ferry whose route runs down past a black hole, along under the room and over the
-/// buoy, and back up in through the left way, where a draught draws in whoever it leaves short.
+/// buoy of destruction that floats far below the room. Two ways open in the floor as he comes in; outside the right
+/// one an automatic mini bubble waits, a ferry whose route runs down past a black hole, along under the room and over
+/// the buoy, and back up in through the left way, where a draught draws in whoever it leaves short.
 /// Wrong tries, each harmless: destruction from the floor falls far short of the buoy. In the ferry, as it passes the
 /// hole, the undertow marks the ferry's rim toward it and drags Verir against the rim; swimming away from the hole to
 /// fight it breaks the ferry under him, and the dark takes him: he comes back at the entrance, and the ferry waits
@@ -36,8 +38,9 @@ public sealed partial class DarkLevel
     private partial void AddUndertow()
     {
         var room = Undertow;
-        UndertowOut = room.AddOpening(at: 155);
-        UndertowIn = room.AddOpening(at: 205);
+        UndertowOut = room.AddOpening(at: 155, open: false);
+        UndertowIn = room.AddOpening(at: 205, open: false);
+        OpenTheFloor(room);
 
         // So deep that no note reaches it from the room, nor from the draught at the left way, which would carry
         // whoever sang there home again: only from the ferry.
@@ -72,5 +75,25 @@ public sealed partial class DarkLevel
             Verir,
             speed: 4
         );
+    }
+
+    /// <summary>
+    /// The floor's two ways open for good as Verir comes in by the entrance. Until then they are shut from outside too,
+    /// so that no one swims round the rooms before this one in a mini bubble and in through the floor.
+    /// </summary>
+    private void OpenTheFloor(Room room)
+    {
+        const string Id = "floor opens";
+        var welcome = room.Root.AddChild(
+            "Floor opens",
+            (CheckpointOf(room).Transform.Position.XY - room.Centre).WithZ(0)
+        );
+        var surface = welcome.Add(new CircleSurface { m_radius = 2 });
+        surface.m_surfaceId.value = room.SaveId(Id);
+        var observer = welcome.Add(
+            new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = room.SaveId(Id) }
+        );
+        UndertowOut.KeptOpenBy(observer.m_onSurfaceEnter, "floor out");
+        UndertowIn.KeptOpenBy(observer.m_onSurfaceEnter, "floor in");
     }
 }
