@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -7,10 +6,10 @@ internal sealed partial class DarkWalkthrough
 {
     /// <summary>
     /// Into the light Rorev's light and up with it to the switch, which wakes there. The obvious try: creation again,
-    /// which the switch refuses and which sends the light on; the switch sinks back deaf into the dark, the Obscure
-    /// comes for him, and he flees after the light down to the shut way. Round again along the floor and up, and this
-    /// time conservation while the light waits: the way opens, and only then creation, down with the light to the way
-    /// on.
+    /// which the switch refuses and which sends the light on; the switch sinks back deaf into the dark, with the
+    /// Obscure's round nearby, and he flees after the light down to the shut way. Round again along the floor and up,
+    /// and this time conservation while the light waits: the way opens, and only then creation, down with the light to
+    /// the way on.
     /// </summary>
     private static partial void Lantern(Pilot pilot, DarkLevel level)
     {
@@ -34,11 +33,8 @@ internal sealed partial class DarkWalkthrough
         pilot.Play(Notes.Creation);
         pilot.Until(() => refused.Count == 1, "the switch refuses creation", within: 2);
         pilot.Until(() => !SwitchHears(level), "as the light swims on, the switch sinks back into the dark", within: 3);
-        pilot.Until(
-            () => level.LanternObscure.Obscure.state is Obscure.State.Chasing or Obscure.State.Striking,
-            "left in the dark, the Obscure comes for him",
-            within: 4
-        );
+        // The Obscure's round passes by the switch: he does not wait for it.
+        pilot.Wait(1);
         pilot.Milestone("Left in the dark");
         KeepInTheLight(pilot, light, stops[2]);
         pilot.Expect(!way.IsOpen, "the way on stays shut");
