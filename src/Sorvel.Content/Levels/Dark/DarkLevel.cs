@@ -43,7 +43,15 @@ public sealed partial class DarkLevel
             space: ShelterSpace
         );
         Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60, open: false);
-        Undertow = scene.AddRoom("Undertow", BubbleId.Bubble_6, Palette, radius: 9, beside: Lantern, at: 120);
+        Undertow = scene.AddRoom(
+            "Undertow",
+            BubbleId.Bubble_6,
+            Palette,
+            radius: 9,
+            beside: Lantern,
+            at: 120,
+            open: false
+        );
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
         Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
