@@ -98,7 +98,8 @@ public sealed class SynthTests
         );
     }
 
-    public static TheoryData<string> ThemeNames => [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp)];
+    public static TheoryData<string> ThemeNames =>
+        [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp), nameof(Themes.Dark)];
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
@@ -108,6 +109,7 @@ public sealed class SynthTests
         {
             nameof(Themes.Dawn) => Themes.Dawn,
             nameof(Themes.Kelp) => Themes.Kelp,
+            nameof(Themes.Dark) => Themes.Dark,
             _ => Themes.Trial,
         };
         Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
