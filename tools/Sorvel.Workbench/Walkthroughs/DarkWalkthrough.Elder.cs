@@ -6,7 +6,8 @@ namespace Sorvel.Workbench;
 internal sealed partial class DarkWalkthrough
 {
     /// <summary>
-    /// Before the Elder the middle one of its small eyes is open and the row follows Verir. Creation thrice, as the
+    /// Before the Elder the middle one of its small eyes is open and the row follows Verir. The two secrets off the room
+    /// are found while it waits. Creation thrice, as the
     /// Elders before asked, breaks on the second note: the ring marks it wrong and the phrase starts over. Each lane once
     /// plays the first melody and opens two more eyes; the second melody, two phrases in quicker time, and then the
     /// third, three phrases quicker still, leave the Elder content with every eye open, and its portal opens.
@@ -30,6 +31,17 @@ internal sealed partial class DarkWalkthrough
         pilot.Wait(0.5f);
         pilot.Milestone("The Elder watches");
         pilot.MayRespawn("before the Elder");
+
+        // Off to the sides first, while the Elder waits: its ear is far from both.
+        DarkHollowSecret(pilot, level);
+        RiseSecret(pilot, level);
+        pilot.SwimTo(level.Elder.At(new Vector2(-6.5f, 3)));
+        pilot.SwimTo(level.BeforeTheElder, within: 0.6f);
+        pilot.Until(
+            () => elder.Phase == 0 && elder.IsListening,
+            "the Elder still waits for its first melody",
+            within: 1
+        );
 
         pilot.Play(Notes.Creation);
         pilot.Until(() => elder.Awaited == 1, "the Elder takes creation", within: 3);
@@ -77,6 +89,8 @@ internal sealed partial class DarkWalkthrough
         // there, and there is nothing to go through.
         if (!level.Elder.Holds(verir.Position.XY))
             return;
+        // Played again after a restore or a respawn as well, from the Elder's save.
+        SecretsHold(pilot, level, "as Verir leaves the Elder");
         var end = level.End.Transform.Position.XY;
         pilot.LeaveByElderPortal(level.ExitPortal, level.Exit, verir, level.Flow, end);
         pilot.UntilNextLevel(ScenePaths.FirstLevel, "Dawn");
