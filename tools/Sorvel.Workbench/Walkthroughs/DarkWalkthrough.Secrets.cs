@@ -28,8 +28,7 @@ internal sealed partial class DarkWalkthrough
         Drift(pilot, verir, to: door, rise, "the rise");
         pilot.Milestone("Across the dark");
 
-        Hatch(pilot, secret, [DarkLevel.RiseSecretHatch, DarkLevel.RiseSecretGrowth]);
-        Counted(pilot, level, secret);
+        Raise(pilot, level, secret, DarkLevel.RiseSecretHatch, DarkLevel.RiseSecretGrowth);
         pilot.MayRespawn("with the rise's secret found");
 
         pilot.SwimTo(door);
@@ -97,8 +96,7 @@ internal sealed partial class DarkWalkthrough
 
         pilot.SwimTo(way.NearSide);
         pilot.SwimTo(way.FarSide);
-        Hatch(pilot, secret, [DarkLevel.DarkSecretHatch, DarkLevel.DarkSecretGrowth]);
-        Counted(pilot, level, secret);
+        Raise(pilot, level, secret, DarkLevel.DarkSecretHatch, DarkLevel.DarkSecretGrowth);
         pilot.SwimTo(way.FarSide);
         pilot.SwimTo(way.NearSide);
     }
@@ -144,42 +142,12 @@ internal sealed partial class DarkWalkthrough
         pilot.SwimTo(toward);
     }
 
-    /// <summary>Beside the egg, its melody hatches it, and the next grows it into a Minion.</summary>
-    private static void Hatch(Pilot pilot, Hidden secret, Note[][] melodies)
+    /// <summary>Near the egg, away from the hollow's middle, its melodies raise it; grown, it goes home.</summary>
+    private static void Raise(Pilot pilot, DarkLevel level, Hidden secret, Note[] hatch, Note[] growth)
     {
-        var egg = secret.Spawn.Current!;
-        var at = egg.Transform.Position.XY;
+        var at = secret.Spawn.Current!.Transform.Position.XY;
         pilot.SwimTo(at + Vector2.Normalize(secret.Hollow.Centre - at) * 2, within: 0.5f);
-        pilot.Sing(melodies[0]);
-        pilot.Until(() => egg.State == State.Larva, $"its melody hatches the egg of {secret.Name}", within: 3);
-        pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
-        pilot.Sing(melodies[1]);
-        pilot.Until(() => egg.State == State.Tadpole, "its melody grows the larva", within: 3);
-        pilot.Until(() => egg.State == State.Minion, "the tadpole becomes a Minion", within: 8);
-        pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "it has finished becoming one", within: 4);
-        pilot.Wait(0.3f);
-        pilot.Milestone($"The Minion of {secret.Name}");
-    }
-
-    /// <summary>Grown, the secret goes home, the slot counts it at once and the panel shows the level's count.</summary>
-    private static void Counted(Pilot pilot, DarkLevel level, Hidden secret)
-    {
-        var found = SaveSystem.Instance.SecretsFound();
-        pilot.Until(
-            () => SaveSystem.Instance.IsRorevDiscovered(secret.Id),
-            $"grown, {secret.Name} goes home, found",
-            within: SecretVaruva.LingerSeconds + 4
-        );
-        pilot.Expect(SaveSystem.Instance.SecretsFound() == found + 1, "the slot counts one secret more at once");
-        var panel = level.SecretsPanel;
-        pilot.Until(() => panel.IsShowing, "the secrets panel comes", within: SecretVaruva.PanelDelay + 0.5f);
-        var count = panel.SlotOf(DarkLevel.LevelNumber);
-        var ofLevel = Secrets.Ids(DarkLevel.LevelNumber).Count(SaveSystem.Instance.IsRorevDiscovered);
-        var expected = $"{ofLevel}/{Secrets.PerLevel}";
-        pilot.Until(() => count.m_Text!.Text == expected, $"the level's counter reads {expected}", within: 3);
-        pilot.Wait(0.4f);
-        pilot.Milestone($"{char.ToUpperInvariant(secret.Name[0])}{secret.Name[1..]} is counted");
-        pilot.Until(() => secret.Spawn.Current is null, $"{secret.Name} has gone home", within: 2);
-        pilot.Until(() => !panel.IsShowing, "the secrets panel fades away", within: 8);
+        pilot.RaiseSecret(secret.Spawn, secret.Name, hatch, growth);
+        pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, DarkLevel.LevelNumber, secret.Id, secret.Name);
     }
 }

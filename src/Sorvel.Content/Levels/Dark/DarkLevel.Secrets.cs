@@ -27,7 +27,7 @@ public sealed partial class DarkLevel
     /// How much open space lies between the window and the hollow: a short drift, which a sprint makes well before the
     /// dark drains him, if he leaves straight for it.
     /// </summary>
-    public const float RiseSpace = 9;
+    public const float RiseSpace = 6;
 
     private const float HollowRadius = 5;
 
