@@ -22,7 +22,7 @@ internal sealed class ElderEyeArt
         var skin = palette.Mid.Toward(palette.Light, 0.35f).Toward(look.Eye, 0.15f);
         var lidSkin = palette.Light.Toward(look.Eye, 0.35f);
         var iris = palette.Light.Toward(look.Eye, 0.25f);
-        Glow = new Artwork(Ball * 5, canvas => canvas.Haze(default, Ball * 2.4f, look.Eye.Toward(palette.Glow, 0.5f)))
+        Glow = new Artwork(Ball * 7, canvas => canvas.Haze(default, Ball * 3.3f, look.Eye.Toward(palette.Glow, 0.5f)))
         {
             Detail = 0.6f,
         };

@@ -237,7 +237,7 @@ public sealed partial class DarkLevel
                     var lid = isOpen ? (content ? 0.05f : 0.22f) : 1;
                     clip.On($"{eye}/Ball/Lids/Lid").ScaleY(lid, (2, isOpen ? lid + 0.06f : 0.96f), (4, lid));
                     clip.On($"{eye}/Ball/Lids/Blink").ScaleY(0);
-                    var glow = isOpen ? (content ? 0.85f : 0.55f) : 0.12f;
+                    var glow = isOpen ? (content ? 0.9f : 0.6f) : 0.1f;
                     clip.On($"{eye}/Glow").Fade(glow, (2, glow * 1.25f), (4, glow)).Pulse(0.05f, lag: slot * 0.11f);
                 }
             }
