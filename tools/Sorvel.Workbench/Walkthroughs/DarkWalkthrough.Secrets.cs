@@ -19,6 +19,7 @@ internal sealed partial class DarkWalkthrough
         var outward = Rooms.Heading(DarkLevel.RiseHeading);
         var (window, door) = (level.Window - outward * 1.5f, level.RiseDoor + outward * 1.5f);
         var secret = new Hidden("the rise's secret", rise, level.RiseSecret, Secrets.Id(DarkLevel.LevelNumber, 0));
+        pilot.Until(() => rise.Entrance!.IsOpen, "the window above the Elder has opened", within: 2);
         if (FoundBefore(pilot, secret))
             return;
 

@@ -4,7 +4,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Two secrets off the Elder's room, away from its way in and from the Elder itself. Above the Elder a window in the
-/// membrane looks out on the open dark, and across a short stretch of it a small hollow glows, its way in facing the
+/// membrane, which opens as Verir comes in, looks out on the open dark, and across a short stretch of it a small hollow glows, its way in facing the
 /// window. Out there nothing turns him: he drifts on as he left, and only braking changes that, so he leaves straight
 /// for it; the dark drains him while he is out, but a crossing this short leaves him well alive, and the way back is
 /// the same. Low on the right a dim lamp hangs by the wall, where nothing shows behind the membrane but the dark; sung
@@ -89,8 +89,14 @@ public sealed partial class DarkLevel
             HollowRadius,
             from: Elder,
             at: RiseHeading,
-            space: RiseSpace
+            space: RiseSpace,
+            open: false
         );
+        // The window opens as Verir comes into the Elder's room, and not before: until he has come the way that the
+        // rooms before lead, no way through space reaches it. Only inside the membrane, so that he is never let in by
+        // it; and whenever he comes in, since a death before the next save shuts it again.
+        var inside = Elder.Root.AddChild("Inside the Elder's room").AddVerirZone("elder room", Elder.Radius - 0.5f);
+        Rise.Entrance!.KeptOpenBy(inside, "window");
         Rise.AddScenery(Grove.Levels[LevelNumber - 1], seed: 491);
         RiseSecret = Rise.AddSecretVaruva(
             Rooms.Heading(RiseHeading) * EggBeyond,
