@@ -47,13 +47,4 @@ internal sealed partial class SpaceWalkthrough : LevelWalkthrough<SpaceTrial>
             within: 2
         );
     }
-
-    /// <summary>Steers toward a point, a frame at a time, until the condition holds.</summary>
-    private static void SteerUntil(
-        Pilot pilot,
-        Func<Vector2> toward,
-        Func<bool> condition,
-        string what,
-        float within
-    ) => pilot.SteerUntil(toward, condition, what, within);
 }

@@ -103,7 +103,7 @@ public sealed class SynthTests
     }
 
     public static TheoryData<string> ThemeNames =>
-        [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp), nameof(Themes.Storm)];
+        [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp), nameof(Themes.Storm), nameof(Themes.Dark)];
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
@@ -114,6 +114,7 @@ public sealed class SynthTests
             nameof(Themes.Dawn) => Themes.Dawn,
             nameof(Themes.Kelp) => Themes.Kelp,
             nameof(Themes.Storm) => Themes.Storm,
+            nameof(Themes.Dark) => Themes.Dark,
             _ => Themes.Trial,
         };
         Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
