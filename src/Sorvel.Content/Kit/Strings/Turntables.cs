@@ -115,7 +115,9 @@ public static class Turntables
         );
         observer.m_onSurfaceEnter.Fires(table.Turn);
 
-        Rooms.AddPlateLook(root, room.Palette, observer, staysLit: false);
+        var light = Rooms.AddPlateLook(root, room.Palette, staysLit: false);
+        observer.m_onSurfaceEnter.Fires(light.m_press);
+        observer.m_onSurfaceExit.Fires(light.m_release);
 
         // The needle copies the string's angle from the start of each turn until the string has come to rest.
         var needle = root.AddChild("Needle");

@@ -33,7 +33,7 @@ public sealed partial class DarkLevel
     /// <summary>Far out under the room: the ferry alone brings Verir within a note of it.</summary>
     public NoteSwitch Buoy { get; private set; } = null!;
 
-    public WindCurrent Draught { get; private set; } = null!;
+    public WindCurrent UndertowDraught { get; private set; } = null!;
 
     private partial void AddUndertow()
     {
@@ -69,7 +69,7 @@ public sealed partial class DarkLevel
         Maw = scene.AddBlackHole("Maw", room.At(new Vector2(6.5f, -20.5f)), Verir, shelter: Ferry.Root);
 
         // A draught through the left way draws in whoever the ferry leaves drifting at its door.
-        Draught = scene.AddWind(
+        UndertowDraught = scene.AddWind(
             "Undertow draught",
             [UndertowIn.Centre + UndertowIn.Outward * 2.5f, UndertowIn.Centre - UndertowIn.Outward * 1.5f],
             Verir,

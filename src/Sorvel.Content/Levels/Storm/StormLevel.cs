@@ -19,9 +19,33 @@ public sealed partial class StormLevel
         Stage = scene.AddLevelStage();
 
         Wire = scene.AddRoom("Wire", BubbleId.Bubble_1, Palette, radius: 8);
-        ThirdNote = scene.AddRoom("Third note", BubbleId.Bubble_2, Palette, radius: 9, beside: Wire, at: 90, open: false);
-        Crossing = scene.AddRoom("Crossing", BubbleId.Bubble_3, Palette, radius: 10, beside: ThirdNote, at: 60, open: false);
-        Turntable = scene.AddRoom("Turntable", BubbleId.Bubble_4, Palette, radius: 9, beside: Crossing, at: 120, open: false);
+        ThirdNote = scene.AddRoom(
+            "Third note",
+            BubbleId.Bubble_2,
+            Palette,
+            radius: 9,
+            beside: Wire,
+            at: 90,
+            open: false
+        );
+        Crossing = scene.AddRoom(
+            "Crossing",
+            BubbleId.Bubble_3,
+            Palette,
+            radius: 10,
+            beside: ThirdNote,
+            at: 60,
+            open: false
+        );
+        Turntable = scene.AddRoom(
+            "Turntable",
+            BubbleId.Bubble_4,
+            Palette,
+            radius: 9,
+            beside: Crossing,
+            at: 120,
+            open: false
+        );
         Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60, open: false);
         FarAway = scene.AddRoom(
             "Far away",
