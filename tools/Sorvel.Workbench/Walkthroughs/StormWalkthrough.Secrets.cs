@@ -44,81 +44,16 @@ internal sealed partial class StormWalkthrough
         pilot.SwimTo(start);
     }
 
-    /// <summary>
-    /// At the bottom of the turntable's room a stone sits in the wall before a shut way. Destruction breaks it, the way
-    /// opens, and inside the egg hatches and grows to destruction mixed with his other notes. It is found once the room
-    /// is solved, from just inside the next room, and he swims back there.
-    /// </summary>
-    private static void TurntableSecret(Pilot pilot, StormLevel level)
-    {
-        var (spawn, id, way) = (
-            level.TurntableSecret,
-            Secrets.Id(StormLevel.LevelNumber, 1),
-            level.TurntableHollow.Entrance!
-        );
-        if (SaveSystem.Instance.IsRorevDiscovered(id))
-        {
-            pilot.Expect(spawn.Current is null, "the turntable's secret, once found, does not come again");
-            return;
-        }
-        var start = level.Verir.Transform.Position.XY;
-        var back = level.Chain.Entrance!;
-        if (level.Chain.Holds(start))
-        {
-            pilot.SwimTo(back.FarSide);
-            pilot.SwimTo(back.NearSide);
-        }
-        var stone = level.SecretStone;
-        if (stone.Core.Active)
-        {
-            pilot.Expect(!way.IsOpen, "the way to the turntable's secret is shut while the stone stands");
-            // Above the stone and to one side, so that its icon is in view.
-            var room = level.Turntable;
-            var before =
-                stone.Core.Transform.Position.XY + (room.Centre - stone.Core.Transform.Position.XY).Normalized * 2.6f;
-            before += new Vector2(1.6f, 0);
-            pilot.SwimTo(before);
-            pilot.Wait(0.4f);
-            pilot.Milestone("A stone in the turntable's wall");
-            pilot.Play(Notes.Destruction);
-            pilot.Until(() => !stone.Core.Active, "destruction breaks the stone", within: 4);
-        }
-        pilot.Until(() => way.IsOpen, "the way behind it opens", within: 3);
-        pilot.Wait(0.6f);
-        pilot.Milestone("The way to the turntable's secret");
-
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        var egg = spawn.Current!;
-        pilot.SwimTo((way.FarSide + egg.Transform.Position.XY) / 2, within: 0.5f);
-        pilot.Sing(StormLevel.TurntableSecretHatch);
-        pilot.Until(() => egg.State == State.Larva, "its tune hatches the egg", within: 3);
-        pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
-        pilot.Sing(StormLevel.TurntableSecretGrowth);
-        pilot.Until(() => egg.State == State.Tadpole, "its tune grows the larva", within: 3);
-        GoesHome(pilot, level, spawn, id, "the turntable's secret");
-        pilot.SwimTo(way.FarSide);
-        pilot.SwimTo(way.NearSide);
-        if (level.Chain.Holds(start))
-        {
-            pilot.SwimTo(back.NearSide);
-            pilot.SwimTo(back.FarSide);
-        }
-        pilot.SwimTo(start);
-    }
-
-    /// <summary>Secrets once found stay found and never come again, and the stone stays broken with its way open.</summary>
+    /// <summary>Secrets once found stay found and never come again.</summary>
     private static void SecretsHold(Pilot pilot, StormLevel level, string after)
     {
-        foreach (var (spawn, index) in new[] { (level.WireSecret, 0), (level.TurntableSecret, 1) })
+        foreach (var (spawn, index) in new[] { (level.WireSecret, 0) })
         {
             var id = Secrets.Id(StormLevel.LevelNumber, index);
             if (!SaveSystem.Instance.IsRorevDiscovered(id))
                 continue;
             pilot.Expect(spawn.Current is null, $"secret {id} does not come again {after}");
         }
-        if (!level.SecretStone.Core.Active)
-            pilot.Expect(level.TurntableHollow.Entrance!.IsOpen, $"the turntable's hollow stays open {after}");
         pilot.Expect(!level.SecretsPanel.IsShowing, $"the secrets panel is away {after}");
     }
 

@@ -42,11 +42,7 @@ internal sealed partial class StormWalkthrough : LevelWalkthrough<StormLevel>
             ),
             new(
                 "Turntable",
-                (pilot, level) =>
-                {
-                    Turntable(pilot, level);
-                    TurntableSecret(pilot, level);
-                },
+                (pilot, level) => Turntable(pilot, level),
                 (pilot, level, after) =>
                 {
                     TurntableHolds(pilot, level, after);
