@@ -68,7 +68,13 @@ public sealed partial class StormLevel
         var room = Crossing;
         scene.AddStringEffects();
         // The room is a little taller than the picture, and its puzzle runs from the floor of the bays to the ceiling.
-        CrossingShot = room.AddAreaCamera("whole", room.At(new Vector2(0, 0.3f)), size: 21, radius: room.Radius - 0.5f);
+        // A little to the right of the middle, so that the way on, low on the right, stays clear of the on-screen buttons.
+        CrossingShot = room.AddAreaCamera(
+            "whole",
+            room.At(new Vector2(1.2f, 0.3f)),
+            size: 21,
+            radius: room.Radius - 0.5f
+        );
         // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
         CrossingShot.BlendOut = Cutscene.Blend;
         for (var i = 0; i < CrossingBoulders.Length; i++)
