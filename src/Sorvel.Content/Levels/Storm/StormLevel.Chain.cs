@@ -66,7 +66,7 @@ public sealed partial class StormLevel
 
     public NoteLock ChainLock { get; private set; } = null!;
 
-    /// <summary>From the switch, forking over the ridge to both coils.</summary>
+    /// <summary>From the switch, forking under the ridge and climbing over it to both coils.</summary>
     public ElectroChain SwitchChain { get; private set; } = null!;
 
     public ElectroChain ListenerChain { get; private set; } = null!;
