@@ -41,8 +41,10 @@ public sealed class HeldPlateKitTests : GameTest
     {
         Load();
         Frames();
-        var charged = 0;
+        var (charged, gathering, lost) = (0, 0, 0);
         plate.Charge!.m_onCharged.Subscribe(_ => charged++);
+        plate.Charge.m_onGathering.Subscribe(_ => gathering++);
+        plate.Charge.m_onLost.Subscribe(_ => lost++);
         var away = verir.Transform.Position.XY;
 
         // Left at half way, it runs back faster than it came, and the way stays shut.
@@ -71,6 +73,8 @@ public sealed class HeldPlateKitTests : GameTest
         Put(away);
         Seconds(1);
         Assert.Equal((1, 1f), (charged, plate.Charge.Charge));
+        // Heard as he came on each time, and as he left it, or it was emptied, before it was full; not after.
+        Assert.Equal((3, 2), (gathering, lost));
         Assert.True(way.IsOpen);
     }
 }

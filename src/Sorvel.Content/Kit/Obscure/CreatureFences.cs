@@ -13,13 +13,9 @@ public static class CreatureFences
     private const float Overlap = 0.4f;
 
     /// <param name="around">In the world, on or near the membrane.</param>
-    /// <param name="beside">
-    /// A room that overlaps this one at a way between them: the fence keeps out of it, and closes against its membrane
-    /// instead, so that what lives there is not fenced in or out.
-    /// </param>
-    public static SceneObject AddCreatureFence(this Room room, Vector2 around, float reach, Room? beside = null)
+    public static SceneObject AddCreatureFence(this Room room, Vector2 around, float reach)
     {
-        var inside = Arc(room, beside, around, reach);
+        var inside = Arc(room, around, reach);
         if (inside.Count < 2)
             throw new ArgumentOutOfRangeException(nameof(around), $"No part of a fence round {around} lies in {room}.");
 
@@ -30,15 +26,10 @@ public static class CreatureFences
         return fence;
     }
 
-    /// <summary>
-    /// The points of the circle that lie within the membrane, or just past it, and out of the room beside, in order along
-    /// the arc.
-    /// </summary>
-    private static List<Vector2> Arc(Room room, Room? beside, Vector2 around, float reach)
+    /// <summary>The points of the circle that lie within the membrane, or just past it, in order along the arc.</summary>
+    private static List<Vector2> Arc(Room room, Vector2 around, float reach)
     {
-        bool Within(Vector2 point) =>
-            Vector2.Distance(point, room.Centre) < room.Radius + Overlap
-            && (beside is null || Vector2.Distance(point, beside.Centre) > beside.Radius - Overlap);
+        bool Within(Vector2 point) => Vector2.Distance(point, room.Centre) < room.Radius + Overlap;
         Vector2 At(int step) => around + Vectors.Direction(360f * step / Steps) * reach;
 
         // Start from a step outside, so that the run inside is not cut in two.

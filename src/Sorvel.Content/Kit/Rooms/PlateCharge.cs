@@ -22,6 +22,12 @@ public sealed class PlateCharge : StaticEntitySaveWithIdComponent
 
     public readonly OutputEvent m_onCharged = new();
 
+    /// <summary>Fires as he comes onto it while it is not yet full.</summary>
+    public readonly OutputEvent m_onGathering = new();
+
+    /// <summary>Fires as he leaves it, or it is emptied, before it is full.</summary>
+    public readonly OutputEvent m_onLost = new();
+
     private bool pressed;
 
     /// <summary>From 0 to 1; it stays at 1 once it is full.</summary>
@@ -34,11 +40,20 @@ public sealed class PlateCharge : StaticEntitySaveWithIdComponent
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
         if (input.name == nameof(m_press))
+        {
             pressed = true;
-        else if (input.name == nameof(m_release))
+            if (!IsCharged)
+                m_onGathering.Trigger();
+        }
+        else if (input.name is nameof(m_release) or nameof(m_empty))
+        {
+            var lost = pressed && !IsCharged;
             pressed = false;
-        else if (input.name == nameof(m_empty))
-            (pressed, Charge) = (false, 0);
+            if (input.name == nameof(m_empty))
+                Charge = 0;
+            if (lost)
+                m_onLost.Trigger();
+        }
     }
 
     public override void ResetToInitialState() => (pressed, Charge) = (false, 0);

@@ -58,6 +58,10 @@ public static partial class Rooms
                         SharedMaterial = Blends.Additive,
                     }
                 );
+            var sounds = root.AddChild("Sounds");
+            BellParts.AddSound(sounds, "Gathers", PlateSounds.Gather, charge.m_onGathering);
+            BellParts.AddSound(sounds, "Full", PlateSounds.Full, charge.m_onCharged);
+            BellParts.AddSound(sounds, "Runs out", PlateSounds.Lost, charge.m_onLost);
         }
         arrive.Fires(light.m_press);
         leave.Fires(light.m_release);

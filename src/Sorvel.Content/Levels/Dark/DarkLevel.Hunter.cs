@@ -64,6 +64,6 @@ public sealed partial class DarkLevel
         // The whole room in one shot while Verir is in it, so that the Obscure is never out of sight.
         HunterShot = room.AddAreaCamera("whole", room.Centre, size: 2 * room.Radius + 2, radius: room.Radius);
         room.AddCreatureFence(room.Entrance!.Centre, HunterFence);
-        room.AddCreatureFence(way.Centre, 3, beside: Lantern);
+        room.AddCreatureFence(way.Centre, 3);
     }
 }
