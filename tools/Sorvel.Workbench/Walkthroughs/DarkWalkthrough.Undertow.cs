@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using Sorvel.Game;
 
 namespace Sorvel.Workbench;
@@ -87,8 +88,10 @@ internal sealed partial class DarkWalkthrough
         var ear = buoy.Ear.Transform.Position.XY;
         // As it nears the buoy, a note stops at the ferry's skin; once the ferry takes the buoy in, it is heard.
         pilot.Until(() => Vector2.Distance(ferry.Position, ear) < 5, "the ferry nears the buoy", within: 10);
+        var muffled = new Tally(ferry.Root.Require<NoteListener>().m_onNoteReceived);
         pilot.Play(Notes.Destruction);
-        pilot.Wait(0.9f);
+        pilot.Until(() => muffled.Count == 1, "the note dies on the ferry's skin, which answers it", within: 1.5f);
+        pilot.Wait(0.1f);
         pilot.Milestone("The ferry's skin stops the note");
         pilot.Until(() => Vector2.Distance(ferry.Position, ear) < 0.6f, "the ferry passes over the buoy", within: 10);
         pilot.Expect(taken.Count == 0, "from inside the ferry, the buoy did not hear the note sung short of it");

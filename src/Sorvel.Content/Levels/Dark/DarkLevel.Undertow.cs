@@ -66,6 +66,8 @@ public sealed partial class DarkLevel
             ],
             FerrySeconds
         );
+        // Its skin shows each note that dies on it, as a note sung short of the buoy does.
+        Ferry.MufflesNotes();
         Maw = scene.AddBlackHole("Maw", room.At(new Vector2(6.5f, -20.5f)), Verir, shelter: Ferry.Root);
 
         // A draught through the left way draws in whoever the ferry leaves drifting at its door.
