@@ -101,6 +101,11 @@ internal sealed partial class DarkWalkthrough
         pilot.Until(() => ferry.IsDead, "the ferry bursts as it comes home", within: DarkLevel.FerrySeconds);
         pilot.Until(() => Reached(level, level.Undertow), "he is back in the room", within: 3);
         pilot.Milestone("Home through the floor");
+        pilot.Until(
+            () => !ferry.IsDead && Vector2.Distance(ferry.Position, level.FerryDock) < 0.5f,
+            "the spent ferry comes back to wait again",
+            within: 5
+        );
         pilot.MayRespawn("home, the way to the Elder open");
         pilot.Expect(deaths.Count == 1, "the one death was the ferry broken");
         Enter(pilot, level, level.Elder);
