@@ -112,15 +112,17 @@ public sealed partial class Pilot
         WaitFrames(1);
     }
 
-    /// <summary>Steers toward wherever <paramref name="toward"/> says, afresh each frame, until the condition holds.</summary>
-    public void SteerUntil(Func<Vector2> toward, Func<bool> condition, string what, float seconds)
+    /// <summary>Steers as told, a frame at a time, until the condition holds, and lets go.</summary>
+    /// <param name="toward">Asked again each frame, so that the steering can follow what moves.</param>
+    public void SteerUntil(Func<Vector2> toward, Func<bool> condition, string what, float within)
     {
-        for (var left = FramesIn(seconds); !condition(); left--)
+        var frames = FramesIn(within);
+        for (var frame = 0; !condition(); frame++)
         {
-            if (left == 0)
+            if (frame == frames)
             {
                 Steer(Vector2.Zero);
-                throw Failure($"{what}: Verir is at {Verir.Position.XY}");
+                Expect(false, $"{what}; Verir is at {Verir.Position.XY}");
             }
             Steer(toward());
             WaitFrames(1);

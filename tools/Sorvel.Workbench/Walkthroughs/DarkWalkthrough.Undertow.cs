@@ -54,14 +54,14 @@ internal sealed partial class DarkWalkthrough
             () => pilot.WhereVerirIs - level.Maw.Position,
             () => ferry.IsDead,
             "swimming on in it, he breaks the ferry",
-            seconds: MiniBubbles.BreakSeconds + 2
+            within: MiniBubbles.BreakSeconds + 2
         );
         pilot.Milestone("The ferry breaks");
         pilot.SteerUntil(
             () => -level.Verir.Rigidbody.Velocity,
             () => level.Verir.Rigidbody.Velocity.Length() < 0.3f,
             "he brakes to a stop in the dark",
-            seconds: 4
+            within: 4
         );
         pilot.Until(() => deaths.Count == 1, "he dies in the dark", within: 30);
         pilot.Until(
@@ -123,7 +123,7 @@ internal sealed partial class DarkWalkthrough
             () => ferry.Position - verir.Transform.Position.XY,
             () => ferry.IsVerirInside,
             "he swims into the ferry",
-            seconds: 4
+            within: 4
         );
         pilot.Wait(0.3f);
         pilot.Until(() => !verir.Health.m_isDying.value, "the ferry shelters him from the dark", within: 0.5f);
