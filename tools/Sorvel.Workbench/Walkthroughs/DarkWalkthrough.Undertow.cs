@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using Sorvel.Game;
 
 namespace Sorvel.Workbench;
@@ -87,8 +88,10 @@ internal sealed partial class DarkWalkthrough
         var ear = buoy.Ear.Transform.Position.XY;
         // As it nears the buoy, a note stops at the ferry's skin; once the ferry takes the buoy in, it is heard.
         pilot.Until(() => Vector2.Distance(ferry.Position, ear) < 5, "the ferry nears the buoy", within: 10);
+        var muffled = new Tally(ferry.Root.Require<NoteListener>().m_onNoteReceived);
         pilot.Play(Notes.Destruction);
-        pilot.Wait(0.9f);
+        pilot.Until(() => muffled.Count == 1, "the note dies on the ferry's skin, which answers it", within: 1.5f);
+        pilot.Wait(0.1f);
         pilot.Milestone("The ferry's skin stops the note");
         pilot.Until(() => Vector2.Distance(ferry.Position, ear) < 0.6f, "the ferry passes over the buoy", within: 10);
         pilot.Expect(taken.Count == 0, "from inside the ferry, the buoy did not hear the note sung short of it");
@@ -98,6 +101,11 @@ internal sealed partial class DarkWalkthrough
         pilot.Until(() => ferry.IsDead, "the ferry bursts as it comes home", within: DarkLevel.FerrySeconds);
         pilot.Until(() => Reached(level, level.Undertow), "he is back in the room", within: 3);
         pilot.Milestone("Home through the floor");
+        pilot.Until(
+            () => !ferry.IsDead && Vector2.Distance(ferry.Position, level.FerryDock) < 0.5f,
+            "the spent ferry comes back to wait again",
+            within: 5
+        );
         pilot.MayRespawn("home, the way to the Elder open");
         pilot.Expect(deaths.Count == 1, "the one death was the ferry broken");
         Enter(pilot, level, level.Elder);

@@ -28,6 +28,9 @@ public sealed partial class DarkLevel
 
     public MiniBubble Ferry { get; private set; } = null!;
 
+    /// <summary>Where the ferry waits, outside the right way, and comes back to once it has burst.</summary>
+    public Vector2 FerryDock { get; private set; }
+
     public BlackHole Maw { get; private set; } = null!;
 
     /// <summary>Far out under the room: the ferry alone brings Verir within a note of it.</summary>
@@ -49,7 +52,7 @@ public sealed partial class DarkLevel
 
         // Down past the hole, along under the room to the buoy, and up in through the left way. No point lies on the
         // membrane, where the ferry would be in without bursting.
-        var dock = UndertowOut.Centre + UndertowOut.Outward * 2.2f;
+        var dock = FerryDock = UndertowOut.Centre + UndertowOut.Outward * 2.2f;
         Ferry = scene.AddAutomaticMiniBubble(
             "Ferry",
             dock,
@@ -66,6 +69,10 @@ public sealed partial class DarkLevel
             ],
             FerrySeconds
         );
+        // Its skin shows each note that dies on it, as a note sung short of the buoy does; once it has burst, it comes
+        // back to wait again, so that a ride that misses the buoy can be taken again.
+        Ferry.MufflesNotes();
+        Ferry.ComesBack();
         Maw = scene.AddBlackHole("Maw", room.At(new Vector2(6.5f, -20.5f)), Verir, shelter: Ferry.Root);
 
         // A draught through the left way draws in whoever the ferry leaves drifting at its door.
