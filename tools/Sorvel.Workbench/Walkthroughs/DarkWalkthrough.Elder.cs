@@ -7,10 +7,10 @@ internal sealed partial class DarkWalkthrough
 {
     /// <summary>
     /// Before the Elder the middle one of its small eyes is open and the row follows Verir. The two secrets off the room
-    /// are found while it waits. Creation thrice, as the
-    /// Elders before asked, breaks on the second note: the ring marks it wrong and the phrase starts over. Each lane once
-    /// plays the first melody and opens two more eyes; the second melody, two phrases in quicker time, and then the
-    /// third, three phrases quicker still, leave the Elder content with every eye open, and its portal opens.
+    /// are found while it waits. Creation thrice, as the first level's Elder asked, breaks on the second note: the ring
+    /// marks it wrong and the phrase starts over. Each lane once plays the first melody and opens two more eyes; the
+    /// second melody, two phrases in quicker time, and then the third, three phrases quicker still, leave the Elder
+    /// content with every eye open, and its portal opens.
     /// </summary>
     private static partial void Elder(Pilot pilot, DarkLevel level)
     {
@@ -81,7 +81,7 @@ internal sealed partial class DarkWalkthrough
         pilot.Until(() => level.ExitPortal.IsOpen, "its portal opens", within: 3);
     }
 
-    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the first level again.</summary>
+    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the first level.</summary>
     private static partial void Exit(Pilot pilot, DarkLevel level)
     {
         var verir = level.Verir.Transform;

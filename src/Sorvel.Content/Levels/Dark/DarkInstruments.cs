@@ -25,7 +25,7 @@ internal static class DarkInstruments
             ],
         };
 
-    /// <summary>A far, slow heart: a soft, deep thud with a breath of its octave, gone almost as soon as it comes.</summary>
+    /// <summary>A far, slow heart: a soft, deep thud with a breath of its octave, gone almost at once.</summary>
     public static Instrument Heart { get; } =
         new()
         {

@@ -4,7 +4,7 @@ using Sorvel.Visuals;
 namespace Sorvel.Content;
 
 /// <summary>The small eyes round the dark's Elder, as a walkthrough looks at them.</summary>
-/// <param name="Looks">One for each eye, the middle one first: each turns its eye toward Verir and its pupil to him.</param>
+/// <param name="Looks">One for each eye, the middle one first: each turns its ball and its pupil toward Verir.</param>
 /// <param name="Opening">Opens two more eyes as each melody is played.</param>
 /// <param name="Flare">Flings light from the eyes as each melody is played.</param>
 public sealed record ElderEyes(
@@ -66,7 +66,7 @@ public sealed partial class DarkLevel
 
     /// <summary>
     /// A row of small eyes along the top of the crown, each in a socket of its own. Each ball turns toward Verir and its
-    /// pupil slides after him (the middle eye's look holds the whole row, which the others follow); the row drifts idly
+    /// pupil slides after him (the middle eye's look also lists the whole row); the row drifts idly
     /// about the Elder's middle; the lids open two at a time as melodies are played, and blink now and then. A restored
     /// or respawned Elder opens them to its phase at once.
     /// </summary>

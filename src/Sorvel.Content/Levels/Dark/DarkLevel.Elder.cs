@@ -3,10 +3,10 @@ namespace Sorvel.Content;
 /// <summary>
 /// The Elder floats at the top of its room, facing the way in, a crown of thin rays ringed by small eyes, most of them
 /// shut. From the entrance Verir sees the ring of three notes it asks for, one of each lane: what the dark took from him
-/// and what he has mended. The obvious try, creation thrice as the first two Elders asked, breaks on the second note:
-/// the ring cracks it and the phrase starts over, and nothing else is lost. Each melody played wakes two more eyes and
-/// the next is harder: two phrases in less time, then three in less again, but never less than a second and a half a
-/// note. Content, every eye open, the Elder opens its portal below and beside it, which sets Verir down in the sealed
+/// and what he has mended. The obvious try, creation thrice as the first level's Elder asked, breaks on the second
+/// note: the ring cracks it and the phrase starts over, and nothing else is lost. Each melody played wakes two more eyes
+/// and the next is harder: two phrases in less time, then three in less again, but never less than a second and a half
+/// a note. Content, every eye open, the Elder opens its portal below and beside it, which sets Verir down in the sealed
 /// exit room, a little short of the level's end.
 /// </summary>
 public sealed partial class DarkLevel
@@ -17,7 +17,7 @@ public sealed partial class DarkLevel
     /// <summary>Seconds for each note of the second melody.</summary>
     public const float SecondTuneSeconds = 2.2f;
 
-    /// <summary>Seconds for each note of the third: quick, for all three lanes are his again, and still generous.</summary>
+    /// <summary>Seconds for each note of the third: quick, for all three lanes are his again, yet generous.</summary>
     public const float ThirdTuneSeconds = 1.5f;
 
     /// <summary>Each lane once, in their order, with time to think.</summary>

@@ -4,13 +4,13 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Two secrets off the Elder's room, away from its way in and from the Elder itself. Above the Elder a window in the
-/// membrane, which opens as Verir comes in, looks out on the open dark, and across a short stretch of it a small hollow glows, its way in facing the
-/// window. Out there nothing turns him: he drifts on as he left, and only braking changes that, so he leaves straight
-/// for it; the dark drains him while he is out, but a crossing this short leaves him well alive, and the way back is
-/// the same. Low on the right a dim lamp hangs by the wall, where nothing shows behind the membrane but the dark; sung
-/// to, its light swells across the wall and the dark lifts, showing a hollow with an egg in it, and the membrane parts
-/// for good. In each hollow the egg hatches and grows to a melody of all three notes; grown, the secret goes home to
-/// the lobby, and the panel counts it.
+/// membrane, which opens as Verir comes in, looks out on the open dark, and across a short stretch of it a small hollow
+/// glows, its way in facing the window. Out there nothing turns him: he drifts on as he left, and only braking changes
+/// that, so he leaves straight for it; the dark drains him while he is out, but a crossing this short leaves him well
+/// alive, and the way back is the same. Low on the right a dim lamp hangs by the wall, where nothing shows behind the
+/// membrane but the dark; sung to, its light swells across the wall and the dark lifts, showing a hollow with an egg in
+/// it, and the membrane parts for good. In each hollow the egg hatches and grows to a melody of all three notes; grown,
+/// the secret goes home to the lobby, and the panel counts it.
 /// </summary>
 public sealed partial class DarkLevel
 {
@@ -31,7 +31,7 @@ public sealed partial class DarkLevel
 
     private const float HollowRadius = 5;
 
-    /// <summary>How far in from the membrane the lamp hangs, and how far its light reaches, at rest and swollen.</summary>
+    /// <summary>How far in from the membrane the lamp hangs, and how far it lights, at rest and swollen.</summary>
     private const float LampIn = 1.7f;
 
     /// <summary>Degrees round from the hollow's way to the lamp: beside the way, not in it.</summary>

@@ -3,7 +3,7 @@ using Sorvel.Workbench;
 
 namespace Sorvel.Tests;
 
-/// <summary>The ways to the dark's secrets, which must lead into the Elder's room from nowhere but the room itself.</summary>
+/// <summary>The ways to the dark's secrets, which must lead into the Elder's room from nowhere but itself.</summary>
 public sealed class DarkSecretWaysTests
 {
     [Fact]
