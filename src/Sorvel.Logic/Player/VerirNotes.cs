@@ -79,6 +79,13 @@ public sealed class VerirNotes
         m_brokenMask = broken ? m_brokenMask | (1 << lane) : m_brokenMask & ~(1 << lane);
     }
 
+    /// <summary>Whether the lane sounds its broken note now.</summary>
+    public bool IsBroken(int lane)
+    {
+        RequireLane(lane);
+        return (m_brokenMask & (1 << lane)) != 0;
+    }
+
     public void ActivateNote(int lane)
     {
         RequireLane(lane);

@@ -18,7 +18,8 @@ internal static class KitScenes
         float radius,
         Vector2 verirAt,
         Action<KitHollow> build,
-        int stage = 3
+        int stage = 3,
+        bool brokenLanes = false
     ) =>
         new(
             name,
@@ -27,7 +28,7 @@ internal static class KitScenes
                 var effects = new EffectPools(scene);
                 scene.AddWaves(effects);
                 var room = scene.AddRoom("Hollow", BubbleId.Bubble_1, Palette.Kelp, radius);
-                var verir = scene.AddVerir(room.At(verirAt), stage, effects);
+                var verir = scene.AddVerir(room.At(verirAt), stage, effects, brokenLanes);
                 scene.AddVaruvaCompany(verir);
                 build(new KitHollow(scene, effects, room, verir));
                 return verir;

@@ -83,6 +83,26 @@ public sealed class NotePortalTests()
         }
     }
 
+    [Fact]
+    public void A_press_on_the_near_ends_middle_comes_out_where_the_far_end_is_told_to_press()
+    {
+        var (near, _) = Build(key: null, farPress: new Vector2(0, 1.5f)).Portal;
+        var camera = Scenes.Spawn("Camera", Near.WithZ(-10)).Add(new Camera { IsMain = true, IsOrthographic = true });
+        var perched = Scenes.Spawn("Perched", (Far + new Vector2(0, 1.5f)).WithZ(0));
+        perched.Add(new CircleCollider { Radius = 0.3f });
+        perched.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Rorev });
+        var pressed = new List<SceneObject?>();
+        ContainerGameScene.Instance.GetService<IInputService>().OnRorevPress += press => pressed.Add(press.gameObject);
+
+        Input.Send(DeviceEvent.MouseMove(camera.WorldToScreen(Near.WithZ(0)).XY));
+        Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: true));
+        Input.Send(DeviceEvent.MouseButton(MouseButton.Left, isDown: false));
+        Frames(2);
+
+        Assert.Equal([perched], pressed);
+        Assert.True(Vector2.Distance(near.latestPoint.XY, Near) < 0.05f);
+    }
+
     [Theory]
     [InlineData("mouse")]
     [InlineData("finger")]
@@ -144,7 +164,7 @@ public sealed class NotePortalTests()
         }
     }
 
-    private Place Build(Melody? key)
+    private Place Build(Melody? key, Vector2 farPress = default)
     {
         Place? place = null;
         Scenes.Load(
@@ -156,7 +176,7 @@ public sealed class NotePortalTests()
                     var singer = scene.Add("Singer", new Vector3(8, 0, 0));
                     return place = new Place(
                         All.ToDictionary(note => note, singer.AddEmitter),
-                        scene.AddNotePortal("a", Near, Far, key),
+                        scene.AddNotePortal("a", Near, Far, key, farPress),
                         scene.AddNotePortal("b", new Vector2(0, 40), new Vector2(0, 80)),
                         scene.AddMelodyLock(Far + new Vector2(3, 0), Melodies.Of(Leaf, Ripple))
                     );

@@ -6,7 +6,10 @@ namespace Sorvel.Workbench;
 
 internal static class NoteRules
 {
-    /// <summary>A note without a pool of waves is played in silence, and one with another note's waves as that note.</summary>
+    /// <summary>
+    /// A note without a pool of waves is played in silence, and one with another note's waves as that note. A broken
+    /// note's wave carries no note at all, so that nothing hears it.
+    /// </summary>
     public static IEnumerable<Mistake> NotesHaveWaves(SceneSurvey survey)
     {
         // The first entry for a note is the one that counts.
@@ -15,7 +18,8 @@ internal static class NoteRules
             .SelectMany(setup => setup.m_config.items)
             .ToLookup(entry => entry.note, entry => entry.template.Get<Wave>());
         return from use in survey.Referenced<Note>()
-            where waves[use.Asset].FirstOrDefault()?.note != use.Asset
+            let carried = Content.Notes.WholeOf(use.Asset) is null ? use.Asset : null
+            where waves[use.Asset].FirstOrDefault() is not { } wave || wave.note != carried
             select new Mistake(use.User, $"uses the note {use.Asset.Name}, which has no wave template in this scene");
     }
 

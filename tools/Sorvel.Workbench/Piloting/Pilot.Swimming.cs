@@ -112,6 +112,24 @@ public sealed partial class Pilot
         WaitFrames(1);
     }
 
+    /// <summary>Steers as told, a frame at a time, until the condition holds, and lets go.</summary>
+    /// <param name="toward">Asked again each frame, so that the steering can follow what moves.</param>
+    public void SteerUntil(Func<Vector2> toward, Func<bool> condition, string what, float within)
+    {
+        var frames = FramesIn(within);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == frames)
+            {
+                Steer(Vector2.Zero);
+                Expect(false, $"{what}; Verir is at {Verir.Position.XY}");
+            }
+            Steer(toward());
+            WaitFrames(1);
+        }
+        Steer(Vector2.Zero);
+    }
+
     /// <summary>Presses a thing as a player would: with a click, a tap, or the right stick and the pad's north.</summary>
     public void Press(Transform thing)
     {

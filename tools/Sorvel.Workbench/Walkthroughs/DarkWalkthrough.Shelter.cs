@@ -1,10 +1,160 @@
 using Sorvel.Content;
+using Sorvel.Game;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
 internal sealed partial class DarkWalkthrough
 {
-    private static partial void Shelter(Pilot pilot, DarkLevel level) => Enter(pilot, level, level.Hunter);
+    /// <summary>
+    /// The obvious try first: out of the front way, straight for the hunter's door, where the draught blows him back in.
+    /// Then out of the side way into the mini bubble, which closes round him; along the loop, wide round the draught, to
+    /// the front of the hunter's door, where he steers off it and in, and the bubble bursts on the membrane.
+    /// </summary>
+    private static partial void Shelter(Pilot pilot, DarkLevel level)
+    {
+        if (!Reached(level, level.Shelter))
+            return;
+        var (verir, bubble, front) = (level.Verir, level.ShelterBubble, level.ShelterFront);
+        var deaths = new Tally(verir.Died);
+        pilot.Expect(!bubble.IsDead && !bubble.IsVerirInside, "the bubble waits, empty");
+        pilot.Expect(Strains(level), "his body answers the wind");
+        pilot.Milestone("The shelter, and the dark beyond");
+        pilot.MayRespawn("in the shelter");
 
-    private static partial void ShelterHolds(Pilot pilot, DarkLevel level, string after) { }
+        // Straight out of the front way, sprinting for the door across the dark: the draught throws him back.
+        pilot.SwimTo(level.ShelterFrontMouth - front.Outward * 4, within: 0.5f);
+        pilot.Sprint(true);
+        pilot.SteerUntil(
+            () => front.Outward,
+            () => !level.Shelter.Holds(verir.Transform.Position.XY),
+            "he sprints out of the front way",
+            within: 3
+        );
+        var furthest = 0f;
+        pilot.SteerUntil(
+            () => front.Outward,
+            () =>
+            {
+                furthest = MathF.Max(furthest, Vector2.Distance(verir.Transform.Position.XY, level.ShelterFrontMouth));
+                return level.Shelter.Holds(verir.Transform.Position.XY);
+            },
+            "the draught blows him back into the shelter",
+            within: 6
+        );
+        pilot.Sprint(false);
+        pilot.Expect(
+            furthest < DarkLevel.ShelterSpace / 2,
+            $"he gets no more than {furthest:0.0} out against the draught"
+        );
+        pilot.Wait(0.8f);
+        pilot.Milestone("Blown back in by the draught");
+        pilot.Expect(deaths.Count == 0, "the draught does him no harm");
+
+        // Out of the side way into the bubble, and straight for the door in it: the draught throws it back too, and it
+        // bursts on the shelter's membrane as it is blown in; a fresh one comes back where the first waited.
+        var berth = bubble.Position;
+        IntoBubble(pilot, level);
+        pilot.Milestone("In the bubble");
+        var door = level.Hunter.Entrance!;
+        pilot.SteerUntil(
+            () => door.Centre - verir.Transform.Position.XY,
+            () =>
+                Vector2.Distance(verir.Transform.Position.XY, door.Centre) > DarkLevel.ShelterSpace - 3
+                && Vector2.Dot(verir.Rigidbody.Velocity, front.Outward) < -1,
+            "in the bubble too, the draught blows him back to the shelter",
+            within: 10
+        );
+        pilot.Milestone("The bubble blown back");
+        // Thrown back against the shelter, he goes in; the bubble bursts on the membrane as it passes.
+        pilot.SteerUntil(
+            () => level.ShelterFrontMouth - front.Outward * 2 - verir.Transform.Position.XY,
+            () => bubble.IsDead,
+            "back in through the front way, the bubble bursts on the shelter's membrane",
+            within: 4
+        );
+        pilot.Expect(level.Shelter.Holds(verir.Transform.Position.XY), "he is back in the shelter");
+        pilot.Expect(deaths.Count == 0, "he comes to no harm");
+        pilot.Wait(0.4f);
+        pilot.Milestone("The bubble bursts on the shelter");
+        pilot.Until(
+            () => !bubble.IsDead && Vector2.Distance(bubble.Position, berth) < 0.1f,
+            "a fresh bubble comes back where the first waited",
+            within: 8
+        );
+        pilot.Milestone("A fresh bubble waits");
+
+        IntoBubble(pilot, level);
+        pilot.MayRespawn("in the bubble, outside the shelter");
+
+        // Along the loop, swimming with it, to the front of the door; and off it, in.
+        pilot.SteerUntil(
+            () => AlongLoop(level),
+            () => Vector2.Distance(verir.Transform.Position.XY, level.LoopAtDoor) < 2.2f,
+            "the loop carries him round to the hunter's door",
+            within: 20
+        );
+        pilot.Milestone("Round the loop to the door");
+        pilot.Expect(bubble.IsVerirInside && deaths.Count == 0, "the bubble still holds him");
+        pilot.SteerUntil(
+            () => door.FarSide - verir.Transform.Position.XY,
+            () => bubble.IsDead,
+            "the bubble bursts on the hunter's membrane",
+            within: 4
+        );
+        pilot.Expect(level.Hunter.Holds(verir.Transform.Position.XY), "he is left inside the hunter's room");
+        pilot.Expect(Strains(level), "out of the bubble, his body answers the wind again");
+        pilot.Expect(deaths.Count == 0, "he never dies on the way");
+        pilot.Milestone("Into the hunter's room");
+
+        // On over the checkpoint just inside, without going back out into the draught.
+        var checkpoint = level.CheckpointOf(level.Hunter);
+        pilot.SwimTo(checkpoint.Transform.Position.XY);
+        pilot.Until(() => checkpoint.activated, "the checkpoint of the hunter's room is used", within: 2);
+        pilot.Until(
+            () => SaveSystem.Instance.IsStageOngoing(DarkLevel.LevelNumber - 1),
+            "the level is saved",
+            within: 2
+        );
+    }
+
+    /// <summary>A bubble spent on the way across stays spent, once the hunter's room is reached.</summary>
+    private static partial void ShelterHolds(Pilot pilot, DarkLevel level, string after)
+    {
+        if (!Reached(level, level.Hunter))
+            return;
+        pilot.Expect(level.Hunter.Entrance!.IsOpen, $"the way into the hunter's room stays open {after}");
+    }
+
+    /// <summary>Out of the side way, into the bubble that waits there, which closes round him and shelters him.</summary>
+    private static void IntoBubble(Pilot pilot, DarkLevel level)
+    {
+        var (verir, bubble) = (level.Verir, level.ShelterBubble);
+        pilot.SwimTo(level.ShelterSide.NearSide);
+        pilot.SteerUntil(
+            () => bubble.Position - verir.Transform.Position.XY,
+            () => bubble.IsVerirInside,
+            "he swims into the bubble",
+            within: 4
+        );
+        pilot.Until(() => !verir.Health.m_isDying.value, "the bubble shelters him from the dark", within: 1);
+        pilot.Expect(!Strains(level), "in the bubble, his body no longer strains against the wind");
+    }
+
+    private static bool Strains(DarkLevel level) => level.Verir.Body.SceneObject.Get<WindDetection>()!.Enabled;
+
+    /// <summary>The way the loop blows where he is, turned a little toward its line's next point so that he keeps in it.</summary>
+    private static Vector2 AlongLoop(DarkLevel level)
+    {
+        var at = level.Verir.Transform.Position.XY;
+        var points = level.Loop.Points.ToArray();
+        var nearest = 0;
+        for (var i = 1; i < points.Length; i++)
+        {
+            if (Vector2.DistanceSquared(points[i], at) < Vector2.DistanceSquared(points[nearest], at))
+                nearest = i;
+        }
+        var ahead = points[Math.Min(nearest + 2, points.Length - 1)];
+        return ahead - at;
+    }
 }

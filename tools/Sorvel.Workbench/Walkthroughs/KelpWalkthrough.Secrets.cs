@@ -99,43 +99,14 @@ internal sealed partial class KelpWalkthrough
         pilot.SwimTo(way.FarSide);
         var egg = secret.Spawn.Current!;
         pilot.SwimTo(Between(way.FarSide, egg.Transform.Position.XY), within: 0.5f);
-        pilot.Sing(secret.Hatch);
-        pilot.Until(() => egg.State == State.Larva, $"its melody hatches the egg of {secret.Name}", within: 3);
-        pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
-        pilot.Sing(secret.Growth);
-        pilot.Until(() => egg.State == State.Tadpole, "its melody grows the larva", within: 3);
-        pilot.Until(() => egg.State == State.Minion, "the tadpole becomes a Minion", within: 8);
-        pilot.Until(() => !egg.Visuals.m_inTransitionAnimation.value, "it has finished becoming one", within: 4);
-        pilot.Wait(0.3f);
-        pilot.Milestone($"The Minion of {secret.Name}");
-
-        var found = SaveSystem.Instance.SecretsFound();
-        pilot.Until(
-            () => SaveSystem.Instance.IsRorevDiscovered(secret.Id),
-            $"grown, {secret.Name} goes home, found",
-            within: SecretVaruva.LingerSeconds + 4
-        );
-        pilot.Expect(SaveSystem.Instance.SecretsFound() == found + 1, "the slot counts one secret more at once");
-        pilot.Wait(0.3f);
-        pilot.Milestone($"{Capital(secret.Name)} goes home");
-        var panel = level.SecretsPanel;
-        pilot.Until(() => panel.IsShowing, "the secrets panel comes", within: SecretVaruva.PanelDelay + 0.5f);
-        var count = panel.SlotOf(KelpLevel.LevelNumber);
-        var ofLevel = Secrets.Ids(KelpLevel.LevelNumber).Count(SaveSystem.Instance.IsRorevDiscovered);
-        var expected = $"{ofLevel}/{Secrets.PerLevel}";
-        pilot.Until(() => count.m_Text!.Text == expected, $"the level's counter reads {expected}", within: 3);
-        pilot.Wait(0.4f);
-        pilot.Milestone($"{Capital(secret.Name)} is counted");
-        pilot.Until(() => secret.Spawn.Current is null, $"{secret.Name} has gone home", within: 2);
-        pilot.Until(() => !panel.IsShowing, "the secrets panel fades away", within: 8);
+        pilot.RaiseSecret(secret.Spawn, secret.Name, secret.Hatch, secret.Growth);
+        pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, KelpLevel.LevelNumber, secret.Id, secret.Name);
         if (secret.RespawnOnceFound)
             pilot.MayRespawn($"{secret.Name} found");
 
         pilot.SwimTo(way.FarSide);
         pilot.SwimTo(way.NearSide);
     }
-
-    private static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 
     private static Vector2 Between(Vector2 a, Vector2 b) => (a + b) / 2;
 }

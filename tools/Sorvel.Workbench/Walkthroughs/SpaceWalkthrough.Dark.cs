@@ -44,8 +44,7 @@ internal sealed partial class SpaceWalkthrough
 
         // The next wind-up, out of whose ring he swims aside.
         WindUp(pilot, level, () => Vector2.Zero);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => -Vector2.UnitY,
             () => Vector2.Distance(skiff.Position, hunter.Obscure.strikePosition.XY) > SpaceTrial.SkiffBlowReach + 0.5f,
             "he swims out of the ring",
@@ -63,8 +62,7 @@ internal sealed partial class SpaceWalkthrough
             "out of the skiff, the Obscure gives him up",
             1
         );
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => -Vector2.UnitY,
             () => verir.Rigidbody.Velocity.Length() < 0.3f,
             "he brakes to a stop in the dark",
@@ -91,8 +89,7 @@ internal sealed partial class SpaceWalkthrough
         var lamp = level.Lamp;
         pilot.SwimTo(lamp.Position + new Vector2(SpaceTrial.LampReach + 0.8f, 0), within: 0.4f);
         WindUp(pilot, level, () => Vector2.Zero);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => lamp.Position - verir.Transform.Position.XY,
             () => Vector2.Distance(verir.Transform.Position.XY, lamp.Position) < 0.4f,
             "he slips back to the lamp",
@@ -115,8 +112,7 @@ internal sealed partial class SpaceWalkthrough
 
     /// <summary>Steers as he is told until the Obscure stops beside him and winds up.</summary>
     private static void WindUp(Pilot pilot, SpaceTrial level, Func<Vector2> toward) =>
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             toward,
             () => level.Hunter.Obscure.state == Obscure.State.Striking,
             "the Obscure comes at him and winds up",
@@ -127,8 +123,7 @@ internal sealed partial class SpaceWalkthrough
     {
         var (verir, skiff) = (level.Verir, level.Skiff);
         pilot.SwimTo(level.LanternOut.NearSide);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => skiff.Position - verir.Transform.Position.XY,
             () => skiff.IsVerirInside,
             "he swims into the skiff",
@@ -143,8 +138,7 @@ internal sealed partial class SpaceWalkthrough
     private static void CrossToHaven(Pilot pilot, SpaceTrial level)
     {
         var (verir, skiff, way) = (level.Verir, level.Skiff, level.HavenIn);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => way.NearSide - way.Outward * 2 - verir.Transform.Position.XY,
             () => skiff.IsDead,
             "the skiff bursts on the haven's membrane",

@@ -21,8 +21,7 @@ internal sealed partial class SpaceWalkthrough
         // Against the membrane, where the edge shows where he presses on it.
         var wall = level.Dock.At(40, SpaceTrial.RoomRadius - 1.5f);
         pilot.SwimTo(wall);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => Rooms.Heading(40),
             () => border.m_ConstantBorderParticle!.IsPlaying,
             "the edge shows where he nears it",
@@ -34,8 +33,7 @@ internal sealed partial class SpaceWalkthrough
         pilot.Milestone("The edge shows");
         pilot.Steer(Vector2.Zero);
         pilot.SwimTo(way.NearSide);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => raft.Position - verir.Transform.Position.XY,
             () => raft.IsVerirInside,
             "he swims into the raft",
@@ -56,8 +54,7 @@ internal sealed partial class SpaceWalkthrough
         pilot.Expect(raft.IsVerirInside && !raft.IsDead, "the raft still holds him");
         pilot.MayRespawn("in the raft, past the thorns");
 
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => level.ReefIn.NearSide + level.ReefIn.Outward * -2 - verir.Transform.Position.XY,
             () => raft.IsDead,
             "the raft bursts on the reef's membrane",

@@ -21,8 +21,7 @@ internal sealed partial class SpaceWalkthrough
         pilot.MayRespawn("in the ferry, before it breaks");
 
         // Swimming on without a pause breaks it: north, away from the rooms, so that he drifts on into the dark.
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => Vector2.UnitY,
             () => ferry.IsDead,
             "the ferry breaks as he keeps swimming in it",
@@ -31,8 +30,7 @@ internal sealed partial class SpaceWalkthrough
         pilot.Milestone("The ferry breaks");
 
         // Out in the dark there is no swimming, only braking: he stops himself, and waits for the end.
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => -Vector2.UnitY,
             () => verir.Rigidbody.Velocity.Length() < 0.3f,
             "he brakes to a stop in the dark",
@@ -93,8 +91,7 @@ internal sealed partial class SpaceWalkthrough
     {
         var (verir, ferry) = (level.Verir, level.Ferry);
         pilot.SwimTo(level.ReefOut.NearSide);
-        SteerUntil(
-            pilot,
+        pilot.SteerUntil(
             () => ferry.Position - verir.Transform.Position.XY,
             () => ferry.IsVerirInside,
             "he swims into the ferry",

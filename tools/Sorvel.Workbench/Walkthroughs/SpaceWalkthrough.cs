@@ -47,21 +47,4 @@ internal sealed partial class SpaceWalkthrough : LevelWalkthrough<SpaceTrial>
             within: 2
         );
     }
-
-    /// <summary>Steers toward a point, a frame at a time, until the condition holds.</summary>
-    private static void SteerUntil(Pilot pilot, Func<Vector2> toward, Func<bool> condition, string what, float within)
-    {
-        var frames = (int)(within * 60);
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame == frames)
-            {
-                pilot.Steer(Vector2.Zero);
-                pilot.Expect(false, $"{what}; Verir is at {pilot.WhereVerirIs}");
-            }
-            pilot.Steer(toward());
-            pilot.WaitFrames(1);
-        }
-        pilot.Steer(Vector2.Zero);
-    }
 }

@@ -17,7 +17,19 @@ internal sealed partial class StormWalkthrough : LevelWalkthrough<StormLevel>
 
     protected override IReadOnlyList<Section<StormLevel>> Sections =>
         [
-            new("Wire", (pilot, level) => Wire(pilot, level), (pilot, level, after) => WireHolds(pilot, level, after)),
+            new(
+                "Wire",
+                (pilot, level) =>
+                {
+                    WireSecret(pilot, level);
+                    Wire(pilot, level);
+                },
+                (pilot, level, after) =>
+                {
+                    WireHolds(pilot, level, after);
+                    SecretsHold(pilot, level, after);
+                }
+            ),
             new(
                 "Third note",
                 (pilot, level) => ThirdNote(pilot, level),
@@ -31,7 +43,11 @@ internal sealed partial class StormWalkthrough : LevelWalkthrough<StormLevel>
             new(
                 "Turntable",
                 (pilot, level) => Turntable(pilot, level),
-                (pilot, level, after) => TurntableHolds(pilot, level, after)
+                (pilot, level, after) =>
+                {
+                    TurntableHolds(pilot, level, after);
+                    SecretsHold(pilot, level, after);
+                }
             ),
             new(
                 "Chain",

@@ -2,7 +2,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// What building and breaking sound like: a glassy click as each box lands, a rising chime as the block stands, a low
-/// rumble as a stone shakes and a dry crack as it breaks.
+/// rumble as a stone shakes, a dry crack as it breaks, and a dull knock as it shrugs off a note that is not its own.
 /// </summary>
 internal static class AssemblySounds
 {
@@ -23,6 +23,17 @@ internal static class AssemblySounds
                 Scale.Of("A2").Frequency,
                 0.25,
                 peak: 0.45f
+            )
+        );
+
+    public static SimpleSfxAudioEvent Knock { get; } =
+        Sounds.Effect(
+            Synth.Note(
+                "Stone shrugs",
+                Instruments.Pluck.Choked("Stone knock"),
+                Scale.Of("E2").Frequency,
+                0.18,
+                peak: 0.35f
             )
         );
 }

@@ -10,14 +10,23 @@ namespace Sorvel.Content;
 /// shakes with a low rumble, cracks, bursts into shards that burn away from their edges, and the wire fades. Whether the
 /// stone still stands is saved, at once when it has broken.
 /// </summary>
-public static class Breakables
+public static partial class Breakables
 {
     public const float Radius = 0.9f;
 
     private const int Order = AssemblyArt.SortingOrder;
 
     /// <param name="anchor">Where the wire is tied, from the room's centre; none for a stone without a wire.</param>
-    public static BreakableParts AddBreakableRock(this Room room, Vector2 local, Vector2? anchor, string saveId)
+    /// <param name="savesAtOnce">Whether the level is saved as it breaks. A stone that only opens a way off the main
+    /// one need not: kept until the next checkpoint, it is restored whole along with the way it opens, and a save in the
+    /// middle of a room would make that the place where Verir comes back.</param>
+    public static BreakableParts AddBreakableRock(
+        this Room room,
+        Vector2 local,
+        Vector2? anchor,
+        string saveId,
+        bool savesAtOnce = true
+    )
     {
         var note = Notes.Destruction;
         var root = room.Root.AddChild("Breakable rock", local.WithZ(0));
@@ -138,8 +147,11 @@ public static class Breakables
         stone.onResetVisuals.Fires(mend.m_activate);
         foreach (var burst in new[] { left, right, down, blast })
             stone.onExploteVisuals.Fires(rock.Add(new CallPlayParticleFlow { m_Particles = burst }).m_Event);
-        var save = root.Add(new SaveGameOnEvent());
-        controller.onExploted.Fires(save.m_saveGame);
+        if (savesAtOnce)
+        {
+            var save = root.Add(new SaveGameOnEvent());
+            controller.onExploted.Fires(save.m_saveGame);
+        }
 
         root.AddSound("Rumble sound", AssemblySounds.Rumble, judge.m_onCorrectNote);
         root.AddSound("Crack sound", AssemblySounds.Crack, stone.onExploteVisuals);

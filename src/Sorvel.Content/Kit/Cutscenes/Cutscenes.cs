@@ -53,15 +53,61 @@ public static class Cutscenes
     /// A shot of a place while Verir is within <paramref name="radius"/> of it, which gives way to the gameplay camera
     /// at once as he leaves.
     /// </summary>
-    public static VirtualCamera AddAreaCamera(this Room room, string id, Vector2 at, float size, float radius)
+    /// <param name="frames">Where the shot looks, if not at the place itself: somewhere that he is to see from it.</param>
+    public static VirtualCamera AddAreaCamera(
+        this Room room,
+        string id,
+        Vector2 at,
+        float size,
+        float radius,
+        Vector2? frames = null
+    ) =>
+        room.AddAreaCamera(
+            id,
+            at,
+            size,
+            frames ?? at,
+            (root, surfaceId) => root.Add(new CircleSurface { m_radius = radius }).m_surfaceId.value = surfaceId
+        );
+
+    /// <summary>
+    /// A shot of a place while Verir is within <paramref name="area"/>, a rectangle of the world that need not be
+    /// centred on it, for a room whose play reaches out of it into the dark.
+    /// </summary>
+    public static VirtualCamera AddAreaCamera(this Room room, string id, Vector2 at, float size, Rect area) =>
+        room.AddAreaCamera(
+            id,
+            at,
+            size,
+            at,
+            (root, surfaceId) =>
+                root.Add(
+                    new RectSurface
+                    {
+                        m_surfaceId = surfaceId,
+                        m_width = area.Size.X,
+                        m_height = area.Size.Y,
+                        m_offset = (area.Center - at).WithZ(0),
+                    }
+                )
+        );
+
+    private static VirtualCamera AddAreaCamera(
+        this Room room,
+        string id,
+        Vector2 at,
+        float size,
+        Vector2 frames,
+        Action<SceneObject, string> addSurface
+    )
     {
         var root = room.Root.AddChild($"Area camera {id}", (at - room.Centre).WithZ(0));
-        var shot = AddShot(root, "Shot", at, size, blend: Cutscene.Blend);
+        var shot = AddShot(root, "Shot", frames, size, blend: Cutscene.Blend);
         shot.BlendOut = 0;
         var area = root.Add(new CM_AreaCamera { areaCamera = shot.SceneObject });
 
         var surfaceId = room.SaveId(id);
-        root.Add(new CircleSurface { m_radius = radius }).m_surfaceId.value = surfaceId;
+        addSurface(root, surfaceId);
         var observer = root.Add(
             new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId }
         );

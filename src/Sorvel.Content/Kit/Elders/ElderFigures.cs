@@ -32,6 +32,27 @@ public sealed record ElderLook(string Name, Palette Palette, Color Eye, float Si
     public int Plates { get; init; } = 4;
 
     public int Tendrils { get; init; } = 9;
+
+    /// <summary>How it watches Verir.</summary>
+    public ElderGaze Gaze { get; init; } = ElderGaze.Turning;
+
+    /// <summary>
+    /// With <see cref="ElderGaze.Following"/>, how many small eyes stand about the great one and wander on their own.
+    /// </summary>
+    public int SmallEyes { get; init; }
+}
+
+/// <summary>How an Elder watches Verir.</summary>
+public enum ElderGaze
+{
+    /// <summary>Its body and eye turn toward him by degrees, and a beam of light swings after him.</summary>
+    Turning,
+
+    /// <summary>
+    /// It leans toward him from a point far behind it, its great eye's iris slides straight toward him, and small eyes
+    /// about it drift idly; its beam hangs still, down toward the way in.
+    /// </summary>
+    Following,
 }
 
 /// <summary>The body of an Elder, which the Elder's phases drive.</summary>
@@ -63,6 +84,18 @@ public static class ElderFigures
 
     /// <summary>Degrees a second for the rings, outermost first: each turns against its neighbours.</summary>
     private static readonly float[] RingSpins = [2.5f, -4, 5.5f, -7];
+
+    /// <summary>How far in front of its pivot a following eye's iris is pinned: as far as it slides, in figure units.</summary>
+    private const float IrisReach = 0.11f;
+
+    /// <summary>How far behind a following Elder its lean is worked out from, in world units: the further, the less it
+    /// leans.</summary>
+    private const float WatchDepth = 16;
+
+    /// <summary>Where the small eyes stand from the middle, and how large they are, in figure units.</summary>
+    private const float SmallEyeRing = 0.62f;
+
+    private const float SmallEyeScale = 0.3f;
 
     /// <summary>
     /// An Elder's body of <paramref name="phases"/> phases under <paramref name="parent"/>, which breathes, blinks and
@@ -105,7 +138,8 @@ public static class ElderFigures
 
         var sets = Math.Clamp(phases - 1, 1, MostSets);
         var plates = AddCrust(breath, art, look, sets);
-        var eye = AddEye(breath, art);
+        var following = look.Gaze == ElderGaze.Following;
+        var eye = following ? AddFollowingEye(breath, art) : AddEye(breath, art);
 
         var animator = root.Add(
             new Animator
@@ -130,17 +164,20 @@ public static class ElderFigures
         root.Add<CrustStage>();
         root.Add(new CrustStageSave { m_id = $"{look.Name}/crust" });
 
-        figure.Add(
-            new NewElderLookAt
-            {
-                targets = [verir],
-                currentTarget = verir,
-                bodyRotation = Pivots(leanX, leanY, degrees: 9, weight: 1.3f),
-                eyeRotation = Pivots(eye.Tilt.SceneObject, eye.Turn.SceneObject, degrees: 26, weight: 1.6f),
-                spotlightRefTransform = aim,
-                spotlightPivot = spotlight,
-            }
-        );
+        if (following)
+            AddWatch(root, leanY, breath, eye, look, art, verir, spotlight);
+        else
+            figure.Add(
+                new NewElderLookAt
+                {
+                    targets = [verir],
+                    currentTarget = verir,
+                    bodyRotation = Pivots(leanX, leanY, degrees: 9, weight: 1.3f),
+                    eyeRotation = Pivots(eye.Tilt.SceneObject, eye.Turn.SceneObject, degrees: 26, weight: 1.6f),
+                    spotlightRefTransform = aim,
+                    spotlightPivot = spotlight,
+                }
+            );
 
         var particles = Enumerable
             .Range(0, phases)
@@ -280,6 +317,101 @@ public static class ElderFigures
                 }
             );
         return new EyeParts(turn.Transform, tilt.Transform);
+    }
+
+    /// <summary>
+    /// The great eye of an Elder that follows Verir: its look turns a pivot just behind the eye all the way toward him,
+    /// and the iris, which stays flat to the viewer, is pinned to a point on the pivot's axis in front of it, so that it
+    /// slides toward him and no further than the eye's width allows.
+    /// </summary>
+    private static EyeParts AddFollowingEye(SceneObject breath, ElderArt art)
+    {
+        var eye = breath.AddChild("Eye", new Vector3(0, 0, -0.06f));
+        Sprite(eye.AddChild("Sclera"), art.Sclera, Order + 9);
+        var aim = eye.AddChild("Aim", new Vector3(0, 0, IrisReach));
+        var tip = aim.AddChild("Tip", new Vector3(0, 0, -IrisReach));
+        var gaze = eye.AddChild("Gaze");
+        gaze.Add(new FollowPosition { m_Destination = tip.Transform, m_Follower = gaze.Transform });
+        Sprite(gaze.AddChild("Iris", new Vector3(0, -0.02f, 0)), art.Iris, Order + 10);
+        Sprite(eye.AddChild("Lid", new Vector3(0, ElderArt.LidTop, 0)), art.Lid, Order + 11);
+        Sprite(eye.AddChild("Blink", new Vector3(0, ElderArt.LidTop, 0)), art.Blink, Order + 12);
+        Sprite(eye.AddChild("Mask"), art.Mask, Order + 13);
+        return new EyeParts(aim.Transform, aim.Transform);
+    }
+
+    /// <summary>
+    /// What follows Verir: the body leans toward him from a point far behind the Elder, so that it leans only a little,
+    /// more as he strays further off; the great eye looks straight at him; the small eyes wander about their places.
+    /// The beam, which nothing swings, hangs down toward the way in.
+    /// </summary>
+    private static void AddWatch(
+        SceneObject root,
+        SceneObject leanY,
+        SceneObject breath,
+        EyeParts eye,
+        ElderLook look,
+        ElderArt art,
+        Transform verir,
+        Transform spotlight
+    )
+    {
+        spotlight.Rotation = Quaternion.LookRotation(-Vector3.UnitY, -Vector3.UnitZ);
+        var smallEyes = AddSmallEyes(breath, art, look);
+        var watch = root.AddChild("Watch", new Vector3(0, 0, WatchDepth))
+            .Add(
+                new ElderLookAtMultipleEyes
+                {
+                    allowLookAt = true,
+                    bodyTransform = leanY.Transform,
+                    rotationFactor = 1,
+                    eyeTransform = eye.Turn,
+                    detectionRadius = look.Size * 5,
+                    eyesArray = [.. smallEyes.Select(small => small.eyeTransform)],
+                }
+            );
+        watch.verir.Is(verir);
+    }
+
+    /// <summary>
+    /// Small eyes in a ring about the great one, over the crust, each of which drifts a few degrees about the Elder's
+    /// middle and rolls its iris further. The wander is worked out in world units, so the eyes hang from a holder of
+    /// unit scale at the middle.
+    /// </summary>
+    private static EyeStruct[] AddSmallEyes(SceneObject breath, ElderArt art, ElderLook look)
+    {
+        var count = Math.Max(0, look.SmallEyes);
+        var holder = breath.AddChild("Small eyes", new Vector3(0, 0, -0.07f));
+        holder.Transform.LocalScale = new Vector3(1 / look.Size);
+        var eyes = new EyeStruct[count];
+        for (var i = 0; i < count; i++)
+        {
+            // Evenly about the eye, turned so that none sits straight above or below it.
+            var heading = 90 + 360f * (i + 0.5f) / count;
+            var at = (Vectors.Direction(heading) * SmallEyeRing * look.Size).WithZ(0);
+            var small = holder.AddChild($"Small eye {i}", at);
+            small.Transform.LocalScale = new Vector3(look.Size * SmallEyeScale);
+            Sprite(small.AddChild("Sclera"), art.Sclera, Order + 9);
+            var gaze = small.AddChild("Gaze");
+            Sprite(gaze.AddChild("Iris", new Vector3(0, -0.02f, -0.2f)), art.Iris, Order + 10);
+            Sprite(small.AddChild("Mask"), art.Mask, Order + 13);
+            // Its goal starts where it stands, so that it picks its first drift at once.
+            eyes[i] = new EyeStruct
+            {
+                eyeTransform = small.Transform,
+                pupilTransform = gaze.Transform,
+                targetPosition = at,
+            };
+        }
+        holder.Add(
+            new ElderEyeRotator
+            {
+                eyes = eyes,
+                coneRadius = 2.5f,
+                movementSpeed = 0.8f,
+                rotationAmplification = 7,
+            }
+        );
+        return eyes;
     }
 
     /// <summary>Motes that rise about the Elder while it is in a phase, more and livelier in each.</summary>

@@ -119,8 +119,17 @@ public static class Elders
             elder.m_startNewPhase
         );
 
-        // It breathes the breath of its phase, tolls as a phase ends and wakes when it is content; a restored Elder
-        // takes up the breath of the phase that it is in.
+        AddVoiceAndMotes(root, figure, elder, phases);
+        return new ElderParts(elder, settings, judge, ring, manager, figure, transitions, filter, ear, save);
+    }
+
+    /// <summary>
+    /// It breathes the breath of its phase, tolls as a phase ends and wakes when it is content, and the motes of the
+    /// phase that it is in rise about it and none of the others; a restored Elder takes up the breath and the motes of
+    /// the phase that it is in.
+    /// </summary>
+    internal static void AddVoiceAndMotes(SceneObject root, ElderFigure figure, Elder elder, int phases)
+    {
         var voice = ElderSounds.AddVoice(
             root,
             phases,
@@ -132,7 +141,6 @@ public static class Elders
         );
         elder.m_onResetState.Fires(voice.Manager.m_OnElderStart);
 
-        // The motes of the phase that it is in, and none of the others.
         var motes = root.AddChild("Phase motes")
             .Add(
                 new ElderParticlesPerStageActivator
@@ -145,14 +153,13 @@ public static class Elders
         elder.m_onStart.Fires(motes.OnStageReset);
         elder.m_phaseCompleted.Fires(motes.OnStageReset);
         elder.m_onResetState.Fires(motes.OnStageReset);
-        return new ElderParts(elder, settings, judge, ring, manager, figure, transitions, filter, ear, save);
     }
 
     /// <summary>
     /// The body's solid part: it holds Verir off and stops notes while the Elder asks, and once content lets notes
     /// pass through it.
     /// </summary>
-    private static ElderCollisionLayers AddShell(SceneObject root, ElderFigure figure, int phases)
+    internal static ElderCollisionLayers AddShell(SceneObject root, ElderFigure figure, int phases)
     {
         var shell = root.AddChild("Shell", (figure.RingPivot.Position - root.Transform.Position) with { Z = 0 });
         shell.Add(new CircleCollider { Radius = 0.7f * figure.Radius });

@@ -36,18 +36,7 @@ public static class Electromagnetics
         string name = "Chain"
     )
     {
-        if (locals.Count == 0)
-            throw new ArgumentException("A chain needs a node.", nameof(locals));
-        var chain = room.Root.AddChild(name);
-        var nodes = new List<ElectromagneticBh>();
-        var watches = new List<ElectroNodeWatch>();
-        for (var i = 0; i < locals.Count; i++)
-        {
-            var (node, watch) = AddNode(chain, room.Palette, locals[i], $"Node {i + 1}");
-            nodes.Add(node);
-            watches.Add(watch);
-        }
-
+        var (nodes, watches) = AddNodes(room, locals, name, redFrom: 1);
         var earObject = nodes[0].SceneObject.AddChild("Ear");
         var ear = earObject.AddEar(EarRadius);
         var judge = earObject.Add<SingleNoteTrigger>();
@@ -58,11 +47,55 @@ public static class Electromagnetics
         return new ElectroChain(nodes, watches, ear);
     }
 
+    /// <summary>
+    /// A chain that hears nothing itself: whatever fires <paramref name="struckBy"/> strikes its first node, such as a
+    /// switch beside it, so that the signal is seen to run from the switch to what the chain leads to.
+    /// </summary>
+    /// <param name="locals">From the room's centre, in the order of the chain.</param>
+    /// <param name="redFrom">
+    /// The strength of a strike, weakened at each node, from which a node turns its full red: lower it for a long chain,
+    /// whose far end a signal reaches faint, so that the signal is seen to arrive there.
+    /// </param>
+    public static ElectroChain AddElectroChain(
+        this Room room,
+        IReadOnlyList<Vector2> locals,
+        OutputEvent struckBy,
+        string name = "Chain",
+        float redFrom = 1
+    )
+    {
+        var (nodes, watches) = AddNodes(room, locals, name, redFrom);
+        struckBy.Fires(nodes[0].m_changeColor);
+        return new ElectroChain(nodes, watches, Ear: null);
+    }
+
+    private static (List<ElectromagneticBh>, List<ElectroNodeWatch>) AddNodes(
+        Room room,
+        IReadOnlyList<Vector2> locals,
+        string name,
+        float redFrom
+    )
+    {
+        if (locals.Count == 0)
+            throw new ArgumentException("A chain needs a node.", nameof(locals));
+        var chain = room.Root.AddChild(name);
+        var nodes = new List<ElectromagneticBh>();
+        var watches = new List<ElectroNodeWatch>();
+        for (var i = 0; i < locals.Count; i++)
+        {
+            var (node, watch) = AddNode(chain, room.Palette, locals[i], $"Node {i + 1}", redFrom);
+            nodes.Add(node);
+            watches.Add(watch);
+        }
+        return (nodes, watches);
+    }
+
     private static (ElectromagneticBh, ElectroNodeWatch) AddNode(
         SceneObject chain,
         Palette palette,
         Vector2 local,
-        string name
+        string name,
+        float redFrom
     )
     {
         var root = chain.AddChild(name, local.WithZ(0));
@@ -86,8 +119,8 @@ public static class Electromagnetics
             {
                 m_TimeToChange = TimeToChange,
                 m_TimeInRed = TimeInRed,
-                m_Gradient = Gradient.Between(Purple, Red),
-                m_CirclesGradient = Gradient.Between(Purple.Toward(Hues.Pearl, 0.3f), Hues.Fuse),
+                m_Gradient = Steep(Purple, Red, redFrom),
+                m_CirclesGradient = Steep(Purple.Toward(Hues.Pearl, 0.3f), Hues.Fuse, redFrom),
             }
         );
         node.m_Rombo = Looping(
@@ -176,6 +209,9 @@ public static class Electromagnetics
         watch.m_onStruck.Fires(zap.m_playSfx);
         return (node, watch);
     }
+
+    private static Gradient Steep(Color from, Color to, float at) =>
+        at >= 1 ? Gradient.Between(from, to) : Gradient.Of((0, from), (at, to), (1, to));
 
     private static ParticleSystem Waves(float heading) =>
         new()

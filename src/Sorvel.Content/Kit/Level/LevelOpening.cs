@@ -62,6 +62,7 @@ public static class LevelOpening
     /// <param name="at">Where in the world he starts.</param>
     /// <param name="verirStage">How far he has grown: see <see cref="VerirKit.AddVerir"/>.</param>
     /// <param name="varuva">Whether Varuva join him in the level.</param>
+    /// <param name="brokenLanes">Whether he comes in with all his lanes broken: see <see cref="VerirKit.AddVerir"/>.</param>
     public static LevelCast AddLevelCast(
         this Scene scene,
         Stage stage,
@@ -69,14 +70,15 @@ public static class LevelOpening
         Room start,
         Vector2 at,
         int verirStage,
-        bool varuva = true
+        bool varuva = true,
+        bool brokenLanes = false
     )
     {
         var effects = new EffectPools(scene);
         scene.AddWaves(effects);
         scene.AddMelodyVisuals(effects);
 
-        var verir = scene.AddVerir(at, verirStage, effects);
+        var verir = scene.AddVerir(at, verirStage, effects, brokenLanes);
         scene.AddVerirCompany(Palette.Levels[levelNumber - 1]);
         var company = varuva ? scene.AddVaruvaCompany(verir) : null;
         stage.Follow(verir);

@@ -34,13 +34,17 @@ public static class LightRorevs
 
     /// <param name="stops">Where it starts and waits: it swims from each to the next when it hears its note.</param>
     /// <param name="id">Its save id, unique in the level.</param>
+    /// <param name="loops">
+    /// Then from its last stop it swims on home to its first, and round again: a stop passed too soon comes back.
+    /// </param>
     public static LightRorev AddLightRorev(
         this Scene scene,
         IReadOnlyList<Vector2> stops,
         string id,
         float reach = 3.5f,
         Note? note = null,
-        string name = "Light Rorev"
+        string name = "Light Rorev",
+        bool loops = false
     )
     {
         if (stops.Count < 2)
@@ -78,7 +82,7 @@ public static class LightRorevs
         var lean = figure.Root.Add(new LightRorevRotation { eyesTransform = figure.Pupils[0].Parent });
         lean.maxRorevSpeed.Is(Vector2.Distance(stops[0], stops[1]) / StretchSeconds);
 
-        var route = AddRoute(root, body, stops);
+        var route = AddRoute(root, body, stops, loops);
         AddEar(root, route, note ?? Notes.Creation);
 
         root.Add(
@@ -93,20 +97,29 @@ public static class LightRorevs
         return new LightRorev(root, rorev, light, route);
     }
 
-    /// <summary>One stretch to stand at the start, then one to each stop; it waits at the end of every one.</summary>
-    private static MovementPattern AddRoute(SceneObject root, RigidBody body, IReadOnlyList<Vector2> stops)
+    /// <summary>
+    /// One stretch to stand at the start, then one to each stop; it waits at the end of every one. A route that loops
+    /// has one more stretch, home to the start, which does not wait: it runs on into the stand, which does.
+    /// </summary>
+    private static MovementPattern AddRoute(SceneObject root, RigidBody body, IReadOnlyList<Vector2> stops, bool loops)
     {
         var mover = root.AddChild("Route");
         var path = new Sorvel.Core.Movement.Path();
         path.segments.Add(Stretch(stops[0], stops[0], 0.01f));
         for (var i = 1; i < stops.Count; i++)
             path.segments.Add(Stretch(stops[i - 1], stops[i], StretchSeconds));
+        if (loops)
+        {
+            var home = Stretch(stops[^1], stops[0], StretchSeconds);
+            home.stopNormalPath = false;
+            path.segments.Add(home);
+        }
         var route = mover.Add(
             new MovementPattern
             {
                 path = path,
                 m_autoStart = true,
-                m_isOpenPattern = true,
+                m_isOpenPattern = !loops,
                 m_reachingPoint = -1,
             }
         );

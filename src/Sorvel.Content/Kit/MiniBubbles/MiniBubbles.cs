@@ -23,6 +23,10 @@ public static class MiniBubbles
     /// <param name="name">Unique in the scene: the save knows it by this.</param>
     /// <param name="regenerateSeconds">Seconds for each hit point to grow back after the last hit; 0 for none.</param>
     /// <param name="obscureReach">How near its middle an Obscure's blow must fall to cost it a hit point.</param>
+    /// <param name="comesBackAfter">
+    /// Then, so many of the updater's seconds after it bursts (about three times as many real ones), a fresh one is
+    /// back where it waited: for a room whose bubble may be spent without a death. 0 for never.
+    /// </param>
     public static MiniBubble AddManualMiniBubble(
         this Scene scene,
         string name,
@@ -31,7 +35,8 @@ public static class MiniBubbles
         Palette palette,
         int health = Health,
         int regenerateSeconds = 2,
-        float obscureReach = 8
+        float obscureReach = 8,
+        float comesBackAfter = 0
     )
     {
         var root = AddRoot(scene, name, at);
@@ -48,7 +53,17 @@ public static class MiniBubbles
                     updateEveryFrame = true,
                 }
             );
-        return Finish(root, bubble, verir, palette);
+        var handle = Finish(root, bubble, verir, palette);
+        if (comesBackAfter > 0)
+        {
+            // Beside it rather than on it, since the bubble's root is put away when it bursts.
+            var berth = scene.Add($"{name} berth", at.WithZ(0));
+            var bringer = berth.Add(new ReactivateMinibubble { m_delay = comesBackAfter });
+            bringer.m_minibubble.Is(root);
+            bringer.m_destination.Is(berth.Transform);
+            bubble.m_onDisappear.Fires(bringer.m_activate);
+        }
+        return handle;
     }
 
     /// <param name="route">Points of the world that it passes through from where it waits, the last inside a room.</param>

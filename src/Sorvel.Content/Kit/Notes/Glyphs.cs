@@ -43,6 +43,23 @@ public static class Glyphs
         }
     }
 
+    /// <summary>The sign split from top to bottom by a jagged crack: the sign of a note that cannot be sung whole.</summary>
+    public static Outline Cracked(Outline glyph)
+    {
+        Vector2[] path =
+        [
+            new(0.26f, 1.3f),
+            new(0.1f, 0.45f),
+            new(-0.2f, 0.08f),
+            new(0.14f, -0.32f),
+            new(-0.14f, -1.3f),
+        ];
+        var width = new Vector2(0.12f, 0);
+        return glyph.Without(
+            Outline.Polygon([.. path.Select(at => at - width), .. path.Reverse().Select(at => at + width)])
+        );
+    }
+
     private static Outline Trefoil()
     {
         var leaf = Shapes.Leaf.Scaled(1.1f, 1.5f);

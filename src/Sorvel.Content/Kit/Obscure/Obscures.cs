@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Game.Save;
 using Sorvel.Visuals;
 
 namespace Sorvel.Content;
@@ -13,6 +14,9 @@ public sealed record ObscureHunter(
     SceneObject Mark
 )
 {
+    /// <summary>The round of points that it drifts along, when it was given one.</summary>
+    public PatrolTarget? Round { get; init; }
+
     public Vector2 Position => Root.Transform.Position.XY;
 
     /// <summary>Whether it is still there: a death removes it for good.</summary>
@@ -53,6 +57,11 @@ public static class Obscures
     /// <param name="diesInRooms">
     /// Then it lives out in the dark: it passes through the rooms' membranes, and dies in whichever room it swims into.
     /// </param>
+    /// <param name="cooldownSeconds">How long it stands off after a blow, or after it has fled far enough from a light.</param>
+    /// <param name="round">
+    /// Points of the world that it drifts from one to the next of, round and round, instead of circling its lair; a
+    /// save keeps whether it is on its round, and a restart puts it back on it from its lair.
+    /// </param>
     public static ObscureHunter AddObscure(
         this Scene scene,
         Verir verir,
@@ -60,7 +69,9 @@ public static class Obscures
         string id,
         bool mortal = false,
         string name = "Obscure",
-        bool diesInRooms = false
+        bool diesInRooms = false,
+        IReadOnlyList<Vector2>? round = null,
+        float cooldownSeconds = 4
     )
     {
         // On the Varuva's layer it keeps to its room's membrane, and passes through Verir, whom it does not push but strikes.
@@ -75,13 +86,16 @@ public static class Obscures
                 m_verirDetectionRadius = DetectionRadius,
                 m_verirEscapeRadius = EscapeRadius,
                 m_fleeDistance = FleeDistance,
+                m_chaseCooldown = cooldownSeconds,
                 m_rigidbody2D = body,
             }
         );
         obscure.m_verirTransform.Reads(Player);
         obscure.m_isVerirInMiniBubble.Reads(InsideMiniBubble);
-        var patrol = AddPatrol(scene, name, lair);
-        obscure.m_patrolTarget.Is(patrol);
+        var rounds = round is null ? null : AddRound(scene, name, lair, round, root, obscure);
+        var patrol = rounds?.Transform ?? AddPatrol(scene, name, lair);
+        if (rounds is null)
+            obscure.m_patrolTarget.Is(patrol);
 
         AddMover(root, obscure, body);
 
@@ -91,7 +105,40 @@ public static class Obscures
         AddSounds(root, obscure, mark);
         if (diesInRooms)
             AddDeathInRooms(root, obscure, id);
-        return new ObscureHunter(root, obscure, looks, patrol, mark.Ring.SceneObject);
+        if (rounds is not null)
+            root.Add(new PatrolSave { m_id = $"{id} round", patrol = rounds });
+        return new ObscureHunter(root, obscure, looks, patrol, mark.Ring.SceneObject) { Round = rounds };
+    }
+
+    /// <summary>
+    /// Its round of points, whose target it follows while it has nothing better to do: the next point once it is near
+    /// the last, taken up again at the nearest whenever its round starts.
+    /// </summary>
+    private static PatrolTarget AddRound(
+        Scene scene,
+        string name,
+        Vector2 lair,
+        IReadOnlyList<Vector2> points,
+        SceneObject root,
+        Obscure obscure
+    )
+    {
+        if (points.Count == 0)
+            throw new ArgumentException("A round needs at least one point.", nameof(points));
+        var round = scene
+            .Add($"{name} round", lair.WithZ(0))
+            .Add(
+                new PatrolTarget
+                {
+                    m_wayPoints = [.. points.Select(point => (point - lair).WithZ(0))],
+                    m_minimumTargetDistance = 1,
+                }
+            );
+        round.m_objectTransform.Is(root.Transform);
+        obscure.m_patrolTarget.Reads(round.m_target);
+        obscure.m_activatePatrol.Fires(round.m_activate);
+        obscure.m_deactivatePatrol.Fires(round.m_deactivate);
+        return round;
     }
 
     /// <summary>The areas know where it is, and the moment it is inside a room's membrane, that is its death.</summary>

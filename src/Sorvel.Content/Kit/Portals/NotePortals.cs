@@ -14,11 +14,22 @@ public static class NotePortals
     /// </summary>
     /// <param name="id">Unique in the scene.</param>
     /// <param name="key">The melody that opens it, played at the near end. Without one it starts open.</param>
-    public static NotePortal AddNotePortal(this Scene scene, string id, Vector2 near, Vector2 far, Melody? key = null)
+    /// <param name="farPress">
+    /// Where a press on the near end's middle comes out, from the far end's middle: beside it, for something that
+    /// floats there in view rather than over the whirlpool.
+    /// </param>
+    public static NotePortal AddNotePortal(
+        this Scene scene,
+        string id,
+        Vector2 near,
+        Vector2 far,
+        Melody? key = null,
+        Vector2 farPress = default
+    )
     {
         var root = scene.Add($"Portal {id}");
-        var (aperture, nearEar) = AddEnd<NotePortalAperture>(root.AddChild("Near end", near.WithZ(0)), id);
-        var (connection, farEar) = AddEnd<NotePortalConnection>(root.AddChild("Far end", far.WithZ(0)), id);
+        var (aperture, nearEar) = AddEnd<NotePortalAperture>(root.AddChild("Near end", near.WithZ(0)), id, default);
+        var (connection, farEar) = AddEnd<NotePortalConnection>(root.AddChild("Far end", far.WithZ(0)), id, farPress);
         farEar.m_onNoteReceived.Fires(connection.m_processNote);
         var button = aperture.m_inputButtonCollider!.SceneObject;
         button.Add(new InputClickeableBehaviour { m_objectType = InputClickeableType.Other });
@@ -43,11 +54,11 @@ public static class NotePortals
         return new NotePortal(aperture, connection);
     }
 
-    private static (T End, NoteListener Ear) AddEnd<T>(SceneObject mouth, string id)
+    private static (T End, NoteListener Ear) AddEnd<T>(SceneObject mouth, string id, Vector2 buttonAt)
         where T : NotePortalEnd, new()
     {
         var ear = mouth.AddEar(Radius);
-        var button = mouth.AddChild("Button", new Vector3(0, 0, ButtonDepth));
+        var button = mouth.AddChild("Button", buttonAt.WithZ(ButtonDepth));
         button.Layer = Layer.Clickeable;
         var end = mouth.Add(
             new T { m_inputButtonCollider = button.Add(new CircleCollider { Radius = Radius, IsTrigger = true }) }

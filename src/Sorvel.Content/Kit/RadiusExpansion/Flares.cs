@@ -1,4 +1,5 @@
 using Sorvel.Game;
+using Sorvel.Presentation;
 using Sorvel.Visuals;
 
 namespace Sorvel.Content;
@@ -18,14 +19,26 @@ public static class Flares
 
     private const int Order = -8;
 
-    public static Flare AddFlare(this Scene scene, string name, Vector2 at, Palette palette)
+    /// <param name="drivesOff">
+    /// Then its light is one that the dark's creatures feel, reaching as far as its ring, and it sheds a real light that
+    /// grows with it, dark at rest and brightening as it swells.
+    /// </param>
+    /// <param name="growSeconds">In the updater's seconds, from the note to its full reach.</param>
+    public static Flare AddFlare(
+        this Scene scene,
+        string name,
+        Vector2 at,
+        Palette palette,
+        bool drivesOff = false,
+        float growSeconds = GrowSeconds
+    )
     {
         var root = scene.Add(name, at.WithZ(0));
         var ear = root.AddChild("Ear").AddEar(1.2f);
         var expansion = root.Add(new RadiusExpansion());
         expansion.m_minRadius.Is(Rest);
         expansion.m_maxRadius.Is(Reach);
-        expansion.m_expansionDuration.Is(GrowSeconds);
+        expansion.m_expansionDuration.Is(growSeconds);
         expansion.m_expansionCurve.Is(Curve.EaseOut(0, 1));
         expansion.m_durationAfterExpansion.Is(HoldSeconds);
         ear.m_onNoteReceived.Fires(expansion.m_doExpansion);
@@ -60,7 +73,23 @@ public static class Flares
         var flash = root.AddBurst("Flash", hue, 30, 4, Order + 3, 0.5f);
         ear.m_onNoteReceived.Fires(root.Add(new CallPlayParticleFlow { m_Particles = flash }).m_Event);
         BellParts.AddSound(root.AddChild("Sounds"), "Flare", FlareSounds.Flare, ear.m_onNoteReceived);
-        return new Flare(root, expansion);
+        var light = drivesOff ? AddLight(root, expansion, hue) : null;
+        return new Flare(root, expansion) { Light = light };
+    }
+
+    /// <summary>The light that creatures feel, as wide as the ring, and the glow that it sheds, which swells with it.</summary>
+    private static LightSource AddLight(SceneObject root, RadiusExpansion expansion, Color hue)
+    {
+        var light = root.Add(new LightSource { m_lightSourceTag = LightSourceTag.Dynamic });
+        light.m_radius.Reads(expansion.m_radius);
+        var shed = root.AddChild("Light").Add(new PointLight { Color = hue.WithAlpha(0.7f), Range = Rest });
+        var glow = root.Add(
+            new LightNoteController { m_VisibleLightSource = shed, m_LogicToVisualRangeMultiplier = 1.4f }
+        );
+        glow.m_LogicLightRadius.Reads(expansion.m_radius);
+        glow.m_RadiusExpansionNormalizedTime.Reads(expansion.m_normalizedTime);
+        glow.m_LightIntensityOverTime.Is(Curve.EaseOut(0.25f, 1));
+        return light;
     }
 
     /// <summary>Sizes the ring and the halo to the published radius.</summary>
@@ -84,6 +113,9 @@ public static class Flares
 /// <summary>A flare as a level needs it.</summary>
 public sealed record Flare(SceneObject Root, RadiusExpansion Expansion)
 {
+    /// <summary>The light that creatures feel, on a flare that drives them off.</summary>
+    public LightSource? Light { get; init; }
+
     public float Radius => MathF.Max(Expansion.m_radius.value, Flares.Rest);
     public bool IsExpanding => Expansion.m_expanding.value;
     public Vector2 Position => Root.Transform.Position.XY;

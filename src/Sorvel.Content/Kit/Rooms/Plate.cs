@@ -19,6 +19,10 @@ public sealed class Plate(
 
     public PlateLight Light { get; } = light;
     public Gap Opens { get; } = opens;
+
+    /// <summary>What fills while it is held, on a plate that must be held.</summary>
+    public PlateCharge? Charge { get; init; }
+
     public Vector2 Centre => Root.Transform.Position.XY;
     public float Radius => Surface.m_radius;
 }

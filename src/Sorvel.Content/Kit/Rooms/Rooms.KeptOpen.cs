@@ -11,11 +11,14 @@ public static partial class Rooms
     /// on when the way opens, or when a save says it had, and goes off when the level starts over. Given where its opener
     /// stands, a link runs from there to the way, and is solved with it.
     /// </summary>
+    /// <param name="linkTo">Where the link ends, if not in the middle of the way: at a door in the nearer membrane of a
+    /// way across space, say.</param>
     public static MoveObjectThroughPath? KeptOpenBy(
         this Gap gap,
         OutputEvent opens,
         string id,
-        (Vector2 From, Color Solved)? link = null
+        (Vector2 From, Color Solved)? link = null,
+        Vector2? linkTo = null
     )
     {
         var root = gap.From.Root.AddChild($"Way {id}");
@@ -37,7 +40,7 @@ public static partial class Rooms
         if (link is not var (from, solved))
             return null;
 
-        var path = gap.From.Root.Scene!.AddPuzzleLink($"{id} link", from, gap.Centre, solved);
+        var path = gap.From.Root.Scene!.AddPuzzleLink($"{id} link", from, linkTo ?? gap.Centre, solved);
         switched.m_OnObjectEnabled.Fires(path.m_OnPuzzleSolved);
         return path;
 

@@ -12,6 +12,10 @@ public static partial class Rooms
     /// </summary>
     /// <param name="at">In the world, within the room.</param>
     /// <param name="pressedBy">What is heavy enough to press it: Verir, or a block that he pushes onto it.</param>
+    /// <param name="holdSeconds">
+    /// Then it must be held so long before it opens the gap: a band of light closes round it as it fills, and runs back
+    /// when it is left too soon.
+    /// </param>
     /// <param name="staysOpen">
     /// Otherwise the gap closes again when Verir leaves the plate. A gap that stays open is kept in the level's save,
     /// and closes again when the level starts over without one.
@@ -21,7 +25,8 @@ public static partial class Rooms
         Vector2 at,
         Gap opens,
         bool staysOpen = true,
-        TrackerTag pressedBy = TrackerTag.Verir
+        TrackerTag pressedBy = TrackerTag.Verir,
+        float holdSeconds = 0
     )
     {
         if (!room.Holds(at))
@@ -33,20 +38,33 @@ public static partial class Rooms
         surface.m_surfaceId.value = id;
         var observer = root.Add(new SurfaceObserver { m_trackerTag = [pressedBy], m_targetSurfaceId = id });
 
-        var light = root.Add(new PlateLight { StaysLit = staysOpen });
-        root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(room.Palette), SortingOrder = PlateOrder });
-        light.Glow = root.AddChild("Glow")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = RoomArt.PlateGlow,
-                    SortingOrder = PlateOrder + 1,
-                    SharedMaterial = Blends.Additive,
-                }
-            );
-        light.Ring = root.Add(new SpriteRenderer { Sprite = RoomArt.PlateRing, SortingOrder = PlateOrder + 2 });
-        observer.m_onSurfaceEnter.Fires(light.m_press);
-        observer.m_onSurfaceExit.Fires(light.m_release);
+        var light = AddPlateLook(root, room.Palette, staysLit: staysOpen);
+        // A plate that must be held counts as pressed once it is full.
+        var (arrive, leave) = (observer.m_onSurfaceEnter, observer.m_onSurfaceExit);
+        PlateCharge? charge = null;
+        if (holdSeconds > 0)
+        {
+            charge = root.Add(new PlateCharge { Seconds = holdSeconds, m_id = $"{id} charge" });
+            arrive.Fires(charge.m_press);
+            leave.Fires(charge.m_release);
+            arrive = charge.m_onCharged;
+            root.AddChild("Charge")
+                .Add(
+                    new PlateChargeRing
+                    {
+                        Charge = charge,
+                        Light = light,
+                        SortingOrder = PlateOrder + 3,
+                        SharedMaterial = Blends.Additive,
+                    }
+                );
+            var sounds = root.AddChild("Sounds");
+            BellParts.AddSound(sounds, "Gathers", PlateSounds.Gather, charge.m_onGathering);
+            BellParts.AddSound(sounds, "Full", PlateSounds.Full, charge.m_onCharged);
+            BellParts.AddSound(sounds, "Runs out", PlateSounds.Lost, charge.m_onLost);
+        }
+        arrive.Fires(light.m_press);
+        leave.Fires(light.m_release);
 
         root.AddChild("Link")
             .Add(
@@ -63,14 +81,14 @@ public static partial class Rooms
 
         // A membrane's arcs are not saved, so what stays open is kept by a saved switch: its marker comes on when
         // Verir steps on the plate, or when a save says it had, and goes off when the level starts over.
-        var (open, close) = (observer.m_onSurfaceEnter, observer.m_onSurfaceExit);
+        var (open, close) = (arrive, leave);
         if (staysOpen)
         {
             var marker = root.AddChild("Opened");
             marker.Active = false;
             var kept = root.Add(new ActivateObject { m_id = $"{id} kept" });
             kept.m_target.Is(marker);
-            observer.m_onSurfaceEnter.Fires(kept.m_activate);
+            arrive.Fires(kept.m_activate);
             var switched = marker.Add<EventOnObjectActivation>();
             (open, close) = (switched.m_OnObjectEnabled, switched.m_OnObjectDisabled);
             open.Fires(light.m_press);
@@ -84,7 +102,7 @@ public static partial class Rooms
             Aim(closer, cut, arc, closer.m_minDegree, closer.m_maxDegree);
             close.Fires(closer.m_closeCortex);
         }
-        return new Plate(root, surface, observer, light, opens);
+        return new Plate(root, surface, observer, light, opens) { Charge = charge };
 
         static void Aim(BubbleCommand command, Room cut, BubbleCortex arc, InputInt min, InputInt max)
         {
@@ -92,5 +110,23 @@ public static partial class Rooms
             min.Is(arc.min);
             max.Is(arc.max);
         }
+    }
+
+    /// <summary>The socket in the floor, its glow and its ring, which light as the plate is pressed.</summary>
+    internal static PlateLight AddPlateLook(SceneObject root, Palette palette, bool staysLit)
+    {
+        var light = root.Add(new PlateLight { StaysLit = staysLit });
+        root.Add(new SpriteRenderer { Sprite = RoomArt.PlateSocket(palette), SortingOrder = PlateOrder });
+        light.Glow = root.AddChild("Glow")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = RoomArt.PlateGlow,
+                    SortingOrder = PlateOrder + 1,
+                    SharedMaterial = Blends.Additive,
+                }
+            );
+        light.Ring = root.Add(new SpriteRenderer { Sprite = RoomArt.PlateRing, SortingOrder = PlateOrder + 2 });
+        return light;
     }
 }

@@ -47,6 +47,44 @@ public sealed record OnScreenControls(
     /// <summary>Whether the player sprints, which the sprint button shows. False until wired.</summary>
     public InputBool IsSprinting => Sprint.m_IsSprinting;
 
+    /// <summary>
+    /// For a level where Verir's lanes may be broken: each note button shows its lane's broken note, cracked and dulled,
+    /// for as long as the lane is broken.
+    /// </summary>
+    public void ShowBrokenLanes(PlayerNotes notes)
+    {
+        Image[] faces = [.. NoteButtons.Select(button => button.SceneObject.Get<Image>()!)];
+        Controls.SceneObject.Add(
+            new BrokenLaneFaces
+            {
+                Notes = notes,
+                Faces = faces,
+                Whole = [.. faces.Select(face => face.Sprite!)],
+                Broken =
+                [
+                    .. Content.Notes.Broken.Select(note => ControlArt.NoteButton(note.mainColor, BrokenGlyph(note))),
+                ],
+            }
+        );
+    }
+
+    private static Outline BrokenGlyph(Note broken) => Glyphs.Cracked(Glyph(Content.Notes.WholeOf(broken)!));
+
+    /// <summary>Puts each button's broken face on while its lane is broken, and its whole one back once mended.</summary>
+    private sealed class BrokenLaneFaces : UpdatedFlowBehaviour
+    {
+        public PlayerNotes Notes = null!;
+        public Image[] Faces = [];
+        public Sprite[] Whole = [];
+        public Sprite[] Broken = [];
+
+        public override void OnUpdate(float deltaTime)
+        {
+            for (var lane = 0; lane < Faces.Length; lane++)
+                Faces[lane].Sprite = Notes.IsLaneBroken(lane) ? Broken[lane] : Whole[lane];
+        }
+    }
+
     /// <summary>For whatever hid the controls, such as a menu: brings them back only where they belong.</summary>
     public void Restore() => Controls.EnableVirtualControls(Controls.virtualControlsEnabled);
 

@@ -17,10 +17,15 @@ public static class Strings
     /// <summary>Much wider than the cord, so that whatever seems to touch it does.</summary>
     private const float Width = 0.5f;
 
-    /// <summary>What a scene needs once if it has strings.</summary>
+    private const string EffectsName = "Cord effects";
+
+    /// <summary>What a scene needs once if it has strings: a second call finds it there and adds nothing.</summary>
     public static void AddStringEffects(this Scene scene)
     {
-        var pool = scene.Add("Cord effects");
+        if (scene.Roots.Any(root => root.Name == EffectsName))
+            return;
+
+        var pool = scene.Add(EffectsName);
         pool.Add(
             new StringVisualObjectPool
             {

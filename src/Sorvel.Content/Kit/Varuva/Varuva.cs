@@ -64,6 +64,7 @@ public static class Varuva
     /// <param name="notes">How often the Minion can sing before it dies.</param>
     /// <param name="call">The one note of Verir's that makes a Minion sing: by default conservation.</param>
     /// <param name="name">Its save id within the room.</param>
+    /// <param name="follows">Otherwise it keeps where it is once grown, and is called and pressed there.</param>
     public static VaruvaSpawn AddRorevSpawnPoint(
         this Room room,
         Vector2 local,
@@ -75,13 +76,14 @@ public static class Varuva
         bool infinite = false,
         Note? call = null,
         bool respawn = true,
-        string name = "varuva"
+        string name = "varuva",
+        bool follows = true
     ) =>
         AddPoint(
             room,
             new RorevSpawnPoint(),
             local,
-            Template(identifier, hatch, evolve, state, notes, infinite, call, secret: false),
+            Template(identifier, hatch, evolve, state, notes, infinite, call, secret: false, follows),
             state,
             respawn,
             name
@@ -106,7 +108,7 @@ public static class Varuva
             room,
             new SecretRorevSpawnPoint { m_IsInCampaign = inCampaign },
             local,
-            Template(identifier, hatch, evolve, State.Egg, notes, infinite: false, call, secret: true),
+            Template(identifier, hatch, evolve, State.Egg, notes, infinite: false, call, secret: true, follows: true),
             State.Egg,
             respawn: true,
             name
@@ -167,7 +169,8 @@ public static class Varuva
         int notes,
         bool infinite,
         Note? call,
-        bool secret
+        bool secret,
+        bool follows
     )
     {
         var kind = VaruvaKinds.Of(identifier);
@@ -203,7 +206,7 @@ public static class Varuva
         var visuals = VaruvaLife.AddTo(root, figure, rorev, Player);
 
         AddEar(root, settings, rorev);
-        var fusion = AddFollowing(root, settings, rorev, visuals, collider, body);
+        var fusion = AddFollowing(root, settings, rorev, visuals, collider, body, follows);
         VaruvaLife.AddSinging(root, rorev, settings, figure, fusion);
         VaruvaParticles.AddTo(root, kind, rorev, fusion);
         return (root, kind);
@@ -293,12 +296,13 @@ public static class Varuva
         Rorev rorev,
         RorevVisuals visuals,
         Collider collider,
-        RigidBody body
+        RigidBody body,
+        bool follows
     )
     {
         var following = root.AddChild("Following");
         var condition = following.Add(new RorevFollowCondition { m_followDelay = 0.5f });
-        condition.m_follow.Is(true);
+        condition.m_follow.Is(follows);
         condition.m_rorevState.Reads(rorev.m_rorevState);
         condition.m_isInTransitionAnimation.Reads(visuals.m_inTransitionAnimation);
         // Looked at again once it has finished becoming a Minion, not as it starts to, so that no tadpole is seen to

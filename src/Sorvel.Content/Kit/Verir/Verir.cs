@@ -42,7 +42,10 @@ public static class VerirKit
     /// Verir at a stage from 0 to 5 (0 the seed, 1 and 2 the swimmer, 3 and up the singer; stage N plays the first N
     /// lanes up to 3). Call <see cref="Waves.AddWaves"/> once in the scene as well.
     /// </summary>
-    public static Verir AddVerir(this Scene scene, Vector2 at, int stage, EffectPools effects)
+    /// <param name="brokenLanes">
+    /// Whether all his lanes start broken, each playing its note of <see cref="Notes.Broken"/> until it is mended.
+    /// </param>
+    public static Verir AddVerir(this Scene scene, Vector2 at, int stage, EffectPools effects, bool brokenLanes = false)
     {
         var root = scene.Add(Name, at.WithZ(0)).On(GameLayers.Verir);
 
@@ -86,7 +89,7 @@ public static class VerirKit
         VerirCursor.AddTo(scene, root.Transform);
         PortalTravel.AddToVerir(root);
 
-        var (notes, voice) = AddVoice(root, body);
+        var (notes, voice) = AddVoice(root, body, brokenLanes);
         body.Switcher.initialStage.Is(stage);
         return new Verir(
             root.Transform,
@@ -169,7 +172,7 @@ public static class VerirKit
     }
 
     /// <summary>J, K and L (or the pad's south, west and east) through the lanes, to one emitter that sings them.</summary>
-    private static (PlayerNotes, Emitter) AddVoice(SceneObject root, VerirFigure figure)
+    private static (PlayerNotes, Emitter) AddVoice(SceneObject root, VerirFigure figure, bool brokenLanes)
     {
         var notes = root.Add(
             new PlayerNotes
@@ -182,6 +185,15 @@ public static class VerirKit
                 m_destructionBrokenNote = Notes.Destruction,
             }
         );
+        if (brokenLanes)
+        {
+            (notes.m_creationBrokenNote, notes.m_conservationBrokenNote, notes.m_destructionBrokenNote) = (
+                Notes.Broken[0],
+                Notes.Broken[1],
+                Notes.Broken[2]
+            );
+            notes.m_creationBrokenAtStart = notes.m_conservationBrokenAtStart = notes.m_destructionBrokenAtStart = true;
+        }
         notes.m_stage.Reads(Stage);
         InputEvent[] lanes = [notes.m_activateCreation, notes.m_activateConservation, notes.m_activateDestruction];
         InputClickeableType[] kinds =
@@ -193,7 +205,15 @@ public static class VerirKit
         for (var lane = 0; lane < 3; lane++)
             root.Add(new InputButtonListener { m_buttonType = kinds[lane] }).m_onButtonPressed.Fires(lanes[lane]);
 
-        var voice = root.AddEmitter(notes.m_activatedNote);
+        var voice = root.AddEmitter(notes.m_activatedNote, brokenLanes);
+        if (brokenLanes)
+        {
+            root.Add<NotePoolsSetup>().m_config.items =
+            [
+                .. Notes.Broken.Select(note => new NotePoolConfig(note, WaveTemplates.Of(note))),
+            ];
+            ChokedNotes.AddTo(root, notes);
+        }
         notes.m_onNoteActivated.Fires(voice.Play);
         notes.m_onCreationNoteActivated.Fires(figure.Puffs[0].m_OnNotePressed);
         notes.m_onConservationNoteActivated.Fires(figure.Puffs[1].m_OnNotePressed);

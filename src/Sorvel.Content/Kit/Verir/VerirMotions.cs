@@ -4,10 +4,24 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Verir's animation, one controller for each stage since each stage wears its own form. The lively layers come
-/// first: his health fades layers 0 to 6, so dying and coming back live on layer 7.
+/// first: his health fades layers 0 to 6, so dying and coming back live on layer 7. The last stage, which he wears only
+/// while the power bursts out of him, has the burst's steps on layer 8.
 /// </summary>
 internal static class VerirMotions
 {
+    /// <summary>The animator triggers of the burst's four steps, in order; written before the controllers, which use
+    /// them.</summary>
+    public static readonly string[] BurstSteps =
+    [
+        "L3_FinalExplotion_1",
+        "L3_FinalExplotion_2",
+        "L3_FinalExplotion_3",
+        "L3_FinalExplotion_4",
+    ];
+
+    /// <summary>How long each step of the burst plays.</summary>
+    public static readonly float[] BurstSeconds = [1.6f, 1.6f, 1.8f, 2.4f];
+
     private static readonly AnimatorController[] ByStage =
     [
         .. Enumerable.Range(0, VerirFigure.Stages).Select(stage => Write(stage)),
@@ -169,7 +183,97 @@ internal static class VerirMotions
                     )
                 )
                 .Then("Alive");
+
+            // 8: only the last stage, which he wears while the power bursts out of him, has the burst's four steps.
+            if (stage == VerirFigure.Stages - 1)
+            {
+                controller.Layer(additive: true);
+                controller.State("Whole");
+                foreach (var (trigger, clip) in Burst(form, beads))
+                    controller.Reaction(trigger, clip, blend: 0.1f);
+            }
         });
+    }
+
+    /// <summary>Seconds into the burst's last step at which a lane's bead starts to flicker out, each a little after the
+    /// one before it.</summary>
+    public static float BeadGoesOut(int lane) => 0.5f + 0.35f * lane;
+
+    /// <summary>
+    /// The power wakes in him and bursts out: he shivers as his beads flicker, swells, strains as it shakes him, and
+    /// then flies open with a jolt, and his beads blink out one after another.
+    /// </summary>
+    private static IEnumerable<(string, AnimationClip)> Burst(string form, int beads)
+    {
+        var tail = $"{form}/Tail";
+        string Bead(int lane) => $"{tail}/Bead{lane}";
+
+        yield return (
+            BurstSteps[0],
+            AnimationClip.Once(
+                BurstSeconds[0],
+                clip =>
+                {
+                    clip.On(form).Wobble(3, cycles: 8).Scale(1, (0.8f, 1.04f), (BurstSeconds[0], 1.02f));
+                    for (var lane = 0; lane < beads; lane++)
+                        clip.On(Bead(lane)).Scale(1, (0.3f + 0.2f * lane, 1.5f, Ease.Out), (0.7f + 0.2f * lane, 1));
+                }
+            )
+        );
+        yield return (
+            BurstSteps[1],
+            AnimationClip.Once(
+                BurstSeconds[1],
+                clip =>
+                {
+                    clip.On(form).Scale(1.02f, (1.2f, 1.16f, Ease.Smooth), (BurstSeconds[1], 1.12f)).Pulse(0.05f, 3);
+                    clip.On(tail).Sway(14, cycles: 4);
+                    for (var lane = 0; lane < beads; lane++)
+                        clip.On(Bead(lane)).Pulse(0.5f, cycles: 4, lag: lane / 3f);
+                }
+            )
+        );
+        yield return (
+            BurstSteps[2],
+            AnimationClip.Once(
+                BurstSeconds[2],
+                clip =>
+                {
+                    clip.On(form).Scale(1.12f, (1.6f, 1.3f, Ease.In), (BurstSeconds[2], 1.3f)).Wobble(9, cycles: 16);
+                    clip.On($"{form}/NearFin").Wobble(20, cycles: 8);
+                    clip.On(tail).Wobble(16, cycles: 10);
+                    for (var lane = 0; lane < beads; lane++)
+                        clip.On(Bead(lane)).Scale(1.3f, (BurstSeconds[2], 1.8f, Ease.In));
+                }
+            )
+        );
+        yield return (
+            BurstSteps[3],
+            AnimationClip.Once(
+                BurstSeconds[3],
+                clip =>
+                {
+                    clip.On(form)
+                        .Scale(1.3f, (0.12f, 1.6f, Ease.Out), (0.5f, 0.85f, Ease.In), (1.4f, 1, Ease.Overshoot))
+                        .Turn(0, (0.12f, -10), (0.6f, 6), (1.4f, 0));
+                    for (var lane = 0; lane < beads; lane++)
+                    {
+                        var at = BeadGoesOut(lane);
+                        clip.On(Bead(lane))
+                            .Scale(
+                                1.8f,
+                                (at, 1.4f),
+                                (at + 0.08f, 0.2f),
+                                (at + 0.16f, 1.1f),
+                                (at + 0.24f, 0.1f),
+                                (at + 0.34f, 0.6f),
+                                (at + 0.5f, 0, Ease.In),
+                                (BurstSeconds[3], 0)
+                            );
+                    }
+                }
+            )
+        );
     }
 
     private static AnimationClip Stroke(string form, bool hasFeelers, float seconds, float vigour) =>

@@ -33,8 +33,16 @@ public static class WaveTemplates
         return template;
     }
 
+    /// <summary>
+    /// How far a broken note's wave gets from the middle of whoever sang it before it dies: barely out of Verir's body,
+    /// so that it reaches nobody.
+    /// </summary>
+    public const float ChokedReach = 0.9f;
+
     private static SceneObject Build(Note note)
     {
+        // A broken note sputters out at the singer's skin, in its own choked voice, and nothing hears it.
+        var whole = Notes.WholeOf(note);
         var root = new SceneObject($"{note.Name} wave");
         var wave = root.Add(
             new NoteVFX_Wave
@@ -46,15 +54,19 @@ public static class WaveTemplates
 
                 // The front runs to the difference of the two.
                 m_minimumRadius = NOTE_MIN_SIZE,
-                m_maximumRadius = NOTE_MIN_SIZE + NOTE_RADIUS,
+                m_maximumRadius = NOTE_MIN_SIZE + (whole is null ? NOTE_RADIUS : ChokedReach),
                 m_Stroke = AddStroke(root.AddChild("Stroke"), note),
                 m_Filler = AddFiller(root.AddChild("Filler"), note),
             }
         );
-        wave.m_note.value = note;
-        root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Notes });
+        // A wave that carries no note is one that no ear takes in, and without a collision entity no body feels it.
+        if (whole is null)
+        {
+            wave.m_note.value = note;
+            root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.Notes });
+        }
         HideOnceFaded(root);
-        AddVoice(root, note);
+        AddVoice(root, note, whole is null ? Sounds.NoteVoice(note) : Sounds.BrokenNoteVoice(whole));
 
         root.Add(new PoolSettingsComponent { m_initialPoolSize = ReadyCopies });
         return root;
@@ -159,11 +171,11 @@ public static class WaveTemplates
     /// in the room: a note is the music of the puzzle, and the player must hear it whole and in tune wherever it was
     /// sung, as far as the wave carries it and however far off the camera is.
     /// </summary>
-    private static void AddVoice(SceneObject root, Note note)
+    private static void AddVoice(SceneObject root, Note note, SimpleSfxAudioEvent voiceOf)
     {
         var setup = root.Add<NoteSfxSetup>();
         setup.m_note.Is(note);
-        setup.m_defaultAudioEvent.Is(Sounds.NoteVoice(note));
+        setup.m_defaultAudioEvent.Is(voiceOf);
         var voice = root.Add<AudioSfx>();
         voice.m_audioEvent.Reads(setup.m_noteSfx);
         voice.m_externalVolume.Is(1);

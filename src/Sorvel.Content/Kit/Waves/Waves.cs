@@ -46,9 +46,10 @@ public static class Waves
     }
 
     /// <summary>Plays whichever note an output holds at that moment.</summary>
-    public static Emitter AddEmitter(this SceneObject owner, OutputNote source)
+    /// <param name="broken">Whether it may hold broken notes too, which then sound choked.</param>
+    public static Emitter AddEmitter(this SceneObject owner, OutputNote source, bool broken = false)
     {
-        var selector = AddSelector(owner, Notes.All);
+        var selector = AddSelector(owner, broken ? [.. Notes.All, .. Notes.Broken] : Notes.All);
         selector.m_inputNote.Reads(source);
         return AddTransmitter(owner, selector);
     }

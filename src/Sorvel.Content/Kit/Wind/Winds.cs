@@ -26,7 +26,43 @@ public static class Winds
 
         var gusts = root.Add<WindGust>();
         BellParts.AddSound(root.AddChild("Wind sounds"), "Gust", WindSounds.Gust, gusts.m_onWindEnter);
+        AddStrainSwitch(verir);
         return wind;
+    }
+
+    /// <summary>
+    /// Whether his body answers the wind, which it does from the start: the currents carry him either way, but while it
+    /// is off, his body keeps to his steering instead of turning with the drift and straining against it, as it should
+    /// where something sheltering him takes the wind.
+    /// </summary>
+    public static WindCharacter WindFeeling(this Verir verir)
+    {
+        verir.FeelWind();
+        return verir.Transform.SceneObject.Get<WindCharacter>()!;
+    }
+
+    private static void AddStrainSwitch(Verir verir)
+    {
+        var root = verir.Transform.SceneObject;
+        var feeling = root.Add(new WindCharacter { m_enableWindAtStart = true });
+        if (verir.Body.SceneObject.Get<WindDetection>() is not { } strain)
+            return;
+        var switcher = root.Add(new EnableDisableComponents { m_components = [strain] });
+        feeling.m_onWindEnabled.Fires(switcher.m_enable);
+        feeling.m_onWindDisabled.Fires(switcher.m_disable);
+        // Off, the strain no longer chooses what his body follows, so it is handed back to his steering at once.
+        var steered = root.Add(
+            new InputVectorSetter
+            {
+                verirToggleComponent = strain.inputToggle,
+                selectedDirectionInput = _VerirDirectionInput.RawInput,
+            }
+        );
+        feeling.m_onWindDisabled.Fires(steered.SetVerirVisualsDirectionInput);
+        // A restart brings him back out of any shelter.
+        var restored = root.Add(new GameMessageListener { m_messageId = GameMessageId.GameRestored });
+        restored.m_onMessageReceived.Fires(feeling.m_enableWind);
+        verir.Death.m_onRespawn.Fires(feeling.m_enableWind);
     }
 
     /// <param name="points">In the world, at least two: the current passes through each in turn.</param>

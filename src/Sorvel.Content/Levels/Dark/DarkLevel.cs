@@ -13,7 +13,7 @@ public sealed partial class DarkLevel
     public const int LevelNumber = 4;
 
     /// <summary>How much open space lies between the wreck's rim and the crossing's: too far to swim, not to sprint.</summary>
-    public const float CrossingSpace = 7;
+    public const float CrossingSpace = 17;
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private DarkLevel(Scene scene)
@@ -29,31 +29,50 @@ public sealed partial class DarkLevel
             radius: 8,
             from: Wreck,
             at: 90,
-            space: CrossingSpace
+            space: CrossingSpace,
+            open: false
         );
         Shelter = scene.AddRoom("Shelter", BubbleId.Bubble_3, Palette, radius: 9, beside: Crossing, at: 60);
-        Hunter = scene.AddRoom("Hunter", BubbleId.Bubble_4, Palette, radius: 10, beside: Shelter, at: 120);
-        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60);
-        Undertow = scene.AddRoom("Undertow", BubbleId.Bubble_6, Palette, radius: 9, beside: Lantern, at: 120);
+        Hunter = scene.AddRoomAcross(
+            "Hunter",
+            BubbleId.Bubble_4,
+            Palette,
+            radius: 10,
+            from: Shelter,
+            at: 90,
+            space: ShelterSpace
+        );
+        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60, open: false);
+        Undertow = scene.AddRoom(
+            "Undertow",
+            BubbleId.Bubble_6,
+            Palette,
+            radius: 9,
+            beside: Lantern,
+            at: 120,
+            open: false
+        );
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
         Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
         Room[] rooms = [Wreck, Crossing, Shelter, Hunter, Lantern, Undertow, Elder, Exit];
         rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 411);
 
-        // He comes in with all three notes, as the storm left him.
+        // He comes in at his third stage, as the storm left him, but with every lane broken by its burst.
         var cast = scene.AddLevelCast(
             Stage,
             LevelNumber,
             start: Wreck,
             at: Wreck.At(new Vector2(-3, 0.5f)),
-            verirStage: 3
+            verirStage: 3,
+            brokenLanes: true
         );
         (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
         Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
         // Until the fifth level exists, its way leads back to the first.
         End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
 
+        AddLanes();
         AddWreck();
         AddCrossing();
         AddShelter();
@@ -108,6 +127,9 @@ public sealed partial class DarkLevel
     public List<Checkpoint> Checkpoints { get; }
 
     public TriggerLoadLevel End { get; }
+
+    /// <summary>The shards that mend his lanes, one in each of three rooms.</summary>
+    private partial void AddLanes();
 
     private partial void AddWreck();
 

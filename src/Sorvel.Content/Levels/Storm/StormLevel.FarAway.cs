@@ -1,6 +1,104 @@
+using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
+
 namespace Sorvel.Content;
 
+/// <summary>
+/// Low in the room a whirlpool turns, and far below it, across the dark and joined to it by a faint thread of light, a
+/// small sealed bubble holds another, with a ripple Varuva floating over it. Beside the near whirlpool a switch asks
+/// for creation and then the ripple's note, and a link runs from it to the way on. Verir cannot swim to the Varuva,
+/// nor be heard by it, nor it by the switch: whatever is sung into the near whirlpool is sung again out of the far
+/// one, and whatever is sung into the far one comes out here.
+/// The obvious try is Verir's alone: creation, and then a note of his own sung into the whirlpool, which the switch
+/// hears first and refuses. The insight is the level two duet sung across space: creation, and then a press on the
+/// near whirlpool, which presses what lies over the far one, so that the ripple sings and its note comes back through.
+/// </summary>
 public sealed partial class StormLevel
 {
-    private partial void AddFarAway() { }
+    /// <summary>How far below the room's middle the sealed bubble lies: out of reach of any wave from the room.</summary>
+    public const float FarBubbleDistance = 20.8f;
+
+    private const float FarBubbleRadius = 2.8f;
+
+    /// <summary>Seconds that the switch awaits the ripple's note: time to press, and for it to come through.</summary>
+    private const float DuetPatience = 5;
+
+    public static readonly Note[] FarDuet = [Notes.Creation, Notes.Ripple];
+
+    /// <summary>Sealed, across the dark below the room: nothing but the portal reaches it.</summary>
+    public Room FarBubble { get; private set; } = null!;
+
+    public NotePortal FarPortal { get; private set; } = null!;
+
+    /// <summary>Floats over the portal's far end, grown, and never leaves it.</summary>
+    public VaruvaSpawn FarRipple { get; private set; } = null!;
+
+    public MelodySwitch DuetSwitch { get; private set; } = null!;
+
+    /// <summary>By the near end, where the switch hears Verir and the notes that come through.</summary>
+    public Vector2 BesideThePortal => FarAway.At(new Vector2(-1.4f, -6.2f));
+
+    private partial void AddFarAway()
+    {
+        var room = FarAway;
+        FarBubble = scene.AddRoom(
+            "Far bubble",
+            BubbleId.Bubble_9,
+            Palette,
+            FarBubbleRadius,
+            room.At(180, FarBubbleDistance)
+        );
+        FarBubble.AddScenery(Grove.Levels[LevelNumber - 1], seed: 361);
+
+        var near = room.At(new Vector2(0, -7.2f));
+        // The ripple floats above the far whirlpool, in view and within its hearing, and a press passed through comes
+        // out where it floats.
+        var perch = new Vector2(0, 1.8f);
+        FarPortal = scene.AddNotePortal("far away", near, FarBubble.Centre, farPress: perch);
+        var tune = Melodies.Of(Notes.Creation);
+        FarRipple = FarBubble.AddRorevSpawnPoint(
+            perch,
+            VaruvaKinds.Ripple.Identifier,
+            tune,
+            tune,
+            State.Minion,
+            infinite: true,
+            name: "ripple",
+            follows: false
+        );
+
+        AddTether(room, near, FarBubble.Centre);
+
+        DuetSwitch = room.AddMelodySwitch(new Vector2(-3.4f, -4.8f), FarDuet, once: true, "duet", DuetPatience);
+        DuetSwitch.Opens(Elder.Entrance!);
+        // The whole room from anywhere in it, and, by the near whirlpool, a shot that takes in the sealed bubble
+        // too; that one is entered later, and so is the one seen.
+        room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
+        room.AddAreaCamera("far end", near, size: 24, radius: 4.5f, frames: Vector2.Lerp(near, FarBubble.Centre, 0.4f));
+    }
+
+    /// <summary>
+    /// A faint thread of the whirlpools' light from the near one across the dark to the far one, bowed a little, so
+    /// that the two are seen to belong together before anything is sung into either.
+    /// </summary>
+    private static void AddTether(Room room, Vector2 near, Vector2 far)
+    {
+        const int Points = 25;
+        var way = far - near;
+        var bow = new Vector2(-way.Y, way.X).Normalized * 0.05f * way.Length();
+        var thread = room.Root.AddChild("Tether");
+        thread
+            .AddGlowingLine(
+                Enumerable
+                    .Range(0, Points)
+                    .Select(i =>
+                    {
+                        var t = i / (Points - 1f);
+                        return Vector2.Lerp(near, far, t) + bow * MathF.Sin(2 * MathF.PI * t) - room.Centre;
+                    }),
+                Hues.ColdStar.WithAlpha(0.22f),
+                core: 0.025f
+            )
+            .SortingOrder = Rooms.PlateOrder;
+    }
 }

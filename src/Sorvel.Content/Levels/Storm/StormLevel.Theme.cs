@@ -2,5 +2,18 @@ namespace Sorvel.Content;
 
 public sealed partial class StormLevel
 {
-    private partial void AddTheme() { }
+    /// <summary>
+    /// The storm's theme: the bed from the start, the pulse once Verir has destruction and comes into the crossing, the
+    /// melody from the far-away room on, so that the last puzzle and the Elder hear all of it.
+    /// </summary>
+    public ThemeLayers Music { get; private set; } = null!;
+
+    private partial void AddTheme()
+    {
+        Music = scene.AddMusic(Themes.Storm);
+        // Each layer follows a checkpoint's saved state rather than its zone, so a level restored further on hears
+        // every layer that had joined before it was left.
+        CheckpointOf(Crossing).Used().Fires(Music.Pulse.m_start);
+        CheckpointOf(FarAway).Used().Fires(Music.Melody.m_start);
+    }
 }

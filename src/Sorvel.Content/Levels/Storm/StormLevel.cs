@@ -19,11 +19,43 @@ public sealed partial class StormLevel
         Stage = scene.AddLevelStage();
 
         Wire = scene.AddRoom("Wire", BubbleId.Bubble_1, Palette, radius: 8);
-        ThirdNote = scene.AddRoom("Third note", BubbleId.Bubble_2, Palette, radius: 9, beside: Wire, at: 90);
-        Crossing = scene.AddRoom("Crossing", BubbleId.Bubble_3, Palette, radius: 10, beside: ThirdNote, at: 60);
-        Turntable = scene.AddRoom("Turntable", BubbleId.Bubble_4, Palette, radius: 9, beside: Crossing, at: 120);
-        Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60);
-        FarAway = scene.AddRoom("Far away", BubbleId.Bubble_6, Palette, radius: 10, beside: Chain, at: 120);
+        ThirdNote = scene.AddRoom(
+            "Third note",
+            BubbleId.Bubble_2,
+            Palette,
+            radius: 9,
+            beside: Wire,
+            at: 90,
+            open: false
+        );
+        Crossing = scene.AddRoom(
+            "Crossing",
+            BubbleId.Bubble_3,
+            Palette,
+            radius: 10,
+            beside: ThirdNote,
+            at: 60,
+            open: false
+        );
+        Turntable = scene.AddRoom(
+            "Turntable",
+            BubbleId.Bubble_4,
+            Palette,
+            radius: 9,
+            beside: Crossing,
+            at: 120,
+            open: false
+        );
+        Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60, open: false);
+        FarAway = scene.AddRoom(
+            "Far away",
+            BubbleId.Bubble_6,
+            Palette,
+            radius: 10,
+            beside: Chain,
+            at: 120,
+            open: false
+        );
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: FarAway, at: 60, open: false);
         // No way leads out of the Elder's room: only its portal does, once the Elder is content.
         Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));

@@ -72,6 +72,21 @@ public sealed class PlayerNotes : UpdatedFlowBehaviour
     private ITimer? m_timer;
     private ITimer? m_cooldownTimer;
 
+    /// <summary>
+    /// Whether the lane plays its broken note now: before the instrument is built, whether it starts broken. A repair
+    /// that came during the cooldown was dropped, and this is how to see that it did not take.
+    /// </summary>
+    public bool IsLaneBroken(int lane) =>
+        m_cooldownTimer is not null
+            ? m_verirNotes.IsBroken(lane)
+            : lane switch
+            {
+                CREATION_LANE_INDEX => m_creationBrokenAtStart,
+                CONSERVATION_LANE_INDEX => m_conservationBrokenAtStart,
+                DESTRUCTION_LANE_INDEX => m_destructionBrokenAtStart,
+                _ => throw new ArgumentOutOfRangeException(nameof(lane)),
+            };
+
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
         // There is no timer until the instrument has been built.

@@ -206,6 +206,48 @@ public sealed class MechanismKitTests : GameTest
         Assert.All(chain.Struck.Take(3), watch => Assert.Equal(1, watch.Strikes));
     }
 
+    [Fact]
+    public void A_chain_that_turns_red_from_a_faint_strike_shows_full_red_at_its_far_end_where_a_plain_one_barely_does()
+    {
+        (ElectroChain Steep, ElectroChain Plain) chains = (null!, null!);
+        FlowEventTimedRelays strike = null!;
+        Load(
+            radius: 9,
+            verirAt: new Vector2(0, -6),
+            built =>
+            {
+                strike = built.Room.Root.AddChild("Strike").Add(new FlowEventTimedRelays { delay = 0 });
+                var line = Enumerable.Range(0, 8).Select(i => new Vector2(-4.2f + 1.2f * i, 0)).ToArray();
+                chains = (
+                    built.Room.AddElectroChain(line, strike.delayedEvent, "Steep", redFrom: 0.2f),
+                    built.Room.AddElectroChain(
+                        [.. line.Select(at => at + new Vector2(0, 3))],
+                        strike.delayedEvent,
+                        "Plain"
+                    )
+                );
+            }
+        );
+        strike.triggerEvent.OnOutputInvoke(default);
+        var (steepest, plainest) = (0f, 0f);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            (steepest, plainest) = (
+                MathF.Max(steepest, Redness(chains.Steep.Last)),
+                MathF.Max(plainest, Redness(chains.Plain.Last))
+            );
+        }
+
+        // Seven hops from the first node the strike is 0.8 to the seventh, about a fifth of its strength.
+        Assert.All(new[] { chains.Steep, chains.Plain }, chain => Assert.Equal(1, chain.Struck[^1].Strikes));
+        Assert.InRange(steepest, 0.95f, 1.01f);
+        Assert.InRange(plainest, 0.1f, 0.3f);
+
+        static float Redness(ElectromagneticBh node) =>
+            (node.CurrentColor.R - Electromagnetics.Purple.R) / (Electromagnetics.Red.R - Electromagnetics.Purple.R);
+    }
+
     public static TheoryData<int> Held => [1, 2];
 
     [Theory]

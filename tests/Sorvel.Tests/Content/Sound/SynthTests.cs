@@ -38,6 +38,10 @@ public sealed class SynthTests
     [InlineData(nameof(KelpInstruments.Drop), "A4", 0.5, 0.02)]
     [InlineData(nameof(KelpInstruments.Deep), "A1", 1.2, 0.3)]
     [InlineData(nameof(KelpInstruments.Shell), "E5", 1.2, 0.15)]
+    [InlineData(nameof(StormInstruments.Cloud), "A2", 3.0, 1.5)]
+    [InlineData(nameof(StormInstruments.Spark), "A5", 0.15, 0.003)]
+    [InlineData(nameof(StormInstruments.Rumble), "A1", 1.2, 0.3)]
+    [InlineData(nameof(StormInstruments.Arc), "E5", 1.2, 0.15)]
     public void The_music_plays_at_its_pitch(string instrument, string note, double held, double from)
     {
         var pitch = Scale.Of(note).Frequency;
@@ -98,7 +102,8 @@ public sealed class SynthTests
         );
     }
 
-    public static TheoryData<string> ThemeNames => [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp)];
+    public static TheoryData<string> ThemeNames =>
+        [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp), nameof(Themes.Storm), nameof(Themes.Dark)];
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
@@ -108,6 +113,8 @@ public sealed class SynthTests
         {
             nameof(Themes.Dawn) => Themes.Dawn,
             nameof(Themes.Kelp) => Themes.Kelp,
+            nameof(Themes.Storm) => Themes.Storm,
+            nameof(Themes.Dark) => Themes.Dark,
             _ => Themes.Trial,
         };
         Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
@@ -175,6 +182,10 @@ public sealed class SynthTests
             KelpInstruments.Drop,
             KelpInstruments.Deep,
             KelpInstruments.Shell,
+            StormInstruments.Cloud,
+            StormInstruments.Spark,
+            StormInstruments.Rumble,
+            StormInstruments.Arc,
         }.ToDictionary(instrument => instrument.Name);
 
     /// <summary>The step from the last sample to the first is no larger than the steps beside it, nor its bend.</summary>

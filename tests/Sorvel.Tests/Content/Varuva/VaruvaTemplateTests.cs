@@ -84,6 +84,38 @@ public sealed class VaruvaTemplateTests : GameTest
     }
 
     [Fact]
+    public void A_minion_that_does_not_follow_keeps_its_place_and_still_sings_when_called()
+    {
+        var keeper = (VaruvaSpawn)null!;
+        Load(
+            room =>
+                keeper = room.AddRorevSpawnPoint(
+                    new Vector2(3, 3),
+                    4,
+                    KitScenes.Tune,
+                    KitScenes.Tune,
+                    State.Minion,
+                    infinite: true,
+                    name: "keeper",
+                    follows: false
+                ),
+            (new Vector2(-3, 3), 5, State.Minion, 3)
+        );
+        Seconds(3);
+        var (follower, kept) = (spawns[0].Current!, keeper.Current!);
+        Assert.True(follower.IsFollowing, "a Minion of the same template that may follow does");
+        Assert.False(kept.IsFollowing);
+        Assert.True(Vector2.Distance(kept.Transform.Position.XY, keeper.Transform.Position.XY) < 0.2f);
+
+        var sung = 0;
+        kept.Rorev.m_onNoteUseSuccess.Subscribe(_ => sung++);
+        kept.Calling.m_onCorrectNote.Trigger();
+        Seconds(1);
+        Assert.Equal(1, sung);
+        Assert.Equal(State.Minion, kept.State);
+    }
+
+    [Fact]
     public void Each_kinds_spawn_point_shows_the_glyph_of_its_note()
     {
         Load([.. VaruvaKinds.All.Select(kind => (new Vector2(3 * kind.Index - 4, 2), kind.Identifier, State.Egg, 3))]);

@@ -103,15 +103,20 @@ public sealed class PlayerNotesTests : FlowTest
     {
         voice.m_conservationBrokenAtStart = true;
         var repair = Lever(voice.m_enableConservationNote);
+        Assert.True(voice.IsLaneBroken(PlayerNotes.CONSERVATION_LANE_INDEX));
         Start();
 
+        var stillBroken = new List<bool>();
         foreach (var inputs in new[] { conserve + repair, conserve, repair + conserve })
         {
             inputs();
+            stillBroken.Add(voice.IsLaneBroken(PlayerNotes.CONSERVATION_LANE_INDEX));
             Seconds(0.6f);
         }
 
         Assert.Equal([Croak, Croak, Conservation], sung);
+        Assert.Equal([true, true, false], stillBroken);
+        Assert.False(voice.IsLaneBroken(PlayerNotes.CREATION_LANE_INDEX));
     }
 
     [Fact]
