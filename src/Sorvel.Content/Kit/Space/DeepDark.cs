@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// A stretch of open space where the dark lies deepest, in one line: <c>scene.AddDeepDark("Gap", from, to, reach: 6,
 /// verir, drainSeconds: 0.8f)</c>: the space within a reach of the line from one rim to the other. Out in it Verir's light drains in a few seconds instead of many, and only a sprint carries
-/// him at full speed: coasting, he goes no faster than he swims. It shows as a slow fog of ink with ash drifting in it.
+/// him at full speed: coasting, he goes no faster than he swims. It shows as a slow fog of ink between banks of cold
+/// haze, with ash drifting in it, and closes over him with a low, muffled breath.
 /// Rooms keep it out: inside a membrane it is only the fog that is seen.
 /// </summary>
 public static class DeepDarks
@@ -48,6 +49,9 @@ public static class DeepDarks
         verir.Health.m_healthDuration.m_localValue = 0;
         var drift = verir.Transform.SceneObject.Require<SpaceMovementInput>();
         drift.m_playerMaxSpeed.Reads(dark.m_spaceSpeed);
+
+        // The sound goes with him, so that it is heard wherever along the stretch he comes out into it.
+        BellParts.AddSound(verir.Transform.SceneObject, "Deep dark sound", DeepDarkSounds.Closes, dark.m_onEnter);
 
         var along = to - from;
         var fog = root.AddChild("Fog");
