@@ -6,7 +6,8 @@ namespace Sorvel.Content;
 /// A stretch of open space where the dark lies deepest, in one line: <c>scene.AddDeepDark("Gap", from, to, reach: 6,
 /// verir, drainSeconds: 0.8f)</c>: the space within a reach of the line from one rim to the other. Out in it Verir's light drains in a few seconds instead of many, and only a sprint carries
 /// him at full speed: coasting, he goes no faster than he swims. It shows as a slow fog of ink between banks of cold
-/// haze, with ash drifting in it, and closes over him with a low, muffled breath.
+/// haze, with ash drifting in it, and closes over him with a low, muffled breath. It takes over the length of his health
+/// and his speed in space, handing back his own outside it, so a level has one at most.
 /// Rooms keep it out: inside a membrane it is only the fog that is seen.
 /// </summary>
 public static class DeepDarks
