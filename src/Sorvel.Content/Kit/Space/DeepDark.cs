@@ -5,7 +5,9 @@ namespace Sorvel.Content;
 /// <summary>
 /// A stretch of open space where the dark lies deepest, in one line: <c>scene.AddDeepDark("Gap", from, to, reach: 6,
 /// verir, drainSeconds: 0.8f)</c>: the space within a reach of the line from one rim to the other. Out in it Verir's light drains in a few seconds instead of many, and only a sprint carries
-/// him at full speed: coasting, he goes no faster than he swims. It shows as a slow fog of ink with ash drifting in it.
+/// him at full speed: coasting, he goes no faster than he swims. It shows as a slow fog of ink between banks of cold
+/// haze, with ash drifting in it, and closes over him with a low, muffled breath. It takes over the length of his health
+/// and his speed in space, handing back his own outside it, so a level has one at most.
 /// Rooms keep it out: inside a membrane it is only the fog that is seen.
 /// </summary>
 public static class DeepDarks
@@ -49,6 +51,9 @@ public static class DeepDarks
         var drift = verir.Transform.SceneObject.Require<SpaceMovementInput>();
         drift.m_playerMaxSpeed.Reads(dark.m_spaceSpeed);
 
+        // The sound goes with him, so that it is heard wherever along the stretch he comes out into it.
+        BellParts.AddSound(verir.Transform.SceneObject, "Deep dark sound", DeepDarkSounds.Closes, dark.m_onEnter);
+
         var along = to - from;
         var fog = root.AddChild("Fog");
         fog.Transform.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
@@ -69,12 +74,12 @@ public static class DeepDarks
                 Loop = true,
                 PlayOnActivation = true,
                 Prewarm = true,
-                MaxParticles = 70,
-                RateOverTime = 6,
+                MaxParticles = 30,
+                RateOverTime = 2.5f,
                 Shape = EmitterShape.Box(length - 5, reach),
                 StartLifetime = (9, 14),
                 StartSpeed = (0.05f, 0.2f),
-                StartSize = (5, 9),
+                StartSize = (6, 9),
                 StartColor = Hues.Foreground.Toward(Hues.Shade, 0.25f).WithAlpha(0.92f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.4f),
             }
@@ -91,8 +96,8 @@ public static class DeepDarks
                         Loop = true,
                         PlayOnActivation = true,
                         Prewarm = true,
-                        MaxParticles = 30,
-                        RateOverTime = 4,
+                        MaxParticles = 14,
+                        RateOverTime = 2,
                         Shape = EmitterShape.Box(length - 4, 0.8f),
                         StartLifetime = (5, 8),
                         StartSpeed = (0.02f, 0.1f),
@@ -110,8 +115,8 @@ public static class DeepDarks
                 Loop = true,
                 PlayOnActivation = true,
                 Prewarm = true,
-                MaxParticles = 90,
-                RateOverTime = 14,
+                MaxParticles = 50,
+                RateOverTime = 9,
                 Shape = EmitterShape.Box(length - 3, 1.4f * reach),
                 StartLifetime = (4, 6.5f),
                 StartSpeed = (0.1f, 0.35f),
