@@ -22,36 +22,51 @@ internal sealed partial class DarkWalkthrough
 
         StruckOnThePlate(pilot, level);
 
-        // Onto the plate again; as the Obscure comes, the lantern's light.
+        // Onto the plate again, once the Obscure has drifted off round the far side of its round; and as it comes for
+        // him, on the way or on the plate, the lantern's light. A blow wound up over him on the way he swims out of.
         var deaths = new Tally(level.Verir.Died);
-        OntoPlate(pilot, plate);
+        pilot.Until(
+            () => Vector2.Distance(hunter.Position, level.HunterLantern.Position) > 7,
+            "the Obscure drifts off round its round",
+            within: 15
+        );
         var songs = 0;
-        var left = 20f;
-        while (!way.IsOpen)
+        for (var left = 25f; !way.IsOpen; left -= Clock.FrameStep)
         {
             pilot.Expect(left > 0, "the held plate opens the way on");
-            pilot.Expect(deaths.Count == 0, "the Obscure never strikes him while he holds the plate");
+            pilot.Expect(deaths.Count == 0, "the Obscure never strikes him");
             pilot.Expect(!level.Lantern.Holds(hunter.Position), "the Obscure keeps to its room");
-            // As it comes for him, unless the light is still up from the last time.
+            // Near enough for the note to reach the lantern, and not while its light is still up from the last time.
             var lit = level.HunterLantern.Radius > Flares.Rest + 0.5f;
-            if (hunter.Obscure.state == Obscure.State.Chasing && !lit)
+            var heard = Vector2.Distance(pilot.WhereVerirIs, level.HunterLantern.Position) < 7;
+            if (hunter.Obscure.state == Obscure.State.Chasing && heard && !lit)
             {
+                pilot.Steer(Vector2.Zero);
                 pilot.Play(Notes.Creation);
                 songs++;
                 pilot.Until(
                     () => hunter.Obscure.state == Obscure.State.Fleeing,
                     "the swelling light drives the Obscure off",
-                    within: 2
+                    within: 3
                 );
                 if (songs == 1)
                 {
                     pilot.Milestone("The lantern's light drives the Obscure off");
-                    pilot.MayRespawn("on the plate, the Obscure driven off");
+                    pilot.MayRespawn("the Obscure driven off");
                 }
             }
-            pilot.Wait(0.1f);
-            left -= 0.1f;
+            var marked = Vector2.Distance(hunter.Obscure.strikePosition.XY, pilot.WhereVerirIs) < 2.5f;
+            if (hunter.Obscure.state == Obscure.State.Striking && marked)
+            {
+                pilot.SwimTo(pilot.WhereVerirIs + (pilot.WhereVerirIs - hunter.Position).Normalized * 3, within: 0.5f);
+                pilot.Until(() => hunter.Obscure.state != Obscure.State.Striking, "the blow falls", within: 3);
+            }
+            // Onto the plate, and settled in its middle.
+            var off = plate.Centre - pilot.WhereVerirIs;
+            pilot.Steer(off.Length() > 0.25f ? off : Vector2.Zero);
+            pilot.WaitFrames(1);
         }
+        pilot.Steer(Vector2.Zero);
         pilot.Expect(songs > 0, "the lantern was sung");
         pilot.Wait(0.5f);
         pilot.Milestone("The held plate opens the way on");
@@ -98,5 +113,12 @@ internal sealed partial class DarkWalkthrough
         pilot.Expect(Vector2.Distance(pilot.WhereVerirIs, door) < Checkpoints.Radius + 1, "he comes back at the door");
         pilot.Expect(plate.Charge!.Charge == 0, "the plate is empty");
         pilot.Expect(!level.Lantern.Entrance!.IsOpen, "the way on stays shut");
+        // Back at its lair, it drifts its round again, and strikes nothing that it went for before.
+        pilot.ExpectThroughout(
+            1.5f,
+            () => hunter.Obscure.state == Obscure.State.Normal,
+            "the Obscure starts afresh on its round"
+        );
+        pilot.Milestone("Back at the door, the plate empty");
     }
 }

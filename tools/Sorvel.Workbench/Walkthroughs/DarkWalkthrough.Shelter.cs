@@ -118,12 +118,14 @@ internal sealed partial class DarkWalkthrough
         );
     }
 
-    /// <summary>A bubble spent on the way across stays spent, once the hunter's room is reached.</summary>
+    /// <summary>Once the hunter's room is reached, its way in stays open, and the bubble spent on the way is back.</summary>
     private static partial void ShelterHolds(Pilot pilot, DarkLevel level, string after)
     {
         if (!Reached(level, level.Hunter))
             return;
         pilot.Expect(level.Hunter.Entrance!.IsOpen, $"the way into the hunter's room stays open {after}");
+        // Spent at the hunter's door, the bubble is back by the shelter's side way, should Verir drift back there.
+        pilot.Until(() => !level.ShelterBubble.IsDead, $"a fresh bubble waits by the shelter {after}", within: 6);
     }
 
     /// <summary>Out of the side way, into the bubble that waits there, which closes round him and shelters him.</summary>

@@ -24,8 +24,9 @@ public static class MiniBubbles
     /// <param name="regenerateSeconds">Seconds for each hit point to grow back after the last hit; 0 for none.</param>
     /// <param name="obscureReach">How near its middle an Obscure's blow must fall to cost it a hit point.</param>
     /// <param name="comesBackAfter">
-    /// Then, so many of the updater's seconds after it bursts (about three times as many real ones), a fresh one is
-    /// back where it waited: for a room whose bubble may be spent without a death. 0 for never.
+    /// Then, so many of the updater's seconds after it is put away (about three times as many real ones), as it is a
+    /// moment after it bursts or when a restore finds it spent, a fresh one is back where it waited: for a room whose
+    /// bubble may be spent without a death. 0 for never.
     /// </param>
     public static MiniBubble AddManualMiniBubble(
         this Scene scene,
@@ -61,7 +62,8 @@ public static class MiniBubbles
             var bringer = berth.Add(new ReactivateMinibubble { m_delay = comesBackAfter });
             bringer.m_minibubble.Is(root);
             bringer.m_destination.Is(berth.Transform);
-            bubble.m_onDisappear.Fires(bringer.m_activate);
+            // Whenever it is put away, a moment after it bursts or when a save holds it as spent, it comes back.
+            root.Add<EventOnObjectActivation>().m_OnObjectDisabled.Fires(bringer.m_activate);
         }
         return handle;
     }

@@ -107,6 +107,7 @@ public static class Obscures
             AddDeathInRooms(root, obscure, id);
         if (rounds is not null)
             root.Add(new PatrolSave { m_id = $"{id} round", patrol = rounds });
+        root.Add(new ObscureRestart { Obscure = obscure });
         return new ObscureHunter(root, obscure, looks, patrol, mark.Ring.SceneObject) { Round = rounds };
     }
 

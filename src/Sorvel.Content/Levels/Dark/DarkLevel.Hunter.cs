@@ -1,15 +1,17 @@
 namespace Sorvel.Content;
 
 /// <summary>
-/// The Obscure's room. From the door in, across the room, the player sees the way on shut, a plate below it with a line
-/// of light running to it, a star-lantern beside the plate, and the Obscure drifting its round about them both. The plate
-/// must be held a while: a band of light closes round it as Verir stays on it. The obvious try is to swim past the
-/// Obscure onto the plate and wait: it comes at him, stops beside him, swells and shakes over a ring that closes on
-/// him, and strikes; he comes back at the door with the plate empty. The insight, two steps in order: first onto the
-/// plate, so that the Obscure comes; then, as it nears, a note at the lantern, whose light swells out over it; the
-/// Obscure flees the light and keeps off while it cools down, long enough for the plate to fill. Sung too soon, before
-/// the Obscure comes, the light has sunk again by the time it arrives. Fences that only creatures feel keep it from the
-/// door in, where Verir comes back, and from the way on, so that it stays in its room.
+/// The Obscure's room, held in one shot while Verir is in it. From the door in the player sees the way on shut across
+/// the room, a plate in the middle of the room with a line of light running from it to the way, a star-lantern beside
+/// the plate, and the Obscure drifting its round in the far half. The plate must be held a while: a band of light
+/// closes round it as Verir stays on it, and runs back when he leaves. The obvious try is to swim onto the plate and
+/// wait: the Obscure notices him, comes at him, stops beside him, swells and shakes over a ring that closes on him, and
+/// strikes; he comes back at the door with the plate empty. Dodging its blows is no way round it: each time he steps
+/// off, the plate runs back, and the Obscure is back before it could fill. The insight, two steps in order: first onto
+/// the plate, so that the Obscure comes; then, as it comes, a note at the lantern, whose light swells out all round the
+/// plate; the Obscure flees the light and keeps off while it cools down, long enough for the plate to fill. Sung too
+/// soon, before it comes, the light has sunk again by the time it arrives. Fences that only creatures feel keep it from
+/// the door in, where Verir comes back, and from the way on, so that it stays in its room.
 /// </summary>
 public sealed partial class DarkLevel
 {
@@ -27,7 +29,10 @@ public sealed partial class DarkLevel
 
     public Plate HunterPlate { get; private set; } = null!;
 
-    /// <summary>Beside the plate, so that a note sung on the plate reaches it, and its light covers the plate.</summary>
+    /// <summary>
+    /// Beside the plate, so that a note sung on the plate reaches it, and its swollen light covers all round the plate:
+    /// the Obscure cannot come near enough to strike without coming into it.
+    /// </summary>
     public Flare HunterLantern { get; private set; } = null!;
 
     public ObscureHunter HunterObscure { get; private set; } = null!;
@@ -38,26 +43,26 @@ public sealed partial class DarkLevel
     {
         var room = Hunter;
         var way = Lantern.Entrance!;
-        HunterPlate = room.AddPlate(room.At(new Vector2(3, 2.5f)), way, holdSeconds: HunterHoldSeconds);
+        HunterPlate = room.AddPlate(room.At(new Vector2(-1.5f, 1.5f)), way, holdSeconds: HunterHoldSeconds);
         // Struck down on it, he leaves it empty, though his body lies there a moment.
         Verir.Died.Fires(HunterPlate.Charge!.m_empty);
         HunterLantern = scene.AddFlare(
             "Hunter lantern",
-            room.At(new Vector2(2.2f, 0.2f)),
+            room.At(new Vector2(-2.4f, 0.4f)),
             Palette,
             drivesOff: true,
             growSeconds: 0.15f
         );
         HunterObscure = scene.AddObscure(
             Verir,
-            room.At(new Vector2(6.5f, -4)),
+            room.At(new Vector2(7, -3)),
             room.SaveId("obscure"),
             round:
             [
-                room.At(new Vector2(6.5f, -4)),
-                room.At(new Vector2(3, -8)),
-                room.At(new Vector2(-1, -6.5f)),
-                room.At(new Vector2(1.5f, -3.8f)),
+                room.At(new Vector2(7, -3)),
+                room.At(new Vector2(4, -7)),
+                room.At(new Vector2(1.5f, -5)),
+                room.At(new Vector2(5, 3.5f)),
             ],
             cooldownSeconds: HunterCooldownSeconds
         );
