@@ -53,24 +53,17 @@ public sealed partial class DarkLevel
             open: false
         );
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
-        // No way leads out of the Elder's room: only its portal does, once the Elder is content.
-        Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
-        Room[] rooms = [Wreck, Crossing, Shelter, Hunter, Lantern, Undertow, Elder, Exit];
-        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 411);
+        Exit = scene.AddExitRoom(beyond: Elder);
 
         // He comes in at his third stage, as the storm left him, but with every lane broken by its burst.
-        var cast = scene.AddLevelCast(
+        // Until the fifth level exists, its way leads back to the first.
+        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
-            start: Wreck,
-            at: Wreck.At(new Vector2(-3, 0.5f)),
-            verirStage: 3,
+            [Wreck, Crossing, Shelter, Hunter, Lantern, Undertow, Elder, Exit],
+            nextScene: ScenePaths.FirstLevel,
             brokenLanes: true
         );
-        (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
-        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
-        // Until the fifth level exists, its way leads back to the first.
-        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FirstLevel);
 
         AddLanes();
         AddWreck();

@@ -40,22 +40,15 @@ public sealed partial class KelpLevel
             open: false
         );
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Cauldron, at: 60, open: false);
-        // No way leads out of the Elder's room: only its portal does, once the Elder is content.
-        Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
-        Room[] rooms = [Nursery, Duet, SecondNote, Stay, Breath, Cauldron, Elder, Exit];
-        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 211);
+        Exit = scene.AddExitRoom(beyond: Elder);
 
         // He comes in with creation, as the first level left him.
-        var cast = scene.AddLevelCast(
+        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
-            start: Nursery,
-            at: Nursery.At(new Vector2(-3, 0.5f)),
-            verirStage: 1
+            [Nursery, Duet, SecondNote, Stay, Breath, Cauldron, Elder, Exit],
+            nextScene: ScenePaths.ThirdLevel
         );
-        (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
-        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
-        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.ThirdLevel);
 
         AddNursery();
         AddDuet();

@@ -57,22 +57,15 @@ public sealed partial class StormLevel
             open: false
         );
         Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: FarAway, at: 60, open: false);
-        // No way leads out of the Elder's room: only its portal does, once the Elder is content.
-        Exit = scene.AddRoom("Exit", BubbleId.Bubble_8, Palette, radius: 5, at: Elder.At(90, 22));
-        Room[] rooms = [Wire, ThirdNote, Crossing, Turntable, Chain, FarAway, Elder, Exit];
-        rooms.AddScenery(Grove.Levels[LevelNumber - 1], seed: 311);
+        Exit = scene.AddExitRoom(beyond: Elder);
 
         // He comes in with creation and conservation, as the second level left him.
-        var cast = scene.AddLevelCast(
+        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
-            start: Wire,
-            at: Wire.At(new Vector2(-3, 0.5f)),
-            verirStage: 2
+            [Wire, ThirdNote, Crossing, Turntable, Chain, FarAway, Elder, Exit],
+            nextScene: ScenePaths.FourthLevel
         );
-        (effects, Verir, Company, Flow) = (cast.Effects, cast.Verir, cast.Company!, cast.Flow);
-        Checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
-        End = Exit.AddLevelEnd(Exit.Centre, nextScene: ScenePaths.FourthLevel);
 
         AddWire();
         AddThirdNote();
