@@ -7,9 +7,12 @@ namespace Sorvel.Content;
 /// what is its own: the rooms and the headings they lie at, its exit and the scene that comes next.
 /// <code>
 /// Stage = scene.AddLevelStage();
-/// // the rooms, each beside the one before, then the exit beyond the last
-/// Exit = scene.AddExitRoom(beyond: Elder);
-/// (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(Stage, LevelNumber, rooms, ScenePaths.Next);
+/// var row = new RoomRow(scene, Palette);
+/// Hall = row.First("Hall", radius: 8);
+/// Den = row.Beside("Den", radius: 9, at: 90);
+/// // ... and the Elder's room, then the exit beyond it
+/// Exit = row.Exit();
+/// (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(Stage, LevelNumber, row.Rooms, ScenePaths.Next);
 /// // then what the rooms hold
 /// </code>
 /// </summary>
@@ -24,12 +27,47 @@ public sealed record LevelRow(
     TriggerLoadLevel End
 );
 
+/// <summary>
+/// A story level's rooms in a row, each but the first beside (or across the dark from) the one before, shut until that
+/// one is solved unless said otherwise, in the level's palette and numbered in the order that they are built.
+/// </summary>
+public sealed class RoomRow(Scene scene, Palette palette)
+{
+    private readonly List<Room> rooms = [];
+
+    /// <summary>In the order that they are played, and then the exit once it is added.</summary>
+    public IReadOnlyList<Room> Rooms => rooms;
+
+    private BubbleId NextId => BubbleId.Bubble_1 + rooms.Count;
+
+    private Room Last => rooms[^1];
+
+    /// <summary>Where Verir starts the level.</summary>
+    public Room First(string name, float radius) => Added(scene.AddRoom(name, NextId, palette, radius));
+
+    /// <summary>Through a way in the last room's membrane, at the heading from its middle.</summary>
+    public Room Beside(string name, float radius, float at, bool open = false) =>
+        Added(scene.AddRoom(name, NextId, palette, radius, beside: Last, at: at, open: open));
+
+    /// <summary>Across <paramref name="space"/> of open dark from the last room, at the heading from its middle.</summary>
+    public Room Across(string name, float radius, float at, float space, bool open = false) =>
+        Added(scene.AddRoomAcross(name, NextId, palette, radius, from: Last, at: at, space: space, open: open));
+
+    /// <summary>
+    /// Where the Elder's portal leads, apart from every room, above the last: no way leads out of the Elder's room,
+    /// only its portal does, once the Elder is content.
+    /// </summary>
+    public Room Exit() => Added(scene.AddRoom("Exit", NextId, palette, radius: 5, at: Last.At(90, 22)));
+
+    private Room Added(Room room)
+    {
+        rooms.Add(room);
+        return room;
+    }
+}
+
 public static class LevelRows
 {
-    /// <summary>Where the Elder's portal leads, apart from every room: no way leads out of the Elder's room.</summary>
-    public static Room AddExitRoom(this Scene scene, Room beyond) =>
-        scene.AddRoom("Exit", BubbleId.Bubble_8, beyond.Palette, radius: 5, at: beyond.At(90, 22));
-
     /// <summary>
     /// Each room's scenery from the level's grove; Verir, as the level before left him, to the left of the first room's
     /// middle, with his company and the Varuva's (see <see cref="LevelOpening.AddLevelCast"/>); a checkpoint at the
@@ -41,7 +79,7 @@ public static class LevelRows
         this Scene scene,
         Stage stage,
         int levelNumber,
-        Room[] rooms,
+        IReadOnlyList<Room> rooms,
         string nextScene,
         bool brokenLanes = false
     )
@@ -58,7 +96,7 @@ public static class LevelRows
             verirStage: levelNumber - 1,
             brokenLanes: brokenLanes
         );
-        var checkpoints = cast.AddEntranceCheckpoints(rooms[1..^1]);
+        var checkpoints = cast.AddEntranceCheckpoints(rooms.Take(1..^1));
         var exit = rooms[^1];
         var end = exit.AddLevelEnd(exit.Centre, nextScene);
         return new(cast.Effects, cast.Verir, cast.Company!, cast.Flow, checkpoints, end);

@@ -21,46 +21,22 @@ public sealed partial class DarkLevel
         this.scene = scene;
         Stage = scene.AddLevelStage();
 
-        Wreck = scene.AddRoom("Wreck", BubbleId.Bubble_1, Palette, radius: 9);
-        Crossing = scene.AddRoomAcross(
-            "Crossing",
-            BubbleId.Bubble_2,
-            Palette,
-            radius: 8,
-            from: Wreck,
-            at: 90,
-            space: CrossingSpace,
-            open: false
-        );
-        Shelter = scene.AddRoom("Shelter", BubbleId.Bubble_3, Palette, radius: 9, beside: Crossing, at: 60);
-        Hunter = scene.AddRoomAcross(
-            "Hunter",
-            BubbleId.Bubble_4,
-            Palette,
-            radius: 10,
-            from: Shelter,
-            at: 90,
-            space: ShelterSpace
-        );
-        Lantern = scene.AddRoom("Lantern", BubbleId.Bubble_5, Palette, radius: 10, beside: Hunter, at: 60, open: false);
-        Undertow = scene.AddRoom(
-            "Undertow",
-            BubbleId.Bubble_6,
-            Palette,
-            radius: 9,
-            beside: Lantern,
-            at: 120,
-            open: false
-        );
-        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Undertow, at: 60, open: false);
-        Exit = scene.AddExitRoom(beyond: Elder);
+        var row = new RoomRow(scene, Palette);
+        Wreck = row.First("Wreck", radius: 9);
+        Crossing = row.Across("Crossing", radius: 8, at: 90, space: CrossingSpace);
+        Shelter = row.Beside("Shelter", radius: 9, at: 60, open: true);
+        Hunter = row.Across("Hunter", radius: 10, at: 90, space: ShelterSpace, open: true);
+        Lantern = row.Beside("Lantern", radius: 10, at: 60);
+        Undertow = row.Beside("Undertow", radius: 9, at: 120);
+        Elder = row.Beside("Elder", radius: 12, at: 60);
+        Exit = row.Exit();
 
         // He comes in at his third stage, as the storm left him, but with every lane broken by its burst.
         // Until the fifth level exists, its way leads back to the first.
         (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
-            [Wreck, Crossing, Shelter, Hunter, Lantern, Undertow, Elder, Exit],
+            row.Rooms,
             nextScene: ScenePaths.FirstLevel,
             brokenLanes: true
         );

@@ -17,36 +17,21 @@ public sealed partial class KelpLevel
         this.scene = scene;
         Stage = scene.AddLevelStage();
 
-        Nursery = scene.AddRoom("Nursery", BubbleId.Bubble_1, Palette, radius: 8);
-        Duet = scene.AddRoom("Duet", BubbleId.Bubble_2, Palette, radius: 9, beside: Nursery, at: 90, open: false);
-        SecondNote = scene.AddRoom(
-            "Second note",
-            BubbleId.Bubble_3,
-            Palette,
-            radius: 9,
-            beside: Duet,
-            at: 60,
-            open: false
-        );
-        Stay = scene.AddRoom("Stay", BubbleId.Bubble_4, Palette, radius: 9, beside: SecondNote, at: 120, open: false);
-        Breath = scene.AddRoom("Breath", BubbleId.Bubble_5, Palette, radius: 9, beside: Stay, at: 60, open: false);
-        Cauldron = scene.AddRoom(
-            "Cauldron",
-            BubbleId.Bubble_6,
-            Palette,
-            radius: 10,
-            beside: Breath,
-            at: 120,
-            open: false
-        );
-        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: Cauldron, at: 60, open: false);
-        Exit = scene.AddExitRoom(beyond: Elder);
+        var row = new RoomRow(scene, Palette);
+        Nursery = row.First("Nursery", radius: 8);
+        Duet = row.Beside("Duet", radius: 9, at: 90);
+        SecondNote = row.Beside("Second note", radius: 9, at: 60);
+        Stay = row.Beside("Stay", radius: 9, at: 120);
+        Breath = row.Beside("Breath", radius: 9, at: 60);
+        Cauldron = row.Beside("Cauldron", radius: 10, at: 120);
+        Elder = row.Beside("Elder", radius: 12, at: 60);
+        Exit = row.Exit();
 
         // He comes in with creation, as the first level left him.
         (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
-            [Nursery, Duet, SecondNote, Stay, Breath, Cauldron, Elder, Exit],
+            row.Rooms,
             nextScene: ScenePaths.ThirdLevel
         );
 

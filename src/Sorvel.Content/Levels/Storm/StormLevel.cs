@@ -18,52 +18,21 @@ public sealed partial class StormLevel
         this.scene = scene;
         Stage = scene.AddLevelStage();
 
-        Wire = scene.AddRoom("Wire", BubbleId.Bubble_1, Palette, radius: 8);
-        ThirdNote = scene.AddRoom(
-            "Third note",
-            BubbleId.Bubble_2,
-            Palette,
-            radius: 9,
-            beside: Wire,
-            at: 90,
-            open: false
-        );
-        Crossing = scene.AddRoom(
-            "Crossing",
-            BubbleId.Bubble_3,
-            Palette,
-            radius: 10,
-            beside: ThirdNote,
-            at: 60,
-            open: false
-        );
-        Turntable = scene.AddRoom(
-            "Turntable",
-            BubbleId.Bubble_4,
-            Palette,
-            radius: 9,
-            beside: Crossing,
-            at: 120,
-            open: false
-        );
-        Chain = scene.AddRoom("Chain", BubbleId.Bubble_5, Palette, radius: 10, beside: Turntable, at: 60, open: false);
-        FarAway = scene.AddRoom(
-            "Far away",
-            BubbleId.Bubble_6,
-            Palette,
-            radius: 10,
-            beside: Chain,
-            at: 120,
-            open: false
-        );
-        Elder = scene.AddRoom("Elder", BubbleId.Bubble_7, Palette, radius: 12, beside: FarAway, at: 60, open: false);
-        Exit = scene.AddExitRoom(beyond: Elder);
+        var row = new RoomRow(scene, Palette);
+        Wire = row.First("Wire", radius: 8);
+        ThirdNote = row.Beside("Third note", radius: 9, at: 90);
+        Crossing = row.Beside("Crossing", radius: 10, at: 60);
+        Turntable = row.Beside("Turntable", radius: 9, at: 120);
+        Chain = row.Beside("Chain", radius: 10, at: 60);
+        FarAway = row.Beside("Far away", radius: 10, at: 120);
+        Elder = row.Beside("Elder", radius: 12, at: 60);
+        Exit = row.Exit();
 
         // He comes in with creation and conservation, as the second level left him.
         (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
-            [Wire, ThirdNote, Crossing, Turntable, Chain, FarAway, Elder, Exit],
+            row.Rooms,
             nextScene: ScenePaths.FourthLevel
         );
 
