@@ -18,36 +18,46 @@ public sealed class LevelThemeTests
         Room MelodyRoom
     );
 
-    private sealed record Case(SceneDefinition Scene, int Number, Themes.Theme Theme, Func<object, Level> Of);
+    /// <summary>A level, its theme, and how to read what the test needs of it from the scene's layout.</summary>
+    private sealed record Case(SceneDefinition Scene, int Number, Themes.Theme Theme, Func<object, Level> Of)
+    {
+        public static Case For<TLevel>(SceneDefinition scene, int number, Themes.Theme theme, Func<TLevel, Level> of) =>
+            new(
+                scene,
+                number,
+                theme,
+                layout =>
+                    layout is TLevel level
+                        ? of(level)
+                        : throw new InvalidOperationException($"{typeof(TLevel).Name} is not the scene.")
+            );
+    }
 
     private static readonly Dictionary<string, Case> Cases = new()
     {
-        [nameof(Themes.Dawn)] = new(
+        [nameof(Themes.Dawn)] = Case.For<DawnLevel>(
             DawnLevel.Definition,
             DawnLevel.LevelNumber,
             Themes.Dawn,
-            layout =>
-                layout is DawnLevel level
-                    ? new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.FirstNote, level.Elder)
-                    : throw new InvalidOperationException("Dawn is not the scene.")
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.FirstNote, level.Elder)
         ),
-        [nameof(Themes.Kelp)] = new(
+        [nameof(Themes.Kelp)] = Case.For<KelpLevel>(
             KelpLevel.Definition,
             KelpLevel.LevelNumber,
             Themes.Kelp,
-            layout =>
-                layout is KelpLevel level
-                    ? new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Duet, level.Elder)
-                    : throw new InvalidOperationException("The kelp is not the scene.")
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Duet, level.Elder)
         ),
-        [nameof(Themes.Dark)] = new(
+        [nameof(Themes.Storm)] = Case.For<StormLevel>(
+            StormLevel.Definition,
+            StormLevel.LevelNumber,
+            Themes.Storm,
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Crossing, level.FarAway)
+        ),
+        [nameof(Themes.Dark)] = Case.For<DarkLevel>(
             DarkLevel.Definition,
             DarkLevel.LevelNumber,
             Themes.Dark,
-            layout =>
-                layout is DarkLevel level
-                    ? new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Shelter, level.Elder)
-                    : throw new InvalidOperationException("The dark is not the scene.")
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Shelter, level.Elder)
         ),
     };
 
