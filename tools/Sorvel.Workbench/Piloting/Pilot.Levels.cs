@@ -27,6 +27,30 @@ public sealed partial class Pilot
         Until(() => SaveSystem.Instance.IsStageOngoing(levelNumber - 1), "the level is saved", within: 2);
     }
 
+    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene.</summary>
+    private const float ControlsReturn = 1;
+
+    /// <summary>
+    /// Into the middle of the room that gives a note, where its gift holds Verir still while the level waits on it, and
+    /// through it until play goes on and the controls are back.
+    /// </summary>
+    /// <param name="strikes">Seconds into the gift at which its note comes down, marked by <paramref name="milestone"/>.</param>
+    public void TakeNoteGift(Room room, Cutscene gift, LevelFlow flow, float strikes, string milestone)
+    {
+        var middle = room.Centre;
+        SwimTo(middle, within: 2.5f);
+        Steer(middle - WhereVerirIs);
+        Until(() => gift.IsPlaying, "the middle of the room plays the gift", within: 3);
+        Steer(Vector2.Zero);
+        Until(() => flow.Manager.currentStateId == GameStateId.Cinematic, "the level waits on the gift", within: 1);
+        Wait(strikes);
+        Milestone(milestone);
+        var given = new Tally(gift.Ended);
+        Until(() => given.Count == 1, "the gift ends", within: 6);
+        Until(() => flow.Manager.currentStateId == GameStateId.InGame, "play goes on", within: 1);
+        Wait(ControlsReturn);
+    }
+
     /// <summary>Out of a room's opening, where health drains until he dies, and on until the level respawns him.</summary>
     public void DieInSpace(Verir verir, LevelFlow flow, Gap opening)
     {

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -11,7 +10,7 @@ internal sealed partial class KelpWalkthrough
     /// </summary>
     private static void SecondNote(Pilot pilot, KelpLevel level)
     {
-        var (verir, manager, way) = (level.Verir, level.Flow.Manager, level.Stay.Entrance!);
+        var (verir, way) = (level.Verir, level.Stay.Entrance!);
         pilot.Expect(!way.IsOpen, "the way on is shut");
         pilot.Expect(
             level.NearLamp.Visual.m_isActive.value && !level.FarLamp.Visual.m_isActive.value,
@@ -21,22 +20,7 @@ internal sealed partial class KelpWalkthrough
         pilot.MayRespawn("before the gift");
         if (verir.Stages.verirStageValue < 2)
         {
-            var middle = level.SecondNote.Centre;
-            pilot.SwimTo(middle, within: 2.5f);
-            pilot.Steer(middle - verir.Transform.Position.XY);
-            pilot.Until(() => level.Gift.IsPlaying, "the middle of the room plays the gift", within: 3);
-            pilot.Steer(Vector2.Zero);
-            pilot.Until(
-                () => manager.currentStateId == GameStateId.Cinematic,
-                "the level waits on the gift",
-                within: 1
-            );
-            pilot.Wait(2.2f);
-            pilot.Milestone("The second gift comes down");
-            var given = new Tally(level.ConservationGiven);
-            pilot.Until(() => given.Count == 1, "the gift ends", within: 6);
-            pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on", within: 1);
-            pilot.Wait(ControlsReturn);
+            pilot.TakeNoteGift(level.SecondNote, level.Gift, level.Flow, strikes: 2.2f, "The second gift comes down");
         }
         pilot.Expect(verir.Stages.verirStageValue == 2, "he has conservation");
         pilot.Until(() => level.ConservationPrompt.Card.m_Visible, "the prompt asks for conservation", within: 2);

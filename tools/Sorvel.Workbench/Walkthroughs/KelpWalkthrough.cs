@@ -8,9 +8,6 @@ namespace Sorvel.Workbench;
 /// </summary>
 internal sealed partial class KelpWalkthrough : LevelWalkthrough<KelpLevel>
 {
-    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene.</summary>
-    private const float ControlsReturn = 1;
-
     public override SceneDefinition Scene => KelpLevel.Definition;
 
     protected override LevelFlow FlowOf(KelpLevel level) => level.Flow;

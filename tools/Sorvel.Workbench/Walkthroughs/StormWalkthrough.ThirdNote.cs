@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -13,7 +12,7 @@ internal sealed partial class StormWalkthrough
     /// </summary>
     private static partial void ThirdNote(Pilot pilot, StormLevel level)
     {
-        var (verir, manager, way) = (level.Verir, level.Flow.Manager, level.Crossing.Entrance!);
+        var (verir, way) = (level.Verir, level.Crossing.Entrance!);
         var (seal, stone, sw) = (level.SealStone, level.WayStone, level.SealedSwitch);
         var (room, foot, thrown) = (
             level.ThirdNote,
@@ -42,22 +41,7 @@ internal sealed partial class StormWalkthrough
             HeldOff(pilot, room.At(new Vector2(-7, -0.6f)), room.At(235, 8.6f), Out, "the arch meets the membrane");
             HeldOff(pilot, room.At(new Vector2(-3.2f, -0.6f)), foot, Out, "the wall's arch holds him off the switch");
 
-            var middle = room.Centre;
-            pilot.SwimTo(middle, within: 2.5f);
-            pilot.Steer(middle - verir.Transform.Position.XY);
-            pilot.Until(() => level.Gift.IsPlaying, "the middle of the room plays the gift", within: 3);
-            pilot.Steer(Vector2.Zero);
-            pilot.Until(
-                () => manager.currentStateId == GameStateId.Cinematic,
-                "the level waits on the gift",
-                within: 1
-            );
-            pilot.Wait(2.4f);
-            pilot.Milestone("The third gift strikes down");
-            var given = new Tally(level.DestructionGiven);
-            pilot.Until(() => given.Count == 1, "the gift ends", within: 6);
-            pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on", within: 1);
-            pilot.Wait(ControlsReturn);
+            pilot.TakeNoteGift(room, level.Gift, level.Flow, strikes: 2.4f, "The third gift strikes down");
         }
         pilot.Expect(verir.Stages.verirStageValue == 3, "he has destruction");
         if (seal.Core.Active)
