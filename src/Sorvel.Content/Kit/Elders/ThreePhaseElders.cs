@@ -18,33 +18,10 @@ public sealed record ThreePhaseElderParts(
     ElderParticlesManager Burst,
     NoteListener Ear,
     ElderSave Save
-)
+) : AnyElderParts(Elder, RingManager, Figure, Ear, Save)
 {
-    public Transform Transform => Save.Transform;
-
-    /// <summary>Once, as the second melody is played. A restored Elder that is already content does not fire it again.</summary>
-    public OutputEvent Completed => Elder.m_elderCompleted;
-
-    public OutputEvent PhaseCompleted => Elder.m_phaseCompleted;
-
-    /// <summary>As the Elder opens its ears again after its transition.</summary>
-    public OutputEvent PhaseStarted => Elder.m_phaseStart;
-
-    public OutputEvent Restored => Elder.m_onResetState;
-
-    public OutputBool IsCompleted => Elder.m_isCompleted;
-
-    public int Phase => Elder.m_phaseNumber.value;
-
-    public bool IsListening => Elder.m_canListenNotes.value;
-
     /// <summary>The judge of the phase that it is in; in its content phase, the last one's.</summary>
     public MelodyTrigger Judge => Judges[Math.Min(Phase, Judges.Count - 1)];
-
-    public IReadOnlyList<MelodyPatternVisual_Note> Icons => RingManager.m_Notes;
-
-    /// <summary>The index of the note that the ring shows as awaited.</summary>
-    public int Awaited => RingManager.m_CurrentIndex;
 }
 
 /// <summary>
