@@ -42,10 +42,16 @@ internal static class BlackHoleArt
                     var (from, to) = (i * 15f, i * 15f + 16);
                     var strength = 0.35f + 0.65f * MathF.Pow(0.5f + 0.5f * MathF.Cos(float.DegreesToRadians(from)), 2);
                     var arc = Outline.Arc(default, 1, from, to);
-                    canvas.Stroke(arc, Glare.WithAlpha(0.05f * strength), 0.16f);
-                    canvas.Stroke(arc, Glare.WithAlpha(0.09f * strength), 0.09f);
-                    canvas.Stroke(arc, Glare.Toward(Hues.Pearl, 0.4f).WithAlpha(0.25f * strength), 0.04f);
-                    canvas.Stroke(arc, Hues.Pearl.WithAlpha(0.8f * strength), 0.015f);
+                    Glowing(
+                        canvas,
+                        arc,
+                        [
+                            (Glare.WithAlpha(0.05f * strength), 0.16f),
+                            (Glare.WithAlpha(0.09f * strength), 0.09f),
+                            (Glare.Toward(Hues.Pearl, 0.4f).WithAlpha(0.25f * strength), 0.04f),
+                            (Hues.Pearl.WithAlpha(0.8f * strength), 0.015f),
+                        ]
+                    );
                 }
             }
         }
@@ -93,13 +99,12 @@ internal static class BlackHoleArt
         1.2f,
         canvas =>
         {
-            var ring = Outline.Circle(0.4f);
             using (canvas.Additive())
-            {
-                canvas.Stroke(ring, Color.White.WithAlpha(0.1f), 0.16f);
-                canvas.Stroke(ring, Color.White.WithAlpha(0.25f), 0.07f);
-                canvas.Stroke(ring, Color.White.WithAlpha(0.9f), 0.025f);
-            }
+                Glowing(
+                    canvas,
+                    Outline.Circle(0.4f),
+                    [(White(0.1f), 0.16f), (White(0.25f), 0.07f), (White(0.9f), 0.025f)]
+                );
         }
     )
     {
@@ -120,8 +125,12 @@ internal static class BlackHoleArt
                     var (from, to) = (-1 + i * 0.2f, -1 + (i + 1) * 0.2f);
                     var fade = MathF.Sin(MathF.PI * (i + 0.5f) / 10);
                     var piece = Outline.Line([new(from, 0), new(to, 0)]);
-                    canvas.Stroke(piece, Color.White.WithAlpha(0.12f * fade), 0.12f, roundEnds: false);
-                    canvas.Stroke(piece, Color.White.WithAlpha(0.8f * fade), 0.02f, roundEnds: false);
+                    Glowing(
+                        canvas,
+                        piece,
+                        [(White(0.12f * fade), 0.12f), (White(0.8f * fade), 0.02f)],
+                        roundEnds: false
+                    );
                 }
             }
         }
@@ -130,6 +139,23 @@ internal static class BlackHoleArt
         Name = "Undertow thread",
         Detail = 2,
     };
+
+    /// <summary>
+    /// A line of light: the outline stroked once for each layer, from the widest and faintest, its halo, in to the
+    /// thinnest and brightest, its core.
+    /// </summary>
+    private static void Glowing(
+        ArtCanvas canvas,
+        Outline line,
+        ReadOnlySpan<(Color Color, float Width)> layers,
+        bool roundEnds = true
+    )
+    {
+        foreach (var (color, width) in layers)
+            canvas.Stroke(line, color, width, roundEnds);
+    }
+
+    private static Color White(float alpha) => Color.White.WithAlpha(alpha);
 
     public static void AddLooks(SceneObject root)
     {
