@@ -14,9 +14,6 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed partial class DarkLevel
 {
-    /// <summary>Seconds that the secret eggs wait for each next note: there is no hurry in a hidden place.</summary>
-    private const float SecretPatience = 3.5f;
-
     /// <summary>Straight up from the Elder's room, behind the Elder and far from its way in.</summary>
     public const float RiseHeading = 0;
 
@@ -98,33 +95,32 @@ public sealed partial class DarkLevel
         var inside = Elder.Root.AddChild("Inside the Elder's room").AddVerirZone("elder room", Elder.Radius - 0.5f);
         Rise.Entrance!.KeptOpenBy(inside, "window");
         Rise.AddScenery(Grove.Levels[LevelNumber - 1], seed: 491);
-        RiseSecret = Rise.AddSecretVaruva(
+        RiseSecret = Rise.AddSecretEgg(
             Rooms.Heading(RiseHeading) * EggBeyond,
             LevelNumber,
             index: 0,
-            Melodies.Within(SecretPatience, RiseSecretHatch),
-            Melodies.Within(SecretPatience, RiseSecretGrowth)
+            RiseSecretHatch,
+            RiseSecretGrowth
         );
     }
 
     private void AddDarkHollow()
     {
-        DarkHollow = scene.AddRoom(
+        DarkHollow = scene.AddSecretHollow(
             "Dark hollow",
             BubbleId.Bubble_10,
-            Palette,
-            radius: HollowRadius,
+            LevelNumber,
+            HollowRadius,
             beside: Elder,
             at: DarkHollowHeading,
-            open: false
+            seed: 493
         );
-        DarkHollow.AddScenery(Grove.Levels[LevelNumber - 1], seed: 493);
-        DarkSecret = DarkHollow.AddSecretVaruva(
+        DarkSecret = DarkHollow.AddSecretEgg(
             Rooms.Heading(DarkHollowHeading) * EggBeyond,
             LevelNumber,
             index: 1,
-            Melodies.Within(SecretPatience, DarkSecretHatch),
-            Melodies.Within(SecretPatience, DarkSecretGrowth)
+            DarkSecretHatch,
+            DarkSecretGrowth
         );
 
         var lampAt = Elder.At(DarkHollowHeading - LampAside, Elder.Radius - LampIn);

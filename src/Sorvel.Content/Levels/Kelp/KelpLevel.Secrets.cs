@@ -11,9 +11,6 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed partial class KelpLevel
 {
-    /// <summary>Seconds that the secret eggs wait for each next note: there is no hurry in a hidden place.</summary>
-    private const float SecretPatience = 3.5f;
-
     /// <summary>How far beyond its room's membrane the wall's ear lies: close enough that a note sung against the wall
     /// reaches it, and out of reach of one sung in the middle of the room.</summary>
     private const float WallEarBeyond = 0.3f;
@@ -60,12 +57,12 @@ public sealed partial class KelpLevel
         SecretsPanel = scene.AddSecretsPanel();
 
         (DuetHollow, DuetWall) = AddHollow("Duet hollow", BubbleId.Bubble_9, Duet, DuetHollowHeading, Notes.Creation);
-        DuetSecret = DuetHollow.AddSecretVaruva(
+        DuetSecret = DuetHollow.AddSecretEgg(
             Rooms.Heading(DuetHollowHeading) * EggBeyond,
             LevelNumber,
             index: 0,
-            Melodies.Within(SecretPatience, DuetSecretHatch),
-            Melodies.Within(SecretPatience, DuetSecretGrowth)
+            DuetSecretHatch,
+            DuetSecretGrowth
         );
 
         (SecondNoteHollow, SecondNoteWall) = AddHollow(
@@ -75,12 +72,12 @@ public sealed partial class KelpLevel
             SecondNoteHollowHeading,
             Notes.Conservation
         );
-        SecondNoteSecret = SecondNoteHollow.AddSecretVaruva(
+        SecondNoteSecret = SecondNoteHollow.AddSecretEgg(
             Rooms.Heading(SecondNoteHollowHeading) * EggBeyond,
             LevelNumber,
             index: 1,
-            Melodies.Within(SecretPatience, SecondNoteSecretHatch),
-            Melodies.Within(SecretPatience, SecondNoteSecretGrowth)
+            SecondNoteSecretHatch,
+            SecondNoteSecretGrowth
         );
     }
 
@@ -96,8 +93,15 @@ public sealed partial class KelpLevel
         Note note
     )
     {
-        var hollow = scene.AddRoom(name, id, Palette, radius: HollowRadius, beside: host, at: heading, open: false);
-        hollow.AddScenery(Grove.Levels[LevelNumber - 1], seed: 271 + (int)id);
+        var hollow = scene.AddSecretHollow(
+            name,
+            id,
+            LevelNumber,
+            HollowRadius,
+            beside: host,
+            at: heading,
+            seed: 271 + (int)id
+        );
 
         var wall = host.Root.AddChild(
             $"{name} wall",
