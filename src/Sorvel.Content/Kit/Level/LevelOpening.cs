@@ -12,6 +12,8 @@ namespace Sorvel.Content;
 /// Checkpoints = cast.AddEntranceCheckpoints(rooms[1..]);
 /// // then what the rooms hold
 /// </code>
+/// A story level whose rooms stand in a row, with Varuva, takes the last two steps and its end in one: see
+/// <see cref="LevelRows.AddLevelRow"/>.
 /// </summary>
 /// <param name="Company">What the level's Varuva share, when it has them.</param>
 public sealed record LevelCast(EffectPools Effects, Verir Verir, RorevGlobalConfiguration? Company, LevelFlow Flow)

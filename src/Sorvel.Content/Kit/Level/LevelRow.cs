@@ -40,10 +40,14 @@ public sealed class RoomRow(Scene scene, Palette palette)
 
     private BubbleId NextId => BubbleId.Bubble_1 + rooms.Count;
 
-    private Room Last => rooms[^1];
+    private Room Last =>
+        rooms.Count > 0 ? rooms[^1] : throw new InvalidOperationException("The row has no first room yet.");
 
     /// <summary>Where Verir starts the level.</summary>
-    public Room First(string name, float radius) => Added(scene.AddRoom(name, NextId, palette, radius));
+    public Room First(string name, float radius) =>
+        rooms.Count == 0
+            ? Added(scene.AddRoom(name, NextId, palette, radius))
+            : throw new InvalidOperationException($"The row already starts with {rooms[0]}.");
 
     /// <summary>Through a way in the last room's membrane, at the heading from its middle.</summary>
     public Room Beside(string name, float radius, float at, bool open = false) =>
@@ -54,8 +58,8 @@ public sealed class RoomRow(Scene scene, Palette palette)
         Added(scene.AddRoomAcross(name, NextId, palette, radius, from: Last, at: at, space: space, open: open));
 
     /// <summary>
-    /// Where the Elder's portal leads, apart from every room, above the last: no way leads out of the Elder's room,
-    /// only its portal does, once the Elder is content.
+    /// Where the Elder's portal leads, apart from every room, well out from the last at heading 90: no way leads out of
+    /// the Elder's room, only its portal does, once the Elder is content.
     /// </summary>
     public Room Exit() => Added(scene.AddRoom("Exit", NextId, palette, radius: 5, at: Last.At(90, 22)));
 
