@@ -55,6 +55,7 @@ public static class MiniBubbles
                 }
             );
         var handle = Finish(root, bubble, verir, palette);
+        AddCarry(root, bubble, verir);
         if (comesBackAfter > 0)
         {
             // Beside it rather than on it, since the bubble's root is put away when it bursts.
@@ -120,6 +121,22 @@ public static class MiniBubbles
         root.Add(new AreaTracker { m_trackerTag = TrackerTag.MiniBubble, m_trackerId = name });
         root.Add(new MiniBubbleSave { m_id = name });
         return root;
+    }
+
+    /// <summary>
+    /// Once he is in it, it swims on his body's own velocity, whatever moves him, steering or the wind; until then, and
+    /// once it has burst, it keeps still. Its glide onto him, and its keeping to him after, take up what that misses.
+    /// </summary>
+    private static void AddCarry(SceneObject root, MiniBubbleManual bubble, Verir verir)
+    {
+        var body = verir.Transform.SceneObject.Require<RigidbodyMovement>();
+        var carry = root.Add(new BubbleMovementInput());
+        carry.m_isVerirInside.Reads(bubble.m_isVerirInside);
+        carry.m_bubbleDied.Reads(bubble.m_bubbleDied);
+        carry.m_playerDirection.Reads(body.m_direction);
+        carry.m_playerSpeed.Reads(body.m_speed);
+        var mover = root.Add(new RigidbodyMovement { m_updateType = UpdateType.FixedUpdate, updateFrequently = true });
+        mover.m_inputs.items = [carry];
     }
 
     /// <summary>What both kinds share: Verir, the big bubbles it meets, its looks and its sounds.</summary>

@@ -42,6 +42,25 @@ public sealed class FollowerMovementTests : FlowTest
     }
 
     [Fact]
+    public void A_follower_of_a_point_eases_in_as_on_a_transform_and_leaves_the_velocity_alone_while_off()
+    {
+        var follow = Contributor(new FollowByPositionMovementInput());
+        follow.m_followActive.Is(true);
+        follow.m_followTarget.Is(new Vector3(-2, 0, 5));
+        Start();
+
+        var record = new MovementInputState();
+        for (var i = 0; i < 20; i++)
+            follow.ProcessVelocity(record, Step);
+        Assert.Equal((4f, -Vector3.UnitX, true), (record.speed, record.direction, follow.m_hasInput.value));
+
+        follow.m_followActive.value = false;
+        follow.m_followTarget.value = new Vector3(0, 3, 0);
+        follow.ProcessVelocity(record, Step);
+        Assert.Equal((4f, -Vector3.UnitX, false), (record.speed, record.direction, follow.m_hasInput.value));
+    }
+
+    [Fact]
     public void A_varuva_matches_its_place_when_close_behind_catches_up_when_far_and_settles_on_a_still_one()
     {
         var (rorev, place) = RorevFollow(new Vector3(5, 0, 0));
