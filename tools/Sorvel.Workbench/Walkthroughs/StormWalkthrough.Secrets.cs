@@ -18,16 +18,10 @@ internal sealed partial class StormWalkthrough
     private static void WireSecret(Pilot pilot, StormLevel level)
     {
         var (spawn, id) = (level.WireSecret, Secrets.Id(StormLevel.LevelNumber, 0));
-        if (SaveSystem.Instance.IsRorevDiscovered(id))
-        {
-            pilot.Expect(spawn.Current is null, "the first room's secret, once found, does not come again");
-            // Played again after a respawn here, the section passes the same moment.
-            pilot.MayRespawn(FoundWireSecret);
+        if (FoundBefore(pilot, spawn, id, "the first room's secret", FoundWireSecret))
             return;
-        }
         var start = level.Verir.Transform.Position.XY;
         pilot.Expect(level.WireHollow.Entrance is null, "no way leads into the first room's hollow");
-        pilot.Expect(spawn.Current is { State: State.Egg }, "its egg waits in the hollow");
 
         pilot.SwimTo(level.SecretStringEnd + (level.Wire.Centre - level.SecretStringEnd).Normalized * 0.8f);
         pilot.Wait(0.4f);
@@ -55,14 +49,9 @@ internal sealed partial class StormWalkthrough
     private static void NookSecret(Pilot pilot, StormLevel level)
     {
         var (spawn, id) = (level.NookSecret, Secrets.Id(StormLevel.LevelNumber, 1));
-        if (SaveSystem.Instance.IsRorevDiscovered(id))
-        {
-            pilot.Expect(spawn.Current is null, "the nook's secret, once found, does not come again");
-            pilot.MayRespawn(FoundNookSecret);
+        if (FoundBefore(pilot, spawn, id, NookSecretName, FoundNookSecret))
             return;
-        }
         var start = level.Verir.Transform.Position.XY;
-        pilot.Expect(spawn.Current is { State: State.Egg }, "its egg waits in the nook");
         var egg = spawn.Current!;
 
         pilot.SwimTo(level.BeforeTheNook);
@@ -80,9 +69,19 @@ internal sealed partial class StormWalkthrough
         pilot.Wait(1);
         pilot.Expect(egg.State == State.Egg, "the egg has heard nothing through the lightning or the boulders");
         pilot.MayRespawn("after the wrong try at the nook");
+        // Nor does the ring let him in anywhere but at its mouth.
+        var middle = level.NookMiddle;
+        HeldOff(
+            pilot,
+            middle + new Vector2(0, 4.5f),
+            middle,
+            () => Vector2.Distance(level.Verir.Transform.Position.XY, middle) > 2.2f,
+            "the boulders hold him out of the nook"
+        );
 
         var before = struck.Count;
-        pilot.SwimTo(level.NookMiddle);
+        pilot.SwimTo(level.BeforeTheNook);
+        pilot.SwimTo(middle);
         pilot.Expect(struck.Count > before, "the lightning flares as he swims through it");
         pilot.SwimTo(level.InTheNook, within: 0.4f);
         pilot.Expect(level.NookSpark.Field.Active, "and stays lit");
@@ -91,9 +90,25 @@ internal sealed partial class StormWalkthrough
         pilot.RaiseSecret(spawn, NookSecretName, StormLevel.NookSecretHatch, StormLevel.NookSecretGrowth);
         pilot.SeeSecretGoHome(level.SecretsPanel, spawn, StormLevel.LevelNumber, id, NookSecretName);
         pilot.MayRespawn(FoundNookSecret);
-        pilot.SwimTo(level.NookMiddle);
+        pilot.SwimTo(middle);
         pilot.SwimTo(level.BeforeTheNook);
         pilot.SwimTo(start);
+    }
+
+    /// <summary>
+    /// Played again after a respawn, a secret may have been found already, for good; then the section passes the moment
+    /// that it was found at once more. Otherwise its egg waits.
+    /// </summary>
+    private static bool FoundBefore(Pilot pilot, VaruvaSpawn spawn, int id, string name, string moment)
+    {
+        if (!SaveSystem.Instance.IsRorevDiscovered(id))
+        {
+            pilot.Expect(spawn.Current is { State: State.Egg }, $"the egg of {name} waits");
+            return false;
+        }
+        pilot.Expect(spawn.Current is null, $"{name}, once found, does not come again");
+        pilot.MayRespawn(moment);
+        return true;
     }
 
     /// <summary>Secrets once found stay found and never come again.</summary>
