@@ -140,6 +140,7 @@ public sealed partial class StormLevel
             )
             .ToArray();
         room.AddRockWall(boulders, seed: 391);
+        // Just in from the ring, across the gap between the mouth's two boulders, so that it overlaps both.
         NookSpark = room.Root.AddElectroObstacle(
             room.SaveId("nook spark"),
             middle - outward * (NookRing - 0.25f),
