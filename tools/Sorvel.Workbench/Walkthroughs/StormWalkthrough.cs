@@ -56,8 +56,16 @@ internal sealed partial class StormWalkthrough : LevelWalkthrough<StormLevel>
             ),
             new(
                 "Far away",
-                (pilot, level) => FarAway(pilot, level),
-                (pilot, level, after) => FarAwayHolds(pilot, level, after)
+                (pilot, level) =>
+                {
+                    NookSecret(pilot, level);
+                    FarAway(pilot, level);
+                },
+                (pilot, level, after) =>
+                {
+                    FarAwayHolds(pilot, level, after);
+                    SecretsHold(pilot, level, after);
+                }
             ),
             new("Elder", (pilot, level) => Elder(pilot, level)),
             new("Exit", (pilot, level) => Exit(pilot, level)),
