@@ -24,9 +24,6 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed partial class StormLevel
 {
-    /// <summary>Seconds that the secret eggs wait for each next note: there is no hurry in a hidden place.</summary>
-    private const float SecretPatience = 3.5f;
-
     private const float HollowRadius = 4.5f;
 
     /// <summary>Open water between the first room and its hollow, which the string crosses and Verir cannot.</summary>
@@ -113,13 +110,7 @@ public sealed partial class StormLevel
 
         // The egg lies in the middle of its hollow, and the string ends a little past it, so that its notes reach it.
         var egg = Vector2.Zero;
-        WireSecret = WireHollow.AddSecretVaruva(
-            egg,
-            LevelNumber,
-            index: 0,
-            Melodies.Within(SecretPatience, WireSecretHatch),
-            Melodies.Within(SecretPatience, WireSecretGrowth)
-        );
+        WireSecret = WireHollow.AddSecretEgg(egg, LevelNumber, index: 0, WireSecretHatch, WireSecretGrowth);
         scene.AddStringEffects();
         SecretStringEnd = Wire.At(WireHollowHeading, Wire.Radius - SecretStringInside);
         var beyond = WireHollow.Centre + Rooms.Heading(WireHollowHeading) * 1.2f;
@@ -146,12 +137,6 @@ public sealed partial class StormLevel
             middle - outward * (NookRing - 0.25f),
             NookSparkRadius
         );
-        NookSecret = room.AddSecretVaruva(
-            middle + NookEgg,
-            LevelNumber,
-            index: 1,
-            Melodies.Within(SecretPatience, NookSecretHatch),
-            Melodies.Within(SecretPatience, NookSecretGrowth)
-        );
+        NookSecret = room.AddSecretEgg(middle + NookEgg, LevelNumber, index: 1, NookSecretHatch, NookSecretGrowth);
     }
 }
