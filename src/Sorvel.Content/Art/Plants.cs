@@ -61,9 +61,13 @@ public static class Plants
         }
     }
 
-    public static void Caps(ArtCanvas canvas, RandomSource chance, Color dark, Color lit)
+    public static void Caps(ArtCanvas canvas, RandomSource chance, Color dark, Color lit) =>
+        Caps(canvas, chance, dark, lit, Color.Hex(0x8FD8E8));
+
+    /// <summary>Caps whose gills glow with the given light.</summary>
+    public static void Caps(ArtCanvas canvas, RandomSource chance, Color dark, Color lit, Color gills)
     {
-        var (dome, gills) = (Outline.Svg("M-1 0C-.9 .95 .9 .95 1 0Q0 .2 -1 0"), Color.Hex(0x8FD8E8));
+        var dome = Outline.Svg("M-1 0C-.9 .95 .9 .95 1 0Q0 .2 -1 0");
         foreach (var (lean, height) in new[] { (34, 0.32f), (-9, 0.55f), (-48, 0.26f) })
         {
             var stalk = Spine.Grow(default, height * chance.Range(0.9f, 1.1f), t => 90 + lean * (1 - 0.85f * t));
@@ -79,7 +83,11 @@ public static class Plants
         }
     }
 
-    public static void Lantern(ArtCanvas canvas, RandomSource chance, Color dark, Color lit)
+    public static void Lantern(ArtCanvas canvas, RandomSource chance, Color dark, Color lit) =>
+        Lantern(canvas, chance, dark, lit, Hues.Lamplight, Hues.WarmStar);
+
+    /// <summary>A lantern whose bulb burns with the given light, its heart the brightest.</summary>
+    public static void Lantern(ArtCanvas canvas, RandomSource chance, Color dark, Color lit, Color flame, Color heartOf)
     {
         var (side, green) = (chance.Value() < 0.5f ? -1 : 1, dark.Toward(lit, 0.6f));
         var stem = Spine.Grow(default, 1.15f, t => 90 + side * (-11 + 14 * t + 183 * MathF.Pow(t, 4.5f)));
@@ -89,10 +97,10 @@ public static class Plants
 
         using var atBulb = canvas.At(stem[^1], scale: 0.065f);
         var heart = new Vector2(0, -1.4f);
-        canvas.Glow(heart, 5, Hues.Lamplight.WithAlpha(0.55f));
+        canvas.Glow(heart, 5, flame.WithAlpha(0.55f));
         canvas.Fill(
             Outline.Svg("M0 0C1.3 -.3 1.3 -1.8 0 -2.6C-1.3 -1.8 -1.3 -.3 0 0"),
-            Brush.Radial(heart, 1.4f, Hues.WarmStar, green.Toward(Hues.Lamplight, 0.6f))
+            Brush.Radial(heart, 1.4f, heartOf, green.Toward(flame, 0.6f))
         );
         canvas.Fill(Outline.Svg("M0 .3Q1 0 1.05 -1Q.4 -.6 0 -.75Q-.4 -.6 -1.05 -1Q-1 0 0 .3"), green);
     }

@@ -64,12 +64,14 @@ internal static class LampArt
                 canvas.Stroke(ring, Color.White.WithAlpha(0.05f), 0.08f);
                 canvas.Stroke(ring, Color.White.WithAlpha(0.09f), 0.045f);
                 canvas.Stroke(ring, Color.White.WithAlpha(0.25f), 0.02f);
-                canvas.Stroke(ring, Color.White.WithAlpha(0.85f), 0.008f);
+                canvas.Stroke(ring, Color.White, 0.008f);
             }
         }
     )
     {
         Name = "Lamp reach",
-        Detail = 0.6f,
+        // Fine enough that the core stays a crisp line when the ring is scaled up to a wide reach, and not a blur
+        // that dims the light's own colour to brown.
+        Detail = 2.5f,
     };
 }

@@ -28,6 +28,24 @@ public static class Flora
         canvas.Fill(Outline.Ribbon(stem, t => 0.018f * (1.25f - 0.8f * t)), dark.Toward(lit, 0.6f));
     }
 
+    /// <summary>
+    /// A lantern that burns with the level's own light instead of lamplight: where the palette has no warm hue, a floor
+    /// full of amber bulbs would break it, and pass for creation's gold sparks.
+    /// </summary>
+    public static void PaletteLantern(ArtCanvas canvas, RandomSource chance, Color dark, Color lit) =>
+        Plants.Lantern(
+            canvas,
+            chance,
+            dark,
+            lit,
+            lit.Toward(Color.White, 0.25f).WithAlpha(0.7f),
+            lit.Toward(Color.White, 0.55f)
+        );
+
+    /// <summary>Caps whose gills glow with the level's own light, not a cyan that would pass for conservation's.</summary>
+    public static void PaletteCaps(ArtCanvas canvas, RandomSource chance, Color dark, Color lit) =>
+        Plants.Caps(canvas, chance, dark, lit, lit.Toward(Color.White, 0.35f));
+
     /// <summary>A tuft of stalks, each with a bead of light at its tip.</summary>
     public static void Polyps(ArtCanvas canvas, RandomSource chance, Color dark, Color lit)
     {

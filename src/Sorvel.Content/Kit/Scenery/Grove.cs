@@ -19,10 +19,15 @@ public sealed record Grove(string Name, Plant Far, Plant[] Floor, Plant Ceiling,
         new(nameof(Kelp), Plants.Kelp, [Plants.Kelp, Flora.Fern, Plants.Grass, Plants.Kelp, Flora.Polyps], Plants.Kelp);
 
     public static Grove Storm { get; } =
-        new(nameof(Storm), Plants.Tower, [Plants.Caps, Plants.Lantern, Plants.Grass, Plants.Kelp], Flora.Polyps);
+        new(
+            nameof(Storm),
+            Plants.Tower,
+            [Flora.PaletteCaps, Flora.PaletteLantern, Plants.Grass, Plants.Kelp],
+            Flora.Polyps
+        );
 
     public static Grove Dark { get; } =
-        new(nameof(Dark), Flora.Tubes, [Flora.Tubes, Plants.Lantern, Plants.Grass, Flora.Polyps], Flora.Polyps);
+        new(nameof(Dark), Flora.Tubes, [Flora.Tubes, Flora.PaletteLantern, Plants.Grass, Flora.Polyps], Flora.Polyps);
 
     public static Grove Reef { get; } =
         new(

@@ -74,12 +74,12 @@ public static class DeepDarks
                 Loop = true,
                 PlayOnActivation = true,
                 Prewarm = true,
-                MaxParticles = 30,
-                RateOverTime = 2.5f,
+                MaxParticles = 50,
+                RateOverTime = 4.5f,
                 Shape = EmitterShape.Box(length - 5, reach),
                 StartLifetime = (9, 14),
                 StartSpeed = (0.05f, 0.2f),
-                StartSize = (6, 9),
+                StartSize = (7, 11),
                 StartColor = Hues.Foreground.Toward(Hues.Shade, 0.25f).WithAlpha(0.92f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.4f),
             }
@@ -96,13 +96,13 @@ public static class DeepDarks
                         Loop = true,
                         PlayOnActivation = true,
                         Prewarm = true,
-                        MaxParticles = 14,
-                        RateOverTime = 2,
+                        MaxParticles = 20,
+                        RateOverTime = 3,
                         Shape = EmitterShape.Box(length - 4, 0.8f),
                         StartLifetime = (5, 8),
                         StartSpeed = (0.02f, 0.1f),
                         StartSize = (2.5f, 4.5f),
-                        StartColor = Color.Hex(0x6A5AB8).WithAlpha(0.16f),
+                        StartColor = Color.Hex(0x6A5AB8).WithAlpha(0.3f),
                         ColorOverLife = ColorOverLife.Fade(@in: 0.35f, @out: 0.4f),
                     }
                 );
@@ -120,8 +120,8 @@ public static class DeepDarks
                 Shape = EmitterShape.Box(length - 3, 1.4f * reach),
                 StartLifetime = (4, 6.5f),
                 StartSpeed = (0.1f, 0.35f),
-                StartSize = (0.14f, 0.3f),
-                StartColor = Color.Hex(0xA8AECF).WithAlpha(0.8f),
+                StartSize = (0.16f, 0.36f),
+                StartColor = Color.Hex(0xA8AECF).WithAlpha(0.9f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.5f),
             }
         );

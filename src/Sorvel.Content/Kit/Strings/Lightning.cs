@@ -6,7 +6,8 @@ internal sealed class Lightning : FlowBehaviour
     /// <summary>The picture is this many times as wide as the field, to have room for its halo.</summary>
     private const float Margin = 1.5f;
 
-    private static readonly Color Charge = Color.Hex(0x7FA8FF);
+    /// <summary>Danger's red, so that a field never passes for the silver of a string that it cuts.</summary>
+    private static readonly Color Charge = Hues.Wrong.Toward(Hues.Destruction, 0.2f);
     private static readonly PropertyId PowerId = "_Power";
     private static readonly PropertyId FlareId = "_Flare";
 
@@ -31,7 +32,7 @@ internal sealed class Lightning : FlowBehaviour
             float inside = smoothstep(1.02, 0.96, radius);
 
             vec3 light = color.rgb * (0.3 * inside * pow(radius, 4.0) + 0.5 * exp(-5.0 * radius * radius));
-            float rough = 0.13 + 0.14 * _Flare;
+            float rough = 0.2 + 0.14 * _Flare;
             light += 0.85 * bolt(radius - 1.0 + rough * jag(heading * 3.5 + mod(crackle, 31.0) * 3.1));
             light += 0.35 * bolt(radius - 1.0 + rough * jag(heading * 2.5 - mod(crackle, 29.0) * 5.3));
 
@@ -42,7 +43,9 @@ internal sealed class Lightning : FlowBehaviour
                 float across = at.x * way.y - at.y * way.x;
                 float bend = 0.3 * along * jag(vec2(along * 4.0, mod(crackle, 37.0) * 1.7 + float(i) * 9.0));
                 float flicker = 0.45 + 0.55 * hash(vec2(mod(crackle, 41.0), float(i)));
-                light += bolt(across + bend) * flicker * inside * smoothstep(0.1, 0.3, along);
+                // The bolts stab out past the ball's edge, so that its outline is thorny and not round.
+                float reach = smoothstep(1.4, 1.05, along) * smoothstep(0.1, 0.3, along);
+                light += bolt(across + bend) * flicker * reach;
             }
 
             light *= _Power * (1.0 + 1.4 * _Flare) * smoothstep(1.5, 1.2, radius);
@@ -100,7 +103,7 @@ internal sealed class Lightning : FlowBehaviour
         Ball.Enabled = shown > 0;
         Ball.Properties.Set(PowerId, shown);
         Ball.Properties.Set(FlareId, flare * flare);
-        Core.Color = Hues.Shade.Toward(Charge, 0.3f).Toward(Hues.Rim, shown);
+        Core.Color = Hues.Shade.Toward(Charge, 0.3f).Toward(Hues.Pearl.Toward(Charge, 0.35f), shown);
     }
 
     /// <summary>A thorny seed of dark iron, with a socket for the core.</summary>

@@ -32,6 +32,9 @@ public static class WaveShaders
 
     private const string FillerFragment = """
         uniform vec4 _Color, _Wake;
+        // A choked note's wave keeps its own dull colour at the front and gives off less light all over.
+        uniform float _Pale = 0.5;
+        uniform float _Bright = 1.0;
 
         float line(float away, float halfWidth, float pixel) {
             return clamp((max(halfWidth, 0.5 * pixel) - abs(away)) / pixel + 0.5, 0.0, 1.0);
@@ -63,7 +66,7 @@ public static class WaveShaders
             return line(distance(p, mote), 0.03 * fract(chance * 13.0), pixel) * smoothstep(0.0, 0.3, 0.75 * pow(share, 5.0) - chance);
         }
 
-        vec4 pale() { return vec4(mix(_Color.rgb, vec3(1.0), 0.5), 1.0); }
+        vec4 pale() { return vec4(mix(_Color.rgb, vec3(1.0), _Pale), 1.0); }
 
         // The film of light behind the front, with its echoes and specks.
         vec4 film(vec2 p, float front, float pixel) {
@@ -105,16 +108,16 @@ public static class WaveShaders
 
             // It shrinks away before the front gets to where the edge bends, and neighbouring wings disagree.
             float size = min(0.08 * front, 0.36) * (1.0 - 0.99 * smoothstep(0.8, 0.93, color.g));
-            return pale() * max(hairline, star(vec2(toRim, behind), size, pixel)) * body;
+            return _Bright * pale() * max(hairline, star(vec2(toRim, behind), size, pixel)) * body;
         #elif PART == GLOW
-            return vec4(_Color.rgb, 0.3) * 0.2 * halo(uv.y, 1.0) * share * passed * body;
+            return _Bright * vec4(_Color.rgb, 0.3) * 0.2 * halo(uv.y, 1.0) * share * passed * body;
         #elif PART == SHADOWS
             return vec4(0.03, 0.02, 0.1, 1.0) * 0.34 * smoothstep(0.0, 0.8, behind) * body;
         #else
             vec4 light = behind > 0.0 ? film(p, front, pixel) * body : vec4(0.0);
             float glow = 0.75 * halo(behind, 0.2) + 0.14 * halo(behind, 0.55);
             light += vec4(_Color.rgb, 0.8) * (1.0 - 0.6 * light.a) * glow * edge;
-            return mix(light, pale() + vec4(0.1, 0.1, 0.1, 0.0), line(behind, 0.028, pixel) * edge);
+            return _Bright * mix(light, pale() + vec4(0.1, 0.1, 0.1, 0.0) * _Pale * 2.0, line(behind, 0.028, pixel) * edge);
         #endif
         }
         """;

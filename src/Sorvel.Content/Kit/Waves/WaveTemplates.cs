@@ -114,6 +114,11 @@ public static class WaveTemplates
         {
             var material = new Material(shader) { MainTexture = note.symbolMaterial?.MainTexture };
             material.Set("_Wake", note.secondaryColor);
+            if (Notes.WholeOf(note) is not null)
+            {
+                material.Set("_Pale", 0.08f);
+                material.Set("_Bright", 0.5f);
+            }
             return material;
         }
 

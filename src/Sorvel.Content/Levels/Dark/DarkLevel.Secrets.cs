@@ -144,31 +144,57 @@ public sealed partial class DarkLevel
         lit.Fires(lifts.m_deactivate, shows.m_activate);
     }
 
-    /// <summary>The dark of space over the whole hollow, softening at its rim into the membrane's glow.</summary>
+    /// <summary>
+    /// The dark of space over the whole hollow, softening at its rim into the membrane's glow: banks of ink that swirl
+    /// about its middle, each a shade lighter than the one inside it, with a few cold motes caught in them.
+    /// </summary>
     private static void AddVeilSprite(SceneObject owner) =>
         owner.Add(
             new SpriteRenderer
             {
-                Sprite = new Artwork(
-                    2 * HollowRadius,
-                    canvas =>
-                        canvas.Dot(
-                            default,
-                            HollowRadius,
-                            Brush.Radial(
-                                default,
-                                HollowRadius,
-                                (0.8f, Hues.Foreground),
-                                (1, Hues.Foreground.WithAlpha(0.5f))
-                            )
-                        )
-                )
-                {
-                    Detail = 0.3f,
-                },
+                Sprite = new Artwork(2 * HollowRadius, PaintVeil) { Detail = 0.5f },
                 SortingOrder = VeilOrder,
             }
         );
+
+    private static void PaintVeil(ArtCanvas canvas)
+    {
+        const float R = HollowRadius;
+        canvas.Dot(
+            default,
+            R,
+            Brush.Radial(
+                default,
+                R,
+                (0.5f, Hues.Foreground),
+                (0.8f, Hues.Foreground.Toward(Palette.Deep, 0.6f)),
+                (1, Palette.Deep.WithAlpha(0.5f))
+            )
+        );
+        var chance = new RandomSource(4931);
+        using (canvas.Inside(Outline.Circle(R * 0.97f)))
+        using (canvas.Blurred(0.12f * R))
+        {
+            // Curls of ink, wound about the middle.
+            for (var i = 0; i < 7; i++)
+            {
+                var from = i * 360f / 7 + chance.Range(-15f, 15f);
+                var spine = Enumerable
+                    .Range(0, 12)
+                    .Select(k => Vectors.Direction(from + k * 14) * R * (0.88f - 0.045f * k))
+                    .ToArray();
+                canvas.Fill(
+                    Outline.Ribbon(spine, t => R * 0.07f * MathF.Sin(MathF.PI * t)),
+                    Palette.Mid.Toward(Hues.Shade, 0.4f).WithAlpha(0.55f)
+                );
+            }
+        }
+        for (var i = 0; i < 16; i++)
+        {
+            var at = chance.OnUnitCircle() * R * MathF.Sqrt(chance.Range(0.05f, 0.8f));
+            canvas.Dot(at, R * chance.Range(0.006f, 0.012f), Palette.Glow.WithAlpha(chance.Range(0.15f, 0.4f)));
+        }
+    }
 
     /// <summary>The dark fades, spreading a little as it goes, and is gone in a second and a half for good.</summary>
     private static AnimatorController VeilMotions() =>

@@ -61,5 +61,6 @@ public sealed partial class DarkLevel
             link: (CreationMend.Position, Hues.Creation),
             linkTo: rim
         );
+        WreckArt.AddTo(Wreck, WreckDebris.Concat(WreckRubble), CreationMend.Shard);
     }
 }
