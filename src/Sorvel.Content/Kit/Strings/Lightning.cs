@@ -6,8 +6,11 @@ internal sealed class Lightning : FlowBehaviour
     /// <summary>The picture is this many times as wide as the field, to have room for its halo.</summary>
     private const float Margin = 1.5f;
 
-    /// <summary>Danger's red, so that a field never passes for the silver of a string that it cuts.</summary>
-    private static readonly Color Charge = Hues.Wrong.Toward(Hues.Destruction, 0.2f);
+    /// <summary>
+    /// Danger's own red, so that a field never passes for the silver of a string that it cuts, nor for destruction's
+    /// pink on the switches beside it.
+    /// </summary>
+    private static readonly Color Charge = Hues.Wrong;
     private static readonly PropertyId PowerId = "_Power";
     private static readonly PropertyId FlareId = "_Flare";
 
