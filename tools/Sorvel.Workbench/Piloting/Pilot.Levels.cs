@@ -66,6 +66,22 @@ public sealed partial class Pilot
         Wait(0.5f);
     }
 
+    /// <summary>Seconds for a wave to ring out, and for a string that it meets to carry it on to its end.</summary>
+    private const float RingingOut = 4;
+
+    /// <summary>
+    /// Swims to a place and sings a note there which none of the ears may hear, however it might get to them: through a
+    /// membrane into the next room, through a chink between boulders, or along a string that it meets.
+    /// </summary>
+    public void SingUnheard(Vector2 from, Note note, string what, params NoteListener[] ears)
+    {
+        var heard = ears.Select(ear => new Tally(ear.m_onNoteReceived)).ToArray();
+        SwimTo(from, within: 0.4f);
+        Play(note);
+        Wait(RingingOut);
+        Expect(heard.All(tally => tally.Count == 0), what);
+    }
+
     /// <summary>
     /// A moment in a section at which Verir may be made to respawn, such as in mid-melody or between an Elder's phases.
     /// In respawn mode, the first time that a section reaches each of its moments, the section stops there and the level

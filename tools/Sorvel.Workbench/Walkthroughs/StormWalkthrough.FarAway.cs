@@ -8,9 +8,10 @@ internal sealed partial class StormWalkthrough
 {
     /// <summary>
     /// By the near whirlpool, where the shot takes in the sealed bubble below and its ripple. The obvious try is Verir's
-    /// alone: creation for the switch, then conservation sung into the whirlpool, which the switch refuses. Then
-    /// creation and a press on the whirlpool: the ripple over the far end is pressed and sings, its note comes through,
-    /// and the switch opens the way to the Elder.
+    /// alone: creation for the switch, then conservation sung into the whirlpool, which the switch refuses; nor does a
+    /// press on the ripple itself, where the shot shows it, make it sing. Then creation and a press on the whirlpool:
+    /// the ripple over the far end is pressed and sings, its note comes through, and the switch opens the way to the
+    /// Elder.
     /// </summary>
     private static partial void FarAway(Pilot pilot, StormLevel level)
     {
@@ -40,9 +41,29 @@ internal sealed partial class StormWalkthrough
         pilot.Wait(DuetSwitchRest);
         pilot.MayRespawn("after the wrong try");
 
+        // Nor does a click or a tap on the ripple itself, where the shot shows it, reach it: the sealed bubble keeps out
+        // every press but the one that the portal passes on. The pad's selection never reaches so far from him.
         ripple = level.FarRipple.Current!;
         var sung = new Tally(ripple.Rorev.m_onNoteUseSuccess);
         var came = new Tally(portal.Near.m_onConnectionNoteReceived);
+        if (pilot.Device != InputDevice.Gamepad)
+        {
+            var timedOut = new Tally(sw.Judge.m_onPatternTimeout);
+            pilot.Play(Notes.Creation);
+            pilot.Until(() => taken.Count == 2, "the switch takes creation again", within: 3);
+            pilot.Wait(0.4f);
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            pilot.Expect(screen.Contains(pilot.OnScreen(ripple.Transform.Position)), "the shot shows the ripple");
+            pilot.Click(ripple.Transform);
+            pilot.Wait(2);
+            pilot.Expect(sung.Count == 0 && came.Count == 0, "pressed where it floats, the ripple does not sing");
+            pilot.Until(() => timedOut.Count == 1, "the switch gives up waiting for the ripple", within: 5);
+            pilot.Expect(!way.IsOpen, "the way stays shut");
+            // A click that presses nothing steers him toward it a little.
+            pilot.SwimTo(level.BesideThePortal, within: 0.6f);
+            pilot.Wait(DuetSwitchRest);
+        }
+
         var before = taken.Count;
         pilot.Play(Notes.Creation);
         pilot.Until(() => taken.Count == before + 1, "the switch takes creation again", within: 3);

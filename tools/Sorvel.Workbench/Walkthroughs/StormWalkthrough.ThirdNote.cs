@@ -5,7 +5,8 @@ namespace Sorvel.Workbench;
 internal sealed partial class StormWalkthrough
 {
     /// <summary>
-    /// Creation at the seal stone makes it shrug, and nothing else; the wall keeps Verir from the switch. Into the
+    /// Creation at the seal stone makes it shrug, and nothing else; the wall keeps Verir and his notes from the switch,
+    /// even at the arch's foot, where it lies nearest. Into the
     /// middle, where the gift of destruction holds him still; destruction breaks the seal stone, which bares the string's
     /// end, and creation sung into the string throws the switch behind the wall, which opens the membrane; the stone in
     /// the way still bars it, until destruction breaks that too.
@@ -52,6 +53,13 @@ internal sealed partial class StormWalkthrough
             // Past the middle, where the gift no longer holds him, round to the arch's foot on the floor.
             pilot.SwimTo(room.At(new Vector2(1.6f, -2.2f)));
             HeldOff(pilot, room.At(new Vector2(0.9f, -6.2f)), room.At(200, 8.6f), Out, "the arch meets the floor");
+            // Sung on the floor by the arch's foot, the nearest open water to the switch, creation does not get in.
+            pilot.SingUnheard(
+                room.At(new Vector2(2.4f, -7)),
+                Notes.Creation,
+                "no chink at the arch's foot lets the note in to the switch",
+                sw.Ear
+            );
         }
 
         pilot.SwimTo(level.BeforeTheSeal);

@@ -6,7 +6,8 @@ internal sealed partial class StormWalkthrough
 {
     /// <summary>
     /// Creation sung right below the switch breaks on the wall, and neither the switch nor the string behind the wall
-    /// hears it; sung beside the string's end, it runs along the string through the wall and throws the switch.
+    /// hears it, nor, from the corner nearest the next room, does the switch in that room's floor; sung beside the
+    /// string's end, it runs along the string through the wall and throws the switch.
     /// </summary>
     private static partial void Wire(Pilot pilot, StormLevel level)
     {
@@ -46,6 +47,15 @@ internal sealed partial class StormWalkthrough
             level.Wire.At(30, 7.6f),
             Out,
             "the wall's right end meets the membrane"
+        );
+
+        // Nor does the switch walled into the next room's floor hear him through the membrane, from the corner of this
+        // room that lies nearest it.
+        pilot.SingUnheard(
+            level.Wire.At(new Vector2(5.4f, -4.4f)),
+            Notes.Creation,
+            "the switch in the next room's floor does not hear him through the membrane",
+            level.SealedSwitch.Ear
         );
 
         pilot.SwimTo(level.AtTheWireEnd);

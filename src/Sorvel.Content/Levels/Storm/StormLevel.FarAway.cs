@@ -7,8 +7,8 @@ namespace Sorvel.Content;
 /// Low in the room a whirlpool turns, and far below it, across the dark and joined to it by a faint thread of light, a
 /// small sealed bubble holds another, with a ripple Varuva floating over it. Beside the near whirlpool a switch asks
 /// for creation and then the ripple's note, and a link runs from it to the way on. Verir cannot swim to the Varuva,
-/// nor be heard by it, nor it by the switch: whatever is sung into the near whirlpool is sung again out of the far
-/// one, and whatever is sung into the far one comes out here.
+/// nor press it where he sees it, nor be heard by it, nor it by the switch: whatever is sung into the near whirlpool
+/// is sung again out of the far one, and whatever is sung into the far one comes out here.
 /// The obvious try is Verir's alone: creation, and then a note of his own sung into the whirlpool, which the switch
 /// hears first and refuses. The insight is the level two duet sung across space: creation, and then a press on the
 /// near whirlpool, which presses what lies over the far one, so that the ripple sings and its note comes back through.
@@ -67,6 +67,7 @@ public sealed partial class StormLevel
             follows: false
         );
 
+        AddSkin(FarBubble);
         AddTether(room, near, FarBubble.Centre);
 
         DuetSwitch = room.AddMelodySwitch(new Vector2(-3.4f, -4.8f), FarDuet, once: true, "duet", DuetPatience);
@@ -76,6 +77,18 @@ public sealed partial class StormLevel
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
         room.AddAreaCamera("far end", near, size: 24, radius: 4.5f, frames: Vector2.Lerp(near, FarBubble.Centre, 0.4f));
     }
+
+    /// <summary>
+    /// The sealed bubble keeps out the hand as it keeps out Verir: a click or a tap on it lands on its skin, which
+    /// shields the ripple, so that only the press that the portal passes on reaches it. That press starts a unit in
+    /// front of the far end, and so behind the skin; the skin is wider than the bubble, for a pointer that the camera
+    /// in the room above sends at the ripple askew.
+    /// </summary>
+    private static void AddSkin(Room bubble) =>
+        bubble
+            .Root.AddChild("Skin", new Vector3(0, 0, -1.25f))
+            .On(GameLayers.Clickeable)
+            .Add(new CircleCollider { Radius = bubble.Radius + 1, IsTrigger = true });
 
     /// <summary>
     /// A faint thread of the whirlpools' light from the near one across the dark to the far one, bowed a little, so

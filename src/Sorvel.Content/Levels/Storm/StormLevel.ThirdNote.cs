@@ -38,8 +38,8 @@ public sealed partial class StormLevel
     /// <summary>Before the stone in the way on, out of the seal stone's hearing.</summary>
     public Vector2 BeforeTheWayStone => ThirdNote.At(60, 6.4f);
 
-    private static readonly Vector2 SealedSwitchFoot = new(-3.4f, -6f);
-    private static readonly (Vector2 From, Vector2 To) SealedCord = (new(-3.9f, -5.5f), new(-5.4f, -1.7f));
+    private static readonly Vector2 SealedSwitchFoot = new(-2.8f, -6f);
+    private static readonly (Vector2 From, Vector2 To) SealedCord = (new(-3.3f, -5.5f), new(-5.4f, -1.7f));
 
     private partial void AddThirdNote()
     {
@@ -74,8 +74,9 @@ public sealed partial class StormLevel
         scene.AddStringEffects();
         SealedString = room.Root.AddString(SealedCord.From, SealedCord.To);
 
-        // The wall arches over the switch from the membrane low on the left to the floor: the boulders overlap, and the
-        // seal stone overlaps the two on the wall's shoulder, so that no note and no swimmer gets in.
+        // The wall arches over the switch from the membrane low on the left down to a boulder on the floor: the
+        // boulders overlap, and the seal stone overlaps the two on the wall's shoulder, so that no note and no swimmer
+        // gets in.
         (float X, float Y, float Radius)[] wall =
         [
             (-5.5f, -2.75f, 0.8f),
@@ -86,10 +87,15 @@ public sealed partial class StormLevel
             (-0.75f, -3.6f, 0.85f),
             (-0.5f, -4.7f, 0.7f),
             (-0.55f, -5.75f, 0.85f),
+            (-0.5f, -6.75f, 0.65f),
         ];
         room.AddRockWall(wall, seed: 321);
         room.AddRock(at: 240, radius: 1, seed: 331);
         room.AddRock(at: 186, radius: 0.9f, seed: 332);
+        // A note passes through a membrane, and one sung in the first room would come in low on the left, under the
+        // arch's end, and along the floor to the switch: boulders on the floor there shade it from that side.
+        room.AddRock(at: 228, radius: 0.9f, seed: 333);
+        room.AddRock(at: 217, radius: 0.85f, seed: 334);
         AddDestructionPrompt();
     }
 }
