@@ -45,6 +45,9 @@ public sealed partial class DarkLevel
     /// <summary>From the side way, wide round the draught, across the front of the hunter's door and back into the draught.</summary>
     public WindCurrent Loop { get; private set; } = null!;
 
+    /// <summary>Across the stretch between the loop and the draught, into the draught.</summary>
+    public WindCurrent Sweep { get; private set; } = null!;
+
     /// <summary>From the entrance to the hunter's door: the shelter, the dark, and the currents in it.</summary>
     public VirtualCamera ShelterShot { get; private set; } = null!;
 
@@ -88,6 +91,10 @@ public sealed partial class DarkLevel
             Verir,
             speed: 5
         );
+
+        // Between the loop and the draught, a strong cross current sweeps whoever drifts straight for the door from the
+        // side way into the draught, and so home: only a rider on the loop itself comes round to the door.
+        Sweep = scene.AddWind("Sweep", [Out(6.5f, 6.2f), Out(8, 1.2f)], Verir, width: 4, speed: 10, acceleration: 40);
 
         ShelterBubble = scene.AddManualMiniBubble(
             "Shelter bubble",
