@@ -52,8 +52,8 @@ internal sealed partial class DarkWalkthrough
         pilot.Expect(deaths.Count == 0, "the draught does him no harm");
         pilot.MayRespawn("blown back into the shelter");
 
-        // Next, a sprint out of the side way, straight for the door without the bubble: the sweep between the loop and
-        // the draught throws him aside, and he never reaches the door.
+        // Next, a sprint out of the side way, straight for the door without the bubble: the eddy before the door throws
+        // him back into the draught, and he never reaches it.
         SprintFromTheSide(pilot, level);
         deaths = new Tally(verir.Died);
 
@@ -142,14 +142,17 @@ internal sealed partial class DarkWalkthrough
     {
         var (verir, side, door) = (level.Verir, level.ShelterSide, level.Hunter.Entrance!);
         var died = new Tally(verir.Died);
-        pilot.SwimTo(side.Centre - side.Outward * 2.5f, within: 0.3f);
+        // From a unit along the way toward the draught's side, a little clockwise of the straight line from the way's
+        // middle to the door: a line that reaches the door's mouth if nothing turns it there.
+        var across = new Vector2(-side.Outward.Y, side.Outward.X);
+        pilot.SwimTo(side.Centre - side.Outward * 1.5f - across, within: 0.3f);
         pilot.Wait(0.5f);
-        // A little clockwise of the straight line from the side way to the door.
         var line = Vector2.Normalize(door.Centre - side.Centre);
         var (cos, sin) = (MathF.Cos(-3 * MathF.PI / 180), MathF.Sin(-3 * MathF.PI / 180));
         var aim = new Vector2(line.X * cos - line.Y * sin, line.X * sin + line.Y * cos);
         pilot.Sprint(true);
-        // Keys steer only eight ways, none along this line: with them he only slides round the inside of the membrane.
+        // Keys steer only eight ways, and the on-screen stick from where the thumb lands: with them he may slide round
+        // the inside of the membrane instead of getting out along the line, and then there is no drift to try.
         for (var frame = 0; frame < 180 && level.Shelter.Holds(verir.Transform.Position.XY); frame++)
         {
             pilot.Steer(aim);
@@ -176,7 +179,7 @@ internal sealed partial class DarkWalkthrough
         );
         pilot.Sprint(false);
         pilot.Expect(!level.ShelterBubble.IsVerirInside, "he never came to the bubble");
-        pilot.Milestone("Swept aside, short of the door");
+        pilot.Milestone("Thrown back short of the door");
         if (died.Count == 0)
             return;
         pilot.Until(
