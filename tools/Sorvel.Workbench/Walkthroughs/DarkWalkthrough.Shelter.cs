@@ -182,14 +182,7 @@ internal sealed partial class DarkWalkthrough
         pilot.Milestone("Thrown back short of the door");
         if (died.Count == 0)
             return;
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.Respawn,
-            "the level respawns him",
-            within: 5
-        );
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
-        pilot.Expect(level.Shelter.Holds(verir.Transform.Position.XY), "he comes back in the shelter");
+        RespawnedIn(pilot, level, level.Shelter, "he comes back in the shelter");
     }
 
     /// <summary>Out of the side way, into the bubble that waits there, which closes round him and shelters him.</summary>

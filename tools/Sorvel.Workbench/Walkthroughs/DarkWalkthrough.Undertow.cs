@@ -1,6 +1,5 @@
 using Sorvel.Content;
 using Sorvel.Core;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -65,14 +64,7 @@ internal sealed partial class DarkWalkthrough
             within: 4
         );
         pilot.Until(() => deaths.Count == 1, "he dies in the dark", within: 30);
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.Respawn,
-            "the level respawns him",
-            within: 5
-        );
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
-        pilot.Expect(Reached(level, level.Undertow), "he comes back in the undertow");
+        RespawnedIn(pilot, level, level.Undertow, "he comes back in the undertow");
         pilot.Until(() => !ferry.IsDead && !ferry.IsVerirInside, "the ferry waits again", within: 2);
         pilot.Milestone("Back, the ferry waiting");
 
