@@ -50,6 +50,12 @@ internal sealed partial class DarkWalkthrough
         pilot.Wait(0.8f);
         pilot.Milestone("Blown back in by the draught");
         pilot.Expect(deaths.Count == 0, "the draught does him no harm");
+        pilot.MayRespawn("blown back into the shelter");
+
+        // Next, a sprint out of the side way, straight for the door without the bubble: the eddy before the door throws
+        // him back into the draught, and he never reaches it.
+        SprintFromTheSide(pilot, level);
+        deaths = new Tally(verir.Died);
 
         // Out of the side way into the bubble, and straight for the door in it: the draught throws it back too, and it
         // bursts on the shelter's membrane as it is blown in; a fresh one comes back where the first waited.
@@ -126,6 +132,57 @@ internal sealed partial class DarkWalkthrough
         pilot.Expect(level.Hunter.Entrance!.IsOpen, $"the way into the hunter's room stays open {after}");
         // Spent at the hunter's door, the bubble is back by the shelter's side way, should Verir drift back there.
         pilot.Until(() => !level.ShelterBubble.IsDead, $"a fresh bubble waits by the shelter {after}", within: 6);
+    }
+
+    /// <summary>
+    /// From inside the side way, sprinting just clockwise of the line to the hunter's door; out
+    /// in the dark he cannot turn, and he drifts on until he is blown home or the dark takes him.
+    /// </summary>
+    private static void SprintFromTheSide(Pilot pilot, DarkLevel level)
+    {
+        var (verir, side, door) = (level.Verir, level.ShelterSide, level.Hunter.Entrance!);
+        var died = new Tally(verir.Died);
+        // From a unit along the way toward the draught's side, a little clockwise of the straight line from the way's
+        // middle to the door: a line that reaches the door's mouth if nothing turns it there.
+        var across = new Vector2(-side.Outward.Y, side.Outward.X);
+        pilot.SwimTo(side.Centre - side.Outward * 1.5f - across, within: 0.3f);
+        pilot.Wait(0.5f);
+        var line = Vector2.Normalize(door.Centre - side.Centre);
+        var (cos, sin) = (MathF.Cos(-3 * MathF.PI / 180), MathF.Sin(-3 * MathF.PI / 180));
+        var aim = new Vector2(line.X * cos - line.Y * sin, line.X * sin + line.Y * cos);
+        pilot.Sprint(true);
+        // Keys steer only eight ways, and the on-screen stick from where the thumb lands: with them he may slide round
+        // the inside of the membrane instead of getting out along the line, and then there is no drift to try.
+        for (var frame = 0; frame < 180 && level.Shelter.Holds(verir.Transform.Position.XY); frame++)
+        {
+            pilot.Steer(aim);
+            pilot.WaitFrames(1);
+        }
+        var left = !level.Shelter.Holds(verir.Transform.Position.XY);
+        if (!left)
+        {
+            pilot.Steer(Vector2.Zero);
+            pilot.Sprint(false);
+            return;
+        }
+        pilot.SteerUntil(
+            () => aim,
+            () =>
+            {
+                var at = verir.Transform.Position.XY;
+                pilot.Expect(!level.Hunter.Holds(at), "without the bubble, he does not drift into the hunter's room");
+                left |= !level.Shelter.Holds(at);
+                return died.Count > 0 || (left && level.Shelter.Holds(at) && !level.ShelterBubble.IsVerirInside);
+            },
+            "he is blown home, or the dark takes him",
+            within: 30
+        );
+        pilot.Sprint(false);
+        pilot.Expect(!level.ShelterBubble.IsVerirInside, "he never came to the bubble");
+        pilot.Milestone("Thrown back short of the door");
+        if (died.Count == 0)
+            return;
+        RespawnedIn(pilot, level, level.Shelter, "he comes back in the shelter");
     }
 
     /// <summary>Out of the side way, into the bubble that waits there, which closes round him and shelters him.</summary>

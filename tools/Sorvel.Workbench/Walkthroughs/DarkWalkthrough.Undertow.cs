@@ -1,6 +1,5 @@
 using Sorvel.Content;
 using Sorvel.Core;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -34,6 +33,7 @@ internal sealed partial class DarkWalkthrough
         pilot.Play(Notes.Destruction);
         pilot.Wait(2.5f);
         pilot.Expect(taken.Count == 0 && !way.IsOpen, "from the room's floor, the buoy does not hear destruction");
+        pilot.Expect(!buoy.Ear.Enabled, "with the ferry empty, the buoy is deaf to any note, from any bubble");
         pilot.MayRespawn("on the undertow's floor");
 
         BoardTheFerry(pilot, level);
@@ -64,14 +64,7 @@ internal sealed partial class DarkWalkthrough
             within: 4
         );
         pilot.Until(() => deaths.Count == 1, "he dies in the dark", within: 30);
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.Respawn,
-            "the level respawns him",
-            within: 5
-        );
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
-        pilot.Expect(Reached(level, level.Undertow), "he comes back in the undertow");
+        RespawnedIn(pilot, level, level.Undertow, "he comes back in the undertow");
         pilot.Until(() => !ferry.IsDead && !ferry.IsVerirInside, "the ferry waits again", within: 2);
         pilot.Milestone("Back, the ferry waiting");
 
@@ -84,6 +77,7 @@ internal sealed partial class DarkWalkthrough
         pilot.Milestone("Held to the rim");
         pilot.Until(() => letGo.Count == 1, "the undertow lets go", within: 3);
         pilot.Expect(!ferry.IsDead && ferry.Holds(pilot.WhereVerirIs), "keeping still, he is still in the ferry");
+        pilot.Expect(buoy.Ear.Enabled, "with him in the ferry, the buoy hears");
 
         var ear = buoy.Ear.Transform.Position.XY;
         // As it nears the buoy, a note stops at the ferry's skin; once the ferry takes the buoy in, it is heard.
@@ -106,6 +100,7 @@ internal sealed partial class DarkWalkthrough
             "the spent ferry comes back to wait again",
             within: 5
         );
+        pilot.Expect(!buoy.Ear.Enabled, "the ferry spent, the buoy is deaf again");
         pilot.MayRespawn("home, the way to the Elder open");
         pilot.Expect(deaths.Count == 1, "the one death was the ferry broken");
         Enter(pilot, level, level.Elder);

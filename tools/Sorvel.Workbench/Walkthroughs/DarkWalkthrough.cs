@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -80,6 +81,19 @@ internal sealed partial class DarkWalkthrough : LevelWalkthrough<DarkLevel>
     /// <summary>Through a room's entrance, which must be open, and over the checkpoint just inside it.</summary>
     private static void Enter(Pilot pilot, DarkLevel level, Room room) =>
         pilot.EnterOver(room, level.CheckpointOf(room), DarkLevel.LevelNumber);
+
+    /// <summary>Once he has died, the level's respawn, and Verir back at the checkpoint of the room.</summary>
+    private static void RespawnedIn(Pilot pilot, DarkLevel level, Room room, string what)
+    {
+        pilot.Until(
+            () => level.Flow.Manager.currentStateId == GameStateId.Respawn,
+            "the level respawns him",
+            within: 5
+        );
+        pilot.UntilUnderWay(level.Flow);
+        pilot.Wait(0.5f);
+        pilot.Expect(Reached(level, room), what);
+    }
 
     private static bool Reached(DarkLevel level, Room room) => room.Holds(level.Verir.Transform.Position.XY);
 }

@@ -204,7 +204,7 @@ public sealed record DeepDark(SceneObject Root, DeepDarks.DeepDarkNode Node)
     /// <summary>Whether he has died and is not back yet.</summary>
     public OutputBool Dead => Node.m_dead;
 
-    /// <summary>Fires as Verir comes out into it, and as he leaves it, alive or not.</summary>
+    /// <summary>Fires as Verir comes out into it; <see cref="Left"/> fires as he leaves it, alive or not.</summary>
     public OutputEvent Entered => Node.m_onEnter;
 
     public OutputEvent Left => Node.m_onExit;

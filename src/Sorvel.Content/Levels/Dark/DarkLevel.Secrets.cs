@@ -48,7 +48,7 @@ public sealed partial class DarkLevel
     public static readonly Note[] DarkSecretHatch = [Notes.Destruction, Notes.Destruction];
     public static readonly Note[] DarkSecretGrowth = [Notes.Creation, Notes.Destruction, Notes.Conservation];
 
-    /// <summary>Across the dark above the Elder's room, reached only in the raft.</summary>
+    /// <summary>Across the dark above the Elder's room, reached by a sprint drift out of its window.</summary>
     public Room Rise { get; private set; } = null!;
 
     /// <summary>Behind the Elder's membrane, low on the right, dark until the lamp lights it.</summary>

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -12,7 +14,8 @@ namespace Sorvel.Content;
 /// side current loops wide round the draught and comes in across the front of the hunter's door before it turns back
 /// into the draught. Riding it in the bubble, he steers off it into the door, where the bubble bursts on the membrane
 /// and leaves him inside. Without a bubble he could not steer off it: carried past the door, he is turned back into
-/// the draught, and blown home.
+/// the draught, and blown home. Nor does a bare sprint from the side way, aimed at the door, drift in: an eddy across the
+/// door's whole front throws any drift back into the draught; only the bubble stills it.
 /// </summary>
 public sealed partial class DarkLevel
 {
@@ -44,6 +47,12 @@ public sealed partial class DarkLevel
 
     /// <summary>From the side way, wide round the draught, across the front of the hunter's door and back into the draught.</summary>
     public WindCurrent Loop { get; private set; } = null!;
+
+    /// <summary>
+    /// Right before the hunter's door, across its whole front, a gust that throws whoever drifts at the door back into
+    /// the draught; it stills while the bubble holds him, so that he steers in from the loop.
+    /// </summary>
+    public WindCurrent DoorEddy { get; private set; } = null!;
 
     /// <summary>From the entrance to the hunter's door: the shelter, the dark, and the currents in it.</summary>
     public VirtualCamera ShelterShot { get; private set; } = null!;
@@ -108,6 +117,31 @@ public sealed partial class DarkLevel
             size: frame * 9 / 16,
             Rect.Around((near + far) / 2, new Vector2(across, 2 * Shelter.Radius + 4))
         );
+
+        // Whatever line a bare drift takes from the shelter, it reaches the door with no way to turn, so the eddy meets it
+        // there and throws it back; the bubble stills it, and then only the loop blows before the door.
+        DoorEddy = scene.AddWind(
+            "Door eddy",
+            [Out(0.4f, 0), Out(DoorCalm + 1, 0)],
+            Verir,
+            width: 10,
+            speed: DraughtSpeed,
+            acceleration: 40
+        );
+        var eddy = DoorEddy.Root;
+        Component[] gusting = [.. eddy.GetAllInChildren<Component>(includeInactive: true)];
+        var stilling = Shelter.Root.AddChild("Eddy stills").Add(new EnableDisableComponents { m_components = gusting });
+        ShelterBubble.Entered.Fires(stilling.m_disable);
+        // It wakes again once he is back in the shelter, not as the bubble bursts at the door with him just through it.
+        const string Home = "eddy wakes";
+        var home = stilling.SceneObject.AddChild("Home", (Shelter.Centre - stilling.Transform.Position.XY).WithZ(0));
+        home.Add(new CircleSurface { m_radius = Shelter.Radius - 1 }).m_surfaceId.value = Shelter.SaveId(Home);
+        home.Add(new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = Shelter.SaveId(Home) })
+            .m_onSurfaceEnter.Fires(stilling.m_enable);
+        Verir.Death.m_onRespawn.Fires(stilling.m_enable);
+        stilling
+            .SceneObject.Add(new GameMessageListener { m_messageId = GameMessageId.GameRestored })
+            .m_onMessageReceived.Fires(stilling.m_enable);
 
         // In the bubble, the bubble takes the wind: he is carried, but his body keeps to his steering.
         var feeling = Verir.WindFeeling();

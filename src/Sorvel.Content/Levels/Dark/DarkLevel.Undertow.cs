@@ -33,7 +33,7 @@ public sealed partial class DarkLevel
 
     public BlackHole Maw { get; private set; } = null!;
 
-    /// <summary>Far out under the room: the ferry alone brings Verir within a note of it.</summary>
+    /// <summary>Far out under the room, and deaf but while the ferry holds Verir: only from the ferry is it struck.</summary>
     public NoteSwitch Buoy { get; private set; } = null!;
 
     public WindCurrent UndertowDraught { get; private set; } = null!;
@@ -73,6 +73,7 @@ public sealed partial class DarkLevel
         // back to wait again, so that a ride that misses the buoy can be taken again.
         Ferry.MufflesNotes();
         Ferry.ComesBack();
+        HearsOnlyFromFerry(Buoy);
         Maw = scene.AddBlackHole("Maw", room.At(new Vector2(6.5f, -20.5f)), Verir, shelter: Ferry.Root);
 
         // A draught through the left way draws in whoever the ferry leaves drifting at its door.
@@ -82,6 +83,25 @@ public sealed partial class DarkLevel
             Verir,
             speed: 4
         );
+    }
+
+    /// <summary>
+    /// The buoy's ear wakes as the ferry closes round Verir and sleeps again as it bursts, or as he comes back by a death
+    /// or a restore: another bubble that drifts him out under the rooms finds it deaf.
+    /// </summary>
+    private void HearsOnlyFromFerry(NoteSwitch buoy)
+    {
+        var ear = buoy.Ear.SceneObject;
+        Component[] hearing = [ear.Require<CircleCollider>(), buoy.Ear];
+        foreach (var part in hearing)
+            part.Enabled = false;
+        var switching = ear.Add(new EnableDisableComponents { m_components = hearing });
+        Ferry.Entered.Fires(switching.m_enable);
+        Ferry.Died.Fires(switching.m_disable);
+        Ferry.Bubble.m_onExit.Fires(switching.m_disable);
+        Verir.Death.m_onRespawn.Fires(switching.m_disable);
+        ear.Add(new GameMessageListener { m_messageId = GameMessageId.GameRestored })
+            .m_onMessageReceived.Fires(switching.m_disable);
     }
 
     /// <summary>
