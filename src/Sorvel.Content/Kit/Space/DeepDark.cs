@@ -173,8 +173,8 @@ public static class DeepDarks
                         new Vector2(-half, 0),
                         new Vector2(half, 0),
                         (0, color.WithAlpha(0)),
-                        (2.5f / length, color),
-                        (1 - 2.5f / length, color),
+                        (1.5f / length, color),
+                        (1 - 1.5f / length, color),
                         (1, color.WithAlpha(0))
                     );
                 var ink = Hues.Foreground.Toward(Hues.Shade, 0.12f);
@@ -203,8 +203,12 @@ public static class DeepDarks
                     using (canvas.Additive())
                     {
                         foreach (var (spread, alpha) in new[] { (8, 0.05f), (4.5f, 0.09f), (2, 0.25f) })
-                            canvas.Stroke(rim, fade(Hues.ColdStar.WithAlpha(0.7f * alpha)), 0.05f * spread);
-                        canvas.Stroke(rim, fade(Hues.ColdStar.Toward(Color.White, 0.4f).WithAlpha(0.42f)), 0.035f);
+                            canvas.Stroke(
+                                rim,
+                                fade(Hues.ColdStar.Toward(Hues.Rim, 0.5f).WithAlpha(0.8f * alpha)),
+                                0.05f * spread
+                            );
+                        canvas.Stroke(rim, fade(Hues.ColdStar.Toward(Hues.Rim, 0.5f).WithAlpha(0.55f)), 0.035f);
                     }
                 }
             }
