@@ -91,7 +91,7 @@ public static class DeepDarks
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.4f),
             }
         );
-        // A cold haze along both banks of the stretch shows where the deep dark begins.
+        // A haze along both banks of the stretch, and cold motes on its very borders, show where the deep dark begins.
         foreach (var side in new[] { -1, 1 })
         {
             fog.AddChild(side < 0 ? "Near bank" : "Far bank", new Vector3(0, side * 0.75f * reach, 0))
@@ -113,10 +113,6 @@ public static class DeepDarks
                         ColorOverLife = ColorOverLife.Fade(@in: 0.35f, @out: 0.4f),
                     }
                 );
-        }
-        // Cold motes drift slowly along each border, which the eye follows to where the dark begins.
-        foreach (var side in new[] { -1, 1 })
-        {
             fog.AddChild(side < 0 ? "Near edge" : "Far edge", new Vector3(0, side * reach, 0))
                 .AddParticles(
                     "Edge motes",
