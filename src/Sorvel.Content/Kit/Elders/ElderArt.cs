@@ -328,6 +328,8 @@ internal sealed class ElderArt
     /// </summary>
     public Artwork Plate(float fromDegrees, float toDegrees, int seed)
     {
+        if (look.PetalCrust)
+            return PetalPlate(fromDegrees, toDegrees);
         var random = new RandomSource(seed);
         var corners = new List<Vector2>();
         const int Steps = 7;
@@ -386,5 +388,66 @@ internal sealed class ElderArt
         {
             Detail = 2,
         };
+    }
+
+    /// <summary>
+    /// One plate of a crust of petals, drawn where it lies: a long petal behind, on the plate's leading edge, and a
+    /// shorter, paler one before it in the plate's middle, so that the ring reads as two layers of a flower. Each is
+    /// shaded in three hard bands with a rim of light, its tip in a second, paler tone.
+    /// </summary>
+    private Artwork PetalPlate(float fromDegrees, float toDegrees)
+    {
+        var middle = (fromDegrees + toDegrees) / 2;
+        var back = palette.Mid.Toward(palette.Light, 0.2f);
+        var front = palette.Light.Toward(palette.Glow, 0.28f);
+        var reach = CrustOuter + 0.16f;
+        var corners = new[] { fromDegrees - 10, middle, toDegrees + 10 }
+            .SelectMany(heading => new[] { Vectors.Direction(heading) * reach, Vectors.Direction(heading) * 0.25f })
+            .Select(corner => corner.WithZ(0))
+            .ToArray();
+        var bounds = Bounds.Of(corners).Grown(0.05f);
+        return new Artwork(
+            new Rect(bounds.Min.XY, bounds.Max.XY),
+            canvas =>
+            {
+                CrustPetal(
+                    canvas,
+                    fromDegrees,
+                    0.28f,
+                    CrustOuter + 0.12f - 0.28f,
+                    back,
+                    palette.Light.Toward(look.Eye, 0.4f)
+                );
+                // The front petal's shadow on the one behind.
+                using (canvas.At(Vectors.Direction(middle) * 0.3f - Vectors.Direction(Light) * 0.03f, middle, 0.56f))
+                    canvas.Fill(PetalOf(ElderCrown.Lotus), Hues.Ink.WithAlpha(0.45f));
+                CrustPetal(canvas, middle, 0.3f, 0.56f, front, palette.Glow);
+            }
+        )
+        {
+            Detail = 2,
+        };
+    }
+
+    /// <summary>A pointed petal from <paramref name="root"/> out along a heading, lit from the Elder's light.</summary>
+    private static void CrustPetal(ArtCanvas canvas, float heading, float root, float length, Color skin, Color tip)
+    {
+        var petal = PetalOf(ElderCrown.Lotus);
+        // The petal is drawn along its own axis, so the light comes from the Elder's heading less the petal's.
+        var light = Light - heading;
+        using (canvas.At(Vectors.Direction(heading) * root, heading, length))
+        {
+            canvas.Banded(
+                petal,
+                light,
+                skin,
+                (0.08f, skin.Toward(Hues.Shade, 0.45f)),
+                (0.18f, skin.Toward(Hues.Shade, 0.75f).Toward(Hues.Ink, 0.2f))
+            );
+            using (canvas.Inside(petal))
+                canvas.Fill(petal.Moved(new Vector2(0.64f, 0)), tip.WithAlpha(0.35f));
+            canvas.Stroke(Outline.Line(new(0.12f, 0), new(0.8f, 0)), tip.WithAlpha(0.22f), 0.02f);
+            canvas.Rim(petal, light, tip.Toward(Hues.Rim, 0.5f).WithAlpha(0.95f), 0.032f);
+        }
     }
 }

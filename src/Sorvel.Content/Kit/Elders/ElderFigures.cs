@@ -31,6 +31,12 @@ public sealed record ElderLook(string Name, Palette Palette, Color Eye, float Si
     /// <summary>How many plates of the crust fall away at each phase.</summary>
     public int Plates { get; init; } = 4;
 
+    /// <summary>
+    /// Whether the crust is a ring of shaded petals in two layers, the plates falling away petal by petal, rather than
+    /// a ring of stone.
+    /// </summary>
+    public bool PetalCrust { get; init; }
+
     public int Tendrils { get; init; } = 9;
 
     /// <summary>How it watches Verir.</summary>

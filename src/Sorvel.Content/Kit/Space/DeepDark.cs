@@ -14,6 +14,9 @@ public static class DeepDarks
 {
     private const int Order = -20;
 
+    /// <summary>Just over the stars of space, on the far layer.</summary>
+    private const int BandOrder = -45;
+
     /// <param name="from">In the world, as <paramref name="to"/>: the rims that it lies between.</param>
     /// <param name="drainSeconds">His health in it, in the updater's seconds: about a third of the real ones.</param>
     public static DeepDark AddDeepDark(
@@ -66,6 +69,10 @@ public static class DeepDarks
     /// </summary>
     private static void AddFog(SceneObject fog, float length, float reach)
     {
+        // With the far scenery, over the stars and under the rooms, so that it dims the one and leaves the other be.
+        fog.AddChild("Band")
+            .On(GameLayers.Background)
+            .Add(new SpriteRenderer { Sprite = Band(length, reach), SortingOrder = BandOrder });
         fog.AddParticles(
             "Ink",
             new ParticleRenderer { Sprite = ParticleArt.Glow, SortingOrder = Order },
@@ -84,7 +91,7 @@ public static class DeepDarks
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.4f),
             }
         );
-        // A cold haze along both banks of the stretch shows where the deep dark begins.
+        // A haze along both banks of the stretch, and cold motes on its very borders, show where the deep dark begins.
         foreach (var side in new[] { -1, 1 })
         {
             fog.AddChild(side < 0 ? "Near bank" : "Far bank", new Vector3(0, side * 0.75f * reach, 0))
@@ -106,6 +113,25 @@ public static class DeepDarks
                         ColorOverLife = ColorOverLife.Fade(@in: 0.35f, @out: 0.4f),
                     }
                 );
+            fog.AddChild(side < 0 ? "Near edge" : "Far edge", new Vector3(0, side * reach, 0))
+                .AddParticles(
+                    "Edge motes",
+                    ParticleArt.Shining(ParticleArt.Dot, Order + 1),
+                    new ParticleSystem
+                    {
+                        Loop = true,
+                        PlayOnActivation = true,
+                        Prewarm = true,
+                        MaxParticles = 30,
+                        RateOverTime = 5,
+                        Shape = EmitterShape.Box(length - 3, 0.35f),
+                        StartLifetime = (4, 7),
+                        StartSpeed = (0.05f, 0.2f),
+                        StartSize = (0.1f, 0.22f),
+                        StartColor = Hues.ColdStar.WithAlpha(0.7f),
+                        ColorOverLife = ColorOverLife.Fade(@in: 0.35f, @out: 0.45f),
+                    }
+                );
         }
         fog.AddParticles(
             "Ash",
@@ -116,16 +142,76 @@ public static class DeepDarks
                 PlayOnActivation = true,
                 Prewarm = true,
                 MaxParticles = 50,
-                RateOverTime = 9,
+                RateOverTime = 6,
                 Shape = EmitterShape.Box(length - 3, 1.4f * reach),
                 StartLifetime = (4, 6.5f),
                 StartSpeed = (0.1f, 0.35f),
                 StartSize = (0.16f, 0.36f),
-                StartColor = Color.Hex(0xA8AECF).WithAlpha(0.9f),
+                StartColor = Color.Hex(0xA8AECF).WithAlpha(0.5f),
                 ColorOverLife = ColorOverLife.Fade(@in: 0.3f, @out: 0.5f),
             }
         );
     }
+
+    /// <summary>
+    /// The stretch itself, along the x axis: a band of ink, densest in the middle, that dims the stars behind it, and
+    /// along each border a faint cold rim that wavers a little, fading out toward the rims of the rooms.
+    /// </summary>
+    private static Artwork Band(float length, float reach) =>
+        new(
+            length,
+            reach * 2 + 3,
+            canvas =>
+            {
+                var half = length / 2;
+                var fade = (Color color) =>
+                    Brush.Linear(
+                        new Vector2(-half, 0),
+                        new Vector2(half, 0),
+                        (0, color.WithAlpha(0)),
+                        (1.5f / length, color),
+                        (1 - 1.5f / length, color),
+                        (1, color.WithAlpha(0))
+                    );
+                var ink = Hues.Foreground.Toward(Hues.Shade, 0.12f);
+                using (canvas.Blurred(0.9f))
+                {
+                    canvas.Fill(
+                        Outline.Box(new Rect(new(-half, -reach), new(half, reach)), 1),
+                        fade(ink.WithAlpha(0.88f))
+                    );
+                    canvas.Fill(
+                        Outline.Box(new Rect(new(-half, -reach * 0.6f), new(half, reach * 0.6f)), 1),
+                        fade(ink.WithAlpha(0.6f))
+                    );
+                }
+                foreach (var side in new[] { -1, 1 })
+                {
+                    var rim = Outline.Smooth([
+                        .. Enumerable
+                            .Range(0, 25)
+                            .Select(step =>
+                            {
+                                var x = -half + length * step / 24f;
+                                return new Vector2(x, side * (reach + 0.12f * MathF.Sin(x * 0.7f + side)));
+                            }),
+                    ]);
+                    using (canvas.Additive())
+                    {
+                        foreach (var (spread, alpha) in new[] { (8, 0.05f), (4.5f, 0.09f), (2, 0.25f) })
+                            canvas.Stroke(
+                                rim,
+                                fade(Hues.ColdStar.Toward(Hues.Rim, 0.5f).WithAlpha(0.8f * alpha)),
+                                0.05f * spread
+                            );
+                        canvas.Stroke(rim, fade(Hues.ColdStar.Toward(Hues.Rim, 0.5f).WithAlpha(0.55f)), 0.035f);
+                    }
+                }
+            }
+        )
+        {
+            Detail = 0.5f,
+        };
 
     /// <summary>
     /// Gives Verir's health and his speed in space to the deep dark while he is out in it, and his own back as he leaves.

@@ -69,6 +69,7 @@ public sealed partial class DarkLevel
         {
             Crown = ElderCrown.Spikes,
             Petals = 14,
+            PetalCrust = true,
             Tendrils = 11,
         };
         TheElder = Elder.AddElder(ElderPlace, look, ElderTunes, Verir);
