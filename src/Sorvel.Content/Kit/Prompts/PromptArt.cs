@@ -52,6 +52,20 @@ internal static class PromptArt
 
     private static int LaneOf(Prompt prompt) => prompt - Prompt.Creation;
 
+    /// <summary>
+    /// A hint for the pad alone: the same picture for every device, since it shows only to a player on the pad.
+    /// </summary>
+    public static Artwork[] PadCards(PadHint hint, Palette palette)
+    {
+        var card = hint switch
+        {
+            PadHint.PressVaruva => Card(palette, 1.7f, canvas => PadPressOnly(canvas, palette)),
+            PadHint.ChangeVaruva => Card(palette, 2.1f, canvas => PadChange(canvas, palette)),
+            _ => SingCards(lane: 0, palette)[2],
+        };
+        return [card, card, card, card];
+    }
+
     private static float ClusterWidth => 3 * Cap + 2 * CapGap;
 
     private static Artwork[] SingCards(int lane, Palette palette)
@@ -241,6 +255,28 @@ internal static class PromptArt
         using (canvas.At(new Vector2(0.05f, 0), scale: 0.9f))
             FaceButtons(canvas, palette, lane: 3, Hues.Pearl, Outline.Circle(0.45f));
         Varuva(canvas, new Vector2(0.72f, 0));
+    }
+
+    /// <summary>The north button lit beside the Varuva: the one selected is the one to press.</summary>
+    private static void PadPressOnly(ArtCanvas canvas, Palette palette)
+    {
+        using (canvas.At(new Vector2(-0.35f, 0), scale: 0.9f))
+            FaceButtons(canvas, palette, lane: 3, Hues.Pearl, Outline.Circle(0.45f));
+        Varuva(canvas, new Vector2(0.45f, 0));
+    }
+
+    /// <summary>The right stick, and a curved arrow from one Varuva over to the next: choose another.</summary>
+    private static void PadChange(ArtCanvas canvas, Palette palette)
+    {
+        using (canvas.At(new Vector2(-0.62f, 0), scale: 0.8f))
+            Stick(canvas, palette);
+        var (from, to) = (new Vector2(0.05f, -0.12f), new Vector2(0.72f, -0.12f));
+        using (canvas.At(from, scale: 0.7f))
+            Varuva(canvas, default);
+        Varuva(canvas, to);
+        var middle = (from + to) / 2;
+        canvas.Stroke(Outline.Arc(middle, 0.3f, 30, 150), Legend, 0.04f);
+        canvas.Fill(Arrow(0.07f).Rotated(-60).Moved(middle + Vectors.Direction(30) * 0.3f), Legend);
     }
 
     /// <summary>A fingertip on a Varuva, and the rings of the tap.</summary>

@@ -35,10 +35,39 @@ public static class Prompts
         float delay = 0
     )
     {
+        var item = scene.AddCard($"Prompt: {prompt}", PromptArt.Cards(prompt, palette), at, follow, Above);
+        // A prompt of the Kit shows whatever the device: each has its picture.
+        item.m_VisibilityRule.Is(true);
+        var trigger = item.SceneObject.Add(
+            new TutorialTrigger
+            {
+                m_Item = item,
+                m_Delay = delay,
+                m_InstantEnabled = delay <= 0,
+                Enabled = false,
+            }
+        );
+        var switcher = item.SceneObject.Add(new EnableDisableComponents { m_components = [trigger] });
+        return new TutorialPrompt(trigger, item, switcher.m_enable, switcher.m_disable);
+    }
+
+    /// <summary>
+    /// A card that pops in on <see cref="UIItem_Tutorial.Show"/> and out on <see cref="UIItem_Tutorial.Hide"/>, at
+    /// <paramref name="at"/> or <paramref name="lift"/> above <paramref name="follow"/>. The caller sets its rule.
+    /// </summary>
+    internal static UIItem_Tutorial AddCard(
+        this Scene scene,
+        string name,
+        Artwork[] cards,
+        Vector2? at,
+        Transform? follow,
+        float lift
+    )
+    {
         if (at is null == follow is null)
             throw new ArgumentException("A prompt stands at a place or follows something, one of the two.");
 
-        var root = scene.Add($"Prompt: {prompt}", (at ?? follow!.Position.XY).WithZ(0));
+        var root = scene.Add(name, (at ?? follow!.Position.XY).WithZ(0));
         FollowPosition? follower = null;
         if (follow is not null)
         {
@@ -47,7 +76,7 @@ public static class Prompts
         }
 
         // The card pops from its middle, and bobs gently while it is up.
-        var card = root.AddChild("Card", new Vector3(0, follow is null ? 0 : Above, 0));
+        var card = root.AddChild("Card", new Vector3(0, follow is null ? 0 : lift, 0));
         card.Transform.LocalScale = Vector3.Zero;
         var bob = card.AddChild("Bob")
             .Add(
@@ -84,28 +113,15 @@ public static class Prompts
                 ],
             }
         );
-        var item = root.Add(
+        return root.Add(
             new UIItem_Tutorial
             {
-                m_Resources = new UIInputResource { m_Sprites = PromptArt.Cards(prompt, palette) },
+                m_Resources = new UIInputResource { m_Sprites = cards },
                 m_SpriteRenderer = picture,
                 m_AnimComponent = animation,
                 m_Optional_FollowPos = follower,
             }
         );
-        // A prompt of the Kit shows whatever the device: each has its picture.
-        item.m_VisibilityRule.Is(true);
-        var trigger = root.Add(
-            new TutorialTrigger
-            {
-                m_Item = item,
-                m_Delay = delay,
-                m_InstantEnabled = delay <= 0,
-                Enabled = false,
-            }
-        );
-        var switcher = root.Add(new EnableDisableComponents { m_components = [trigger] });
-        return new TutorialPrompt(trigger, item, switcher.m_enable, switcher.m_disable);
     }
 
     private static UIAnimPackage_Vector3 Grow(float from, float to, float seconds, bool overshoot = false) =>

@@ -27,6 +27,12 @@ public sealed partial class KelpLevel
     /// <summary>Shown near the rocks of the stay, until they have taken a follower: its song is what they hear.</summary>
     public TutorialPrompt RocksPrompt { get; private set; } = null!;
 
+    /// <summary>
+    /// For a pad player in the duet, below the Varuva selected: press it when the door waits for its note, play
+    /// creation when the door waits for that. Put away once the door is open.
+    /// </summary>
+    public GamepadNoteHints DuetHints { get; private set; } = null!;
+
     /// <summary>Whether the follower has sung for Verir, after which the press prompt shows no more.</summary>
     public bool PressLearnt => !pressLesson.Enabled;
 
@@ -51,6 +57,22 @@ public sealed partial class KelpLevel
         AddEggPrompt(root);
         AddPressPrompt(root);
         AddRocksPrompt(root);
+        AddDuetHints(root);
+    }
+
+    /// <summary>
+    /// The hints run while Verir is in the duet with its door shut. They go on after the press has been learnt: that is
+    /// when he comes to the door, whose tune asks for creation and then the leaf.
+    /// </summary>
+    private void AddDuetHints(SceneObject root)
+    {
+        DuetHints = scene.AddGamepadNoteHints(Verir, DuetDoor.Judge, [Leaf, DuetSecret], Palette);
+        var inside = Zone(root, "In the duet, for the pad", Duet.Centre, Duet.Radius);
+        var running = inside.SceneObject.Add(new HintsWhileShut { m_door = DuetDoor.Door });
+        inside.m_onSurfaceEnter.Fires(running.m_enter);
+        inside.m_onSurfaceExit.Fires(running.m_exit);
+        running.m_onStart.Fires(DuetHints.Start);
+        running.m_onStop.Fires(DuetHints.Stop);
     }
 
     private void AddEggPrompt(SceneObject root)
