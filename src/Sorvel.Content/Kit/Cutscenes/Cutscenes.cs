@@ -51,7 +51,7 @@ public static class Cutscenes
 
     /// <summary>
     /// A shot of a place while Verir is within <paramref name="radius"/> of it, which gives way to the gameplay camera
-    /// at once as he leaves.
+    /// as he leaves: at once, or easing back to it with <paramref name="easesOut"/>.
     /// </summary>
     /// <param name="frames">Where the shot looks, if not at the place itself: somewhere that he is to see from it.</param>
     public static VirtualCamera AddAreaCamera(
@@ -60,15 +60,21 @@ public static class Cutscenes
         Vector2 at,
         float size,
         float radius,
-        Vector2? frames = null
-    ) =>
-        room.AddAreaCamera(
+        Vector2? frames = null,
+        bool easesOut = false
+    )
+    {
+        var shot = room.AddAreaCamera(
             id,
             at,
             size,
             frames ?? at,
             (root, surfaceId) => root.Add(new CircleSurface { m_radius = radius }).m_surfaceId.value = surfaceId
         );
+        if (easesOut)
+            shot.BlendOut = Cutscene.Blend;
+        return shot;
+    }
 
     /// <summary>
     /// A shot of a place while Verir is within <paramref name="area"/>, a rectangle of the world that need not be

@@ -73,10 +73,10 @@ public sealed partial class StormLevel
             "whole",
             room.At(new Vector2(1.2f, 0.3f)),
             size: 21,
-            radius: room.Radius - 0.5f
+            radius: room.Radius - 0.5f,
+            // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
+            easesOut: true
         );
-        // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
-        CrossingShot.BlendOut = Cutscene.Blend;
         for (var i = 0; i < CrossingBoulders.Length; i++)
             room.AddRock(CrossingBoulders[i].At, CrossingBoulders[i].Radius, seed: 30 + i);
 

@@ -47,10 +47,10 @@ public sealed partial class StormLevel
             "whole",
             room.At(new Vector2(0, 0.2f)),
             size: 19.5f,
-            radius: room.Radius - 0.5f
+            radius: room.Radius - 0.5f,
+            // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
+            easesOut: true
         );
-        // Leaving, the picture eases back to the one that follows Verir rather than jumping to it.
-        TurntableShot.BlendOut = Cutscene.Blend;
         // Overlapping boulders either side of the table, the end ones against the membrane.
         (float X, float Radius)[] ridge =
         [
