@@ -61,8 +61,14 @@ public sealed partial class Pilot
         Steer(Vector2.Zero);
         Until(() => deaths.Count > 0, "he dies in space", within: 30);
         Milestone("Dead in space");
+        UntilRespawned(flow);
+    }
+
+    /// <summary>Once Verir has died, until the level has respawned him and play goes on, and a moment more.</summary>
+    public void UntilRespawned(LevelFlow flow)
+    {
         Until(() => flow.Manager.currentStateId == GameStateId.Respawn, "the level respawns him", within: 5);
-        Until(() => flow.Manager.currentStateId == GameStateId.InGame, "play goes on", within: 2);
+        UntilUnderWay(flow);
         Wait(0.5f);
     }
 

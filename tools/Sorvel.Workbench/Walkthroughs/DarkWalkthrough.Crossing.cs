@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -76,9 +75,7 @@ internal sealed partial class DarkWalkthrough
 
     private static void BackAtTheDoor(Pilot pilot, DarkLevel level, Vector2 home)
     {
-        pilot.Until(() => level.Flow.Manager.currentStateId == GameStateId.Respawn, "the level respawns him", 5);
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
+        pilot.UntilRespawned(level.Flow);
         pilot.Expect(
             Vector2.Distance(level.Verir.Transform.Position.XY, home) < 1.5f,
             $"he comes back at the wreck's door, at {home}; he is at {level.Verir.Transform.Position.XY}"

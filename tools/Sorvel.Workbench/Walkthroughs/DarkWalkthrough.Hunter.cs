@@ -106,9 +106,7 @@ internal sealed partial class DarkWalkthrough
         pilot.Expect(!plate.Charge!.IsCharged, "the plate was not full");
         pilot.ExpectThroughout(1, () => plate.Charge.Charge == 0, "struck down, he leaves the plate empty");
         pilot.Milestone("Struck down on the plate");
-        pilot.Until(() => flow.Manager.currentStateId == GameStateId.Respawn, "the level respawns him", within: 5);
-        pilot.UntilUnderWay(flow);
-        pilot.Wait(0.5f);
+        pilot.UntilRespawned(flow);
         var door = level.CheckpointOf(level.Hunter).Transform.Position.XY;
         pilot.Expect(Vector2.Distance(pilot.WhereVerirIs, door) < Checkpoints.Radius + 1, "he comes back at the door");
         pilot.Expect(plate.Charge!.Charge == 0, "the plate is empty");

@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -85,13 +84,7 @@ internal sealed partial class DarkWalkthrough : LevelWalkthrough<DarkLevel>
     /// <summary>Once he has died, the level's respawn, and Verir back at the checkpoint of the room.</summary>
     private static void RespawnedIn(Pilot pilot, DarkLevel level, Room room, string what)
     {
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.Respawn,
-            "the level respawns him",
-            within: 5
-        );
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
+        pilot.UntilRespawned(level.Flow);
         pilot.Expect(Reached(level, room), what);
     }
 

@@ -167,9 +167,7 @@ internal sealed partial class PredatorsWalkthrough
         pilot.Until(() => blows.Count == 1, "it strikes", within: 2);
         pilot.Until(() => deaths.Count == 1, "its blow kills Verir", within: 0.5f);
         pilot.Milestone("Struck down");
-        pilot.Until(() => flow.Manager.currentStateId == GameStateId.Respawn, "the level respawns him", within: 5);
-        pilot.Until(() => flow.Manager.currentStateId == GameStateId.InGame, "play goes on", within: 3);
-        pilot.Wait(0.5f);
+        pilot.UntilRespawned(flow);
         pilot.Expect(
             Vector2.Distance(pilot.WhereVerirIs, trial.LandingCheckpoint.Transform.Position.XY)
                 < Checkpoints.Radius + 1,

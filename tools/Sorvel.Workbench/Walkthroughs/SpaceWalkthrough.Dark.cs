@@ -69,9 +69,7 @@ internal sealed partial class SpaceWalkthrough
             within: 4
         );
         pilot.Until(() => deaths.Count > 0, "he dies in the dark", within: 30);
-        pilot.Until(() => level.Flow.Manager.currentStateId == GameStateId.Respawn, "the level respawns him", 5);
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
+        pilot.UntilRespawned(level.Flow);
         pilot.Expect(
             Vector2.Distance(verir.Transform.Position.XY, level.DarkCheckpoint.Transform.Position.XY)
                 < Checkpoints.Radius + 1,

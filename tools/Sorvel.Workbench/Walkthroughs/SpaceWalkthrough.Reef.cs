@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -38,13 +37,7 @@ internal sealed partial class SpaceWalkthrough
         );
         pilot.Until(() => deaths.Count > 0, "he dies in the dark", within: 30);
         pilot.Milestone("Dead in space");
-        pilot.Until(
-            () => level.Flow.Manager.currentStateId == GameStateId.Respawn,
-            "the level respawns him",
-            within: 5
-        );
-        pilot.UntilUnderWay(level.Flow);
-        pilot.Wait(0.5f);
+        pilot.UntilRespawned(level.Flow);
         pilot.Expect(
             Vector2.Distance(verir.Transform.Position.XY, level.ReefCheckpoint.Transform.Position.XY)
                 < Checkpoints.Radius + 1,
