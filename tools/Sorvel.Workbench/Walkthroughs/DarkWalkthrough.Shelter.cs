@@ -90,10 +90,32 @@ internal sealed partial class DarkWalkthrough
         );
         pilot.Milestone("A fresh bubble waits");
 
+        // In the bubble, and straight back in by the side way, where it bursts: the eddy that it stilled wakes, and a
+        // bare sprint for the door is thrown back as before.
+        IntoBubble(pilot, level);
+        pilot.SteerUntil(
+            () => level.Shelter.Centre - verir.Transform.Position.XY,
+            () => bubble.IsDead,
+            "back in by the side way, the bubble bursts on the shelter's membrane",
+            within: 4
+        );
+        pilot.Until(() => !bubble.IsDead, "a fresh bubble comes back", within: 8);
+        pilot.Expect(level.DoorEddy.Curve.Enabled, "the eddy before the hunter's door blows again");
+        SprintFromTheSide(pilot, level);
+        deaths = new Tally(verir.Died);
+
         IntoBubble(pilot, level);
         pilot.MayRespawn("in the bubble, outside the shelter");
 
         // Along the loop, swimming with it, to the front of the door; and off it, in.
+        var riding = 0f;
+        pilot.SteerUntil(
+            () => AlongLoop(level),
+            () => (riding += Clock.FrameStep) > 0.6f,
+            "he sets off along the loop",
+            within: 1
+        );
+        pilot.MayRespawn("riding the loop");
         pilot.SteerUntil(
             () => AlongLoop(level),
             () => Vector2.Distance(verir.Transform.Position.XY, level.LoopAtDoor) < 2.2f,

@@ -15,7 +15,9 @@ namespace Sorvel.Content;
 /// into the draught. Riding it in the bubble, he steers off it into the door, where the bubble bursts on the membrane
 /// and leaves him inside. Without a bubble he could not steer off it: carried past the door, he is turned back into
 /// the draught, and blown home. Nor does a bare sprint from the side way, aimed at the door, drift in: an eddy across the
-/// door's whole front throws any drift back into the draught; only the bubble stills it.
+/// door's whole front throws any drift back into the draught; only the bubble stills it, and it wakes again as the
+/// bubble bursts. What the room asks for is the bubble, taken out by the side way: steered, it can cross the calm inside
+/// the loop as well, and the loop is the current that carries it round to the door with no steering at all.
 /// </summary>
 public sealed partial class DarkLevel
 {
@@ -132,7 +134,9 @@ public sealed partial class DarkLevel
         Component[] gusting = [.. eddy.GetAllInChildren<Component>(includeInactive: true)];
         var stilling = Shelter.Root.AddChild("Eddy stills").Add(new EnableDisableComponents { m_components = gusting });
         ShelterBubble.Entered.Fires(stilling.m_disable);
-        // It wakes again once he is back in the shelter, not as the bubble bursts at the door with him just through it.
+        ShelterBubble.Died.Fires(stilling.m_enable);
+        // It wakes again as the bubble bursts, wherever: at the hunter's door he is just through the door by then, inside,
+        // beyond the eddy's reach. And once he is back in the shelter.
         const string Home = "eddy wakes";
         var home = stilling.SceneObject.AddChild("Home", (Shelter.Centre - stilling.Transform.Position.XY).WithZ(0));
         home.Add(new CircleSurface { m_radius = Shelter.Radius - 1 }).m_surfaceId.value = Shelter.SaveId(Home);
