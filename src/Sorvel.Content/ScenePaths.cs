@@ -20,9 +20,14 @@ public static class ScenePaths
 
     public const string FourthLevel = "level4";
 
+    public const string FifthLevel = "level5";
+
+    public const string SixthLevel = "level6";
+
     /// <summary>
     /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
     /// A scene's place in it chooses the name and the icon that the loading scene shows.
     /// </summary>
-    public static IReadOnlyList<string> Loadable { get; } = [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel];
+    public static IReadOnlyList<string> Loadable { get; } =
+    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel];
 }

@@ -24,6 +24,8 @@ public static class SorvelGame
                 KelpLevel.Definition,
                 StormLevel.Definition,
                 DarkLevel.Definition,
+                ReefLevel.Definition,
+                ClockworkLevel.Definition,
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],

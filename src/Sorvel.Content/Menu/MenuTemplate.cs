@@ -104,6 +104,8 @@ public static partial class MenuTemplate
                     ScenePaths.SecondLevel,
                     ScenePaths.ThirdLevel,
                     ScenePaths.FourthLevel,
+                    ScenePaths.FifthLevel,
+                    ScenePaths.SixthLevel,
                 ],
                 m_Scene_Default = ScenePaths.FirstLevel,
                 m_InGame = inGame,

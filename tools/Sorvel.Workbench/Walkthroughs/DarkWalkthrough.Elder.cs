@@ -93,7 +93,7 @@ internal sealed partial class DarkWalkthrough
         SecretsHold(pilot, level, "as Verir leaves the Elder");
         var end = level.End.Transform.Position.XY;
         pilot.LeaveByElderPortal(level.ExitPortal, level.Exit, verir, level.Flow, end);
-        pilot.UntilNextLevel(ScenePaths.FirstLevel, "Dawn");
+        pilot.UntilNextLevel(ScenePaths.FifthLevel, "Reef");
     }
 
     /// <summary>How far shut the lid of an eye is, from 0, open, to 1.</summary>

@@ -72,6 +72,9 @@ public sealed class RoomRow(Scene scene, Palette palette)
 
 public static class LevelRows
 {
+    /// <summary>The stage at which Verir sings all three notes.</summary>
+    public const int SingerStage = 3;
+
     /// <summary>
     /// Each room's scenery from the level's grove; Verir, as the level before left him, to the left of the first room's
     /// middle, with his company and the Varuva's (see <see cref="LevelOpening.AddLevelCast"/>); a checkpoint at the
@@ -97,7 +100,8 @@ public static class LevelRows
             levelNumber,
             start,
             at: start.At(new Vector2(-3, 0.5f)),
-            verirStage: levelNumber - 1,
+            // He grows a stage a level until he sings all three notes, from the fourth level on.
+            verirStage: Math.Min(levelNumber - 1, SingerStage),
             brokenLanes: brokenLanes
         );
         var checkpoints = cast.AddEntranceCheckpoints(rooms.Take(1..^1));

@@ -32,12 +32,11 @@ public sealed partial class DarkLevel
         Exit = row.Exit();
 
         // He comes in at his third stage, as the storm left him, but with every lane broken by its burst.
-        // Until the fifth level exists, its way leads back to the first.
         (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
             Stage,
             LevelNumber,
             row.Rooms,
-            nextScene: ScenePaths.FirstLevel,
+            nextScene: ScenePaths.FifthLevel,
             brokenLanes: true
         );
 

@@ -1,0 +1,6 @@
+namespace Sorvel.Content;
+
+public sealed partial class ClockworkLevel
+{
+    private partial void AddWheel() { }
+}

@@ -1,0 +1,112 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The sixth level: a clockwork of brass and slate, where things must be moved to be heard. Verir tows a bell to where
+/// it can be heard, bounces notes off bouncers, turns with a turning room, breathes with a room that grows and
+/// shrinks, answers one lock with several ears, and plays back the sequence of the Elder of spinning parts. Six rooms,
+/// each after the first entered over a checkpoint, and an exit room beyond the Elder's portal.
+/// </summary>
+public sealed partial class ClockworkLevel
+{
+    public const int LevelNumber = 6;
+
+    /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
+    private ClockworkLevel(Scene scene)
+    {
+        this.scene = scene;
+        Stage = scene.AddLevelStage();
+
+        var row = new RoomRow(scene, Palette);
+        Tow = row.First("Tow", radius: 10);
+        Ricochet = row.Beside("Ricochet", radius: 11, at: 60, open: true);
+        Wheel = row.Beside("Wheel", radius: 10, at: 90, open: true);
+        Lungs = row.Beside("Lungs", radius: 9, at: 120, open: true);
+        Chord = row.Beside("Chord", radius: 11, at: 60, open: true);
+        Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
+        Exit = row.Exit();
+
+        // Until the next level exists, its way leads back to the first.
+        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
+            Stage,
+            LevelNumber,
+            row.Rooms,
+            nextScene: ScenePaths.FirstLevel
+        );
+
+        AddTow();
+        AddRicochet();
+        AddWheel();
+        AddLungs();
+        AddChord();
+        AddElder();
+        AddSecrets();
+        AddPrompts();
+        AddTheme();
+    }
+
+    private readonly Scene scene;
+    private readonly EffectPools effects;
+
+    public static SceneDefinition Definition { get; } = new(ScenePaths.SixthLevel, scene => new ClockworkLevel(scene));
+
+    public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
+
+    public Stage Stage { get; }
+    public Verir Verir { get; }
+    public LevelFlow Flow { get; }
+
+    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
+    public RorevGlobalConfiguration Company { get; }
+
+    /// <summary>A bell dragged to where it can be heard.</summary>
+    public Room Tow { get; }
+
+    /// <summary>Bouncing notes of all three kinds, and bouncers.</summary>
+    public Room Ricochet { get; }
+
+    /// <summary>The room turns, and the controls with it.</summary>
+    public Room Wheel { get; }
+
+    /// <summary>A room that grows and shrinks; a slope in depth.</summary>
+    public Room Lungs { get; }
+
+    /// <summary>One lock with several ears, three steps of one puzzle, a timed switch.</summary>
+    public Room Chord { get; }
+
+    /// <summary>The Elder of spinning parts, with a note sequence to answer.</summary>
+    public Room Elder { get; }
+
+    /// <summary>Where the Elder's portal leads: the level ends here.</summary>
+    public Room Exit { get; }
+
+    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
+    public List<Checkpoint> Checkpoints { get; }
+
+    public TriggerLoadLevel End { get; }
+
+    private partial void AddTow();
+
+    private partial void AddRicochet();
+
+    private partial void AddWheel();
+
+    private partial void AddLungs();
+
+    private partial void AddChord();
+
+    private partial void AddElder();
+
+    /// <summary>The two secret Varuva off the main way, and the counter that shows them found.</summary>
+    private partial void AddSecrets();
+
+    private partial void AddPrompts();
+
+    /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
+    private partial void AddTheme();
+
+    /// <summary>The checkpoint just inside the room's entrance.</summary>
+    public Checkpoint CheckpointOf(Room room) =>
+        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
+}
