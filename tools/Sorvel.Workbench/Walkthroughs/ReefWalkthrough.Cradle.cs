@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -74,15 +75,17 @@ internal sealed partial class ReefWalkthrough
         return factory.Minion.Current!;
     }
 
-    /// <summary>By the door, a press of the ripple, whose song opens it.</summary>
+    /// <summary>By the door, the ripple's song, which opens it.</summary>
     /// <param name="from">Where Verir waits for the ripple: by default before the door.</param>
+    /// <param name="calls">Otherwise he presses the ripple; this way he calls every follower to sing, with conservation.</param>
     private static void OpenDoor(
         Pilot pilot,
         NoteDoor door,
         VaruvaCopy ripple,
         Gap way,
         string what,
-        Vector2? from = null
+        Vector2? from = null,
+        bool calls = false
     )
     {
         pilot.SwimTo(from ?? door.Placement.NearSide, within: 0.8f);
@@ -92,11 +95,16 @@ internal sealed partial class ReefWalkthrough
             within: 10
         );
         var sung = new Tally(ripple.Rorev.m_onNoteUseSuccess);
+        var heard = new Tally(door.Ear.m_onNoteReceived);
+        var played = new Tally(Scenes.FindObject(VerirKit.Name)!.GetInChildren<PlayerNotes>()!.m_onNoteActivated);
         var (right, wrong) = (new Tally(door.Judge.m_onCorrectNote), new Tally(door.Judge.m_onWrongNote));
-        pilot.Press(ripple.Press.Transform);
+        if (calls)
+            pilot.Play(Notes.Conservation);
+        else
+            pilot.Press(ripple.Press.Transform);
         pilot.Until(
             () => way.IsOpen,
-            $"{what} (sung {sung.Count}, door right {right.Count} wrong {wrong.Count}, ripple at {ripple.Root.Transform.Position.XY} he at {pilot.WhereVerirIs} door at {door.Placement.Centre})",
+            $"{what} (sung {sung.Count}, heard {heard.Count}, played {played.Count}, door right {right.Count} wrong {wrong.Count}, ripple at {ripple.Root.Transform.Position.XY} he at {pilot.WhereVerirIs} door at {door.Placement.Centre})",
             within: 4
         );
     }

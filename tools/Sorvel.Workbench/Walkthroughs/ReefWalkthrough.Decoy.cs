@@ -79,15 +79,23 @@ internal sealed partial class ReefWalkthrough
             .Select(spawn => spawn.Current)
             .FirstOrDefault(copy => copy is { State: State.Minion, IsFollowing: true } && !IsPrey(eater, copy));
         pilot.Expect(left is not null, "a ripple is left");
-        pilot.Expect(eater.State is EaterState.Eating or EaterState.Resting, "the eater is busy with its meal");
-        // Out of the way of the eater's meal, on the far side of the door from its den.
+        var prey = new[] { level.CradleFactory.Minion, egg }
+            .Select(spawn => spawn.Current)
+            .First(copy => copy != null && copy.Root != left!.Root)!;
+        var swallowed = new Tally(prey.Rorev.m_onDeath);
+        // Once the decoy is swallowed whole, a press finds only the ripple that is left.
+        pilot.Until(() => swallowed.Count == 1, "the decoy is swallowed", within: 3);
+        pilot.Until(() => eater.State == EaterState.Resting, "the eater rests after its meal", within: 1);
+        // Out of the way of the eater's meal, on the far side of the door from its den, Verir calls with conservation:
+        // the leaf's song and his own the door refuses, and the ripple's opens it.
         OpenDoor(
             pilot,
             door,
             left!,
             way,
             "the ripple that is left sings the door open",
-            level.Decoy.At(way.Degrees + 14, 7.4f)
+            level.Decoy.At(way.Degrees + 14, 7.4f),
+            calls: true
         );
         pilot.Milestone("The door opens while the eater eats");
         Enter(pilot, level, level.Wall);
