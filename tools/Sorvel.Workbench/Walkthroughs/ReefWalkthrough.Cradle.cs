@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
 
@@ -15,6 +16,21 @@ internal sealed partial class ReefWalkthrough
         var (factory, door, way) = (level.CradleFactory, level.CradleDoor, level.Decoy.Entrance!);
         var leaf = Following(pilot, level.MouthLeaf, "into the Cradle");
         pilot.Expect(!way.IsOpen, "the door bars the way on");
+        // A ripple given after the checkpoint outlives a respawn: the Elder stays deaf, and the ripple follows on.
+        if (factory.Minion.Current is not { State: State.Minion, IsFollowing: true } kept)
+            kept = AskFactory(pilot, level, leaf);
+        var ripple = kept;
+        pilot.MayRespawn("with the ripple following");
+
+        OpenDoor(pilot, door, ripple, way, "the ripple sings the Cradle's door open");
+        pilot.Milestone("The ripple opens the door");
+        Enter(pilot, level, level.Decoy);
+    }
+
+    /// <summary>The wrong try, his own notes, and then the tune with the leaf.</summary>
+    private static VaruvaCopy AskFactory(Pilot pilot, ReefLevel level, VaruvaCopy leaf)
+    {
+        var factory = level.CradleFactory;
         pilot.Until(() => factory.Listens, "the Cradle Elder listens", within: 2);
         pilot.SwimTo(ByFactory(level), within: 0.8f);
         pilot.Wait(0.8f);
@@ -28,18 +44,14 @@ internal sealed partial class ReefWalkthrough
         pilot.Wait(0.7f);
         pilot.Play(Notes.Creation);
         pilot.Until(() => wrong.Count == 2, "and again", within: 3);
-        pilot.Expect(level.CradleFactory.Minion.Current is null, "it gives nothing");
+        pilot.Expect(factory.Minion.Current is null, "it gives nothing");
         pilot.Wait(1.6f);
         pilot.Milestone("Verir alone cannot sing the Elder's tune");
 
         var ripple = SingFactory(pilot, level, leaf);
         pilot.Expect(!factory.Listens, "with its ripple alive the Elder is deaf");
         pilot.Milestone("The Elder gives a ripple");
-        pilot.MayRespawn("with the ripple following");
-
-        OpenDoor(pilot, door, ripple, way, "the ripple sings the Cradle's door open");
-        pilot.Milestone("The ripple opens the door");
-        Enter(pilot, level, level.Decoy);
+        return ripple;
     }
 
     private static partial void CradleHolds(Pilot pilot, ReefLevel level, string after) =>
