@@ -10,7 +10,7 @@ public sealed record MinionFactory(
     MinionFactoryElder Factory,
     MelodyTrigger Judge,
     NoteListener Ear,
-    NoteRing Ring,
+    MelodyPatternVisual_Elder Ring,
     ElderFigure Figure,
     VaruvaSpawn Minion
 )
@@ -84,9 +84,6 @@ public static class MinionFactories
         judge.m_melody.Reads(settings.currentMelody);
         settings.onAllowMelody.Fires(judge.m_reset);
 
-        var ring = root.AddNoteRing(judge, tune, MelodyVisuals.Elder, facesVerir: true);
-        ring.Manager.SceneObject.Transform.Position = figure.RingPivot.Position with { Z = 0 };
-
         var earObject = root.AddChild("Ear");
         var ear = earObject.AddEar(figure.Radius + 0.4f);
         judge.m_noteToProcess.Reads(ear.m_note);
@@ -98,6 +95,8 @@ public static class MinionFactories
         factory.m_onNoteInterception.Fires(judge.m_processNote);
         judge.m_onComplete.Fires(factory.m_onMelodyComplete);
         factory.m_onRefreshMelody.Fires(settings.update);
+        var ring = AddRing(root, figure, tune, settings, judge, watch);
+        factory.m_onRefreshVisuals.Fires(ring.m_ElderStart);
         factory.m_onSpawn.Fires(minion.Point.spawn);
         minion.Point.onRorevSpawn.Fires(watch.m_born, factory.m_onMinionSpawn);
         minion.Point.onRorevStateChanged.Fires(watch.m_refresh);
@@ -110,7 +109,38 @@ public static class MinionFactories
         return new MinionFactory(factory, judge, ear, ring, figure, minion);
     }
 
-    /// <summary>Awake, its ring shows and its halo breathes bright; resting, the ring is gone and the halo dim.</summary>
+    /// <summary>
+    /// The ring of the tune about it, as an Elder's: open while it listens, put away while its minion lives, which counts
+    /// as a second phase that has no tune.
+    /// </summary>
+    private static MelodyPatternVisual_Elder AddRing(
+        SceneObject root,
+        ElderFigure figure,
+        Melody tune,
+        MinionFactoryElderSettings settings,
+        MelodyTrigger judge,
+        FactoryMinionWatch watch
+    )
+    {
+        var shape = MelodyVisuals.Elder;
+        var manager = NoteRings.AddRingBody(root, tune.patterns[0].notes.Count, shape, facesVerir: true);
+        var ringObject = manager.SceneObject;
+        ringObject.Transform.Position = figure.RingPivot.Position with { Z = 0 };
+        var ring = ringObject.Add(new MelodyPatternVisual_Elder { m_MPV_Manager = manager });
+        ring.TakesShape(shape);
+        ring.m_Melody.Reads(settings.currentMelody);
+        ring.m_TotalPhases.Is(2);
+        ring.m_PhaseNumber.Reads(watch.m_phase);
+        ring.m_TimeoutNormalized.Reads(judge.m_timeoutElapsedTimeNormalized);
+        judge.m_onCorrectNote.Fires(ring.m_CorrectNote);
+        judge.m_onWrongNote.Fires(ring.m_WrongNote);
+        judge.m_onTimeout.Fires(ring.m_Timeout);
+        judge.m_onPatternTimeout.Fires(ring.m_Timeout);
+        ringObject.AddVerdictSounds(judge);
+        return ring;
+    }
+
+    /// <summary>Awake, its halo breathes bright; resting, the halo is dim.</summary>
     private static void AddLooks(SceneObject root, MinionFactoryElder factory)
     {
         var animator = root.Add(new Animator { Controller = Looks });
@@ -144,16 +174,10 @@ public static class MinionFactories
         {
             set.State(
                     "Awake",
-                    AnimationClip.Loop(
-                        3,
-                        clip => clip.On("Halo").Fade((0, 0.45f), (1.5f, 0.7f), (3, 0.45f)).On("Note ring").Active(true)
-                    )
+                    AnimationClip.Loop(3, clip => clip.On("Halo").Fade((0, 0.45f), (1.5f, 0.7f), (3, 0.45f)))
                 )
                 .To("Resting", When.True(Resting), blend: 0.6f);
-            set.State(
-                    "Resting",
-                    AnimationClip.Loop(4, clip => clip.On("Halo").Fade(0.12f).On("Note ring").Active(false))
-                )
+            set.State("Resting", AnimationClip.Loop(4, clip => clip.On("Halo").Fade(0.12f)))
                 .To("Awake", When.False(Resting), blend: 0.6f);
         });
 }
@@ -170,6 +194,9 @@ internal sealed class FactoryMinionWatch : FlowBehaviour
     public readonly InputEvent m_died = new();
     public readonly InputEvent m_refresh = new();
     public readonly OutputTransform m_minion = new();
+
+    /// <summary>0 while it waits for its tune, 1 while its minion lives.</summary>
+    public readonly OutputInt m_phase = new();
 
     private bool died;
 
@@ -194,5 +221,6 @@ internal sealed class FactoryMinionWatch : FlowBehaviour
             && (rorev.logicRorev is null ? point.m_rorevSpawnedSettings?.initialState.value : rorev.rorevState)
                 is not (null or State.Dead);
         m_minion.value = alive ? copy!.Transform : null;
+        m_phase.value = alive ? 1 : 0;
     }
 }
