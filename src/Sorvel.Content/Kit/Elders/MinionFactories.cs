@@ -89,6 +89,8 @@ public static class MinionFactories
         judge.m_noteToProcess.Reads(ear.m_note);
 
         var factory = root.AddChild("Factory").Add<MinionFactoryElder>();
+        // No minion lives at first; a level's start or restore works it out again.
+        factory.m_AllowNoteListening.value = true;
         var watch = root.AddChild("Minion watch").Add(new FactoryMinionWatch { point = minion.Point });
         factory.m_rorevTransform.Reads(watch.m_minion);
         ear.m_onNoteReceived.Fires(factory.m_onNoteReceived);
