@@ -57,11 +57,11 @@ public static class MinionFactories
                 {
                     Sprite = ParticleArt.Glow,
                     SharedMaterial = Blends.Additive,
-                    Color = look.Palette.Glow.WithAlpha(0.5f),
+                    Color = look.Palette.Glow.WithAlpha(0.6f),
                     SortingOrder = 9,
                 }
             );
-        halo.Transform.LocalScale = new Vector3(look.Size * 2.4f);
+        halo.Transform.LocalScale = new Vector3(look.Size * 4.5f);
         var figure = root.AddElderFigure(look, phases: 1, verir.Transform);
 
         // Every minion is born a Minion and follows at once; none comes by itself, at the start or after a death.
@@ -125,7 +125,7 @@ public static class MinionFactories
     )
     {
         var shape = MelodyVisuals.Elder;
-        var manager = NoteRings.AddRingBody(root, tune.patterns[0].notes.Count, shape, facesVerir: true);
+        var manager = NoteRings.AddRingBody(root, tune.patterns[0].notes.Count, shape);
         var ringObject = manager.SceneObject;
         ringObject.Transform.Position = figure.RingPivot.Position with { Z = 0 };
         var ring = ringObject.Add(new MelodyPatternVisual_Elder { m_MPV_Manager = manager });
@@ -174,12 +174,9 @@ public static class MinionFactories
     private static AnimatorController Looks { get; } =
         new(set =>
         {
-            set.State(
-                    "Awake",
-                    AnimationClip.Loop(3, clip => clip.On("Halo").Fade((0, 0.45f), (1.5f, 0.7f), (3, 0.45f)))
-                )
+            set.State("Awake", AnimationClip.Loop(3, clip => clip.On("Halo").Fade((0, 0.6f), (1.5f, 0.95f), (3, 0.6f))))
                 .To("Resting", When.True(Resting), blend: 0.6f);
-            set.State("Resting", AnimationClip.Loop(4, clip => clip.On("Halo").Fade(0.12f)))
+            set.State("Resting", AnimationClip.Loop(4, clip => clip.On("Halo").Fade(0.1f)))
                 .To("Awake", When.False(Resting), blend: 0.6f);
         });
 }

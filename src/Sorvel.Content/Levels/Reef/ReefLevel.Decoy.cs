@@ -33,7 +33,7 @@ public sealed partial class ReefLevel
         DecoyDoor = room.AddNoteDoor(way, Notes.Ripple, "door");
         way.KeptOpenBy(DecoyDoor.Door.m_OnDoorOpened, "door", link: (Decoy.At(new Vector2(-3.5f, 4.5f)), Hues.Ripple));
         DecoyEater = room.AddRorevEater(
-            room.At(way.Degrees - 20, 6.8f) - room.Centre,
+            room.At(way.Degrees - 15, 5.9f) - room.Centre,
             reach: DecoyReach,
             hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
         );
