@@ -25,7 +25,7 @@ public sealed partial class ReefLevel
     /// Enough songs for the Cradle Elder's tune twice and the Decoy's egg, with some to spare; a leaf spent comes back
     /// as a new larva by the way in.
     /// </summary>
-    public const int LeafNotes = 5;
+    public const int LeafNotes = 6;
 
     public VaruvaSpawn MouthLeaf { get; private set; } = null!;
     public Eater MouthEater { get; private set; } = null!;
