@@ -98,7 +98,9 @@ public static class MinionFactories
         judge.m_onComplete.Fires(factory.m_onMelodyComplete);
         factory.m_onRefreshMelody.Fires(settings.update);
         var ring = AddRing(root, figure, tune, settings, judge, watch);
-        factory.m_onRefreshVisuals.Fires(ring.m_ElderStart);
+        watch.ring = ring.SceneObject;
+        watch.m_onShowRing.Fires(ring.m_ElderStart);
+        factory.m_onRefreshVisuals.Fires(watch.m_refresh);
         factory.m_onSpawn.Fires(minion.Point.spawn);
         minion.Point.onRorevSpawn.Fires(watch.m_born, factory.m_onMinionSpawn);
         minion.Point.onRorevStateChanged.Fires(watch.m_refresh);
@@ -197,7 +199,14 @@ internal sealed class FactoryMinionWatch : FlowBehaviour
     /// <summary>0 while it waits for its tune, 1 while its minion lives.</summary>
     public readonly OutputInt m_phase = new();
 
+    /// <summary>The ring of the tune, which is put away while the minion lives.</summary>
+    public SceneObject? ring;
+
+    /// <summary>As the ring is brought out again: it shows the tune afresh.</summary>
+    public readonly OutputEvent m_onShowRing = new();
+
     private bool died;
+    private bool shown;
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
@@ -221,5 +230,12 @@ internal sealed class FactoryMinionWatch : FlowBehaviour
                 is not (null or State.Dead);
         m_minion.value = alive ? copy!.Transform : null;
         m_phase.value = alive ? 1 : 0;
+        if (ring is null || shown != alive)
+            return;
+        // Switched on first, so that the ring hears the call to show the tune.
+        shown = !alive;
+        ring.Active = shown;
+        if (shown)
+            m_onShowRing.Trigger();
     }
 }
