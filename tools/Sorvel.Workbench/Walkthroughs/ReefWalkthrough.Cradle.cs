@@ -109,14 +109,13 @@ internal sealed partial class ReefWalkthrough
         var sung = new Tally(ripple.Rorev.m_onNoteUseSuccess);
         var heard = new Tally(door.Ear.m_onNoteReceived);
         var played = new Tally(Scenes.FindObject(VerirKit.Name)!.GetInChildren<PlayerNotes>()!.m_onNoteActivated);
-        var (right, wrong) = (new Tally(door.Judge.m_onCorrectNote), new Tally(door.Judge.m_onWrongNote));
         if (calls)
             pilot.Play(Notes.Conservation);
         else
             pilot.Press(ripple.Press.Transform);
         pilot.Until(
             () => way.IsOpen,
-            $"{what} (sung {sung.Count}, heard {heard.Count}, played {played.Count}, door right {right.Count} wrong {wrong.Count}, ripple at {ripple.Root.Transform.Position.XY} he at {pilot.WhereVerirIs} door at {door.Placement.Centre})",
+            $"{what} (the ripple sang {sung.Count} times, the door heard {heard.Count} notes, Verir played {played.Count})",
             within: 4
         );
     }

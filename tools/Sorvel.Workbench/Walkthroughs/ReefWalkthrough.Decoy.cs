@@ -22,6 +22,9 @@ internal sealed partial class ReefWalkthrough
         pilot.MayRespawn("in the Decoy");
 
         var meals = new Tally(eater.Creature!.m_onEating);
+        // A ripple brought back by a restore takes up its place behind Verir a moment after.
+        if (level.CradleFactory.Minion.Current is { State: State.Minion })
+            Following(pilot, level.CradleFactory.Minion, "into the Decoy");
         if (level.CradleFactory.Minion.Current is { IsFollowing: true, State: State.Minion } given)
         {
             // The obvious try: the one ripple straight to the door.
@@ -36,7 +39,11 @@ internal sealed partial class ReefWalkthrough
             pilot.Milestone("The eater swallows the one ripple");
             pilot.MayRespawn("with the ripple eaten");
         }
-        pilot.Until(() => level.CradleFactory.Listens, "the Cradle Elder listens again", within: 3);
+        pilot.Until(
+            () => level.CradleFactory.Listens,
+            $"the Cradle Elder listens again (its ripple: {(level.CradleFactory.Minion.Current is { } r ? $"{r.State}, following {r.IsFollowing}, at {r.Root.Transform.Position.XY}" : "none")})",
+            within: 3
+        );
 
         // First a second ripple: the egg here, to the leaf's song and creation.
         var egg = level.DecoyRipple;
