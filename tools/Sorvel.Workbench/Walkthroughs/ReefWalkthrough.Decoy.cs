@@ -1,10 +1,118 @@
 using Sorvel.Content;
+using EaterState = Sorvel.Game.RorevEater.State;
+using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
 
 internal sealed partial class ReefWalkthrough
 {
-    private static partial void Decoy(Pilot pilot, ReefLevel level) => Enter(pilot, level, level.Wall);
+    /// <summary>
+    /// Straight to the door with the Cradle Elder's ripple: the eater, which eats ripples alone, swallows it, and the
+    /// leaf that it leaves cannot sing the door. The Cradle Elder listens again. The leaf sings the egg here open and
+    /// creation grows it; back in the Cradle the Elder gives another ripple; and with two ripples at the door the eater
+    /// swallows one while the other sings the door open. On into the Wall with the leaf and the ripple that is left.
+    /// </summary>
+    private static partial void Decoy(Pilot pilot, ReefLevel level)
+    {
+        var (eater, door, way) = (level.DecoyEater, level.DecoyDoor, level.Wall.Entrance!);
+        var leaf = Following(pilot, level.MouthLeaf, "into the Decoy");
+        pilot.Expect(!way.IsOpen, "the door bars the way on");
+        pilot.Until(() => eater.State == EaterState.Idle, "the eater lies by the door", within: 10);
+        pilot.Milestone("The Decoy: an eater of ripples by the door");
+        pilot.MayRespawn("in the Decoy");
 
-    private static partial void DecoyHolds(Pilot pilot, ReefLevel level, string after) { }
+        var meals = new Tally(eater.Creature!.m_onEating);
+        // A ripple brought back by a restore takes up its place behind Verir a moment after.
+        if (level.CradleFactory.Minion.Current is { State: State.Minion })
+            Following(pilot, level.CradleFactory.Minion, "into the Decoy");
+        if (level.CradleFactory.Minion.Current is { IsFollowing: true, State: State.Minion } given)
+        {
+            // The obvious try: the one ripple straight to the door.
+            var died = new Tally(given.Rorev.m_onDeath);
+            pilot.SwimTo(door.Placement.NearSide, within: 0.8f);
+            pilot.Until(() => meals.Count == 1, "the eater swallows the ripple", within: 6);
+            pilot.Until(() => died.Count == 1, "the ripple is dead", within: 4);
+            pilot.Press(leaf.Press.Transform);
+            pilot.Wait(1.5f);
+            pilot.Expect(!way.IsOpen, "the leaf's song does not open the door");
+            pilot.Expect(leaf.Rorev.rorevState == State.Minion && leaf.IsFollowing, "the eater leaves the leaf alone");
+            pilot.Milestone("The eater swallows the one ripple");
+            pilot.MayRespawn("with the ripple eaten");
+        }
+        pilot.Until(
+            () => level.CradleFactory.Listens,
+            $"the Cradle Elder listens again (its ripple: {(level.CradleFactory.Minion.Current is { } r ? $"{r.State}, following {r.IsFollowing}, at {r.Root.Transform.Position.XY}" : "none")})",
+            within: 3
+        );
+
+        // First a second ripple: the egg here, to the leaf's song and creation.
+        var egg = level.DecoyRipple;
+        if (egg.Current is not { State: State.Minion, IsFollowing: true })
+        {
+            pilot.SwimTo(egg.Transform.Position.XY + new Vector2(1.6f, -0.8f), within: 0.6f);
+            pilot.Until(() => egg.Current?.State == State.Egg, "the ripple's egg lies there", within: 5);
+            pilot.Until(
+                () => Vector2.Distance(leaf.Root.Transform.Position.XY, pilot.WhereVerirIs) < 2.5f,
+                "the leaf is by Verir",
+                within: 10
+            );
+            pilot.Press(leaf.Press.Transform);
+            pilot.Until(() => egg.Current?.State == State.Larva, "the leaf's song hatches the egg", within: 4);
+            pilot.Wait(0.5f);
+            pilot.Play(Notes.Creation);
+            pilot.Until(
+                () => egg.Current is { State: State.Minion, IsFollowing: true },
+                "creation grows it, and it follows",
+                within: 10
+            );
+            pilot.Milestone("A ripple of the Decoy's own");
+        }
+
+        // And another from the Cradle Elder, who gives again now that its first is gone.
+        var back = level.Decoy.Entrance!;
+        pilot.SwimTo(back.FarSide, within: 1);
+        pilot.SwimTo(back.NearSide, within: 1);
+        SingFactory(pilot, level, leaf);
+        pilot.Milestone("The Cradle Elder gives another ripple");
+        pilot.SwimTo(back.NearSide, within: 1);
+        pilot.SwimTo(back.FarSide, within: 1);
+
+        // Both ripples to the door: the eater takes one, and the other sings.
+        var before = meals.Count;
+        pilot.SwimTo(door.Placement.NearSide, within: 0.8f);
+        pilot.Until(() => meals.Count == before + 1, "the eater swallows one ripple", within: 6);
+        pilot.Milestone("The eater takes the decoy");
+        var left = new[] { level.CradleFactory.Minion, egg }
+            .Select(spawn => spawn.Current)
+            .FirstOrDefault(copy => copy is { State: State.Minion, IsFollowing: true } && !IsPrey(eater, copy));
+        pilot.Expect(left is not null, "a ripple is left");
+        var prey = new[] { level.CradleFactory.Minion, egg }
+            .Select(spawn => spawn.Current)
+            .First(copy => copy != null && copy.Root != left!.Root)!;
+        var swallowed = new Tally(prey.Rorev.m_onDeath);
+        // Once the decoy is swallowed whole, a press finds only the ripple that is left.
+        pilot.Until(() => swallowed.Count == 1, "the decoy is swallowed", within: 3);
+        pilot.Until(() => eater.State == EaterState.Resting, "the eater rests after its meal", within: 1);
+        // Out of the way of the eater's meal, on the far side of the door from its den, Verir calls with conservation:
+        // the leaf's song and his own the door refuses, and the ripple's opens it.
+        OpenDoor(
+            pilot,
+            door,
+            left!,
+            way,
+            "the ripple that is left sings the door open",
+            level.Decoy.At(way.Degrees + 14, 7.4f),
+            calls: true
+        );
+        pilot.Milestone("The door opens while the eater eats");
+        Enter(pilot, level, level.Wall);
+    }
+
+    /// <summary>The eater's prey keeps its life, and may still seem to follow, until it is swallowed whole.</summary>
+    private static bool IsPrey(Eater eater, VaruvaCopy copy) =>
+        eater.Creature!.m_rorevTarget.value is { } target
+        && (target == copy.Rorev.Transform || target == copy.Root.Transform);
+
+    private static partial void DecoyHolds(Pilot pilot, ReefLevel level, string after) =>
+        pilot.Until(() => level.Wall.Entrance!.IsOpen, $"the Decoy's door stays open {after}", within: 3);
 }

@@ -209,6 +209,10 @@ public static class Varuva
         var fusion = AddFollowing(root, settings, rorev, visuals, collider, body, follows);
         VaruvaLife.AddSinging(root, rorev, settings, figure, fusion);
         VaruvaParticles.AddTo(root, kind, rorev, fusion);
+        // Last of all, so that the objects made before it keep their order.
+        var hush = root.AddChild("Hush")
+            .Add(new VaruvaHush { m_parts = [root.FindChild("Press")!, root.FindChild("Ear")!] });
+        rorev.m_onDeath.Fires(hush.m_hush);
         return (root, kind);
     }
 

@@ -20,9 +20,9 @@ public sealed partial class ReefLevel
 
         var row = new RoomRow(scene, Palette);
         Mouth = row.First("Mouth", radius: 10);
-        Cradle = row.Beside("Cradle", radius: 11, at: 60, open: true);
-        Decoy = row.Beside("Decoy", radius: 10, at: 90, open: true);
-        Wall = row.Beside("Wall", radius: 10, at: 120, open: true);
+        Cradle = row.Beside("Cradle", radius: 11, at: 60);
+        Decoy = row.Beside("Decoy", radius: 10, at: 90);
+        Wall = row.Beside("Wall", radius: 10, at: 120);
         Gates = row.Beside("Gates", radius: 11, at: 60, open: true);
         Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
         Exit = row.Exit();
