@@ -154,6 +154,7 @@ public static class LipidWalls
         );
         join.m_rorevState.Reads(rorev.m_rorevState);
         rorev.m_onStart.Fires(join.m_onRorevStart);
+        join.OnGrounded.Fires(root.Add<LipidSettled>().m_settled);
     }
 
     private static SceneObject AddPiece(SceneObject wall, Palette palette, Vector3 at, Quaternion turn, string name)

@@ -24,7 +24,7 @@ public sealed partial class ReefLevel
         Decoy = row.Beside("Decoy", radius: 10, at: 90, open: true);
         Wall = row.Beside("Wall", radius: 10, at: 120, open: true);
         Gates = row.Beside("Gates", radius: 11, at: 60, open: false);
-        Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
+        Elder = row.Beside("Elder", radius: 12, at: 90, open: false);
         Exit = row.Exit();
 
         (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
