@@ -159,8 +159,11 @@ public sealed partial class ReefLevel
         fence.Add(new EdgeCollider { Points = [.. across] });
         fence.AddGlowingLine(across, room.Palette.Glow.WithAlpha(0.22f), core: 0.025f);
 
-        // A chevron by its far mouth that points the one way through.
-        Vector2[] chevron = [new(1.6f, 0.5f), new(1.1f, 0), new(1.6f, -0.5f)];
-        root.AddChild("Chevron").AddGlowingLine(chevron, room.Palette.Glow.WithAlpha(0.6f), core: 0.03f);
+        // Chevrons by its far mouth that point the one way through.
+        foreach (var x in new[] { 1.4f, 2.1f })
+        {
+            Vector2[] chevron = [new(x + 0.55f, 0.7f), new(x, 0), new(x + 0.55f, -0.7f)];
+            root.AddChild("Chevron").AddGlowingLine(chevron, room.Palette.Glow.WithAlpha(0.9f), core: 0.06f);
+        }
     }
 }
