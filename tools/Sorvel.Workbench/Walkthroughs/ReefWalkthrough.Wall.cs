@@ -103,7 +103,11 @@ internal sealed partial class ReefWalkthrough
                 pilot.WaitFrames(1);
             if (settled())
                 return;
-            pilot.Expect(tries < 3, $"destruction takes the Varuva held in socket {j + 1} into the wall");
+            var held = slot.Subscription?.Get<LipidSubscription>();
+            pilot.Expect(
+                tries < 3,
+                $"destruction takes the Varuva held in socket {j + 1} into the wall (held: {held is not null}, moving {held?.isMoving}, turning {held?.isRotating}, in place {held?.isInPosition})"
+            );
             pilot.SwimTo(at - WallAhead * 2.4f, within: 0.5f);
         }
     }

@@ -23,6 +23,10 @@ public static class LipidWalls
     /// <param name="missing">The slots, counted from 0 at <paramref name="from"/>, that Varuva must fill.</param>
     /// <param name="note">What moves the held Varuva into the wall, and then tries it.</param>
     /// <param name="joiners">The spawn points whose Varuva can join the wall.</param>
+    /// <param name="earReach">
+    /// How far from the wall's middle it hears; by default a little past its ends. A wave is heard as its edge crosses
+    /// the ear's, so a long wall wants a shorter reach than its length, or a wave sung within it is never heard.
+    /// </param>
     public static LipidWall AddLipidWall(
         this Room room,
         Vector2 from,
@@ -31,7 +35,8 @@ public static class LipidWalls
         IReadOnlyList<int> missing,
         Note note,
         IEnumerable<VaruvaSpawn> joiners,
-        string name = "Lipid wall"
+        string name = "Lipid wall",
+        float? earReach = null
     )
     {
         if (slots < 2 || missing.Any(index => index < 0 || index >= slots))
@@ -109,7 +114,7 @@ public static class LipidWalls
         );
 
         var earObject = root.AddChild("Ear");
-        var ear = earObject.AddEar(along.Length() / 2 + 2.5f);
+        var ear = earObject.AddEar(earReach ?? along.Length() / 2 + 2.5f);
         var judge = earObject.Add<SingleNoteTrigger>();
         judge.m_note.Is(note);
         judge.m_noteToProcess.Reads(ear.m_note);

@@ -1,8 +1,8 @@
 namespace Sorvel.Content;
 
 /// <summary>
-/// From the entrance Verir sees the way on shut at the far side of the room, and before it a lipid wall: two coral
-/// pieces at its ends and three dashed sockets between them, with a line of light from the wall to the shut way. Three
+/// From the entrance Verir sees the way on shut at the far side of the room, and before it a lipid wall across the room: coral
+/// pieces from either membrane and three dashed sockets in its middle, with a line of light from the wall to the shut way. Three
 /// eggs lie on the near side. Hatched and grown with creation, the three follow him. The obvious try, one Varuva
 /// brought into a socket and the wall sung destruction, takes that one into the wall and then shakes the wall: it
 /// fizzes and stays open, and the way stays shut. The insight is the wall's whole row: it closes only once every
@@ -22,6 +22,9 @@ public sealed partial class ReefLevel
     private static readonly Vector2 WallAhead = Rooms.Heading(60);
 
     private static readonly Vector2 WallAcross = Rooms.Heading(150);
+
+    /// <summary>The wall hears about its three sockets, in its middle; its ends are pieces of its own.</summary>
+    private const float WallEarReach = 4.5f;
 
     public IReadOnlyList<VaruvaSpawn> WallEggs { get; private set; } = [];
 
@@ -43,13 +46,15 @@ public sealed partial class ReefLevel
             ),
         ];
         var middle = WallAhead * 4.2f;
+        // Across the room from membrane to membrane, so that it reads as a barrier: three pieces at each end.
         Lipids = room.AddLipidWall(
-            middle - WallAcross * 4.4f,
-            middle + WallAcross * 4.4f,
-            slots: 5,
-            missing: [1, 2, 3],
+            middle - WallAcross * 8.7f,
+            middle + WallAcross * 8.7f,
+            slots: 9,
+            missing: [3, 4, 5],
             WallNote,
-            WallEggs
+            WallEggs,
+            earReach: WallEarReach
         );
         Gates.Entrance!.KeptOpenBy(Lipids.Closed, "wall", link: (room.At(middle), Hues.Creation));
     }
