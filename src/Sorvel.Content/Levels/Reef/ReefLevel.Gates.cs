@@ -92,7 +92,8 @@ public sealed partial class ReefLevel
         var waking = gate.SceneObject.Add(new ActivateObject { m_id = room.SaveId("gather gate") });
         waking.m_target.Is(awake);
         GatherSwitch.Switch.m_OnTriggered.Fires(waking.m_activate);
-        awake.AddChild("Opened").Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(gate.m_OpenPortal);
+        var woken = awake.AddChild("Opened").Add<EventOnObjectActivation>().m_OnObjectEnabled;
+        woken.Fires(gate.m_OpenPortal);
         var link = scene.AddPuzzleLink(
             "gather link",
             Gates.At(GatherSwitchLocal + new Vector2(0, 0.3f)),
@@ -102,6 +103,16 @@ public sealed partial class ReefLevel
         link.FollowsSwitch(GatherSwitch.Switch);
 
         GatesPlate = room.AddPlate(GatherGate, opens: Elder.Entrance!, pressedBy: TrackerTag.Rorev);
+        // Woken, the gate's whole mouth is the plate, so that a Varuva anywhere in it presses it.
+        var widening = GatesPlate.Root.Add(
+            new CircleSurfaceRadiusChanger
+            {
+                m_Surface = GatesPlate.Surface,
+                m_DefaultRadius = Rooms.PlateRadius,
+                m_NewRadius = PortalGates.Radius,
+            }
+        );
+        woken.Fires(widening.m_ChangeToNewRadius);
     }
 
     /// <summary>Overlapping boulders from membrane to membrane, but for the passage near the bottom.</summary>
