@@ -43,6 +43,21 @@ internal sealed partial class ReefWalkthrough
         pilot.Expect(verir.Position.X < ridge, "he is held below the ridge");
         pilot.Milestone("The passage lets him no farther");
 
+        // Nor does the ridge let him round either end, along the membrane.
+        foreach (var end in new[] { 1, -1 })
+        {
+            var along = level.Gates.At(new Vector2(ReefLevel.RidgeX - 1.5f, end * 9.6f));
+            pilot.SwimTo(along, within: 0.8f);
+            var beyond = level.Gates.At(new Vector2(ReefLevel.RidgeX + 2, end * 10));
+            for (var frame = 0; frame < 3 * 30; frame++)
+            {
+                pilot.Steer(beyond - verir.Position.XY);
+                pilot.WaitFrames(1);
+            }
+            pilot.Steer(Vector2.Zero);
+            pilot.Expect(verir.Position.X < ridge, "the ridge reaches the membrane at its end");
+        }
+
         // The second: into the open gate with the Varuva, which he leaves behind.
         pilot.SwimTo(level.GatesGate, within: 0.7f);
         pilot.Until(() => verir.Position.X > ridge + 1, "the gate sets him down beyond the ridge", within: 4);

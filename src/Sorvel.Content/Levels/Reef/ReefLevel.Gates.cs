@@ -124,8 +124,15 @@ public sealed partial class ReefLevel
             if (MathF.Abs(y - PassageY) < 1.5f)
                 continue;
             var x = RidgeX + 0.25f * MathF.Sin(y * 1.7f);
+            // The last ones sit against the membrane, not through it.
+            if (new Vector2(x, y).Length() > room.Radius - 0.5f)
+                continue;
             boulders.Add((x, y, 0.8f + 0.1f * MathF.Cos(y * 2.3f)));
         }
+        // Against the membrane at both ends, so that nothing slips round the ridge.
+        var end = MathF.Sqrt(MathF.Pow(room.Radius - 0.55f, 2) - RidgeX * RidgeX);
+        boulders.Add((RidgeX, end, 0.6f));
+        boulders.Add((RidgeX, -end, 0.6f));
         room.AddRockWall([.. boulders], seed: 501);
     }
 
