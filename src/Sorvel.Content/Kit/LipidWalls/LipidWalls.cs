@@ -27,6 +27,10 @@ public static class LipidWalls
     /// How far from the wall's middle it hears; by default a little past its ends. A wave is heard as its edge crosses
     /// the ear's, so a long wall wants a shorter reach than its length, or a wave sung within it is never heard.
     /// </param>
+    /// <param name="showsNote">
+    /// Holds the note's glyph out from the wall's middle, on the side that its heads face, so that the note is read
+    /// without its colour or its sound.
+    /// </param>
     public static LipidWall AddLipidWall(
         this Room room,
         Vector2 from,
@@ -36,7 +40,8 @@ public static class LipidWalls
         Note note,
         IEnumerable<VaruvaSpawn> joiners,
         string name = "Lipid wall",
-        float? earReach = null
+        float? earReach = null,
+        bool showsNote = false
     )
     {
         if (slots < 2 || missing.Any(index => index < 0 || index >= slots))
@@ -112,6 +117,12 @@ public static class LipidWalls
                 Held = held,
             }
         );
+
+        if (showsNote)
+        {
+            var facing = Vector2.Normalize(new Vector2(-along.Y, along.X));
+            look.Icon = NoteIcon.AddTo(root, note, facing * 1.6f);
+        }
 
         var earObject = root.AddChild("Ear");
         var ear = earObject.AddEar(earReach ?? along.Length() / 2 + 2.5f);

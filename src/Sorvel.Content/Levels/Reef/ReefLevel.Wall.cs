@@ -46,7 +46,8 @@ public sealed partial class ReefLevel
             ),
         ];
         var middle = WallAhead * 4.2f;
-        // Across the room from membrane to membrane, so that it reads as a barrier: three pieces at each end.
+        // Across the room from membrane to membrane, so that it reads as a barrier: three pieces at each end. Its heads
+        // and its note face the way on, which it guards.
         Lipids = room.AddLipidWall(
             middle - WallAcross * 8.7f,
             middle + WallAcross * 8.7f,
@@ -54,7 +55,8 @@ public sealed partial class ReefLevel
             missing: [3, 4, 5],
             WallNote,
             WallEggs,
-            earReach: WallEarReach
+            earReach: WallEarReach,
+            showsNote: true
         );
         Gates.Entrance!.KeptOpenBy(Lipids.Closed, "wall", link: (room.At(middle), Hues.Creation));
     }
