@@ -3,7 +3,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// How a lipid wall answers: a slot that a Varuva holds lights its socket; an attempt that fails throws sparks of the
 /// wrong colour from the wall; one that succeeds throws light along it and shows the membrane that now joins its
-/// pieces.
+/// pieces. A wall that shows its note holds it out in its middle, asked until the wall closes, cracked a moment by each
+/// failure, and solid once it is closed.
 /// </summary>
 public sealed class LipidWallLook : FlowBehaviour
 {
@@ -18,6 +19,9 @@ public sealed class LipidWallLook : FlowBehaviour
     public Color Empty = Color.White;
     public Color Held = Color.White;
 
+    /// <summary>The wall's note, if it shows it.</summary>
+    internal NoteIcon? Icon;
+
     public int Failures { get; private set; }
 
     public bool IsClosed { get; private set; }
@@ -28,6 +32,7 @@ public sealed class LipidWallLook : FlowBehaviour
         {
             Failures++;
             Fizz?.Play();
+            Icon?.Shake();
             return;
         }
         if (input.name != nameof(m_closed))
@@ -39,6 +44,8 @@ public sealed class LipidWallLook : FlowBehaviour
 
     protected override void Tick()
     {
+        if (Icon is { } icon)
+            (icon.IsAsked, icon.IsPlayed) = (!IsClosed, IsClosed);
         for (var i = 0; i < Slots.Length && i < Sockets.Length; i++)
             Sockets[i].Color = Slots[i].Subscription is null ? Empty : Held;
     }

@@ -23,6 +23,14 @@ public static class LipidWalls
     /// <param name="missing">The slots, counted from 0 at <paramref name="from"/>, that Varuva must fill.</param>
     /// <param name="note">What moves the held Varuva into the wall, and then tries it.</param>
     /// <param name="joiners">The spawn points whose Varuva can join the wall.</param>
+    /// <param name="earReach">
+    /// How far from the wall's middle it hears; by default a little past its ends. A wave is heard as its edge crosses
+    /// the ear's, so a long wall wants a shorter reach than its length, or a wave sung within it is never heard.
+    /// </param>
+    /// <param name="showsNote">
+    /// Holds the note's glyph out from the wall's middle, on the side that its heads face, so that the note is read
+    /// without its colour or its sound.
+    /// </param>
     public static LipidWall AddLipidWall(
         this Room room,
         Vector2 from,
@@ -31,7 +39,9 @@ public static class LipidWalls
         IReadOnlyList<int> missing,
         Note note,
         IEnumerable<VaruvaSpawn> joiners,
-        string name = "Lipid wall"
+        string name = "Lipid wall",
+        float? earReach = null,
+        bool showsNote = false
     )
     {
         if (slots < 2 || missing.Any(index => index < 0 || index >= slots))
@@ -108,8 +118,14 @@ public static class LipidWalls
             }
         );
 
+        if (showsNote)
+        {
+            var facing = Vector2.Normalize(new Vector2(-along.Y, along.X));
+            look.Icon = NoteIcon.AddTo(root, note, facing * 1.6f);
+        }
+
         var earObject = root.AddChild("Ear");
-        var ear = earObject.AddEar(along.Length() / 2 + 2.5f);
+        var ear = earObject.AddEar(earReach ?? along.Length() / 2 + 2.5f);
         var judge = earObject.Add<SingleNoteTrigger>();
         judge.m_note.Is(note);
         judge.m_noteToProcess.Reads(ear.m_note);
@@ -154,6 +170,7 @@ public static class LipidWalls
         );
         join.m_rorevState.Reads(rorev.m_rorevState);
         rorev.m_onStart.Fires(join.m_onRorevStart);
+        join.OnGrounded.Fires(root.Add<LipidSettled>().m_settled);
     }
 
     private static SceneObject AddPiece(SceneObject wall, Palette palette, Vector3 at, Quaternion turn, string name)

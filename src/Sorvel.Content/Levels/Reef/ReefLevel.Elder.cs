@@ -1,6 +1,125 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
+/// <summary>
+/// The Elder floats at the top of its room, facing the way in, its ring showing a moon between notes of Verir's own:
+/// a melody that he cannot sing alone, for the moon is the note of the Varuva that he brought from the gates. The
+/// obvious try, his own note first where the moon is asked, is cracked by the ring, and the phrase starts over. Pressed,
+/// the moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a
+/// Varuva sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. Each
+/// Varuva of the level's last rooms that dies, spent or eaten, comes out of the Elder's mouth again as a fresh moon
+/// that follows him, until the Elder is content; then its portal opens below and beside it, and sets Verir down in the
+/// sealed exit room, a little short of the level's end.
+/// </summary>
 public sealed partial class ReefLevel
 {
-    private partial void AddElder() { }
+    /// <summary>Where the Elder floats, from the room's centre.</summary>
+    public static readonly Vector2 ElderPlace = new(0, 4.5f);
+
+    /// <summary>Seconds a note: time to press the moon between his own notes.</summary>
+    public const float ElderSeconds = Melodies.GenerousSeconds + 2;
+
+    /// <summary>
+    /// Conservation, which calls a Varuva to sing, is kept out of both, so that it sings only when he means it to.
+    /// </summary>
+    public static readonly Note[] FirstElderTune = [Notes.Moon, Notes.Creation, Notes.Moon];
+
+    public static readonly Note[] SecondElderTune = [Notes.Destruction, Notes.Moon, Notes.Creation, Notes.Moon];
+
+    /// <summary>A wrong note or a late one costs only the phrase, which the ring shows by clearing it.</summary>
+    public static readonly Melody[] ElderTunes = [ElderTune(FirstElderTune), ElderTune(SecondElderTune)];
+
+    /// <summary>Seconds from a death to the moon coming out of the Elder's mouth.</summary>
+    public const float SpitSeconds = 1.2f;
+
+    private static readonly AnimatorController SpitMotions = new(controller =>
+    {
+        controller.State(
+            "Still",
+            AnimationClip.Loop(3, clip => clip.On("Mouth").Fade(0.35f, (1.5f, 0.5f), (3, 0.35f)))
+        );
+        controller.Reaction(
+            "Spit",
+            AnimationClip.Once(
+                SpitSeconds + 0.4f,
+                clip =>
+                    clip.Call<SpitRorev>(SpitSeconds, spitter => spitter.Spit())
+                        .On("Mouth")
+                        .Fade(0.35f, (SpitSeconds, 1, Ease.Out), (SpitSeconds + 0.4f, 0.35f))
+                        .Pulse(0.3f, 2)
+            )
+        );
+    });
+
+    public VirtualCamera ElderShot { get; private set; } = null!;
+
+    public ElderParts TheElder { get; private set; } = null!;
+
+    /// <summary>The moon that the Elder spits out, one at a time, as Varuva die.</summary>
+    public VaruvaSpawn SpatMoon { get; private set; } = null!;
+
+    public SpitRorev Spitter { get; private set; } = null!;
+
+    public ElderGateway ExitPortal { get; private set; } = null!;
+
+    /// <summary>Before the Elder, where the whole ring is in view and the Elder hears him and his followers.</summary>
+    public Vector2 BeforeTheElder => Elder.At(new Vector2(-1, 0.5f));
+
+    private partial void AddElder()
+    {
+        var room = Elder;
+        ElderShot = room.AddAreaCamera("elder", at: room.At(new Vector2(0, 1.8f)), size: 17, radius: 8);
+        var look = new ElderLook("Reef Elder", Palette, Hues.Moon)
+        {
+            Crown = ElderCrown.Spikes,
+            Petals = 12,
+            Tendrils = 9,
+        };
+        TheElder = room.AddElder(ElderPlace, look, ElderTunes, Verir);
+
+        var mouth = ElderPlace + new Vector2(0, -2.6f);
+        SpatMoon = room.AddRorevSpawnPoint(
+            mouth,
+            VaruvaKinds.Moon.Identifier,
+            WallHatch,
+            WallGrow,
+            state: Logic.Rorev.State.Minion,
+            respawn: false,
+            name: "spat moon"
+        );
+        SpatMoon.Point.m_spawnAtStart = false;
+
+        var spit = room.Root.AddChild("Spitter", mouth.WithZ(0));
+        spit.AddChild("Mouth")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    Color = Hues.Moon.WithAlpha(0.6f),
+                    SharedMaterial = Blends.Additive,
+                    SortingOrder = VaruvaFigures.Order - 2,
+                }
+            )
+            .Transform.LocalScale = new Vector3(2.4f);
+        spit.Add(new Animator { Controller = SpitMotions });
+        Spitter = spit.Add<SpitRorev>();
+        Spitter.elderStage.Reads(TheElder.Elder.m_phaseNumber);
+        TheElder.PhaseCompleted.Fires(Spitter.onPhaseCompleted);
+        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon, .. WallEggs])
+            lost.Point.onRorevDeath.Fires(Spitter.OnRorevDeath);
+        Spitter.spitRorev.Fires(SpatMoon.Point.spawn);
+
+        ExitPortal = TheElder.AddExitPortal(room, room.At(115, 6), to: Exit.At(270, 2.5f));
+    }
+
+    private static Melody ElderTune(Note[] notes)
+    {
+        var melody = Melodies.InPhrases([notes], ElderSeconds);
+        (melody.m_onWrongNote, melody.m_onTimeout) = (
+            MelodyWrongNoteEvent.ResetCurrentPattern,
+            MelodyTimeoutEvent.ResetCurrentPattern
+        );
+        return melody;
+    }
 }

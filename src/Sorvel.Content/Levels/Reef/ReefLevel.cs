@@ -23,8 +23,8 @@ public sealed partial class ReefLevel
         Cradle = row.Beside("Cradle", radius: 11, at: 60);
         Decoy = row.Beside("Decoy", radius: 10, at: 90);
         Wall = row.Beside("Wall", radius: 10, at: 120);
-        Gates = row.Beside("Gates", radius: 11, at: 60, open: true);
-        Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
+        Gates = row.Beside("Gates", radius: 11, at: 60);
+        Elder = row.Beside("Elder", radius: 12, at: 90);
         Exit = row.Exit();
 
         (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(

@@ -295,6 +295,13 @@ public sealed class MechanismKitTests : GameTest
         Assert.Equal(closed ? 0 : 1, wall.Look.Failures);
         Assert.Equal(closed, wall.Look.Membrane!.Enabled);
         Assert.Equal(closed ? LipidMotions.Glad : LipidMotions.Shaken, piece.GetState());
+        // Settled, a Varuva belongs to the wall: it neither follows Verir nor is gathered elsewhere; a free one still is.
+        for (var i = 0; i < spawns.Count; i++)
+        {
+            var varuva = spawns[i].Current!;
+            Assert.Equal(i >= held, varuva.Rorev.canTeleport);
+            Assert.Equal(i >= held, varuva.IsFollowing);
+        }
         Assert.Empty(TakeErrors());
     }
 }
