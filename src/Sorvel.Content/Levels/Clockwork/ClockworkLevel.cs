@@ -20,7 +20,7 @@ public sealed partial class ClockworkLevel
 
         var row = new RoomRow(scene, Palette);
         Tow = row.First("Tow", radius: 10);
-        Ricochet = row.Beside("Ricochet", radius: 11, at: 60, open: true);
+        Ricochet = row.Beside("Ricochet", radius: 11, at: 60);
         Wheel = row.Beside("Wheel", radius: 10, at: 90, open: true);
         Lungs = row.Beside("Lungs", radius: 9, at: 120, open: true);
         Chord = row.Beside("Chord", radius: 11, at: 60, open: true);
