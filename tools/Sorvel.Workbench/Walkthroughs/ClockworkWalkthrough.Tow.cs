@@ -12,7 +12,8 @@ internal sealed partial class ClockworkWalkthrough
     private static partial void Tow(Pilot pilot, ClockworkLevel level)
     {
         var (bell, way) = (level.TowBell, level.Ricochet.Entrance!);
-        pilot.Expect(!way.IsOpen && bell.IsHome, "the way on is shut, and the bell hangs at home");
+        pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Until(() => bell.IsHome, "the bell hangs at home", within: 1);
         pilot.Milestone("A bell far from the door");
         pilot.MayRespawn("in the tow");
 

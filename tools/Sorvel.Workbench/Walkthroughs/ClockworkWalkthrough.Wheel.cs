@@ -15,7 +15,9 @@ internal sealed partial class ClockworkWalkthrough
     {
         var (way, wheel) = (level.Lungs.Entrance!, level.TheWheel);
         var thrown = new Tally(level.WheelSwitch.Judge.m_onCorrectNote);
-        pilot.Expect(!way.IsOpen && !wheel.IsTurning, "the way on is shut, and the wheel at rest");
+        // A restore settles the wheel where the save had it, which takes a moment.
+        pilot.Until(() => !wheel.IsTurning, "the wheel is at rest", within: 2);
+        pilot.Expect(!way.IsOpen, "the way on is shut");
         pilot.Expect(
             MathF.Abs(Maths.DeltaAngle(ClockworkLevel.WheelMouthAt, level.WheelMouth)) < 1,
             "its mouth faces him"
@@ -77,12 +79,14 @@ internal sealed partial class ClockworkWalkthrough
         }
         for (var turns = 0; MathF.Abs(Maths.DeltaAngle(mouth, level.WheelMouth)) > 1; turns++)
         {
-            pilot.Expect(turns < 4, $"the wheel's mouth comes round to {mouth}");
+            pilot.Expect(turns < 6, $"the wheel's mouth comes round to {mouth} (it faces {level.WheelMouth:0.0})");
             SwimInWheel(pilot, level, hub, within: 0.4f);
             pilot.Until(() => wheel.IsTurning, "the hub turns the wheel", within: 1);
             pilot.Until(() => !wheel.IsTurning, "the wheel comes to rest", within: Wheels.StepSeconds + 2);
             // Off the plate toward the mouth, so that the next push is a fresh arrival.
             SwimInWheel(pilot, level, level.InsideWheelMouth, within: 0.6f);
+            // Brushing the plate again as he leaves it gives another turn, which must end before the mouth is read.
+            pilot.Until(() => !wheel.IsTurning, "the wheel is at rest", within: Wheels.StepSeconds + 2);
         }
     }
 

@@ -4,7 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Brings a towed bell home along its cord once it is let go, after a moment in which it hangs still, and keeps the
-/// cord running from the bell up to its hook. Told to let go, it ends a tow that is under way.
+/// cord running from the bell up to its hook. Told to let go, it ends a tow that is under way; told that the level has
+/// been restored, it ends it too and hangs the bell back at home at once, since nothing of a tow is saved.
 /// </summary>
 public sealed class BellHome : FlowBehaviour
 {
@@ -18,6 +19,7 @@ public sealed class BellHome : FlowBehaviour
     public const float Pause = 1.5f;
 
     public readonly InputEvent m_letGo = new();
+    public readonly InputEvent m_restored = new();
 
     public Vector2 Home;
     public DraggableObject? Machine;
@@ -30,6 +32,11 @@ public sealed class BellHome : FlowBehaviour
     {
         if (Machine?.IsDragged == true)
             Machine.NextState();
+        if (input.name != nameof(m_restored))
+            return;
+        Transform.Position = Home.WithZ(Transform.Position.Z);
+        body ??= SceneObject.Get<RigidBody>();
+        body?.Velocity = Vector2.Zero;
     }
 
     protected override void Tick()

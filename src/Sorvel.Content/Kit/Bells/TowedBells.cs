@@ -1,3 +1,5 @@
+using Sorvel.Game.Save;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -71,6 +73,7 @@ public static class TowedBells
             }
         );
         verir.Died.Fires(homing.m_letGo);
+        root.Add(new SaveListener()).m_onRestorComplete.Fires(homing.m_restored);
         return new TowedBell(bell, machine, drag, joint, homing);
     }
 }
