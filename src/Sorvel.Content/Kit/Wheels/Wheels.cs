@@ -53,15 +53,7 @@ public static class Wheels
     public static SceneObject AddHubPlate(this Room room, TurningWheel wheel, string id)
     {
         var root = wheel.Rim.AddChild($"Hub plate {id}");
-        var surfaceId = room.SaveId($"hub plate {id}");
-        root.Add(new CircleSurface { m_radius = Rooms.PlateRadius }).m_surfaceId.value = surfaceId;
-        var observer = root.Add(
-            new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId }
-        );
-        observer.m_onSurfaceEnter.Fires(wheel.Turn);
-        var light = Rooms.AddPlateLook(root, room.Palette, staysLit: false);
-        observer.m_onSurfaceEnter.Fires(light.m_press);
-        observer.m_onSurfaceExit.Fires(light.m_release);
+        root.AddPushPlate(room.Palette, room.SaveId($"hub plate {id}"), wheel.Turn);
         root.AddChild("Needle")
             .Add(new SpriteRenderer { Sprite = TurntableArt.Needle, SortingOrder = Rooms.PlateOrder + 3 });
         return root;
