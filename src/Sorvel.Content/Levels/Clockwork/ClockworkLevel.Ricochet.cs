@@ -33,20 +33,26 @@ public sealed partial class ClockworkLevel
 
     public MelodyDoor RicochetDoor { get; private set; } = null!;
 
+    public VirtualCamera RicochetShot { get; private set; } = null!;
+
     /// <summary>What the fliers sound to the door as they are caught.</summary>
     public CatchTune RicochetCatches { get; private set; } = null!;
 
     private partial void AddRicochet()
     {
         var room = Ricochet;
+        // The whole room at once: the door, and every note wherever it has flown.
+        RicochetShot = room.AddAreaCamera("whole", room.Centre, size: 24, radius: room.Radius - 0.5f, easesOut: true);
         RicochetSprung = room.AddSprungNote(new Vector2(-3, 4), heading: new Vector2(1, 0.4f), Verir);
         RicochetSteered = room.AddSteeredNote(new Vector2(2, 5), heading: new Vector2(-0.5f, 1), Verir);
         RicochetCarried = room.AddCarriedNote(new Vector2(3, -3), heading: new Vector2(-1, -0.6f), Verir);
+        // Brass, so that none is taken for the destruction note that ricochets off them.
+        var brass = Palette.Light.Toward(Hues.Lamplight, 0.35f);
         RicochetBouncers =
         [
-            room.AddBouncer(new Vector2(0, 0.5f), radius: 1.2f),
-            room.AddBouncer(new Vector2(-5.5f, 2.5f)),
-            room.AddBouncer(new Vector2(4, 5.5f)),
+            room.AddBouncer(new Vector2(0, 0.5f), radius: 1.2f, skin: brass),
+            room.AddBouncer(new Vector2(-5.5f, 2.5f), skin: brass),
+            room.AddBouncer(new Vector2(4, 5.5f), skin: brass),
         ];
 
         var way = Wheel.Entrance!;

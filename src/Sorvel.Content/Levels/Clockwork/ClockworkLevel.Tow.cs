@@ -21,6 +21,8 @@ public sealed partial class ClockworkLevel
 
     public NoteDoor TowDoor { get; private set; } = null!;
 
+    public VirtualCamera TowShot { get; private set; } = null!;
+
     /// <summary>Where the bell hangs, low on the left: far out of the door's hearing.</summary>
     public Vector2 TowBellHome => Tow.At(new Vector2(-3.2f, -5.6f));
 
@@ -33,6 +35,8 @@ public sealed partial class ClockworkLevel
     private partial void AddTow()
     {
         var room = Tow;
+        // The whole room at once, so that the bell and the door far from it are seen together.
+        TowShot = room.AddAreaCamera("whole", room.Centre, size: 22, radius: room.Radius - 0.5f, easesOut: true);
         TowBell = room.AddTowedBell(TowBellHome - room.Centre, TowNote, TowDoorNote, Verir);
         var way = Ricochet.Entrance!;
         TowDoor = room.AddNoteDoor(way, TowDoorNote, "door");
