@@ -33,6 +33,8 @@ internal sealed partial class ClockworkWalkthrough
         pilot.Wait(1.5f);
         pilot.Expect(!way.IsOpen && thrown.Count == 0, "the way is shut, and the switch does not hear him from here");
         pilot.Milestone("Out to the way on, shut");
+        // Played again from the checkpoint, the wheel and the shot must be back as the save had them, and the controls too.
+        pilot.MayRespawn("with the room turned");
 
         TurnWheelTo(pilot, level, 0);
         SwimInWheel(pilot, level, level.OutsideWheelMouth);
