@@ -41,7 +41,7 @@ public sealed partial class ClockworkLevel
     public Vector2 InsideWheelMouth => Wheel.At(WheelMouth, WheelRing - 1.8f);
 
     /// <summary>In the top bay, before the switch.</summary>
-    public Vector2 BeforeWheelSwitch => Wheel.At(0, 7.2f);
+    public Vector2 BeforeWheelSwitch => Wheel.At(0, 6.9f);
 
     private partial void AddWheel()
     {
@@ -63,7 +63,7 @@ public sealed partial class ClockworkLevel
             room.AddRock(at, radius: 0.85f, seed: 671 + 2 * index);
         }
 
-        WheelSwitch = room.AddNoteSwitch(Rooms.Heading(0) * 7.9f, WheelSwitchNote, toggle: false, "top");
+        WheelSwitch = room.AddNoteSwitch(Rooms.Heading(0) * 7.5f, WheelSwitchNote, toggle: false, "top");
         var way = Lungs.Entrance!;
         way.KeptOpenBy(
             WheelSwitch.Switch.m_OnTriggered,
