@@ -4,7 +4,71 @@ namespace Sorvel.Workbench;
 
 internal sealed partial class ClockworkWalkthrough
 {
-    private static partial void Ricochet(Pilot pilot, ClockworkLevel level) => Enter(pilot, level, level.Wheel);
+    /// <summary>
+    /// The obvious try: the door's tune sung at the door, which does not hear it. Then the nearest-looking note caught
+    /// first, the creation note, which plays the door a wrong note. Then the notes caught in the door's order,
+    /// conservation, destruction, creation, starting again whenever one is met out of turn; the tune complete, the way
+    /// opens.
+    /// </summary>
+    private static partial void Ricochet(Pilot pilot, ClockworkLevel level)
+    {
+        var (door, way) = (level.RicochetDoor, level.Wheel.Entrance!);
+        var (taken, refused) = (new Tally(door.Judge.m_onCorrectNote), new Tally(door.Judge.m_onWrongNote));
+        pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Milestone("Three notes ricochet about the room");
+        pilot.MayRespawn("among the ricochets");
 
-    private static partial void RicochetHolds(Pilot pilot, ClockworkLevel level, string after) { }
+        pilot.SwimTo(way.Centre - way.Outward * 2.5f, within: 0.6f);
+        var (heard, caught) = (taken.Count + refused.Count, new Tally(level.RicochetCatches.Sung));
+        pilot.Sing(ClockworkLevel.RicochetTune.patterns[0].notes.Select(note => note.note!));
+        pilot.Wait(1.5f);
+        pilot.Expect(
+            taken.Count + refused.Count - heard == caught.Count && !way.IsOpen,
+            "the door hears none of Verir's tune, only what is caught"
+        );
+        pilot.Milestone("Sung at the door, unheard");
+
+        Meet(pilot, level, level.RicochetCarried, "the creation note");
+        pilot.Until(() => refused.Count > 0, "caught first, the creation note plays the door a wrong note", within: 1);
+        pilot.Wait(0.2f);
+        pilot.Milestone("Caught out of turn");
+        pilot.Wait(1.5f);
+
+        for (var attempt = 0; !way.IsOpen; attempt++)
+        {
+            pilot.Expect(attempt < 5, "the tune is caught within five tries");
+            var wrongs = refused.Count;
+            foreach (var flier in level.RicochetInTune)
+            {
+                Meet(pilot, level, flier, $"the {flier.Root.Name.ToLowerInvariant()}");
+                pilot.Wait(0.3f);
+                if (refused.Count > wrongs)
+                    break;
+            }
+            if (refused.Count > wrongs)
+            {
+                pilot.Wait(1.5f);
+                continue;
+            }
+            pilot.Until(() => way.IsOpen, "the tune caught in order opens the way on", within: 3);
+        }
+        pilot.MayRespawn("with the ricochet's way open");
+        pilot.Milestone("The tune caught, and the way opens");
+        Enter(pilot, level, level.Wheel);
+    }
+
+    private static partial void RicochetHolds(Pilot pilot, ClockworkLevel level, string after) =>
+        pilot.Until(() => level.Wheel.Entrance!.IsOpen, $"the ricochet's way stays open {after}", within: 1);
+
+    /// <summary>Heads for where the note will be a moment on, until Verir meets it.</summary>
+    private static void Meet(Pilot pilot, ClockworkLevel level, BouncingNote note, string what)
+    {
+        var met = new Tally(note.MetVerir);
+        pilot.SteerUntil(
+            () => note.Position + 0.3f * note.Body.Velocity - level.Verir.Transform.Position.XY,
+            () => met.Count > 0,
+            $"Verir meets {what}",
+            within: 30
+        );
+    }
 }

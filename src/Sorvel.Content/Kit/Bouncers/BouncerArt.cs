@@ -14,25 +14,26 @@ internal static class BouncerArt
     /// <summary>Where the crown sits on the dome, from the bouncer's middle.</summary>
     public static readonly Vector2 CrownAt = new(0, 0.5f);
 
-    private static readonly Dictionary<Palette, (Artwork Body, Artwork Crown)> Made = [];
+    private static readonly Dictionary<(Palette, Color?), (Artwork Body, Artwork Crown)> Made = [];
 
-    public static (Artwork Body, Artwork Crown) For(Palette palette)
+    /// <param name="skin">Of the dome; by default the room's glow turned toward coral.</param>
+    public static (Artwork Body, Artwork Crown) For(Palette palette, Color? skin = null)
     {
         lock (Made)
         {
-            if (!Made.TryGetValue(palette, out var art))
-                Made[palette] = art = (Body(palette), Crown(palette));
+            if (!Made.TryGetValue((palette, skin), out var art))
+                Made[(palette, skin)] = art = (Body(palette, skin), Crown(palette));
             return art;
         }
     }
 
     /// <summary>The dome and its foot, with a seam of light down its middle.</summary>
-    private static Artwork Body(Palette palette) =>
+    private static Artwork Body(Palette palette, Color? tint) =>
         new(
             2.4f,
             canvas =>
             {
-                var skin = palette.Glow.Toward(Hues.Destruction, 0.55f).Toward(Hues.Pearl, 0.2f);
+                var skin = tint ?? palette.Glow.Toward(Hues.Destruction, 0.55f).Toward(Hues.Pearl, 0.2f);
                 var foot = Outline.Svg("M-.55 -.15C-.5 -.6 -.8 -.8 -.72 -.9Q0 -1.02 .72 -.9C.8 -.8 .5 -.6 .55 -.15Z");
                 canvas.Banded(foot, Light, skin.Toward(palette.Deep, 0.15f), (0.12f, skin.Toward(palette.Deep, 0.4f)));
                 var dome = Outline.Ellipse(new Vector2(0, 0.05f), 0.86f, 0.62f);

@@ -17,11 +17,13 @@ public static class Bouncers
 
     /// <param name="local">From the room's centre.</param>
     /// <param name="radius">Of the dome, which is what Verir meets.</param>
+    /// <param name="skin">Of the dome, for a room whose notes it must not be mistaken for; by default a coral glow.</param>
     public static Bouncer AddBouncer(
         this Room room,
         Vector2 local,
         float radius = DefaultRadius,
-        string name = "Bouncer"
+        string name = "Bouncer",
+        Color? skin = null
     )
     {
         // It stands in the scene beside the room rather than under it, so that what it updates each frame comes after
@@ -40,7 +42,7 @@ public static class Bouncers
         // What it feels: whoever meets it is thrown off, since it carries the bounce.
         var detector = root.Add(new CollisionDetector { updateEveryFrame = true });
 
-        var (body, crown) = BouncerArt.For(room.Palette);
+        var (body, crown) = BouncerArt.For(room.Palette, skin);
         var light = room.Palette.Glow.Toward(Hues.Pearl, 0.3f);
         var halo = root.AddChild("Halo")
             .Add(

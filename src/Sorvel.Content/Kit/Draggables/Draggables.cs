@@ -66,12 +66,51 @@ public static class Draggables
                 }
             );
 
+        var (machine, idle, drag, joint) = root.AddTowing(
+            verir,
+            flower,
+            fermata,
+            resting,
+            animator: new Animator { Controller = DraggableMotions.Controller, Phase = MathF.Abs(local.X * 0.23f) % 1 }
+        );
+
+        var earObject = root.AddChild("Ear");
+        var ear = earObject.AddEar(EarRadius);
+        var judge = earObject.Add<SingleNoteTrigger>();
+        judge.m_note.Is(note);
+        judge.m_noteToProcess.Reads(ear.m_note);
+        ear.m_onNoteReceived.Fires(judge.m_checkNote);
+        judge.m_onCorrectNote.Fires(machine.m_ChangeState);
+        return new Draggable(root, machine, idle, drag, joint, ear);
+    }
+
+    /// <summary>
+    /// Makes a thing with a body towable by Verir: its two states, the line of light from it to him, the tow line that
+    /// takes hold as it is taken up, and the sounds and motes of taking it up and letting it go. Whatever judges the
+    /// note that takes it up fires the machine's <see cref="DraggableObject.m_ChangeState"/>.
+    /// </summary>
+    /// <param name="flower">Blanches and turns gold as it is taken up, and fades back to <paramref name="resting"/>.</param>
+    /// <param name="fermata">Rises over it, gold, while it is towed.</param>
+    /// <param name="animator">Told of each take and drop, when it has one.</param>
+    /// <param name="reach">How wide the rings of motes are that taking it up and letting it go throw.</param>
+    public static (DraggableObject Machine, IdleState Idle, DragState Drag, DistanceJoint Joint) AddTowing(
+        this SceneObject root,
+        Verir verir,
+        SpriteRenderer flower,
+        SpriteRenderer fermata,
+        Color resting,
+        Animator? animator = null,
+        float reach = Radius,
+        int order = DraggableArt.Order
+    )
+    {
+        var gold = Hues.Creation;
         // The line is drawn in the world, so it leaves its parent at the first tick.
         var line = root.AddChild("Line").AddGlowingLine([Vector2.Zero, Vector2.Zero], gold, core: 0.08f);
         line.Enabled = false;
-        line.SortingOrder = DraggableArt.Order - 1;
-        var taken = root.AddBurst("Taken", gold.Toward(Hues.Pearl, 0.3f), 12, 2, DraggableArt.Order + 2, Radius);
-        var dropped = root.AddBurst("Dropped", resting, 16, 1.4f, DraggableArt.Order + 2, Radius);
+        line.SortingOrder = order - 1;
+        var taken = root.AddBurst("Taken", gold.Toward(Hues.Pearl, 0.3f), 12, 2, order + 2, reach);
+        var dropped = root.AddBurst("Dropped", resting, 16, 1.4f, order + 2, reach);
 
         var idle = root.Add(
             new IdleState
@@ -107,8 +146,9 @@ public static class Draggables
             }
         );
         joint.Enabled = false;
-        root.Add(new Animator { Controller = DraggableMotions.Controller, Phase = MathF.Abs(local.X * 0.23f) % 1 });
-        var tow = root.Add(new DragTow { Joint = joint, Animator = root.Get<Animator>() });
+        if (animator is not null)
+            root.Add(animator);
+        var tow = root.Add(new DragTow { Joint = joint, Animator = animator });
         var take = root.AddChild("Take").Add<AudioSfx>();
         take.m_audioEvent.Is(DraggableSounds.Take);
         take.m_externalVolume.Is(1);
@@ -118,13 +158,6 @@ public static class Draggables
         drag.m_OnDragStart.Fires(tow.m_take, take.m_playSfx);
         drag.m_OnDragEnd.Fires(tow.m_drop, drop.m_playSfx);
 
-        var earObject = root.AddChild("Ear");
-        var ear = earObject.AddEar(EarRadius);
-        var judge = earObject.Add<SingleNoteTrigger>();
-        judge.m_note.Is(note);
-        judge.m_noteToProcess.Reads(ear.m_note);
-        ear.m_onNoteReceived.Fires(judge.m_checkNote);
-        judge.m_onCorrectNote.Fires(machine.m_ChangeState);
-        return new Draggable(root, machine, idle, drag, joint, ear);
+        return (machine, idle, drag, joint);
     }
 }

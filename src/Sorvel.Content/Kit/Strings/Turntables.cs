@@ -108,16 +108,7 @@ public static class Turntables
     public static SceneObject AddTurnPlate(this Room room, Vector2 local, Turntable table, string id)
     {
         var root = room.Root.AddChild($"Turn plate {id}", local.WithZ(0));
-        var surfaceId = room.SaveId($"turn plate {id}");
-        root.Add(new CircleSurface { m_radius = Rooms.PlateRadius }).m_surfaceId.value = surfaceId;
-        var observer = root.Add(
-            new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId }
-        );
-        observer.m_onSurfaceEnter.Fires(table.Turn);
-
-        var light = Rooms.AddPlateLook(root, room.Palette, staysLit: false);
-        observer.m_onSurfaceEnter.Fires(light.m_press);
-        observer.m_onSurfaceExit.Fires(light.m_release);
+        root.AddPushPlate(room.Palette, room.SaveId($"turn plate {id}"), table.Turn);
 
         // The needle copies the string's angle from the start of each turn until the string has come to rest.
         var needle = root.AddChild("Needle");
@@ -128,5 +119,22 @@ public static class Turntables
         table.TurnStarts.Fires(follower.startRotation);
         table.Settled.Fires(follower.finishRotation);
         return root;
+    }
+
+    /// <summary>
+    /// A plate on the floor of the object, lit while Verir is on it, that fires <paramref name="pushes"/> each time
+    /// that he swims onto it.
+    /// </summary>
+    internal static void AddPushPlate(this SceneObject root, Palette palette, string surfaceId, InputEvent pushes)
+    {
+        root.Add(new CircleSurface { m_radius = Rooms.PlateRadius }).m_surfaceId.value = surfaceId;
+        var observer = root.Add(
+            new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId }
+        );
+        observer.m_onSurfaceEnter.Fires(pushes);
+
+        var light = Rooms.AddPlateLook(root, palette, staysLit: false);
+        observer.m_onSurfaceEnter.Fires(light.m_press);
+        observer.m_onSurfaceExit.Fires(light.m_release);
     }
 }

@@ -1,6 +1,71 @@
 namespace Sorvel.Content;
 
+/// <summary>
+/// From the entrance the player sees the way on, on the right, shut by a melody door that asks for conservation,
+/// destruction and creation, with threads of light running to it from three notes that fly about the room, each with
+/// its note's sign on its face: a creation note that the physics carries, a conservation note that steers itself off
+/// the walls it has met, and a destruction note sprung off whatever it meets; three bouncers stand among them and throw
+/// notes and Verir back. The obvious try: sing the door's tune. The door does not hear him: its tune is the notes',
+/// and it sounds each one as Verir catches it. The second: catch the nearest note first, which plays the door a wrong
+/// note and cracks its tune. The insight: catch them in the order the door shows, the conservation note first, however
+/// they ricochet, and when one is caught out of turn, start the tune again.
+/// </summary>
 public sealed partial class ClockworkLevel
 {
-    private partial void AddRicochet() { }
+    /// <summary>The door's tune, one note for each flier, each with time enough to chase down its note.</summary>
+    public static readonly Melody RicochetTune = Melodies.Within(
+        30,
+        Notes.Conservation,
+        Notes.Destruction,
+        Notes.Creation
+    );
+
+    public BouncingNote RicochetSprung { get; private set; } = null!;
+
+    public BouncingNote RicochetSteered { get; private set; } = null!;
+
+    public BouncingNote RicochetCarried { get; private set; } = null!;
+
+    /// <summary>The fliers in the order that the door's tune asks for them.</summary>
+    public IReadOnlyList<BouncingNote> RicochetInTune => [RicochetSteered, RicochetSprung, RicochetCarried];
+
+    public IReadOnlyList<Bouncer> RicochetBouncers { get; private set; } = [];
+
+    public MelodyDoor RicochetDoor { get; private set; } = null!;
+
+    public VirtualCamera RicochetShot { get; private set; } = null!;
+
+    /// <summary>What the fliers sound to the door as they are caught.</summary>
+    public CatchTune RicochetCatches { get; private set; } = null!;
+
+    private partial void AddRicochet()
+    {
+        var room = Ricochet;
+        // The whole room at once: the door, and every note wherever it has flown.
+        RicochetShot = room.AddAreaCamera("whole", room.Centre, size: 24, radius: room.Radius - 0.5f, easesOut: true);
+        RicochetSprung = room.AddSprungNote(new Vector2(-3, 4), heading: new Vector2(1, 0.4f), Verir);
+        RicochetSteered = room.AddSteeredNote(new Vector2(2, 5), heading: new Vector2(-0.5f, 1), Verir);
+        RicochetCarried = room.AddCarriedNote(new Vector2(3, -3), heading: new Vector2(-1, -0.6f), Verir);
+        // Brass, so that none is taken for the destruction note that ricochets off them.
+        var brass = Palette.Light.Toward(Hues.Lamplight, 0.35f);
+        RicochetBouncers =
+        [
+            room.AddBouncer(new Vector2(0, 0.5f), radius: 1.2f, skin: brass),
+            room.AddBouncer(new Vector2(-5.5f, 2.5f), skin: brass),
+            room.AddBouncer(new Vector2(4, 5.5f), skin: brass),
+        ];
+
+        var way = Wheel.Entrance!;
+        RicochetDoor = room.AddMelodyDoor(way, RicochetTune, "door");
+        // Deaf to waves: it hears only what the fliers sound as they are caught.
+        RicochetDoor.Ear.SceneObject.Get<CircleCollider>()!.Enabled = false;
+        var tune = RicochetCatches = room.AddCatchTune([
+            (RicochetSprung, Notes.Destruction),
+            (RicochetSteered, Notes.Conservation),
+            (RicochetCarried, Notes.Creation),
+        ]);
+        RicochetDoor.Judge.m_noteToProcess.Reads(tune.Note);
+        tune.Sung.Fires(RicochetDoor.Judge.m_processNote);
+        way.KeptOpenBy(RicochetDoor.Door.m_OnDoorOpened, "door", link: (room.Centre, Hues.Conservation));
+    }
 }

@@ -20,9 +20,9 @@ public sealed partial class ClockworkLevel
 
         var row = new RoomRow(scene, Palette);
         Tow = row.First("Tow", radius: 10);
-        Ricochet = row.Beside("Ricochet", radius: 11, at: 60, open: true);
-        Wheel = row.Beside("Wheel", radius: 10, at: 90, open: true);
-        Lungs = row.Beside("Lungs", radius: 9, at: 120, open: true);
+        Ricochet = row.Beside("Ricochet", radius: 11, at: 60);
+        Wheel = row.Beside("Wheel", radius: 10, at: 90);
+        Lungs = row.Beside("Lungs", radius: 9, at: 120);
         Chord = row.Beside("Chord", radius: 11, at: 60, open: true);
         Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
         Exit = row.Exit();

@@ -1,0 +1,14 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>A bell that Verir can tow, the states that take it up and let it go, and what brings it home.</summary>
+public sealed record TowedBell(Bell Bell, DraggableObject Object, DragState Drag, DistanceJoint Tow, BellHome Homing)
+{
+    public Vector2 Position => Bell.Transform.Position.XY;
+
+    public bool IsTowed => Object.IsDragged && Tow.Enabled;
+
+    /// <summary>Hanging where it was built, at rest.</summary>
+    public bool IsHome => !IsTowed && Vector2.Distance(Position, Homing.Home) < BellHome.Near;
+}

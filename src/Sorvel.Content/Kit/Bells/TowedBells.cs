@@ -1,0 +1,79 @@
+using Sorvel.Game.Save;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// A bell on a long cord that Verir can tow, in one line: <c>room.AddTowedBell(new Vector2(-5, -4),
+/// Notes.Conservation, emits: Notes.Ripple, verir)</c>. It is the bell of <see cref="Bells.AddBell"/>, given a body and
+/// a bud on its crown. Its note both rings it and takes it up: a line of light runs from it to Verir, the bud blanches
+/// and turns gold, a fermata rises over it, and it trails him on a tow line. Its note again rings it where it is and lets
+/// it go; a moment later it drifts back along its cord to where it hangs, so that a bell left in a corner, or lost with
+/// Verir, comes home. Nothing of it is saved: the level's restore finds it at home.
+/// </summary>
+public static class TowedBells
+{
+    /// <summary>Of the bell's body, which meets rocks and membranes.</summary>
+    public const float HullRadius = 0.85f;
+
+    /// <summary>How high over the bell its cord is hooked.</summary>
+    public const float HookHeight = 5;
+
+    /// <param name="local">From the room's centre: where it hangs, and comes back to.</param>
+    /// <param name="note">What rings it, takes it up and lets it go.</param>
+    public static TowedBell AddTowedBell(this Room room, Vector2 local, Note note, Note emits, Verir verir)
+    {
+        var scene = room.Root.Scene ?? throw new InvalidOperationException("The room is not in a scene.");
+        var home = room.Centre + local;
+        var bell = scene.AddBell(home, note, emits);
+        var root = bell.Transform.SceneObject;
+        root.Add(new RigidBody { Kind = BodyKind.Dynamic, Drag = 3 });
+        // Its body meets rocks, membranes and Verir, as a bouncing note's does, but no wave: a pushed thing would
+        // cast a shadow over the bell's own answer.
+        var hull = root.AddChild("Hull").On(GameLayers.BounceNote);
+        hull.Add(new CircleCollider { Radius = HullRadius });
+        hull.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.BounceNote });
+
+        var resting = room.Palette.Glow.Toward(Hues.Pearl, 0.2f);
+        var bud = root.AddChild("Bud", new Vector3(0, 1.3f, 0))
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = DraggableArt.Flower,
+                    SortingOrder = BellArt.SortingOrder + 1,
+                    Color = resting,
+                }
+            );
+        bud.Transform.LocalScale = new Vector3(0.45f);
+        var fermata = root.AddChild("Fermata", new Vector3(0, 3.3f, 0))
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = DraggableArt.Fermata,
+                    SortingOrder = BellArt.SortingOrder + 2,
+                    Color = Hues.Creation.WithAlpha(0),
+                }
+            );
+        var (machine, _, drag, joint) = root.AddTowing(
+            verir,
+            bud,
+            fermata,
+            resting,
+            reach: HullRadius,
+            order: BellArt.SortingOrder
+        );
+        bell.Rung.Fires(machine.m_ChangeState);
+
+        var cord = root.FindChild("Cord")?.Get<LineRenderer>();
+        var homing = root.Add(
+            new BellHome
+            {
+                Home = home,
+                Machine = machine,
+                Cord = cord,
+            }
+        );
+        verir.Died.Fires(homing.m_letGo);
+        root.Add(new SaveListener()).m_onRestorComplete.Fires(homing.m_restored);
+        return new TowedBell(bell, machine, drag, joint, homing);
+    }
+}

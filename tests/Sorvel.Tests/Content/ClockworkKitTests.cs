@@ -1,0 +1,164 @@
+using Sorvel.Content;
+
+namespace Sorvel.Tests;
+
+/// <summary>The towed bell, the tune of caught notes and the turning wheel, each in a hollow with its real Verir.</summary>
+public sealed class ClockworkKitTests : GameTest
+{
+    private const int Pad = 1;
+
+    private KitHollow hollow = null!;
+
+    public ClockworkKitTests()
+        : base(SorvelGame.Definition) { }
+
+    private void Load(float radius, Vector2 verirAt, Action<KitHollow> build)
+    {
+        Scenes.Load(
+            KitScenes.Hollow(
+                "Clockwork",
+                radius,
+                verirAt,
+                built =>
+                {
+                    hollow = built;
+                    build(built);
+                }
+            )
+        );
+        Input.Send(DeviceEvent.PadConnected(Pad, "A test pad"));
+        Frames(3);
+    }
+
+    private Vector2 VerirAt => hollow.Verir.Transform.Position.XY;
+
+    private static void Steer(Vector2 direction)
+    {
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftX, direction.X));
+        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftY, direction.Y));
+    }
+
+    private void SingConservation()
+    {
+        Input.Send(DeviceEvent.PadButton(Pad, PadButton.West, isDown: true));
+        Frames();
+        Input.Send(DeviceEvent.PadButton(Pad, PadButton.West, isDown: false));
+        Frames();
+    }
+
+    [Fact]
+    public void A_towed_bell_rings_as_it_is_taken_up_and_let_go_and_once_let_go_it_drifts_home_after_a_pause()
+    {
+        TowedBell bell = null!;
+        var home = new Vector2(2.5f, 0);
+        Load(
+            radius: 8,
+            verirAt: new Vector2(1, 0),
+            built =>
+            {
+                built.Scene.AddMelodyVisuals(built.Effects);
+                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir);
+            }
+        );
+        var rung = 0;
+        bell.Bell.Rung.Subscribe(_ => rung++);
+        home += hollow.Room.Centre;
+        Seconds(0.5f);
+        Assert.True(bell.IsHome);
+
+        SingConservation();
+        Seconds(1);
+        Assert.True(bell.IsTowed, "its note takes it up");
+        Assert.Equal(1, rung);
+        Steer(new Vector2(-1, 0));
+        Seconds(1.5f);
+        Steer(Vector2.Zero);
+        Seconds(0.5f);
+        var left = bell.Position;
+        Assert.True(Vector2.Distance(left, home) > 3, $"it is towed from home only to {left}");
+        Assert.InRange(Vector2.Distance(left, VerirAt), 0, Draggables.TowLength + 0.3f);
+
+        SingConservation();
+        Seconds(0.8f);
+        Assert.False(bell.IsTowed, "its note again lets it go");
+        Assert.Equal(2, rung);
+        Assert.True(Vector2.Distance(bell.Position, left) < 0.4f, "it hangs a moment where it was let go");
+        Seconds(BellHome.Pause + 4);
+        Assert.True(bell.IsHome, $"and then comes home; it is at {bell.Position}, home at {home}");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_caught_note_sounds_once_a_meeting_and_again_once_the_meeting_is_over_or_another_is_caught()
+    {
+        CatchTune tune = null!;
+        Load(
+            radius: 6,
+            verirAt: new Vector2(-4, -3),
+            built =>
+            {
+                var (room, verir) = (built.Room, built.Verir);
+                tune = room.AddCatchTune([
+                    (room.AddSprungNote(new Vector2(2, 2), new Vector2(1, 0), verir), Notes.Destruction),
+                    (room.AddCarriedNote(new Vector2(-2, 2), new Vector2(0, 1), verir), Notes.Creation),
+                ]);
+            }
+        );
+        var sung = new List<string?>();
+        tune.Sung.Subscribe(_ => sung.Add(tune.Note.value?.ToString()));
+        var singer = hollow.Room.Root.GetInChildren<CatchSinger>()!;
+
+        singer.Sing(Notes.Destruction);
+        Seconds(0.5f);
+        singer.Sing(Notes.Destruction);
+        singer.Sing(Notes.Creation);
+        singer.Sing(Notes.Destruction);
+        Seconds(CatchSinger.SameMeeting + 0.5f);
+        singer.Sing(Notes.Destruction);
+
+        string?[] heard =
+        [
+            .. new[] { Notes.Destruction, Notes.Creation, Notes.Destruction, Notes.Destruction }.Select(note =>
+                note.ToString()
+            ),
+        ];
+        Assert.Equal(heard, sung);
+    }
+
+    [Fact]
+    public void A_pushed_hub_turns_the_wheel_a_step_and_in_its_room_the_shot_and_Verir_s_controls_turn_with_it()
+    {
+        (TurningWheel Wheel, VirtualCamera Shot) built = (null!, null!);
+        Load(
+            radius: 8,
+            verirAt: new Vector2(-2, 0),
+            room =>
+            {
+                var wheel = room.Room.AddWheel(step: 90, "test");
+                room.Room.AddHubPlate(wheel, "test");
+                built = (wheel, room.Room.AddWheelShot(wheel, size: 18, room.Verir));
+            }
+        );
+        var (wheel, shot) = built;
+        Assert.Same(shot.Transform, hollow.Verir.Steering._gTransform.value);
+
+        Steer(new Vector2(1, 0));
+        for (var frame = 0; frame < 120 && !wheel.IsTurning; frame++)
+            Frames();
+        Steer(Vector2.Zero);
+        Assert.True(wheel.IsTurning, "swum onto, the hub turns the wheel");
+        Seconds(Wheels.StepSeconds + 1.5f);
+        Assert.False(wheel.IsTurning);
+        Assert.InRange(wheel.Angle, 89.9f, 90.1f);
+        Assert.InRange(shot.Transform.EulerAngles.Z, 89.9f, 90.1f);
+
+        // Turned a quarter counter-clockwise, right on the stick is up in the world.
+        var from = VerirAt;
+        Steer(new Vector2(1, 0));
+        Seconds(0.6f);
+        Steer(Vector2.Zero);
+        var moved = VerirAt - from;
+        Assert.True(moved.Y > 1 && MathF.Abs(moved.X) < 0.3f * moved.Y, $"right on the stick moved him by {moved}");
+        Assert.Empty(TakeErrors());
+    }
+}
