@@ -10,10 +10,9 @@ internal sealed partial class ReefWalkthrough
     // The first room's section plays the two secrets on its way, and its holds check them.
 
     /// <summary>
-    /// Into the nest beside the first room. Up to the egg by the sleeping eater and hatched there, it is swallowed, and
-    /// a new egg comes in its place; from outside the eater's ring the same tunes raise it while the eater sleeps on, and
-    /// it follows. By the secret egg across the nest it is pressed to sing the ripple, creation follows, and the secret
-    /// hatches; Verir's own notes grow it.
+    /// Into the nest beside the first room, where the Varuva by the eater's den is won (see <see cref="WinTheStray"/>).
+    /// At the secret egg across the nest, Verir's creation alone does not hatch it; the Varuva pressed sings the ripple,
+    /// creation follows, and the secret hatches; Verir's own notes grow it.
     /// </summary>
     internal static void NestSecret(Pilot pilot, ReefLevel level)
     {
@@ -24,52 +23,7 @@ internal sealed partial class ReefWalkthrough
         GoIn(pilot, level, nest.Entrance!);
         pilot.Milestone("An egg by the eater's den");
 
-        var stray = level.Stray.Current!;
-        if (!stray.IsFollowing)
-        {
-            pilot.Expect(eater.State == RorevEater.State.Idle, "the eater sleeps in its den");
-            var first = stray.Root;
-            var egg = stray.Transform.Position.XY;
-            pilot.SwimTo(egg + Vector2.Normalize(nest.Centre - egg) * 1.4f, within: 0.5f);
-            pilot.Play(Notes.Creation);
-            pilot.Until(
-                () => eater.State != RorevEater.State.Idle,
-                "with Verir in its ring, the eater wakes",
-                within: 2
-            );
-            pilot.Until(() => level.Stray.Current?.Root != first, "it swallows the egg", within: 6);
-            pilot.Milestone("The eater swallows the egg");
-            pilot.SwimTo(nest.At(ReefLevel.OutsideTheRing), within: 0.5f);
-            pilot.Until(
-                () => level.Stray.Current is { State: State.Egg } again && again.Root != first,
-                "a new egg comes in its place",
-                within: 12
-            );
-            pilot.Until(() => eater.State == RorevEater.State.Idle, "the eater settles in its den", within: 12);
-            pilot.MayRespawn("outside the eater's ring");
-
-            // Out here the eater never hears of Verir, and the egg hears every note.
-            stray = level.Stray.Current!;
-            var woke = false;
-            void Watch() => woke |= eater.State != RorevEater.State.Idle;
-            pilot.FrameEnded += Watch;
-            try
-            {
-                pilot.Play(Notes.Creation);
-                pilot.Until(() => stray.State == State.Larva, "creation hatches the egg", within: 3);
-                pilot.Until(() => !stray.Visuals.m_inTransitionAnimation.value, "the larva comes out", within: 5);
-                pilot.Sing(ReefLevel.StrayGrowth.patterns[0].notes.Select(played => played.note));
-                pilot.Until(() => stray.IsFollowing, "it grows and follows him", within: 12);
-                pilot.Wait(1.5f);
-            }
-            finally
-            {
-                pilot.FrameEnded -= Watch;
-            }
-            pilot.Expect(!woke, "sung from outside its ring, the eater sleeps on");
-            pilot.Milestone("A Varuva won from the eater");
-        }
-
+        var stray = WinTheStray(pilot, level);
         var at = secret.Spawn.Current!.Transform.Position.XY;
         pilot.SwimTo(at + Vector2.Normalize(nest.Centre - at) * 1.8f, within: 0.5f);
         pilot.Wait(1.5f);
@@ -78,7 +32,7 @@ internal sealed partial class ReefWalkthrough
         pilot.Wait(1);
         pilot.Expect(hatching.State == State.Egg, "Verir's own notes do not hatch it");
         pilot.Wait(LevelSecrets.Patience);
-        pilot.Press(stray.Press.Transform);
+        pilot.PressSelectable(stray.Pad, stray.Press.Transform);
         pilot.Wait(0.8f);
         pilot.Play(Notes.Creation);
         pilot.Until(() => hatching.State == State.Larva, "the ripple and creation hatch it", within: 3);
@@ -90,9 +44,8 @@ internal sealed partial class ReefWalkthrough
     }
 
     /// <summary>
-    /// The lipid wall across the shoal's way, short of its middle piece, fizzes at destruction. The stray egg by the
-    /// nest's way in is hatched and grown, led round the eater's ring into the socket and sung destruction: the wall
-    /// closes, the shoal opens, and its egg is raised.
+    /// The lipid wall across the shoal's way, short of its middle piece, fizzes at destruction. The Varuva won from the
+    /// eater, brought into the socket and sung destruction, closes the wall; the shoal opens, and its egg is raised.
     /// </summary>
     internal static void ShoalSecret(Pilot pilot, ReefLevel level)
     {
@@ -117,9 +70,10 @@ internal sealed partial class ReefWalkthrough
             pilot.Expect(!way.IsOpen, "the shoal stays shut");
             pilot.Milestone("A wall short of a piece");
 
-            pilot.Expect(level.Stray.Current is { IsFollowing: true }, "the Varuva won from the eater follows him");
+            WinTheStray(pilot, level);
             var at = slot.Transform.Position.XY - way.Outward * 0.4f;
-            for (var tries = 1; !wall.Look.IsClosed; tries++)
+            // A restore takes the wall back to its saved state, whatever it looked like: the shut way is what tells.
+            for (var tries = 1; !way.IsOpen; tries++)
             {
                 pilot.Expect(tries <= 3, "the Varuva held in the socket closes the wall");
                 pilot.SwimTo(at, within: 0.4f);
@@ -127,10 +81,10 @@ internal sealed partial class ReefWalkthrough
                 pilot.Wait(0.3f);
                 pilot.Play(ReefLevel.ShoalWallNote);
                 pilot.SwimTo(before, within: 0.5f);
-                for (var frame = 0; frame < (LipidWalls.AttemptDelay + 2) * 30 && !wall.Look.IsClosed; frame++)
+                for (var frame = 0; frame < (LipidWalls.AttemptDelay + 3) * 30 && !way.IsOpen; frame++)
                     pilot.WaitFrames(1);
             }
-            pilot.Until(() => way.IsOpen, "the closed wall opens the shoal", within: 2);
+            pilot.Expect(wall.Look.IsClosed, "the wall shines closed");
             pilot.Wait(0.6f);
             pilot.Milestone("The wall closes");
         }
@@ -143,6 +97,72 @@ internal sealed partial class ReefWalkthrough
         pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, ReefLevel.LevelNumber, secret.Id, secret.Name);
         GoOut(pilot, way);
         GoOut(pilot, nest.Entrance!);
+    }
+
+    /// <summary>
+    /// The Varuva by the eater's den, hatched and grown as it lies, until it follows. The first time, the obvious try:
+    /// up to it and hatched there, it is swallowed, and a new egg comes in its place; then, from outside the eater's
+    /// ring, the same tunes raise it while the eater sleeps on. After a respawn it may lie anywhere, as an egg or grown.
+    /// </summary>
+    private static VaruvaCopy WinTheStray(Pilot pilot, ReefLevel level)
+    {
+        var (nest, eater) = (level.Nest, level.NestEater);
+        var outside = nest.At(ReefLevel.OutsideTheRing);
+        pilot.Until(() => level.Stray.Current is not null, "the Varuva by the den is there", within: 12);
+        var stray = level.Stray.Current!;
+        if (stray.IsFollowing)
+            return stray;
+        if (stray.State != State.Egg)
+        {
+            // Grown and left behind: it follows him again once he comes near, and he comes from outside the ring.
+            pilot.SwimTo(outside, within: 0.5f);
+            pilot.SwimTo(stray.Transform.Position.XY + Vector2.Normalize(outside - stray.Transform.Position.XY) * 1.5f);
+            pilot.Until(() => stray.IsFollowing || level.Stray.Current?.Root != stray.Root, "it joins him", within: 6);
+            if (stray.IsFollowing)
+                return stray;
+            stray = level.Stray.Current!;
+        }
+        else
+        {
+            pilot.Expect(eater.State == RorevEater.State.Idle, "the eater sleeps in its den");
+            var first = stray.Root;
+            var egg = stray.Transform.Position.XY;
+            pilot.SwimTo(egg + Vector2.Normalize(nest.Centre - egg) * 1.4f, within: 0.5f);
+            pilot.Play(Notes.Creation);
+            pilot.Until(
+                () => eater.State != RorevEater.State.Idle,
+                "with Verir in its ring, the eater wakes",
+                within: 2
+            );
+            pilot.Until(() => level.Stray.Current?.Root != first, "it swallows the egg", within: 6);
+            pilot.Milestone("The eater swallows the egg");
+        }
+        pilot.SwimTo(outside, within: 0.5f);
+        pilot.Until(() => level.Stray.Current is { State: State.Egg }, "an egg lies by the den", within: 12);
+        pilot.Until(() => eater.State == RorevEater.State.Idle, "the eater settles in its den", within: 12);
+        pilot.MayRespawn("outside the eater's ring");
+
+        // Out here the eater never hears of Verir, and the egg hears every note.
+        stray = level.Stray.Current!;
+        var woke = false;
+        void Watch() => woke |= eater.State != RorevEater.State.Idle;
+        pilot.FrameEnded += Watch;
+        try
+        {
+            pilot.Play(Notes.Creation);
+            pilot.Until(() => stray.State == State.Larva, "creation hatches the egg", within: 3);
+            pilot.Until(() => !stray.Visuals.m_inTransitionAnimation.value, "the larva comes out", within: 5);
+            pilot.Sing(ReefLevel.StrayGrowth.patterns[0].notes.Select(played => played.note));
+            pilot.Until(() => stray.IsFollowing, "it grows and follows him", within: 12);
+            pilot.Wait(1.5f);
+        }
+        finally
+        {
+            pilot.FrameEnded -= Watch;
+        }
+        pilot.Expect(!woke, "sung from outside its ring, the eater sleeps on");
+        pilot.Milestone("A Varuva won from the eater");
+        return stray;
     }
 
     /// <summary>Secrets once found stay found and never come again; the shoal stays open behind its wall.</summary>

@@ -36,16 +36,19 @@ public sealed partial class ReefLevel
     public const float NestReach = 2.5f;
 
     /// <summary>From the nest's middle: the den, low on the left, away from its way in.</summary>
-    public static readonly Vector2 NestDen = Rooms.Heading(240) * 2;
+    public static readonly Vector2 NestDen = Rooms.Heading(220) * 2.6f;
 
     /// <summary>From the den: the ordinary egg beside it, deeper in the ring.</summary>
-    private static readonly Vector2 StrayFromDen = Rooms.Heading(240) * 1.1f;
+    private static readonly Vector2 StrayFromDen = Rooms.Heading(220) * 1.1f;
 
     /// <summary>From the nest's middle: the secret egg, across the nest from the den, high on its left.</summary>
-    public static readonly Vector2 NestEgg = Rooms.Heading(330) * 3.4f;
+    public static readonly Vector2 NestEgg = Rooms.Heading(340) * 3.6f;
 
-    /// <summary>From the nest's middle: high and to the right, well outside the ring and in easy hearing of the egg.</summary>
-    public static readonly Vector2 OutsideTheRing = Rooms.Heading(60) * 1.8f;
+    /// <summary>
+    /// From the nest's middle: to the right, outside the ring by more than the eater strays from its den as it settles,
+    /// and in hearing of the egg.
+    /// </summary>
+    public static readonly Vector2 OutsideTheRing = Rooms.Heading(60) * 3;
 
     /// <summary>How far below the shoal's way the wall stands across it, inside the nest.</summary>
     private const float WallIn = 1.5f;
