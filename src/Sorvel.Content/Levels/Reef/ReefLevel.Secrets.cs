@@ -42,7 +42,7 @@ public sealed partial class ReefLevel
     private static readonly Vector2 StrayFromDen = Rooms.Heading(220) * 1.1f;
 
     /// <summary>From the nest's middle: the secret egg, across the nest from the den, high on its left.</summary>
-    public static readonly Vector2 NestEgg = Rooms.Heading(340) * 3.6f;
+    public static readonly Vector2 NestEgg = Rooms.Heading(350) * 3.8f;
 
     /// <summary>
     /// From the nest's middle: to the right, outside the ring by more than the eater strays from its den as it settles,
