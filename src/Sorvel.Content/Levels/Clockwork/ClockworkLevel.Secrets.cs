@@ -86,8 +86,9 @@ public sealed partial class ClockworkLevel
             WeightSecretHatch,
             WeightSecretGrowth
         );
+        // A little up from the middle, toward the way in, so that its tunes hang clear of the floor below it.
         SpringSecret = SpringHollow.AddSecretEgg(
-            Rooms.Heading(SpringHeading) * 1.2f,
+            Rooms.Heading(SpringHeading) * -0.6f,
             LevelNumber,
             index: 1,
             SpringSecretHatch,
