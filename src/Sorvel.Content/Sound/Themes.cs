@@ -11,6 +11,7 @@ public static partial class Themes
         internal Theme(string name, int beatsPerMinute, float peak, Part[] bed, Part[] pulse, Part[] melody)
         {
             BeatsPerMinute = beatsPerMinute;
+            Voices = [.. bed.Concat(pulse).Concat(melody).Select(part => part.Instrument).Distinct()];
             BedRecipe = Synth.Track($"{name} bed", beatsPerMinute, peak * 0.85f, bed);
             PulseRecipe = Synth.Track($"{name} pulse", beatsPerMinute, peak, pulse);
             MelodyRecipe = Synth.Track($"{name} melody", beatsPerMinute, peak, melody);
@@ -20,6 +21,9 @@ public static partial class Themes
         }
 
         public int BeatsPerMinute { get; }
+
+        /// <summary>The instruments that play it, each once.</summary>
+        internal IReadOnlyList<Instrument> Voices { get; }
 
         public AmbientAudioEvent Bed { get; }
         public AmbientAudioEvent Pulse { get; }

@@ -59,6 +59,18 @@ public sealed class LevelThemeTests
             Themes.Dark,
             level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Shelter, level.Elder)
         ),
+        [nameof(Themes.Reef)] = Case.For<ReefLevel>(
+            ReefLevel.Definition,
+            ReefLevel.LevelNumber,
+            Themes.Reef,
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Decoy, level.Elder)
+        ),
+        [nameof(Themes.Clockwork)] = Case.For<ClockworkLevel>(
+            ClockworkLevel.Definition,
+            ClockworkLevel.LevelNumber,
+            Themes.Clockwork,
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Wheel, level.Chord)
+        ),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

@@ -53,7 +53,8 @@ public static class Eaters
                     SortingOrder = EaterArt.GroundOrder + 1,
                 }
             )
-            .Transform.LocalScale = new Vector3(reach);
+            // Within the den, which is drawn twice as large: the ring shows the reach in the room's own units.
+            .Transform.LocalScale = new Vector3(reach / 2);
 
         var template = Template(reach, hunts ?? []);
         var point = den.Add(

@@ -42,6 +42,11 @@ public sealed class SynthTests
     [InlineData(nameof(StormInstruments.Spark), "A5", 0.15, 0.003)]
     [InlineData(nameof(StormInstruments.Rumble), "A1", 1.2, 0.3)]
     [InlineData(nameof(StormInstruments.Arc), "E5", 1.2, 0.15)]
+    [InlineData(nameof(ReefInstruments.Coral), "C4", 3.0, 0.2)]
+    [InlineData(nameof(ReefInstruments.Swell), "A1", 1.2, 0.3)]
+    [InlineData(nameof(ReefInstruments.Conch), "E4", 1.2, 0.15)]
+    [InlineData(nameof(ClockworkInstruments.Brass), "A3", 1.2, 0.15)]
+    [InlineData(nameof(ClockworkInstruments.Chime), "E5", 0.8, 0.02)]
     public void The_music_plays_at_its_pitch(string instrument, string note, double held, double from)
     {
         var pitch = Scale.Of(note).Frequency;
@@ -102,21 +107,24 @@ public sealed class SynthTests
         );
     }
 
-    public static TheoryData<string> ThemeNames =>
-        [nameof(Themes.Trial), nameof(Themes.Dawn), nameof(Themes.Kelp), nameof(Themes.Storm), nameof(Themes.Dark)];
+    public static TheoryData<string> ThemeNames => [.. Themed.Keys];
+
+    private static readonly Dictionary<string, Themes.Theme> Themed = new()
+    {
+        [nameof(Themes.Trial)] = Themes.Trial,
+        [nameof(Themes.Dawn)] = Themes.Dawn,
+        [nameof(Themes.Kelp)] = Themes.Kelp,
+        [nameof(Themes.Storm)] = Themes.Storm,
+        [nameof(Themes.Dark)] = Themes.Dark,
+        [nameof(Themes.Reef)] = Themes.Reef,
+        [nameof(Themes.Clockwork)] = Themes.Clockwork,
+    };
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
     public void The_layers_of_a_theme_loop_whole_bars_for_a_minute_and_together_leave_room_for_the_notes(string name)
     {
-        var theme = name switch
-        {
-            nameof(Themes.Dawn) => Themes.Dawn,
-            nameof(Themes.Kelp) => Themes.Kelp,
-            nameof(Themes.Storm) => Themes.Storm,
-            nameof(Themes.Dark) => Themes.Dark,
-            _ => Themes.Trial,
-        };
+        var theme = Themed[name];
         Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
         var beat = 60.0 / theme.BeatsPerMinute;
 
@@ -156,6 +164,27 @@ public sealed class SynthTests
         );
     }
 
+    /// <summary>
+    /// Each level sounds like no other: a tempo of its own, far enough from every other's to be felt, and voices that no
+    /// other level's theme uses.
+    /// </summary>
+    [Fact]
+    public void No_two_levels_themes_share_a_tempo_or_a_voice()
+    {
+        Themes.Theme[] levels = [Themes.Dawn, Themes.Kelp, Themes.Storm, Themes.Dark, Themes.Reef, Themes.Clockwork];
+        var pairs = levels.SelectMany((first, i) => levels.Skip(i + 1).Select(second => (first, second)));
+        Assert.All(
+            pairs,
+            pair =>
+            {
+                var (first, second) = pair;
+                var tempos = (first.BeatsPerMinute, second.BeatsPerMinute);
+                Assert.True(Math.Abs(tempos.Item1 - tempos.Item2) >= 6, $"Tempos {tempos} are too close.");
+                Assert.Empty(first.Voices.Intersect(second.Voices));
+            }
+        );
+    }
+
     /// <summary>Where the mixer's limiter begins to turn the mix down.</summary>
     private const float LimiterThreshold = 0.89f;
 
@@ -186,6 +215,11 @@ public sealed class SynthTests
             StormInstruments.Spark,
             StormInstruments.Rumble,
             StormInstruments.Arc,
+            ReefInstruments.Coral,
+            ReefInstruments.Swell,
+            ReefInstruments.Conch,
+            ClockworkInstruments.Brass,
+            ClockworkInstruments.Chime,
         }.ToDictionary(instrument => instrument.Name);
 
     /// <summary>The step from the last sample to the first is no larger than the steps beside it, nor its bend.</summary>

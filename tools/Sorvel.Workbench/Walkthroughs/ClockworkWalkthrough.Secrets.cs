@@ -1,0 +1,136 @@
+using Sorvel.Content;
+using Sorvel.Core;
+using Sorvel.Save;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Workbench;
+
+internal sealed partial class ClockworkWalkthrough
+{
+    // The first room's section plays the two secrets on its way, and its holds check them.
+
+    /// <summary>
+    /// Verir alone is too light for the weight's plate. The pod, taken up and towed over it, presses it, the way opens
+    /// for good, and the egg inside is raised.
+    /// </summary>
+    internal static void WeightSecret(Pilot pilot, ClockworkLevel level)
+    {
+        var (hollow, plate) = (level.WeightHollow, level.WeightPlate);
+        var way = hollow.Entrance!;
+        var secret = new Hidden("the weight's secret", level.WeightSecret, Secrets.Id(ClockworkLevel.LevelNumber, 0));
+        if (FoundBefore(pilot, secret))
+            return;
+
+        if (!way.IsOpen)
+        {
+            pilot.SwimTo(plate.Centre, within: 0.3f);
+            pilot.Wait(0.5f);
+            pilot.Expect(!way.IsOpen, "Verir is too light for the plate");
+            pilot.Milestone("Too light for the plate");
+            pilot.MayRespawn("on the weight's plate");
+
+            var pod = level.Pod;
+            var toward = Vector2.Normalize(level.Tow.Centre - pod.Position);
+            pilot.SwimTo(pod.Position + toward * 1.3f, within: 0.5f);
+            pilot.Play(ClockworkLevel.PodNote);
+            pilot.Until(() => pod.IsTowed, "creation takes the pod up", within: 3);
+            pilot.Wait(0.5f);
+            pilot.SwimTo(plate.Centre - way.Outward * 2.5f, within: 0.5f);
+            pilot.SwimTo(plate.Centre + way.Outward * Draggables.TowLength * 0.9f, within: 0.4f, seconds: 15);
+            pilot.Until(() => way.IsOpen, "the towed pod presses the plate, and the way opens", within: 3);
+            pilot.Milestone("The pod on the plate");
+            pilot.Play(ClockworkLevel.PodNote);
+            pilot.Until(() => !pod.IsTowed, "creation lets the pod go", within: 3);
+            pilot.MayRespawn("with the weight's hollow open");
+        }
+
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        Raise(pilot, level, secret, ClockworkLevel.WeightSecretHatch, ClockworkLevel.WeightSecretGrowth);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+        pilot.MayRespawn("with the weight's secret found");
+    }
+
+    /// <summary>
+    /// Across the spring's plate on the way to its hollow: the band starts and runs back, and the way stays shut. Waiting
+    /// on the plate winds the band full, the hollow opens for good, and the egg inside is raised.
+    /// </summary>
+    internal static void SpringSecret(Pilot pilot, ClockworkLevel level)
+    {
+        var (hollow, plate) = (level.SpringHollow, level.SpringPlate);
+        var (way, charge) = (hollow.Entrance!, plate.Charge!);
+        var secret = new Hidden("the spring's secret", level.SpringSecret, Secrets.Id(ClockworkLevel.LevelNumber, 1));
+        if (FoundBefore(pilot, secret))
+            return;
+
+        if (!way.IsOpen)
+        {
+            var across = Vector2.Normalize(way.NearSide - plate.Centre);
+            pilot.SwimTo(plate.Centre - across * 2.5f, within: 0.5f);
+            var peak = 0f;
+            void Watch() => peak = MathF.Max(peak, charge.Charge);
+            pilot.FrameEnded += Watch;
+            pilot.SwimTo(way.NearSide - across * 0.5f, within: 0.5f);
+            pilot.FrameEnded -= Watch;
+            pilot.Until(() => charge.Charge == 0, "left behind, the plate's band runs back", within: 3);
+            pilot.Expect(peak > 0, "swimming across the plate starts its band");
+            pilot.Expect(!way.IsOpen, "the spring's hollow stays shut");
+            pilot.Milestone("The band runs back");
+
+            // He coasts a little past where he stops steering: back onto the middle of the plate until he rests there.
+            for (var tries = 0; Vector2.Distance(level.Verir.Transform.Position.XY, plate.Centre) > 0.4f; tries++)
+            {
+                pilot.Expect(tries < 4, "Verir comes to rest on the plate");
+                pilot.SwimTo(plate.Centre, within: 0.2f);
+                pilot.Wait(0.6f);
+            }
+            pilot.Until(() => way.IsOpen, "resting on the plate, Verir winds its band full", within: 6);
+            pilot.Milestone("The spring wound");
+        }
+        pilot.MayRespawn("with the spring's hollow open");
+
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        Raise(pilot, level, secret, ClockworkLevel.SpringSecretHatch, ClockworkLevel.SpringSecretGrowth);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+    }
+
+    /// <summary>Secrets once found stay found and never come again; the spring's hollow stays open.</summary>
+    internal static void SecretsHold(Pilot pilot, ClockworkLevel level, string after)
+    {
+        foreach (var (spawn, index) in new[] { (level.WeightSecret, 0), (level.SpringSecret, 1) })
+        {
+            var id = Secrets.Id(ClockworkLevel.LevelNumber, index);
+            pilot.Expect(SaveSystem.Instance.IsRorevDiscovered(id), $"the slot keeps secret {id} found {after}");
+            pilot.Expect(spawn.Current is null, $"secret {id} does not come again {after}");
+        }
+        pilot.Expect(level.SpringHollow.Entrance!.IsOpen, $"the spring's hollow stays open {after}");
+        pilot.Expect(!level.SecretsPanel.IsShowing, $"the secrets panel is away {after}");
+    }
+
+    /// <summary>A secret off the main way, in its hollow, by its id in the slot.</summary>
+    private sealed record Hidden(string Name, VaruvaSpawn Spawn, int Id);
+
+    /// <summary>Played again after a respawn, a secret has been found once, and that is for good.</summary>
+    private static bool FoundBefore(Pilot pilot, Hidden secret)
+    {
+        if (!SaveSystem.Instance.IsRorevDiscovered(secret.Id))
+        {
+            pilot.Expect(secret.Spawn.Current is { State: State.Egg }, $"the egg of {secret.Name} waits");
+            return false;
+        }
+        pilot.Expect(secret.Spawn.Current is null, $"{secret.Name}, once found, does not come again");
+        return true;
+    }
+
+    /// <summary>Near the egg, on the side of the way in, its melodies raise it; grown, it goes home.</summary>
+    private static void Raise(Pilot pilot, ClockworkLevel level, Hidden secret, Note[] hatch, Note[] growth)
+    {
+        var at = secret.Spawn.Current!.Transform.Position.XY;
+        pilot.SwimTo(at + Vector2.Normalize(level.Tow.Centre - at) * 1.8f, within: 0.5f);
+        pilot.RaiseSecret(secret.Spawn, secret.Name, hatch, growth);
+        pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, ClockworkLevel.LevelNumber, secret.Id, secret.Name);
+    }
+}
