@@ -48,6 +48,8 @@ internal sealed partial class ClockworkWalkthrough
         pilot.Wait(0.5f);
         pilot.Milestone("The door hears the bell");
         pilot.Until(() => !bell.IsTowed, "the bell is let go", within: 1);
+        WeightSecret(pilot, level);
+        SpringSecret(pilot, level);
         Enter(pilot, level, level.Ricochet);
     }
 
@@ -55,6 +57,7 @@ internal sealed partial class ClockworkWalkthrough
     {
         pilot.Until(() => level.Ricochet.Entrance!.IsOpen, $"the tow's way stays open {after}", within: 1);
         pilot.Until(() => level.TowBell.IsHome, $"the bell hangs at home {after}", within: 20);
+        SecretsHold(pilot, level, after);
     }
 
     private static void Ring(Pilot pilot, TowedBell bell, Tally emitted, string what)

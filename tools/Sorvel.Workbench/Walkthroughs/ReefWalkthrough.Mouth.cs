@@ -44,11 +44,16 @@ internal sealed partial class ReefWalkthrough
         pilot.Until(() => way.IsOpen, "the leaf comes onto the plate and opens the way on", within: 8);
         pilot.Expect(chases.Count == 0, "the long way round keeps them out of the ring");
         pilot.Milestone("The long way round");
+        NestSecret(pilot, level);
+        ShoalSecret(pilot, level);
         Enter(pilot, level, level.Cradle);
     }
 
-    private static partial void MouthHolds(Pilot pilot, ReefLevel level, string after) =>
+    private static partial void MouthHolds(Pilot pilot, ReefLevel level, string after)
+    {
         pilot.Until(() => level.Cradle.Entrance!.IsOpen, $"the way out of the Mouth stays open {after}", within: 3);
+        SecretsHold(pilot, level, after);
+    }
 
     /// <summary>Sings creation beside a larva, and waits for it to grow and follow.</summary>
     private static VaruvaCopy Grow(Pilot pilot, VaruvaSpawn larva, string where)
