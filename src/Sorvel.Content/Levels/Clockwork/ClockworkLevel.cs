@@ -24,7 +24,7 @@ public sealed partial class ClockworkLevel
         Wheel = row.Beside("Wheel", radius: 10, at: 90, open: true);
         Lungs = row.Beside("Lungs", radius: 9, at: 120, open: true);
         Chord = row.Beside("Chord", radius: 11, at: 60, open: true);
-        Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
+        Elder = row.Beside("Elder", radius: 12, at: 90);
         Exit = row.Exit();
 
         // Until the next level exists, its way leads back to the first.
