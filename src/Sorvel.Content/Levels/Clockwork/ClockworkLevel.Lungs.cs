@@ -1,6 +1,62 @@
 namespace Sorvel.Content;
 
+/// <summary>
+/// A room that breathes. From the way in the player sees the way on shut high on the right, a pale link running to it
+/// from below the room, where a flower of conservation hangs just outside the membrane in the dry dark, and in the
+/// middle of the room a flower of creation, the room's lung. The obvious try is to swim down to the rim and sing the
+/// outer flower its note through the membrane: out in the dark it is dry and deaf, and nothing stirs. The insight, in
+/// order: first creation at the lung, which breathes the room in, so that its membrane swells out past the outer
+/// flower and the water reaches it; then, while the breath is held, conservation from the rim, and the way on opens.
+/// The breath is held a while and let out, carrying whoever swims in the swelling back in ahead of the membrane.
+/// </summary>
 public sealed partial class ClockworkLevel
 {
-    private partial void AddLungs() { }
+    /// <summary>How far the membrane swells out as the room breathes in.</summary>
+    public const float LungsFullRadius = 11;
+
+    /// <summary>Seconds that the breath is held: time to swim from the lung to the rim and sing.</summary>
+    public const float LungsHoldSeconds = 7;
+
+    /// <summary>Where the outer flower hangs, from the room's centre: out of the water at rest, well in it at full.</summary>
+    public static readonly Vector2 LungsFlowerPlace = new(0, -9.9f);
+
+    public RoomBreath LungsBreath { get; private set; } = null!;
+
+    /// <summary>The room's lung, whose note breathes it in.</summary>
+    public NoteLock LungsLung { get; private set; } = null!;
+
+    /// <summary>Outside the membrane at rest; it hears only while the breath is held and the water reaches it.</summary>
+    public NoteLock LungsFlower { get; private set; } = null!;
+
+    /// <summary>Active while the breath is held.</summary>
+    public SceneObject LungsWet { get; private set; } = null!;
+
+    private partial void AddLungs()
+    {
+        var room = Lungs;
+        var way = Chord.Entrance!;
+        LungsLung = scene.AddNoteLock(room.At(new Vector2(0, 1)), Notes.Creation);
+        LungsBreath = room.AddBreath(LungsFullRadius, LungsHoldSeconds, LungsLung.Opened, Wheel, Chord);
+
+        LungsWet = room.Root.AddChild("Flower wet", LungsFlowerPlace.WithZ(0));
+        LungsWet.Active = false;
+        LungsWet.AddGlowingLine(
+            Figures.Circle(1.1f, points: 48),
+            Notes.Conservation.mainColor.WithAlpha(0.7f),
+            loop: true
+        );
+        var wet = room.Root.AddChild("Wetting").Add<ActivateDeactivateObject>();
+        wet.m_target.Is(LungsWet);
+        LungsBreath.m_onFull.Fires(wet.m_activate);
+        LungsBreath.m_onExhale.Fires(wet.m_deactivate);
+
+        var at = room.At(LungsFlowerPlace);
+        LungsFlower = scene.AddNoteLock(at, Notes.Conservation);
+        LungsFlower.Ear.m_ExternalBlocker = LungsWet;
+        way.KeptOpenBy(
+            LungsFlower.Opened,
+            "lungs",
+            link: (at + Vector2.Normalize(way.Centre - at) * (Locks.Radius + 0.4f), Notes.Conservation.mainColor)
+        );
+    }
 }

@@ -23,7 +23,7 @@ public sealed partial class ClockworkLevel
         Ricochet = row.Beside("Ricochet", radius: 11, at: 60, open: true);
         Wheel = row.Beside("Wheel", radius: 10, at: 90, open: true);
         Lungs = row.Beside("Lungs", radius: 9, at: 120, open: true);
-        Chord = row.Beside("Chord", radius: 11, at: 60, open: true);
+        Chord = row.Beside("Chord", radius: 11, at: 60);
         Elder = row.Beside("Elder", radius: 12, at: 90);
         Exit = row.Exit();
 
