@@ -15,6 +15,7 @@ internal sealed partial class ClockworkWalkthrough
         var (ears, way, awake) = (level.ChordEars, level.Elder.Entrance!, level.ChordAwake);
         pilot.Until(() => !awake.Active, "the ears sleep", within: ClockworkLevel.ChordAwakeSeconds + 1);
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Wait(1);
         pilot.Milestone("Three deaf flowers");
 
         if (!ears[0].IsOpen.value)

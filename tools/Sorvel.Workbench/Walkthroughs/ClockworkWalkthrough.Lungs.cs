@@ -15,6 +15,7 @@ internal sealed partial class ClockworkWalkthrough
         var deaths = new Tally(level.Verir.Died);
         pilot.Until(() => level.LungsBreath.Now == RoomBreath.Phase.Rest, "the room is at rest", within: 12);
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        pilot.Wait(1);
         pilot.Milestone("A flower outside the room");
 
         var rim = room.At(ClockworkLevel.LungsFlowerPlace * 0.78f);
@@ -40,12 +41,18 @@ internal sealed partial class ClockworkWalkthrough
         if (level.LungsBreath.Now == RoomBreath.Phase.Held)
         {
             pilot.SwimTo(flower.Transform.Position.XY + new Vector2(1.4f, 0), within: 0.6f, seconds: 3);
+            pilot.Expect(
+                level.Verir.Transform.Position.Z > ClockworkLevel.LungsSlopeDepth / 2,
+                "down the slope into the swelling he lies deeper"
+            );
             pilot.Milestone("In the swelling");
         }
         pilot.Until(() => level.LungsBreath.Now == RoomBreath.Phase.Rest, "the room breathes out", within: 12);
         pilot.Expect(room.Holds(pilot.WhereVerirIs), "Verir is carried in with the membrane");
         pilot.Wait(0.5f);
         pilot.Expect(deaths.Count == 0, "never left in space");
+        pilot.SwimTo(level.LungsLung.Transform.Position.XY + new Vector2(1.5f, 1.5f), within: 0.8f);
+        pilot.Expect(MathF.Abs(level.Verir.Transform.Position.Z) < 0.05f, "back up the slope he is at the usual depth");
         Enter(pilot, level, level.Chord);
     }
 

@@ -29,6 +29,8 @@ public sealed partial class ClockworkLevel
 
     public Puzzle ChordLock { get; private set; } = null!;
 
+    public VirtualCamera ChordShot { get; private set; } = null!;
+
     private static readonly (Vector2 At, Note Note)[] ChordEarPlaces =
     [
         (new(-4.5f, 4.5f), Notes.Creation),
@@ -40,6 +42,8 @@ public sealed partial class ClockworkLevel
     {
         var room = Chord;
         var way = Elder.Entrance!;
+        // The whole room in one shot while Verir is in it: all three ears, the switch and the way on.
+        ChordShot = room.AddAreaCamera("whole", room.Centre, size: 2 * room.Radius + 2, radius: room.Radius);
         ChordLock = scene.AddPuzzle(ChordPuzzle, steps: ChordEarPlaces.Length);
 
         // While the switch keeps them awake, a ring of light stands round each ear; otherwise they hear nothing.

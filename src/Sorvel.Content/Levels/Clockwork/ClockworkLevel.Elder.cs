@@ -90,29 +90,30 @@ public sealed partial class ClockworkLevel
     /// <summary>The great cog behind the Elder turns slowly one way, and the two small ones that it drives the other.</summary>
     private void AddElderCogs()
     {
-        var brass = Palette.Glow.Toward(Hues.WarmStar, 0.4f);
+        var brass = Palette.Light.Toward(Hues.WarmStar, 0.35f);
+        // Well outside the ring of notes, so that the ring reads clear inside it.
         var great = Elder.Root.AddChild("Great cog", ElderPlace.WithZ(0));
-        great.AddGlowingLine(Figures.Star(24, outer: 4.6f, inner: 4.25f), brass.WithAlpha(0.55f), loop: true);
-        great.AddGlowingLine(Figures.Circle(3.7f), brass.WithAlpha(0.3f), loop: true);
+        great.AddGlowingLine(Figures.Star(30, outer: 6.1f, inner: 5.75f), brass.WithAlpha(0.35f), loop: true);
+        great.AddGlowingLine(Figures.Circle(5.5f), brass.WithAlpha(0.15f), loop: true);
         great.Add(new RotateOverTime { m_Transform = great.Transform, m_RotationSpeed = 6 });
         foreach (var side in new[] { -1, 1 })
         {
-            var at = ElderPlace + new Vector2(side * 5.6f, -1.9f);
+            var at = ElderPlace + new Vector2(side * 7.4f, -2.6f);
             var small = Elder.Root.AddChild(side < 0 ? "Left cog" : "Right cog", at.WithZ(0));
             small.AddGlowingLine(Figures.Star(9, outer: 1.45f, inner: 1.1f), brass.WithAlpha(0.5f), loop: true);
             small.AddGlowingLine(Figures.Circle(0.35f, points: 24), brass.WithAlpha(0.4f), loop: true);
             // Geared to the great one: as many times quicker as it is smaller, and the other way.
-            small.Add(new RotateOverTime { m_Transform = small.Transform, m_RotationSpeed = -6 * 4.6f / 1.45f });
+            small.Add(new RotateOverTime { m_Transform = small.Transform, m_RotationSpeed = -6 * 6.1f / 1.45f });
         }
     }
 
     /// <summary>A hand over the Elder, turned a step at each melody answered; where it points is kept in the save.</summary>
     private void AddElderHand()
     {
-        var brass = Palette.Glow.Toward(Hues.WarmStar, 0.6f);
+        var brass = Palette.Light.Toward(Hues.WarmStar, 0.6f);
         var pivot = Elder.Root.AddChild("Hand", ElderPlace.WithZ(0));
         var hand = pivot.AddChild("Blade");
-        hand.AddGlowingLine([new(0, 3.9f), new(0.22f, 3.3f), new(0, 2.9f), new(-0.22f, 3.3f)], brass, loop: true);
+        hand.AddGlowingLine([new(0, 5.6f), new(0.26f, 4.9f), new(0, 4.4f), new(-0.26f, 4.9f)], brass, loop: true);
         var motor = pivot.Add(
             new RotateObjectOnEvent
             {

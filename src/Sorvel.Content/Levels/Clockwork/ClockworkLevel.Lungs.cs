@@ -1,3 +1,6 @@
+using Sorvel.Game;
+using Sorvel.Visuals;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -22,6 +25,8 @@ public sealed partial class ClockworkLevel
 
     public RoomBreath LungsBreath { get; private set; } = null!;
 
+    public VirtualCamera LungsShot { get; private set; } = null!;
+
     /// <summary>The room's lung, whose note breathes it in.</summary>
     public NoteLock LungsLung { get; private set; } = null!;
 
@@ -31,10 +36,20 @@ public sealed partial class ClockworkLevel
     /// <summary>Active while the breath is held.</summary>
     public SceneObject LungsWet { get; private set; } = null!;
 
+    /// <summary>How much further Verir lies at the foot of the slope into the swelling than at its head.</summary>
+    public const float LungsSlopeDepth = 0.8f;
+
+    /// <summary>The head of the slope down into the swelling, from the room's centre; its foot is at the outer flower.</summary>
+    public static readonly Vector2 LungsSlopeHead = new(0, -5.2f);
+
+    public MoveVerirOnZ LungsSlope { get; private set; } = null!;
+
     private partial void AddLungs()
     {
         var room = Lungs;
         var way = Chord.Entrance!;
+        // The whole room and its swelling in one shot while Verir is in it, so that the outer flower is in view.
+        LungsShot = room.AddAreaCamera("whole", room.Centre, size: 2 * LungsFullRadius + 2, radius: room.Radius);
         LungsLung = scene.AddNoteLock(room.At(new Vector2(0, 1)), Notes.Creation);
         LungsBreath = room.AddBreath(LungsFullRadius, LungsHoldSeconds, LungsLung.Opened, Wheel, Chord);
 
@@ -50,6 +65,8 @@ public sealed partial class ClockworkLevel
         LungsBreath.m_onFull.Fires(wet.m_activate);
         LungsBreath.m_onExhale.Fires(wet.m_deactivate);
 
+        AddLungsSlope();
+
         var at = room.At(LungsFlowerPlace);
         LungsFlower = scene.AddNoteLock(at, Notes.Conservation);
         LungsFlower.Ear.m_ExternalBlocker = LungsWet;
@@ -58,5 +75,36 @@ public sealed partial class ClockworkLevel
             "lungs",
             link: (at + Vector2.Normalize(way.Centre - at) * (Locks.Radius + 0.4f), Notes.Conservation.mainColor)
         );
+    }
+
+    /// <summary>
+    /// The floor falls away toward the outer flower: as Verir swims down into the swelling he sinks deeper, and comes up
+    /// again as he swims back. The slope is a round stretch about its foot that reaches just to its head, so that he is
+    /// at the head's depth wherever he leaves it.
+    /// </summary>
+    private void AddLungsSlope()
+    {
+        var room = Lungs;
+        var root = room.Root.AddChild("Slope", LungsFlowerPlace.WithZ(0));
+        var head = room.Root.AddChild("Slope head", LungsSlopeHead.WithZ(0));
+        var slope = root.Add(
+            new MoveVerirOnZ
+            {
+                playerTransform = Verir.Transform,
+                lowestPoint = root.Transform,
+                highestPoint = head.Transform,
+                lowestZ = LungsSlopeDepth,
+                highestZ = 0,
+            }
+        );
+        var reach = Vector2.Distance(LungsFlowerPlace, LungsSlopeHead) - slope.tolerance;
+        var surfaceId = room.SaveId("slope");
+        root.Add(new CircleSurface { m_radius = reach }).m_surfaceId.value = surfaceId;
+        var observer = root.Add(
+            new SurfaceObserver { m_trackerTag = [TrackerTag.Verir], m_targetSurfaceId = surfaceId }
+        );
+        observer.m_onSurfaceEnter.Fires(slope.polygonCollisionEnter);
+        observer.m_onSurfaceExit.Fires(slope.polygonCollisionExit);
+        LungsSlope = slope;
     }
 }
