@@ -71,7 +71,8 @@ public static class ElderCallings
             transmitter.m_waveTemplate.Reads(sequence.m_noteToPlay);
             sequence.m_onPlayNote.Fires(transmitter.m_createWaveRequest);
 
-            var shut = call.Add<ActivateDeactivateObject>();
+            // Not kept in a save, which would restore a shut ear with no call to open it again.
+            var shut = call.Add(new ActivateDeactivateObject { m_save = false });
             shut.m_target.Is(calling);
             var open = call.Add(new FlowEventTimedRelays { delay = 0.2f + NoteGap * (calls[i].Length - 1) + Fade });
             byPhase[i].Fires(shut.m_activate, sequence.m_play, open.triggerEvent);

@@ -8,15 +8,15 @@ namespace Sorvel.Content;
 /// middle. The obvious try is to sing the nearest flower its note: it is deaf, and nothing stirs. The switch is timed:
 /// thrown, it wakes every flower at once, a ring of light round each, for a while; then they sleep again. The insight,
 /// in order: first the switch, then each flower its own note before they fall asleep, one step of the lock's puzzle
-/// each. A flower once opened stays open; the ears are too far apart to reach all three in one waking, so the switch
-/// is thrown again for the last. The third opens the way on.
+/// each. A flower once opened stays open; the ears stand far apart, so a newcomer reaches two in one waking and
+/// throws the switch again for the last. The third opens the way on.
 /// </summary>
 public sealed partial class ClockworkLevel
 {
     /// <summary>The name of the lock's puzzle, whose steps its ears finish.</summary>
     public const string ChordPuzzle = "chord";
 
-    /// <summary>Seconds that the switch keeps the ears awake: time to swim to two of them and sing, not three.</summary>
+    /// <summary>Seconds that the switch keeps the ears awake: time enough to swim to two of them and sing.</summary>
     public const float ChordAwakeSeconds = 11;
 
     /// <summary>The three ears, one for each note, in the order that they stand from the way in.</summary>
@@ -76,7 +76,8 @@ public sealed partial class ClockworkLevel
         // waking never cuts another short.
         var timer = ChordSwitch.Root.Add(new EventTimeFilter { m_interval = ChordAwakeSeconds });
         ChordSwitch.Judge.m_onCorrectNote.Fires(timer.m_event);
-        var wake = ChordSwitch.Root.Add<ActivateDeactivateObject>();
+        // Not kept in a save: a restored room's ears sleep until the switch is thrown again.
+        var wake = ChordSwitch.Root.Add(new ActivateDeactivateObject { m_save = false });
         wake.m_target.Is(ChordAwake);
         var sleep = ChordSwitch.Root.Add(new FlowEventTimedRelays { delay = ChordAwakeSeconds });
         timer.m_onEvent.Fires(wake.m_activate, sleep.triggerEvent);

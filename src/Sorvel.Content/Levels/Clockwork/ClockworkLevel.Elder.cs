@@ -44,9 +44,9 @@ public sealed partial class ClockworkLevel
     /// <summary>A wrong note or a late one costs only the phrase that it is in.</summary>
     public static readonly Melody[] ElderTunes =
     [
-        ElderTune(FirstTune, Melodies.GenerousSeconds),
-        ElderTune(SecondTune, SecondTuneSeconds),
-        ElderTune(ThirdTune, ThirdTuneSeconds),
+        Melodies.InPhrases(FirstTune, Melodies.GenerousSeconds),
+        Melodies.InPhrases(SecondTune, SecondTuneSeconds),
+        Melodies.InPhrases(ThirdTune, ThirdTuneSeconds),
     ];
 
     /// <summary>Degrees that the hand turns at each melody answered.</summary>
@@ -129,15 +129,5 @@ public sealed partial class ClockworkLevel
         TheElder.PhaseCompleted.Fires(clutch.m_enable);
         motor.rotationFinished.Fires(clutch.m_disable);
         ElderHand = hand.Transform;
-    }
-
-    private static Melody ElderTune(Note[][] phrases, float secondsPerNote)
-    {
-        var melody = Melodies.InPhrases(phrases, secondsPerNote);
-        (melody.m_onWrongNote, melody.m_onTimeout) = (
-            MelodyWrongNoteEvent.ResetCurrentPattern,
-            MelodyTimeoutEvent.ResetCurrentPattern
-        );
-        return melody;
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class ClockworkLevel
             Notes.Conservation.mainColor.WithAlpha(0.7f),
             loop: true
         );
-        var wet = room.Root.AddChild("Wetting").Add<ActivateDeactivateObject>();
+        // The breath is not kept in a save: a restored room is at rest, and its flower dry.
+        var wet = room.Root.AddChild("Wetting").Add(new ActivateDeactivateObject { m_save = false });
         wet.m_target.Is(LungsWet);
         LungsBreath.m_onFull.Fires(wet.m_activate);
         LungsBreath.m_onExhale.Fires(wet.m_deactivate);
