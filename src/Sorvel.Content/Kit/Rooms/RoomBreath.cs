@@ -32,6 +32,9 @@ public sealed class RoomBreath : UpdatedFlowBehaviour
     public float HoldSeconds = 6;
     public float OutSeconds = 2.5f;
 
+    /// <summary>How far the membrane moves between two rebuilds of it.</summary>
+    public float Step = 0.1f;
+
     /// <summary>How far inside the sinking membrane a body is put.</summary>
     public float Clearance = 0.7f;
 
@@ -48,6 +51,7 @@ public sealed class RoomBreath : UpdatedFlowBehaviour
 
     private float elapsed;
     private readonly List<Transform> carried = [];
+    private readonly List<RigidBody> bodies = [];
 
     protected override bool UpdatesEachFrame => true;
 
@@ -68,7 +72,7 @@ public sealed class RoomBreath : UpdatedFlowBehaviour
         switch (Now)
         {
             case Phase.In:
-                Breathe(RestRadius + (FullRadius - RestRadius) * Eased(elapsed / InSeconds));
+                Breathe(RestRadius + (FullRadius - RestRadius) * Eased(elapsed / InSeconds), elapsed >= InSeconds);
                 if (elapsed >= InSeconds)
                     Next(Phase.Held, m_onFull);
                 break;
@@ -81,8 +85,8 @@ public sealed class RoomBreath : UpdatedFlowBehaviour
                 break;
             case Phase.Out:
                 var radius = FullRadius - (FullRadius - RestRadius) * Eased(elapsed / OutSeconds);
-                Breathe(radius);
-                Carry(radius);
+                Breathe(radius, elapsed >= OutSeconds);
+                Carry(m_radius.value);
                 if (elapsed >= OutSeconds)
                     Next(Phase.Rest, m_onRest);
                 break;
@@ -95,8 +99,14 @@ public sealed class RoomBreath : UpdatedFlowBehaviour
         announce.Trigger();
     }
 
-    private void Breathe(float radius)
+    /// <summary>
+    /// The membrane is rebuilt in steps of <see cref="Step"/>, the last exactly at the end of a breath, and not at
+    /// every frame.
+    /// </summary>
+    private void Breathe(float radius, bool last = false)
     {
+        if (!last && MathF.Abs(radius - m_radius.value) < Step)
+            return;
         m_radius.value = radius;
         if (Swelling is not null)
             Swelling.LocalScale = new Vector3(radius / FullRadius, radius / FullRadius, 1);
@@ -113,9 +123,12 @@ public sealed class RoomBreath : UpdatedFlowBehaviour
     private void Gather()
     {
         carried.Clear();
-        foreach (var root in SceneObject.Scene!.Roots)
-        foreach (var body in root.GetAll<RigidBody>())
-            if (body.SceneObject.Active && IsOut(body.Transform.Position.XY, RestRadius))
+        bodies.Clear();
+        foreach (var thing in SceneObject.Scene!.AllObjects())
+            if (thing.Active)
+                thing.GetAll(bodies);
+        foreach (var body in bodies)
+            if (IsOut(body.Transform.Position.XY, RestRadius))
                 carried.Add(body.Transform);
     }
 
