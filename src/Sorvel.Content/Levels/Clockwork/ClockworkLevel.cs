@@ -23,8 +23,8 @@ public sealed partial class ClockworkLevel
         Ricochet = row.Beside("Ricochet", radius: 11, at: 60);
         Wheel = row.Beside("Wheel", radius: 10, at: 90);
         Lungs = row.Beside("Lungs", radius: 9, at: 120);
-        Chord = row.Beside("Chord", radius: 11, at: 60, open: true);
-        Elder = row.Beside("Elder", radius: 12, at: 90, open: true);
+        Chord = row.Beside("Chord", radius: 11, at: 60);
+        Elder = row.Beside("Elder", radius: 12, at: 90);
         Exit = row.Exit();
 
         // Until the next level exists, its way leads back to the first.
