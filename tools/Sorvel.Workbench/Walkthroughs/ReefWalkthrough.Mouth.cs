@@ -17,6 +17,9 @@ internal sealed partial class ReefWalkthrough
         pilot.Expect(!way.IsOpen, "the way on is shut");
         pilot.Until(() => eater.State == EaterState.Idle, "the eater sleeps in its den", within: 10);
         pilot.Milestone("The Mouth: an eater on the short way");
+        // Off to the side first, the two secrets beyond the nest.
+        NestSecret(pilot, level);
+        ShoalSecret(pilot, level);
         Grow(pilot, leaf, "in the Mouth");
         pilot.MayRespawn("with the leaf following");
 
@@ -44,8 +47,6 @@ internal sealed partial class ReefWalkthrough
         pilot.Until(() => way.IsOpen, "the leaf comes onto the plate and opens the way on", within: 8);
         pilot.Expect(chases.Count == 0, "the long way round keeps them out of the ring");
         pilot.Milestone("The long way round");
-        NestSecret(pilot, level);
-        ShoalSecret(pilot, level);
         Enter(pilot, level, level.Cradle);
     }
 
