@@ -4,7 +4,8 @@ using Sorvel.Game.Save;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Notes that fly round a room, rebound off its membrane and off Verir, and tell of each meeting, in one line each:
+/// Notes that fly round a room, rebound off its membrane and off Verir, are turned back at any way out of it that stands
+/// open, and tell of each meeting, in one line each:
 /// <c>room.AddSprungNote(new Vector2(-2, 1), heading: new Vector2(1, 1), verir)</c>. There are three, each moved its
 /// own way. A sprung note is bounced by the physics at a steady speed and is pushed back a little way when Verir meets
 /// it; a steered note works its own way off the walls it has met, turning away from a path that would graze one, and
@@ -73,6 +74,7 @@ public static class BounceNotes
         // It answers at once, so it is always ready for the next contact.
         detector.m_onHardCollisionEnter.Fires(steer.m_eventContinue);
         AddMovement(mover, body, steer);
+        root.Require<NoteKeptIn>().Steered = steer;
         return Dress(root, body, steer, detector, steer.m_onVerirCollision, verir, SteeredHue);
     }
 
@@ -162,6 +164,15 @@ public static class BounceNotes
         );
         root.Add(new CollisionEntity { m_collisionLayer = CollisionLayer.BounceNote });
         var detector = root.Add(new CollisionDetector { updateEveryFrame = true });
+        // Out of the room by an open way, it is turned back at the membrane's line, which a wall keeps it inside of.
+        root.Add(
+            new NoteKeptIn
+            {
+                Centre = room.Centre,
+                Reach = room.Radius,
+                Body = body,
+            }
+        );
         return (root, body, detector);
     }
 

@@ -55,11 +55,24 @@ public sealed class MechanismKitTests : GameTest
         Frames();
     }
 
-    public static TheoryData<string> NoteKinds => ["sprung", "steered", "carried"];
+    /// <summary>Each kind of note, in a room shut all round and in one with a wide way out across its path.</summary>
+    public static TheoryData<string, bool> NoteKinds =>
+        new()
+        {
+            { "sprung", false },
+            { "steered", false },
+            { "carried", false },
+            { "sprung", true },
+            { "steered", true },
+            { "carried", true },
+        };
 
     [Theory]
     [MemberData(nameof(NoteKinds))]
-    public void A_bouncing_note_flies_round_its_room_at_its_speed_off_the_membrane_and_never_leaves_it(string kind)
+    public void A_bouncing_note_flies_round_its_room_at_its_speed_off_the_membrane_and_never_leaves_it(
+        string kind,
+        bool wayOut
+    )
     {
         BouncingNote note = null!;
         Load(
@@ -68,6 +81,8 @@ public sealed class MechanismKitTests : GameTest
             built =>
             {
                 var (room, verir) = (built.Room, built.Verir);
+                if (wayOut)
+                    room.AddOpening(at: 80, width: 4);
                 var (at, heading) = (new Vector2(1, 1), new Vector2(1, 0.3f));
                 note = kind switch
                 {
@@ -92,12 +107,16 @@ public sealed class MechanismKitTests : GameTest
         }
 
         // A sprung note that meets Verir flies back at him along its old heading, so it may meet him more than walls.
+        // Turned back across the way out, it meets nothing there.
         Assert.True(
-            walls >= 1 && enters >= 3,
+            wayOut || (walls >= 1 && enters >= 3),
             $"it met the membrane {walls} times and anything {enters} times in ten seconds"
         );
-        Assert.True(farthest < hollow.Room.Radius, $"it strayed {farthest} from the middle of a room of 5");
-        Assert.True(atSpeed > 0.9f * frames, $"it flew at its speed in {atSpeed} of {frames} frames");
+        // At the way out it is turned back with its middle on the membrane's line, within a step of it.
+        var reach = hollow.Room.Radius + (wayOut ? 0.2f : 0);
+        Assert.True(farthest < reach, $"it strayed {farthest} from the middle of a room of 5");
+        // A steered note turned back at the way out slows and gathers its speed again, as after Verir.
+        Assert.True(atSpeed > (wayOut ? 0.8f : 0.9f) * frames, $"it flew at its speed in {atSpeed} of {frames} frames");
         Assert.Empty(TakeErrors());
     }
 
