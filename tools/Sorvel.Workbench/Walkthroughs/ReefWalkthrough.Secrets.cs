@@ -45,14 +45,18 @@ internal sealed partial class ReefWalkthrough
 
     /// <summary>
     /// The lipid wall across the shoal's way, short of its middle piece, fizzes at destruction. The Varuva won from the
-    /// eater, brought into the socket and sung destruction, closes the wall; the shoal opens, and its egg is raised.
+    /// eater, brought into the socket and sung destruction, closes the wall; the shoal opens, and its egg is raised. A
+    /// respawn takes the wall back to the checkpoint's save, even once the secret is found: then it is closed again, so
+    /// that the next checkpoint keeps the shoal open.
     /// </summary>
     internal static void ShoalSecret(Pilot pilot, ReefLevel level)
     {
         var (nest, shoal, wall) = (level.Nest, level.Shoal, level.ShoalWall);
         var way = shoal.Entrance!;
         var secret = new Hidden("the shoal's secret", level.ShoalSecret, Secrets.Id(ReefLevel.LevelNumber, 1));
-        if (FoundBefore(pilot, secret))
+        // Found before a respawn that took the room back to before the wall closed, the wall is closed again.
+        var found = FoundBefore(pilot, secret);
+        if (found && way.IsOpen)
             return;
         GoIn(pilot, level, nest.Entrance!);
         var slot = wall.Slots[0];
@@ -87,6 +91,11 @@ internal sealed partial class ReefWalkthrough
             pilot.Expect(wall.Look.IsClosed, "the wall shines closed");
             pilot.Wait(0.6f);
             pilot.Milestone("The wall closes");
+        }
+        if (found)
+        {
+            GoOut(pilot, nest.Entrance!);
+            return;
         }
         pilot.MayRespawn("with the shoal open");
 

@@ -64,7 +64,12 @@ public sealed partial class ReefLevel
     public static readonly Note[] NestSecretHatch = [Notes.Ripple, Notes.Creation];
     public static readonly Note[] NestSecretGrowth = [Notes.Creation, Notes.Destruction, Notes.Conservation];
     public static readonly Note[] ShoalSecretHatch = [Notes.Destruction, Notes.Creation];
-    public static readonly Note[] ShoalSecretGrowth = [Notes.Conservation, Notes.Conservation, Notes.Creation];
+
+    /// <summary>
+    /// Without conservation, which calls each following Minion to sing its note: the leaf, say, brought along from the
+    /// first room would answer in the middle of the tune, and the larva would hear its note as a wrong one.
+    /// </summary>
+    public static readonly Note[] ShoalSecretGrowth = [Notes.Creation, Notes.Destruction, Notes.Destruction];
 
     /// <summary>Beside the first room, where the eater sleeps by an egg.</summary>
     public Room Nest { get; private set; } = null!;
