@@ -89,7 +89,10 @@ internal sealed partial class ReefWalkthrough
 
     /// <summary>By the door, the ripple's song, which opens it.</summary>
     /// <param name="from">Where Verir waits for the ripple: by default before the door.</param>
-    /// <param name="calls">Otherwise he presses the ripple; this way he calls every follower to sing, with conservation.</param>
+    /// <param name="calls">
+    /// Otherwise he presses the ripple, with the pad stepping the selection over to it from whatever was pressed before;
+    /// this way he calls every follower to sing, with conservation.
+    /// </param>
     private static void OpenDoor(
         Pilot pilot,
         NoteDoor door,
@@ -112,7 +115,7 @@ internal sealed partial class ReefWalkthrough
         if (calls)
             pilot.Play(Notes.Conservation);
         else
-            pilot.Press(ripple.Press.Transform);
+            pilot.PressSelectable(ripple.Pad, ripple.Press.Transform);
         pilot.Until(
             () => way.IsOpen,
             $"{what} (the ripple sang {sung.Count} times, the door heard {heard.Count} notes, Verir played {played.Count})",

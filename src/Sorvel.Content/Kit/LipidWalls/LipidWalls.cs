@@ -132,7 +132,9 @@ public static class LipidWalls
         ear.m_onNoteReceived.Fires(judge.m_checkNote);
         var later = earObject.Add(new FlowEventTimedRelays { delay = AttemptDelay });
         judge.m_onCorrectNote.Fires(manager.MoveRorevToWall, later.triggerEvent);
-        later.delayedEvent.Fires(manager.WallCreationAttempt);
+        var attempt = earObject.Add(new LipidAttempt { manager = manager });
+        later.delayedEvent.Fires(attempt.m_attempt);
+        attempt.m_onAttempt.Fires(manager.WallCreationAttempt);
 
         var failing = root.AddChild("Fails").Add<AudioSfx>();
         failing.m_audioEvent.Is(LipidSounds.Fail);

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -58,6 +60,10 @@ public sealed partial class ReefLevel
             earReach: WallEarReach,
             showsNote: true
         );
+        // The leaf and the ripple that come with Verir would fuse with the wall's own of their kinds, and one of the wall's
+        // would die of it; what belongs to the wall fuses with nothing.
+        foreach (var egg in WallEggs)
+            egg.Template.Get<RorevFusionCondition>()!.Enabled = false;
         Gates.Entrance!.KeptOpenBy(Lipids.Closed, "wall", link: (room.At(middle), Hues.Creation));
     }
 }

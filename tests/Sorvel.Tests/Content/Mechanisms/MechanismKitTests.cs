@@ -273,29 +273,7 @@ public sealed class MechanismKitTests : GameTest
     [MemberData(nameof(Held))]
     public void Sung_its_note_a_lipid_wall_takes_in_its_held_Varuva_and_closes_only_with_every_socket_filled(int held)
     {
-        LipidWall wall = null!;
-        var spawns = new List<VaruvaSpawn>();
-        Load(
-            radius: 8,
-            verirAt: new Vector2(0, -3),
-            built =>
-            {
-                var tune = KitScenes.Tune;
-                int[] kinds = [VaruvaKinds.Leaf.Identifier, VaruvaKinds.Ripple.Identifier];
-                foreach (var (kind, i) in kinds.Select((kind, i) => (kind, i)))
-                    spawns.Add(
-                        built.Room.AddRorevSpawnPoint(new(-1 + 2 * i, -4), kind, tune, tune, State.Minion, name: $"{i}")
-                    );
-                wall = built.Room.AddLipidWall(
-                    new(-3, 2),
-                    new(3, 2),
-                    slots: 4,
-                    missing: [1, 2],
-                    Notes.Destruction,
-                    spawns
-                );
-            }
-        );
+        var (wall, spawns) = LoadLipidWall();
         var piece = wall.Manager.rorevWallList[0]!.Get<Animator>()!;
         for (var i = 0; i < held; i++)
         {
@@ -322,5 +300,59 @@ public sealed class MechanismKitTests : GameTest
             Assert.Equal(i >= held, varuva.IsFollowing);
         }
         Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_Varuva_that_comes_into_a_socket_after_the_note_does_not_close_the_wall_until_it_is_sung_in()
+    {
+        var (wall, spawns) = LoadLipidWall();
+        spawns[0].Current!.Transform.Position = wall.Slots[0].Transform.Position;
+        Frames(2);
+        Sing(Notes.Destruction);
+        // Just before the wall tries itself, the other swims into the empty socket.
+        Seconds(LipidWalls.AttemptDelay - 0.2f);
+        spawns[1].Current!.Transform.Position = wall.Slots[1].Transform.Position;
+        Frames(2);
+        Assert.Equal(2, wall.Held);
+        Seconds(0.4f);
+
+        Assert.False(wall.Look.IsClosed);
+        Assert.Equal(1, wall.Look.Failures);
+        spawns[1].Current!.Transform.Position = wall.Slots[1].Transform.Position;
+        Frames(2);
+        Sing(Notes.Destruction);
+        Seconds(LipidWalls.AttemptDelay + 0.2f);
+        Assert.Equal(2, wall.Settled);
+        Assert.True(wall.Look.IsClosed);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>A wall of four slots, two of them missing, and a leaf and a ripple that can fill them.</summary>
+    private (LipidWall Wall, List<VaruvaSpawn> Spawns) LoadLipidWall()
+    {
+        LipidWall wall = null!;
+        var spawns = new List<VaruvaSpawn>();
+        Load(
+            radius: 8,
+            verirAt: new Vector2(0, -3),
+            built =>
+            {
+                var tune = KitScenes.Tune;
+                int[] kinds = [VaruvaKinds.Leaf.Identifier, VaruvaKinds.Ripple.Identifier];
+                foreach (var (kind, i) in kinds.Select((kind, i) => (kind, i)))
+                    spawns.Add(
+                        built.Room.AddRorevSpawnPoint(new(-1 + 2 * i, -4), kind, tune, tune, State.Minion, name: $"{i}")
+                    );
+                wall = built.Room.AddLipidWall(
+                    new(-3, 2),
+                    new(3, 2),
+                    slots: 4,
+                    missing: [1, 2],
+                    Notes.Destruction,
+                    spawns
+                );
+            }
+        );
+        return (wall, spawns);
     }
 }
