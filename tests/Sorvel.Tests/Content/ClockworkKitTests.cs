@@ -3,49 +3,8 @@ using Sorvel.Content;
 namespace Sorvel.Tests;
 
 /// <summary>The towed bell, the tune of caught notes and the turning wheel, each in a hollow with its real Verir.</summary>
-public sealed class ClockworkKitTests : GameTest
+public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
 {
-    private const int Pad = 1;
-
-    private KitHollow hollow = null!;
-
-    public ClockworkKitTests()
-        : base(SorvelGame.Definition) { }
-
-    private void Load(float radius, Vector2 verirAt, Action<KitHollow> build)
-    {
-        Scenes.Load(
-            KitScenes.Hollow(
-                "Clockwork",
-                radius,
-                verirAt,
-                built =>
-                {
-                    hollow = built;
-                    build(built);
-                }
-            )
-        );
-        Input.Send(DeviceEvent.PadConnected(Pad, "A test pad"));
-        Frames(3);
-    }
-
-    private Vector2 VerirAt => hollow.Verir.Transform.Position.XY;
-
-    private static void Steer(Vector2 direction)
-    {
-        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftX, direction.X));
-        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftY, direction.Y));
-    }
-
-    private void SingConservation()
-    {
-        Input.Send(DeviceEvent.PadButton(Pad, PadButton.West, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.PadButton(Pad, PadButton.West, isDown: false));
-        Frames();
-    }
-
     [Fact]
     public void A_towed_bell_rings_as_it_is_taken_up_and_let_go_and_once_let_go_it_drifts_home_after_a_pause()
     {
@@ -66,7 +25,7 @@ public sealed class ClockworkKitTests : GameTest
         Seconds(0.5f);
         Assert.True(bell.IsHome);
 
-        SingConservation();
+        Sing(Notes.Conservation);
         Seconds(1);
         Assert.True(bell.IsTowed, "its note takes it up");
         Assert.Equal(1, rung);
@@ -78,7 +37,7 @@ public sealed class ClockworkKitTests : GameTest
         Assert.True(Vector2.Distance(left, home) > 3, $"it is towed from home only to {left}");
         Assert.InRange(Vector2.Distance(left, VerirAt), 0, Draggables.TowLength + 0.3f);
 
-        SingConservation();
+        Sing(Notes.Conservation);
         Seconds(0.8f);
         Assert.False(bell.IsTowed, "its note again lets it go");
         Assert.Equal(2, rung);

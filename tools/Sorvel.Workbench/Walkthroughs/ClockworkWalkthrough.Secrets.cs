@@ -1,7 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Core;
-using Sorvel.Save;
-using State = Sorvel.Logic.Rorev.State;
+using static Sorvel.Workbench.SecretSteps;
 
 namespace Sorvel.Workbench;
 
@@ -100,29 +99,15 @@ internal sealed partial class ClockworkWalkthrough
     /// <summary>Secrets once found stay found and never come again; the spring's hollow stays open.</summary>
     internal static void SecretsHold(Pilot pilot, ClockworkLevel level, string after)
     {
-        foreach (var (spawn, index) in new[] { (level.WeightSecret, 0), (level.SpringSecret, 1) })
-        {
-            var id = Secrets.Id(ClockworkLevel.LevelNumber, index);
-            pilot.Expect(SaveSystem.Instance.IsRorevDiscovered(id), $"the slot keeps secret {id} found {after}");
-            pilot.Expect(spawn.Current is null, $"secret {id} does not come again {after}");
-        }
+        SecretsStayFound(
+            pilot,
+            ClockworkLevel.LevelNumber,
+            level.SecretsPanel,
+            after,
+            level.WeightSecret,
+            level.SpringSecret
+        );
         pilot.Expect(level.SpringHollow.Entrance!.IsOpen, $"the spring's hollow stays open {after}");
-        pilot.Expect(!level.SecretsPanel.IsShowing, $"the secrets panel is away {after}");
-    }
-
-    /// <summary>A secret off the main way, in its hollow, by its id in the slot.</summary>
-    private sealed record Hidden(string Name, VaruvaSpawn Spawn, int Id);
-
-    /// <summary>Played again after a respawn, a secret has been found once, and that is for good.</summary>
-    private static bool FoundBefore(Pilot pilot, Hidden secret)
-    {
-        if (!SaveSystem.Instance.IsRorevDiscovered(secret.Id))
-        {
-            pilot.Expect(secret.Spawn.Current is { State: State.Egg }, $"the egg of {secret.Name} waits");
-            return false;
-        }
-        pilot.Expect(secret.Spawn.Current is null, $"{secret.Name}, once found, does not come again");
-        return true;
     }
 
     /// <summary>Near the egg, on the side of the way in, its melodies raise it; grown, it goes home.</summary>

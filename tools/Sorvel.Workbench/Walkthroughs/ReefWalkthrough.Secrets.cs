@@ -1,6 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Game;
-using Sorvel.Save;
+using static Sorvel.Workbench.SecretSteps;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
@@ -177,29 +177,8 @@ internal sealed partial class ReefWalkthrough
     /// <summary>Secrets once found stay found and never come again; the shoal stays open behind its wall.</summary>
     internal static void SecretsHold(Pilot pilot, ReefLevel level, string after)
     {
-        foreach (var (spawn, index) in new[] { (level.NestSecret, 0), (level.ShoalSecret, 1) })
-        {
-            var id = Secrets.Id(ReefLevel.LevelNumber, index);
-            pilot.Expect(SaveSystem.Instance.IsRorevDiscovered(id), $"the slot keeps secret {id} found {after}");
-            pilot.Expect(spawn.Current is null, $"secret {id} does not come again {after}");
-        }
+        SecretsStayFound(pilot, ReefLevel.LevelNumber, level.SecretsPanel, after, level.NestSecret, level.ShoalSecret);
         pilot.Expect(level.Shoal.Entrance!.IsOpen, $"the shoal stays open {after}");
-        pilot.Expect(!level.SecretsPanel.IsShowing, $"the secrets panel is away {after}");
-    }
-
-    /// <summary>A secret off the main way, by its id in the slot.</summary>
-    private sealed record Hidden(string Name, VaruvaSpawn Spawn, int Id);
-
-    /// <summary>Played again after a respawn, a secret has been found once, and that is for good.</summary>
-    private static bool FoundBefore(Pilot pilot, Hidden secret)
-    {
-        if (!SaveSystem.Instance.IsRorevDiscovered(secret.Id))
-        {
-            pilot.Expect(secret.Spawn.Current is { State: State.Egg }, $"the egg of {secret.Name} waits");
-            return false;
-        }
-        pilot.Expect(secret.Spawn.Current is null, $"{secret.Name}, once found, does not come again");
-        return true;
     }
 
     /// <summary>Through a way from the room it leads from into the room it leads to, unless he is there already.</summary>

@@ -9,12 +9,6 @@ public sealed partial class ClockworkLevel
     /// </summary>
     public ThemeLayers Music { get; private set; } = null!;
 
-    private partial void AddTheme()
-    {
-        Music = scene.AddMusic(Themes.Clockwork);
-        // Each layer follows a checkpoint's saved state rather than its zone, so a level restored further on hears
-        // every layer that had joined before it was left.
-        CheckpointOf(Wheel).Used().Fires(Music.Pulse.m_start);
-        CheckpointOf(Chord).Used().Fires(Music.Melody.m_start);
-    }
+    private partial void AddTheme() =>
+        Music = scene.AddLevelTheme(Themes.Clockwork, pulseFrom: CheckpointOf(Wheel), melodyFrom: CheckpointOf(Chord));
 }

@@ -1,5 +1,3 @@
-using Sorvel.Game;
-
 namespace Sorvel.Content;
 
 /// <summary>
@@ -8,16 +6,14 @@ namespace Sorvel.Content;
 /// shrinks, answers one lock with several ears, and plays back the sequence of the Elder of spinning parts. Six rooms,
 /// each after the first entered over a checkpoint, and an exit room beyond the Elder's portal.
 /// </summary>
-public sealed partial class ClockworkLevel
+public sealed partial class ClockworkLevel : StoryLevel
 {
     public const int LevelNumber = 6;
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private ClockworkLevel(Scene scene)
+        : base(scene, LevelNumber)
     {
-        this.scene = scene;
-        Stage = scene.AddLevelStage();
-
         var row = new RoomRow(scene, Palette);
         Tow = row.First("Tow", radius: 10);
         Ricochet = row.Beside("Ricochet", radius: 11, at: 60);
@@ -28,12 +24,7 @@ public sealed partial class ClockworkLevel
         Exit = row.Exit();
 
         // Until the next level exists, its way leads back to the first.
-        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
-            Stage,
-            LevelNumber,
-            row.Rooms,
-            nextScene: ScenePaths.FirstLevel
-        );
+        Join(row, nextScene: ScenePaths.FirstLevel);
 
         AddTow();
         AddRicochet();
@@ -46,19 +37,9 @@ public sealed partial class ClockworkLevel
         AddTheme();
     }
 
-    private readonly Scene scene;
-    private readonly EffectPools effects;
-
     public static SceneDefinition Definition { get; } = new(ScenePaths.SixthLevel, scene => new ClockworkLevel(scene));
 
     public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
-
-    public Stage Stage { get; }
-    public Verir Verir { get; }
-    public LevelFlow Flow { get; }
-
-    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
-    public RorevGlobalConfiguration Company { get; }
 
     /// <summary>A bell dragged to where it can be heard.</summary>
     public Room Tow { get; }
@@ -81,11 +62,6 @@ public sealed partial class ClockworkLevel
     /// <summary>Where the Elder's portal leads: the level ends here.</summary>
     public Room Exit { get; }
 
-    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
-    public List<Checkpoint> Checkpoints { get; }
-
-    public TriggerLoadLevel End { get; }
-
     private partial void AddTow();
 
     private partial void AddRicochet();
@@ -105,8 +81,4 @@ public sealed partial class ClockworkLevel
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
     private partial void AddTheme();
-
-    /// <summary>The checkpoint just inside the room's entrance.</summary>
-    public Checkpoint CheckpointOf(Room room) =>
-        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
 }

@@ -1,5 +1,3 @@
-using Sorvel.Game;
-
 namespace Sorvel.Content;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Sorvel.Content;
 /// currents of wind, past the Obscure that hunts him there and behind a light that he sings on, until the Elder hears
 /// him whole. Seven rooms, each entered over a checkpoint, and an exit room beyond the Elder's portal.
 /// </summary>
-public sealed partial class DarkLevel
+public sealed partial class DarkLevel : StoryLevel
 {
     public const int LevelNumber = 4;
 
@@ -17,10 +15,8 @@ public sealed partial class DarkLevel
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private DarkLevel(Scene scene)
+        : base(scene, LevelNumber)
     {
-        this.scene = scene;
-        Stage = scene.AddLevelStage();
-
         var row = new RoomRow(scene, Palette);
         Wreck = row.First("Wreck", radius: 9);
         Crossing = row.Across("Crossing", radius: 8, at: 90, space: CrossingSpace);
@@ -32,13 +28,7 @@ public sealed partial class DarkLevel
         Exit = row.Exit();
 
         // He comes in at his third stage, as the storm left him, but with every lane broken by its burst.
-        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
-            Stage,
-            LevelNumber,
-            row.Rooms,
-            nextScene: ScenePaths.FifthLevel,
-            brokenLanes: true
-        );
+        Join(row, nextScene: ScenePaths.FifthLevel, brokenLanes: true);
 
         AddLanes();
         AddWreck();
@@ -53,19 +43,9 @@ public sealed partial class DarkLevel
         AddTheme();
     }
 
-    private readonly Scene scene;
-    private readonly EffectPools effects;
-
     public static SceneDefinition Definition { get; } = new(ScenePaths.FourthLevel, scene => new DarkLevel(scene));
 
     public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
-
-    public Stage Stage { get; }
-    public Verir Verir { get; }
-    public LevelFlow Flow { get; }
-
-    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
-    public RorevGlobalConfiguration Company { get; }
 
     /// <summary>Verir comes to here, his notes broken, and mends the first.</summary>
     public Room Wreck { get; }
@@ -90,11 +70,6 @@ public sealed partial class DarkLevel
 
     /// <summary>Where the Elder's portal leads: the level ends here.</summary>
     public Room Exit { get; }
-
-    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
-    public List<Checkpoint> Checkpoints { get; }
-
-    public TriggerLoadLevel End { get; }
 
     /// <summary>The shards that mend his lanes, one in each of three rooms.</summary>
     private partial void AddLanes();
@@ -121,8 +96,4 @@ public sealed partial class DarkLevel
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
     private partial void AddTheme();
-
-    /// <summary>The checkpoint just inside the room's entrance.</summary>
-    public Checkpoint CheckpointOf(Room room) =>
-        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
 }

@@ -8,12 +8,6 @@ public sealed partial class KelpLevel
     /// </summary>
     public ThemeLayers Music { get; private set; } = null!;
 
-    private partial void AddTheme()
-    {
-        Music = scene.AddMusic(Themes.Kelp);
-        // Each layer follows a checkpoint's saved state rather than its zone, so a level restored further on hears
-        // every layer that had joined before it was left.
-        CheckpointOf(Duet).Used().Fires(Music.Pulse.m_start);
-        CheckpointOf(Elder).Used().Fires(Music.Melody.m_start);
-    }
+    private partial void AddTheme() =>
+        Music = scene.AddLevelTheme(Themes.Kelp, pulseFrom: CheckpointOf(Duet), melodyFrom: CheckpointOf(Elder));
 }

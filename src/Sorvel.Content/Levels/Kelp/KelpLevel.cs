@@ -1,5 +1,3 @@
-using Sorvel.Game;
-
 namespace Sorvel.Content;
 
 /// <summary>
@@ -7,16 +5,14 @@ namespace Sorvel.Content;
 /// second note, and then parks, fuses and mixes the Varuva that he meets, until the Elder hears the tune it asks for.
 /// Seven rooms in a row, each entered over a checkpoint, and an exit room beyond the Elder's portal.
 /// </summary>
-public sealed partial class KelpLevel
+public sealed partial class KelpLevel : StoryLevel
 {
     public const int LevelNumber = 2;
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private KelpLevel(Scene scene)
+        : base(scene, LevelNumber)
     {
-        this.scene = scene;
-        Stage = scene.AddLevelStage();
-
         var row = new RoomRow(scene, Palette);
         Nursery = row.First("Nursery", radius: 8);
         Duet = row.Beside("Duet", radius: 9, at: 90);
@@ -28,12 +24,7 @@ public sealed partial class KelpLevel
         Exit = row.Exit();
 
         // He comes in with creation, as the first level left him.
-        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
-            Stage,
-            LevelNumber,
-            row.Rooms,
-            nextScene: ScenePaths.ThirdLevel
-        );
+        Join(row, nextScene: ScenePaths.ThirdLevel);
 
         AddNursery();
         AddDuet();
@@ -47,19 +38,9 @@ public sealed partial class KelpLevel
         AddTheme();
     }
 
-    private readonly Scene scene;
-    private readonly EffectPools effects;
-
     public static SceneDefinition Definition { get; } = new(ScenePaths.SecondLevel, scene => new KelpLevel(scene));
 
     public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
-
-    public Stage Stage { get; }
-    public Verir Verir { get; }
-    public LevelFlow Flow { get; }
-
-    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
-    public RorevGlobalConfiguration Company { get; }
 
     /// <summary>Verir enters here, where an egg waits to hatch.</summary>
     public Room Nursery { get; }
@@ -84,11 +65,6 @@ public sealed partial class KelpLevel
 
     /// <summary>Where the Elder's portal leads: the level ends here.</summary>
     public Room Exit { get; }
-
-    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
-    public List<Checkpoint> Checkpoints { get; }
-
-    public TriggerLoadLevel End { get; }
 
     /// <summary>The egg that hatches, grows and follows Verir, and the way that opens once it does.</summary>
     private partial void AddNursery();
@@ -118,8 +94,4 @@ public sealed partial class KelpLevel
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
     private partial void AddTheme();
-
-    /// <summary>The checkpoint just inside the room's entrance.</summary>
-    public Checkpoint CheckpointOf(Room room) =>
-        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
 }

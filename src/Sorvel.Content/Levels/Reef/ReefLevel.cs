@@ -1,5 +1,3 @@
-using Sorvel.Game;
-
 namespace Sorvel.Content;
 
 /// <summary>
@@ -8,16 +6,14 @@ namespace Sorvel.Content;
 /// through teleporters and a one-way passage, and wins back the lost from the Elder who spits them out again.
 /// Six rooms, each after the first entered over a checkpoint, and an exit room beyond the Elder's portal.
 /// </summary>
-public sealed partial class ReefLevel
+public sealed partial class ReefLevel : StoryLevel
 {
     public const int LevelNumber = 5;
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private ReefLevel(Scene scene)
+        : base(scene, LevelNumber)
     {
-        this.scene = scene;
-        Stage = scene.AddLevelStage();
-
         var row = new RoomRow(scene, Palette);
         Mouth = row.First("Mouth", radius: 10);
         Cradle = row.Beside("Cradle", radius: 11, at: 60);
@@ -27,12 +23,7 @@ public sealed partial class ReefLevel
         Elder = row.Beside("Elder", radius: 12, at: 90);
         Exit = row.Exit();
 
-        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
-            Stage,
-            LevelNumber,
-            row.Rooms,
-            nextScene: ScenePaths.SixthLevel
-        );
+        Join(row, nextScene: ScenePaths.SixthLevel);
 
         AddMouth();
         AddCradle();
@@ -45,19 +36,9 @@ public sealed partial class ReefLevel
         AddTheme();
     }
 
-    private readonly Scene scene;
-    private readonly EffectPools effects;
-
     public static SceneDefinition Definition { get; } = new(ScenePaths.FifthLevel, scene => new ReefLevel(scene));
 
     public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
-
-    public Stage Stage { get; }
-    public Verir Verir { get; }
-    public LevelFlow Flow { get; }
-
-    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
-    public RorevGlobalConfiguration Company { get; }
 
     /// <summary>A RorevEater guards the short way.</summary>
     public Room Mouth { get; }
@@ -80,11 +61,6 @@ public sealed partial class ReefLevel
     /// <summary>Where the Elder's portal leads: the level ends here.</summary>
     public Room Exit { get; }
 
-    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
-    public List<Checkpoint> Checkpoints { get; }
-
-    public TriggerLoadLevel End { get; }
-
     private partial void AddMouth();
 
     private partial void AddCradle();
@@ -104,8 +80,4 @@ public sealed partial class ReefLevel
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
     private partial void AddTheme();
-
-    /// <summary>The checkpoint just inside the room's entrance.</summary>
-    public Checkpoint CheckpointOf(Room room) =>
-        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
 }

@@ -8,12 +8,6 @@ public sealed partial class StormLevel
     /// </summary>
     public ThemeLayers Music { get; private set; } = null!;
 
-    private partial void AddTheme()
-    {
-        Music = scene.AddMusic(Themes.Storm);
-        // Each layer follows a checkpoint's saved state rather than its zone, so a level restored further on hears
-        // every layer that had joined before it was left.
-        CheckpointOf(Crossing).Used().Fires(Music.Pulse.m_start);
-        CheckpointOf(FarAway).Used().Fires(Music.Melody.m_start);
-    }
+    private partial void AddTheme() =>
+        Music = scene.AddLevelTheme(Themes.Storm, pulseFrom: CheckpointOf(Crossing), melodyFrom: CheckpointOf(FarAway));
 }

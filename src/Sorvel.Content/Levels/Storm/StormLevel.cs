@@ -1,5 +1,3 @@
-using Sorvel.Game;
-
 namespace Sorvel.Content;
 
 /// <summary>
@@ -8,16 +6,14 @@ namespace Sorvel.Content;
 /// cannot swim to, until the Elder hears its three tunes and the power it wakes in him bursts out of him. Seven rooms
 /// in a row, each entered over a checkpoint, and an exit room beyond the Elder's portal.
 /// </summary>
-public sealed partial class StormLevel
+public sealed partial class StormLevel : StoryLevel
 {
     public const int LevelNumber = 3;
 
     /// <summary>The rooms in the order that they are played, and the headings that they lie at from each other.</summary>
     private StormLevel(Scene scene)
+        : base(scene, LevelNumber)
     {
-        this.scene = scene;
-        Stage = scene.AddLevelStage();
-
         var row = new RoomRow(scene, Palette);
         Wire = row.First("Wire", radius: 8);
         ThirdNote = row.Beside("Third note", radius: 9, at: 90);
@@ -29,12 +25,7 @@ public sealed partial class StormLevel
         Exit = row.Exit();
 
         // He comes in with creation and conservation, as the second level left him.
-        (effects, Verir, Company, Flow, Checkpoints, End) = scene.AddLevelRow(
-            Stage,
-            LevelNumber,
-            row.Rooms,
-            nextScene: ScenePaths.FourthLevel
-        );
+        Join(row, nextScene: ScenePaths.FourthLevel);
 
         AddWire();
         AddThirdNote();
@@ -48,19 +39,9 @@ public sealed partial class StormLevel
         AddTheme();
     }
 
-    private readonly Scene scene;
-    private readonly EffectPools effects;
-
     public static SceneDefinition Definition { get; } = new(ScenePaths.ThirdLevel, scene => new StormLevel(scene));
 
     public static Palette Palette => Content.Palette.Levels[LevelNumber - 1];
-
-    public Stage Stage { get; }
-    public Verir Verir { get; }
-    public LevelFlow Flow { get; }
-
-    /// <summary>What every Varuva of the level shares, and the formation they take behind Verir.</summary>
-    public RorevGlobalConfiguration Company { get; }
 
     /// <summary>Verir enters here, where a string runs through a wall that his waves cannot pass.</summary>
     public Room Wire { get; }
@@ -86,11 +67,6 @@ public sealed partial class StormLevel
     /// <summary>Where the Elder's portal leads: the level ends here.</summary>
     public Room Exit { get; }
 
-    /// <summary>One at the entrance of each room after the first, in the order of the rooms.</summary>
-    public List<Checkpoint> Checkpoints { get; }
-
-    public TriggerLoadLevel End { get; }
-
     private partial void AddWire();
 
     private partial void AddThirdNote();
@@ -113,8 +89,4 @@ public sealed partial class StormLevel
 
     /// <summary>The level's theme, whose layers join as rooms are solved.</summary>
     private partial void AddTheme();
-
-    /// <summary>The checkpoint just inside the room's entrance.</summary>
-    public Checkpoint CheckpointOf(Room room) =>
-        Checkpoints.Single(checkpoint => checkpoint.SceneObject.Parent == room.Root);
 }

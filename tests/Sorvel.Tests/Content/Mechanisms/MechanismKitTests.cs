@@ -1,5 +1,4 @@
 using Sorvel.Content;
-using Sorvel.Core;
 using Sorvel.Core.Flow;
 using Sorvel.Game;
 using State = Sorvel.Logic.Rorev.State;
@@ -7,54 +6,8 @@ using State = Sorvel.Logic.Rorev.State;
 namespace Sorvel.Tests;
 
 /// <summary>The bouncing notes, the pod, the chain of nodes and the lipid wall, each in a hollow with its real Verir.</summary>
-public sealed class MechanismKitTests : GameTest
+public sealed class MechanismKitTests() : HollowKitTest("Mechanisms")
 {
-    private const int Pad = 1;
-
-    private KitHollow hollow = null!;
-
-    public MechanismKitTests()
-        : base(SorvelGame.Definition) { }
-
-    private void Load(float radius, Vector2 verirAt, Action<KitHollow> build)
-    {
-        Scenes.Load(
-            KitScenes.Hollow(
-                "Mechanisms",
-                radius,
-                verirAt,
-                built =>
-                {
-                    hollow = built;
-                    build(built);
-                }
-            )
-        );
-        Input.Send(DeviceEvent.PadConnected(Pad, "A test pad"));
-        Frames(3);
-    }
-
-    private Vector2 VerirAt => hollow.Verir.Transform.Position.XY;
-
-    private static void Steer(Vector2 direction)
-    {
-        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftX, direction.X));
-        Input.Send(DeviceEvent.PadAxis(Pad, PadAxis.LeftY, direction.Y));
-    }
-
-    /// <summary>Creation, conservation or destruction, by the pad's lane buttons.</summary>
-    private void Sing(Note note)
-    {
-        var button =
-            note == Notes.Creation ? PadButton.South
-            : note == Notes.Conservation ? PadButton.West
-            : PadButton.East;
-        Input.Send(DeviceEvent.PadButton(Pad, button, isDown: true));
-        Frames();
-        Input.Send(DeviceEvent.PadButton(Pad, button, isDown: false));
-        Frames();
-    }
-
     /// <summary>Each kind of note, in a room shut all round and in one with a wide way out across its path.</summary>
     public static TheoryData<string, bool> NoteKinds =>
         new()
