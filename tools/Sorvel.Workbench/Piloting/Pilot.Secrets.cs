@@ -12,13 +12,14 @@ public sealed partial class Pilot
     /// Near a secret's egg, its first melody hatches it and its second grows the larva, which becomes a Minion.
     /// </summary>
     /// <param name="name">The secret as the report names it, such as "the duet's secret".</param>
-    public void RaiseSecret(VaruvaSpawn spawn, string name, Note[] hatch, Note[] growth)
+    /// <param name="gap">Seconds from each note to the next.</param>
+    public void RaiseSecret(VaruvaSpawn spawn, string name, Note[] hatch, Note[] growth, float gap = 0.7f)
     {
         var egg = spawn.Current!;
-        Sing(hatch);
+        Sing(hatch, gap);
         Until(() => egg.State == State.Larva, $"its melody hatches the egg of {name}", within: 3);
         Until(() => !egg.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
-        Sing(growth);
+        Sing(growth, gap);
         Until(() => egg.State == State.Tadpole, "its melody grows the larva", within: 3);
         Until(() => egg.State == State.Minion, "the tadpole becomes a Minion", within: 8);
         Until(() => !egg.Visuals.m_inTransitionAnimation.value, "it has finished becoming one", within: 4);

@@ -46,12 +46,13 @@ public sealed partial class Pilot
         );
 
     /// <summary>Plays the tune a note at a time, each a little after the last, as a player keeps time.</summary>
-    public void Sing(IEnumerable<Note> tune)
+    /// <param name="gap">Seconds from each note to the next.</param>
+    public void Sing(IEnumerable<Note> tune, float gap = 0.7f)
     {
         foreach (var note in tune)
         {
             Play(note);
-            Wait(0.7f);
+            Wait(gap);
         }
     }
 

@@ -43,11 +43,14 @@ internal sealed partial class ClockworkWalkthrough
             pilot.MayRespawn("with the weight's hollow open");
         }
 
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        Raise(pilot, level, secret, ClockworkLevel.WeightSecretHatch, ClockworkLevel.WeightSecretGrowth);
-        pilot.SwimTo(way.FarSide);
-        pilot.SwimTo(way.NearSide);
+        RaiseWithTheBell(
+            pilot,
+            level,
+            secret,
+            hollow,
+            ClockworkLevel.WeightSecretHatch,
+            ClockworkLevel.WeightSecretGrowth
+        );
         pilot.MayRespawn("with the weight's secret found");
     }
 
@@ -89,11 +92,14 @@ internal sealed partial class ClockworkWalkthrough
         }
         pilot.MayRespawn("with the spring's hollow open");
 
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        Raise(pilot, level, secret, ClockworkLevel.SpringSecretHatch, ClockworkLevel.SpringSecretGrowth);
-        pilot.SwimTo(way.FarSide);
-        pilot.SwimTo(way.NearSide);
+        RaiseWithTheBell(
+            pilot,
+            level,
+            secret,
+            hollow,
+            ClockworkLevel.SpringSecretHatch,
+            ClockworkLevel.SpringSecretGrowth
+        );
     }
 
     /// <summary>Secrets once found stay found and never come again; the spring's hollow stays open.</summary>
@@ -110,12 +116,43 @@ internal sealed partial class ClockworkWalkthrough
         pilot.Expect(level.SpringHollow.Entrance!.IsOpen, $"the spring's hollow stays open {after}");
     }
 
-    /// <summary>Near the egg, on the side of the way in, its melodies raise it; grown, it goes home.</summary>
-    private static void Raise(Pilot pilot, ClockworkLevel level, Hidden secret, Note[] hatch, Note[] growth)
+    /// <summary>
+    /// Into the hollow with the bell in tow, which conservation rings wherever it trails him, so that no secret's tune
+    /// may ask for conservation midway: the egg is raised with the bell beside it, and the bell is let go back in the
+    /// room.
+    /// </summary>
+    private static void RaiseWithTheBell(
+        Pilot pilot,
+        ClockworkLevel level,
+        Hidden secret,
+        Room hollow,
+        Note[] hatch,
+        Note[] growth
+    )
     {
+        var (bell, way) = (level.TowBell, hollow.Entrance!);
+        pilot.Until(() => bell.IsHome, "the bell hangs at home", within: 20);
+        var emitted = new Tally(bell.Bell.Emitted);
+        pilot.SwimTo(bell.Position + new Vector2(1.6f, 0.6f), within: 0.5f);
+        Ring(pilot, bell, emitted, "the bell rings at home");
+        pilot.Until(() => bell.IsTowed, "and is taken up", within: 2);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        // Just past the egg, so that the bell trails him close by it, where its every ring is heard.
         var at = secret.Spawn.Current!.Transform.Position.XY;
-        pilot.SwimTo(at + Vector2.Normalize(level.Tow.Centre - at) * 1.8f, within: 0.5f);
-        pilot.RaiseSecret(secret.Spawn, secret.Name, hatch, growth);
+        pilot.SwimTo(at + Vector2.Normalize(at - way.FarSide) * 1.8f, within: 0.5f);
+        pilot.Wait(1);
+        pilot.Expect(hollow.Holds(bell.Position), $"the bell trails him into the {hollow.Name.ToLowerInvariant()}");
+        pilot.Milestone($"The bell by the egg of {secret.Name}");
+        // Sung as a player who waits for each note to be heard: the bell's answer to a conservation sung midway would
+        // come before the next note.
+        pilot.RaiseSecret(secret.Spawn, secret.Name, hatch, growth, gap: 1.6f);
         pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, ClockworkLevel.LevelNumber, secret.Id, secret.Name);
+        pilot.Expect(bell.IsTowed, $"the bell, never rung by the tunes of {secret.Name}, still trails him");
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.NearSide - way.Outward * 2.5f, within: 0.8f);
+        Ring(pilot, bell, emitted, "the bell rings back in the room");
+        pilot.Until(() => !bell.IsTowed, "and is let go there", within: 2);
     }
 }

@@ -37,10 +37,12 @@ public sealed partial class ClockworkLevel
 
     public static readonly Note PodNote = Notes.Creation;
 
-    public static readonly Note[] WeightSecretHatch = [Notes.Conservation, Notes.Destruction];
-    public static readonly Note[] WeightSecretGrowth = [Notes.Creation, Notes.Conservation, Notes.Destruction];
+    // The secrets' tunes are without conservation, which rings the towed bell wherever it trails Verir: brought along
+    // into a hollow, it would answer with the ripple in the middle of a tune, and the egg would hear a wrong note.
+    public static readonly Note[] WeightSecretHatch = [Notes.Destruction, Notes.Destruction];
+    public static readonly Note[] WeightSecretGrowth = [Notes.Creation, Notes.Destruction, Notes.Creation];
     public static readonly Note[] SpringSecretHatch = [Notes.Destruction, Notes.Creation];
-    public static readonly Note[] SpringSecretGrowth = [Notes.Conservation, Notes.Destruction, Notes.Creation];
+    public static readonly Note[] SpringSecretGrowth = [Notes.Creation, Notes.Creation, Notes.Destruction];
 
     /// <summary>High on the left of the first room, away from the bell.</summary>
     private static readonly Vector2 PodHome = new(-1.6f, 2.2f);
