@@ -105,19 +105,20 @@ internal sealed partial class DarkWalkthrough
     /// <summary>Secrets once found stay found and never come again.</summary>
     private static void SecretsHold(Pilot pilot, DarkLevel level, string after)
     {
-        foreach (var (spawn, index) in new[] { (level.RiseSecret, 0), (level.DarkSecret, 1) })
-        {
-            var id = Secrets.Id(DarkLevel.LevelNumber, index);
-            pilot.Expect(SaveSystem.Instance.IsRorevDiscovered(id), $"the slot keeps secret {id} found {after}");
-            pilot.Expect(spawn.Current is null, $"secret {id} does not come again {after}");
-        }
+        SecretSteps.SecretsStayFound(
+            pilot,
+            DarkLevel.LevelNumber,
+            level.SecretsPanel,
+            after,
+            level.RiseSecret,
+            level.DarkSecret
+        );
         // A death before the level was saved again shuts the hollow and brings the dark back; either way, together.
         pilot.Wait(0.2f);
         pilot.Expect(
             level.DarkHollow.Entrance!.IsOpen != level.Veil.IsActiveInHierarchy,
             $"the dark lies over the hollow just while its way is shut {after}"
         );
-        pilot.Expect(!level.SecretsPanel.IsShowing, $"the secrets panel is away {after}");
     }
 
     /// <summary>A secret off the main way, in its hollow, by its id in the slot.</summary>
