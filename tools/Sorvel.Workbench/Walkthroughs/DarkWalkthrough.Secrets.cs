@@ -1,7 +1,5 @@
 using Sorvel.Content;
 using Sorvel.Core;
-using Sorvel.Save;
-using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
 
@@ -125,16 +123,8 @@ internal sealed partial class DarkWalkthrough
     private sealed record Hidden(string Name, Room Hollow, VaruvaSpawn Spawn, int Id);
 
     /// <summary>Played again after a respawn, a secret has been found once, and that is for good.</summary>
-    private static bool FoundBefore(Pilot pilot, Hidden secret)
-    {
-        if (!SaveSystem.Instance.IsRorevDiscovered(secret.Id))
-        {
-            pilot.Expect(secret.Spawn.Current is { State: State.Egg }, $"the egg of {secret.Name} waits in its hollow");
-            return false;
-        }
-        pilot.Expect(secret.Spawn.Current is null, $"{secret.Name}, once found, does not come again");
-        return true;
-    }
+    private static bool FoundBefore(Pilot pilot, Hidden secret) =>
+        SecretSteps.FoundBefore(pilot, secret.Name, secret.Spawn, secret.Id);
 
     /// <summary>Up the left of the Elder and its ring, then across to a point above it.</summary>
     private static void RoundTheElder(Pilot pilot, DarkLevel level, Vector2 toward)

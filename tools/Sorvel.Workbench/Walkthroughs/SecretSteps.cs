@@ -11,14 +11,17 @@ internal static class SecretSteps
     internal sealed record Hidden(string Name, VaruvaSpawn Spawn, int Id);
 
     /// <summary>Played again after a respawn, a secret has been found once, and that is for good.</summary>
-    internal static bool FoundBefore(Pilot pilot, Hidden secret)
+    internal static bool FoundBefore(Pilot pilot, Hidden secret) =>
+        FoundBefore(pilot, secret.Name, secret.Spawn, secret.Id);
+
+    internal static bool FoundBefore(Pilot pilot, string name, VaruvaSpawn spawn, int id)
     {
-        if (!SaveSystem.Instance.IsRorevDiscovered(secret.Id))
+        if (!SaveSystem.Instance.IsRorevDiscovered(id))
         {
-            pilot.Expect(secret.Spawn.Current is { State: State.Egg }, $"the egg of {secret.Name} waits");
+            pilot.Expect(spawn.Current is { State: State.Egg }, $"the egg of {name} waits");
             return false;
         }
-        pilot.Expect(secret.Spawn.Current is null, $"{secret.Name}, once found, does not come again");
+        pilot.Expect(spawn.Current is null, $"{name}, once found, does not come again");
         return true;
     }
 
