@@ -43,6 +43,7 @@ public sealed partial class ReefLevel
         AddSecrets();
         AddPrompts();
         AddTheme();
+        AddStands();
     }
 
     private readonly Scene scene;
