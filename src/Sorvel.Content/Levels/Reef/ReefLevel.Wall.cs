@@ -13,8 +13,9 @@ namespace Sorvel.Content;
 /// one into the wall and then shakes the wall: it fizzes and stays open, and the way stays shut. Harmless: the spiral's
 /// egg comes back at its place, and Varuva taken in stay in the wall.
 /// The insight comes in two steps, in order: the wall closes only once every socket has taken in a Varuva, and the
-/// spiral may never come by the eater; so the middle socket must take the leaf or the ripple, before the spiral is
-/// grown, and the spiral goes last, to the socket on the left, well out of the ring. Then the way on opens.
+/// spiral may never come by the eater; so the middle socket must take the leaf or the ripple while the spiral is not
+/// with him, before it is grown or once it is in the wall, and the spiral takes a socket at the side, well out of the
+/// ring. Then the way on opens.
 /// </summary>
 public sealed partial class ReefLevel
 {
