@@ -14,7 +14,15 @@ public sealed partial class Pilot
     /// </summary>
     /// <param name="toward">From where Verir waits before the wall toward it.</param>
     /// <param name="respawns">Whether a respawn is tried after each failure.</param>
-    public void FillLipidWall(LipidWall wall, Note note, Vector2 toward, Gap way, bool respawns = false)
+    /// <param name="rounds">Stops after this many failed rounds, the wall still open, to bring the rest later.</param>
+    public void FillLipidWall(
+        LipidWall wall,
+        Note note,
+        Vector2 toward,
+        Gap way,
+        bool respawns = false,
+        int? rounds = null
+    )
     {
         // A follower that swims through one socket on its way to another may hold it, and join with the rest.
         for (var round = 1; wall.Settled < wall.Slots.Count; round++)
@@ -45,6 +53,8 @@ public sealed partial class Pilot
             Milestone($"The wall fails with {empty} empty");
             if (respawns)
                 MayRespawn($"with {empty} empty");
+            if (round == rounds)
+                return;
         }
         Until(() => wall.Look.IsClosed, "with all three in, the wall closes", within: LipidWalls.AttemptDelay + 1);
         Until(() => way.IsOpen, "the closed wall opens the way on", within: 2);

@@ -96,16 +96,25 @@ internal static class EaterArt
 
     /// <summary>
     /// The edge of its territory: a broken ring of red light at unit radius, so that the player sees from the way in
-    /// how near it lets him come.
+    /// how near it lets him come. Each dash lies on a dark edge, so that it reads on pale coral as on dark water, and
+    /// a red haze inside the ring marks the water it guards.
     /// </summary>
     public static readonly Artwork Territory = new(
         2.3f,
         canvas =>
         {
+            canvas.Shade(at =>
+            {
+                var d = at.Length();
+                return d > 1 ? Danger.WithAlpha(0) : Danger.WithAlpha(0.2f * MathF.Pow(d, 3));
+            });
             for (var i = 0; i < 24; i++)
             {
                 var from = i * 15 + 3;
-                canvas.GlowingLine(Outline.Arc(default, 1, from, from + 9), Danger.WithAlpha(0.9f), 0.012f);
+                var dash = Outline.Arc(default, 1, from, from + 9);
+                canvas.Stroke(dash, Deep.Toward(Throat, 0.5f).WithAlpha(0.85f), 0.07f);
+                canvas.Stroke(dash, Danger, 0.038f);
+                canvas.GlowingLine(dash, Danger.WithAlpha(0.7f), 0.014f);
             }
         }
     )

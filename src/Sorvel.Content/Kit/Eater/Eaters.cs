@@ -44,15 +44,7 @@ public static class Eaters
             new SpriteRenderer { Sprite = EaterArt.Den, SortingOrder = EaterArt.GroundOrder }
         ).Transform.LocalScale = new Vector3(2);
         den.AddChild("Territory")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = EaterArt.Territory,
-                    SharedMaterial = Blends.Additive,
-                    Color = Color.White.WithAlpha(0.8f),
-                    SortingOrder = EaterArt.GroundOrder + 1,
-                }
-            )
+            .Add(new SpriteRenderer { Sprite = EaterArt.Territory, SortingOrder = EaterArt.GroundOrder + 1 })
             // Within the den, which is drawn twice as large: the ring shows the reach in the room's own units.
             .Transform.LocalScale = new Vector3(reach / 2);
 

@@ -51,16 +51,7 @@ public static class MinionFactories
     )
     {
         var root = room.Root.AddChild(look.Name, local.WithZ(0));
-        var halo = root.AddChild("Halo")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = ParticleArt.Glow,
-                    SharedMaterial = Blends.Additive,
-                    Color = look.Palette.Glow.WithAlpha(0.6f),
-                    SortingOrder = 9,
-                }
-            );
+        var halo = root.AddChild("Halo").Add(new SpriteRenderer { Sprite = FactoryHaloArt.Halo, SortingOrder = 9 });
         halo.Transform.LocalScale = new Vector3(look.Size * 4.5f);
         var figure = root.AddElderFigure(look, phases: 1, verir.Transform);
 

@@ -9,6 +9,14 @@ internal static class LipidArt
 {
     public const int Order = 3;
 
+    /// <summary>A fixed piece is drawn larger than a Varuva, so that the wall's pieces stand out from the reef.</summary>
+    public const float PieceScale = 1.3f;
+
+    /// <summary>The wall's bed, across it: as wide as the tails hang, and its middle among them.</summary>
+    public const float BedWidth = 1.1f;
+
+    public const float BedMiddle = -0.45f;
+
     private const float Light = 126;
 
     private static readonly ArtByPalette Pieces = new(PaintPiece);

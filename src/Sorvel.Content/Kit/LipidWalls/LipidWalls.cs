@@ -100,6 +100,7 @@ public static class LipidWalls
         }
 
         var half = (to - from) / 2;
+        AddBed(root, room.Palette, half, slots, missing);
         var membrane = root.AddChild("Membrane").AddGlowingLine([-half, half], pieceColour.Toward(Hues.Pearl, 0.4f));
         membrane.Enabled = false;
         membrane.SortingOrder = LipidArt.Order - 1;
@@ -179,11 +180,56 @@ public static class LipidWalls
     {
         var piece = wall.AddChild(name, at);
         piece.Transform.LocalRotation = turn;
-        piece
-            .AddChild("Piece")
-            .Add(new SpriteRenderer { Sprite = LipidArt.Piece(palette), SortingOrder = LipidArt.Order + 1 });
+        var drawn = piece.AddChild("Piece");
+        drawn.Add(new SpriteRenderer { Sprite = LipidArt.Piece(palette), SortingOrder = LipidArt.Order + 1 });
+        drawn.Transform.LocalScale = new Vector3(LipidArt.PieceScale);
         piece.Add(new Animator { Controller = LipidMotions.Controller, Phase = MathF.Abs(at.X * 0.21f) % 1 });
         return piece;
+    }
+
+    /// <summary>
+    /// The wall's bed, behind its fixed pieces: a dark band between two pale edges, the two faces of a membrane, so that
+    /// the wall reads as one barrier across the room before it is closed. It breaks off at every missing slot, so that
+    /// its gaps read as gaps.
+    /// </summary>
+    private static void AddBed(SceneObject wall, Palette palette, Vector2 half, int slots, IReadOnlyList<int> missing)
+    {
+        var across = Vector2.Normalize(new Vector2(-half.Y, half.X));
+        // The pieces' heads stand up from the wall's line and their tails hang below it: the bed runs along the tails.
+        var centre = across * LipidArt.BedMiddle;
+        var bed = wall.AddChild("Bed");
+        Vector2 At(float slot) => centre - half + 2 * half * Math.Clamp(slot / (slots - 1), 0, 1);
+        for (var first = 0; first < slots; first++)
+        {
+            if (missing.Contains(first))
+                continue;
+            var last = first;
+            while (last + 1 < slots && !missing.Contains(last + 1))
+                last++;
+            var (start, end) = (At(first - 0.5f), At(last + 0.5f));
+            var run = bed.AddChild($"Run {first + 1}");
+            run.Add(
+                new LineRenderer
+                {
+                    Points = [start.WithZ(0), end.WithZ(0)],
+                    Color = palette.Deep.WithAlpha(0.4f),
+                    Width = LipidArt.BedWidth,
+                    SortingOrder = LipidArt.Order - 2,
+                }
+            );
+            foreach (var side in new[] { -1, 1 })
+            {
+                var offset = across * side * LipidArt.BedWidth / 2;
+                run.AddChild(side < 0 ? "Inner face" : "Outer face")
+                    .AddGlowingLine(
+                        [start + offset, end + offset],
+                        palette.Light.Toward(Hues.Pearl, 0.5f).WithAlpha(0.55f),
+                        core: 0.025f
+                    )
+                    .SortingOrder = LipidArt.Order - 2;
+            }
+            first = last;
+        }
     }
 
     private static ParticleSystem AlongWall(

@@ -106,7 +106,7 @@ public sealed partial class ReefLevel
         Spitter = spit.Add<SpitRorev>();
         Spitter.elderStage.Reads(TheElder.Elder.m_phaseNumber);
         TheElder.PhaseCompleted.Fires(Spitter.onPhaseCompleted);
-        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon, .. WallEggs])
+        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon, .. WallEggs.Except([WallSpiral])])
             lost.Point.onRorevDeath.Fires(Spitter.OnRorevDeath);
         Spitter.spitRorev.Fires(SpatMoon.Point.spawn);
 

@@ -4,12 +4,18 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// From the entrance Verir sees the way on shut at the far side of the room, and before it a lipid wall across the room: coral
-/// pieces from either membrane and three dashed sockets in its middle, with a line of light from the wall to the shut way. Three
-/// eggs lie on the near side. Hatched and grown with creation, the three follow him. The obvious try, one Varuva
-/// brought into a socket and the wall sung destruction, takes that one into the wall and then shakes the wall: it
-/// fizzes and stays open, and the way stays shut. The insight is the wall's whole row: it closes only once every
-/// socket has taken in a Varuva, so all three eggs must be grown and brought, and then the way on opens. Varuva taken in
-/// stay in the wall; eggs lost before they are in come back at their places here.
+/// pieces from either membrane and three dashed sockets, one in its middle and one to either side, with a line of light
+/// from the wall to the shut way. Just beyond the middle socket an eater sleeps in its den, a spiral's glyph on its head,
+/// its red ring taking in the middle socket and nothing else. A leaf's egg and a ripple's egg lie on the near side, and
+/// off to the left a spiral's egg whose ring asks for destruction twice. Hatched and grown, the three follow him.
+/// The obvious tries: all three brought to the nearest socket, the middle one, where the eater wakes and swallows the
+/// spiral (the leaf and the ripple it leaves alone), and the wall sung destruction with one Varuva in, which takes that
+/// one into the wall and then shakes the wall: it fizzes and stays open, and the way stays shut. Harmless: the spiral's
+/// egg comes back at its place, and Varuva taken in stay in the wall.
+/// The insight comes in two steps, in order: the wall closes only once every socket has taken in a Varuva, and the
+/// spiral may never come by the eater; so the middle socket must take the leaf or the ripple while the spiral is not
+/// with him, before it is grown or once it is in the wall, and the spiral takes a socket at the side, well out of the
+/// ring. Then the way on opens.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -26,11 +32,29 @@ public sealed partial class ReefLevel
     private static readonly Vector2 WallAcross = Rooms.Heading(150);
 
     /// <summary>The wall hears about its three sockets, in its middle; its ends are pieces of its own.</summary>
-    private const float WallEarReach = 4.5f;
+    private const float WallEarReach = 5.5f;
+
+    /// <summary>The spiral's egg hatches to the wall's own note, twice, so that one note at the wall does not.</summary>
+    public static readonly Melody WallSpiralHatch = Melodies.Of(Notes.Destruction, Notes.Destruction);
+
+    /// <summary>How near Verir and the spiral must both come to the eater by the middle socket to wake it.</summary>
+    public const float WallEaterReach = 3.8f;
+
+    /// <summary>The eater by the middle socket, which eats spirals and nothing else.</summary>
+    public Eater WallEater { get; private set; } = null!;
+
+    /// <summary>The socket in the middle of the wall, in the eater's ring.</summary>
+    public const int WallGuardedSocket = 1;
 
     public IReadOnlyList<VaruvaSpawn> WallEggs { get; private set; } = [];
 
     public LipidWall Lipids { get; private set; } = null!;
+
+    /// <summary>
+    /// The spiral, which the eater here may swallow any number of times; its egg comes back at its place, and the Elder
+    /// does not spit it back as well, or a player could feed it spirals for moons to spare.
+    /// </summary>
+    public VaruvaSpawn WallSpiral => WallEggs[2];
 
     /// <summary>On the near side of the wall, among the eggs, where the three hear him.</summary>
     public Vector2 AmongTheEggs => Wall.At(new Vector2(-1, -1.5f));
@@ -39,12 +63,13 @@ public sealed partial class ReefLevel
     {
         var room = Wall;
         var kinds = new[] { VaruvaKinds.Leaf, VaruvaKinds.Ripple, VaruvaKinds.Spiral };
-        Vector2[] places = [new(-3, -1), new(-1, -3), new(1, -1.2f)];
+        Vector2[] places = [new(-3, -1), new(-1, -3), new(-4.5f, 2)];
+        Melody[] hatches = [WallHatch, WallHatch, WallSpiralHatch];
         WallEggs =
         [
             .. kinds.Select(
                 (kind, i) =>
-                    room.AddRorevSpawnPoint(places[i], kind.Identifier, WallHatch, WallGrow, name: $"wall egg {i + 1}")
+                    room.AddRorevSpawnPoint(places[i], kind.Identifier, hatches[i], WallGrow, name: $"wall egg {i + 1}")
             ),
         ];
         var middle = WallAhead * 4.2f;
@@ -54,7 +79,7 @@ public sealed partial class ReefLevel
             middle - WallAcross * 8.7f,
             middle + WallAcross * 8.7f,
             slots: 9,
-            missing: [3, 4, 5],
+            missing: [2, 4, 6],
             WallNote,
             WallEggs,
             earReach: WallEarReach,
@@ -64,6 +89,13 @@ public sealed partial class ReefLevel
         // would die of it; what belongs to the wall fuses with nothing.
         foreach (var egg in WallEggs)
             egg.Template.Get<RorevFusionCondition>()!.Enabled = false;
+        // Beyond the middle socket, so that its ring takes in that socket and whoever stops in it, and not the others.
+        WallEater = room.AddRorevEater(
+            middle + WallAhead * 1.8f,
+            reach: WallEaterReach,
+            hunts: [VaruvaKinds.Spiral.Identifier],
+            name: "wall eater"
+        );
         Gates.Entrance!.KeptOpenBy(Lipids.Closed, "wall", link: (room.At(middle), Hues.Creation));
     }
 }

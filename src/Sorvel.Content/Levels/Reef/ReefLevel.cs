@@ -34,6 +34,7 @@ public sealed partial class ReefLevel : StoryLevel
         AddSecrets();
         AddPrompts();
         AddTheme();
+        AddStands();
     }
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.FifthLevel, scene => new ReefLevel(scene));

@@ -280,6 +280,23 @@ public sealed class MechanismKitTests() : HollowKitTest("Mechanisms")
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>
+    /// The bed behind a wall's fixed pieces breaks off half a slot before each socket, so that its gaps read as gaps:
+    /// slots at x = -3, -1, 1 and 3, the middle two missing.
+    /// </summary>
+    [Fact]
+    public void A_lipid_walls_bed_lies_behind_its_pieces_and_breaks_at_its_sockets()
+    {
+        var (wall, _) = LoadLipidWall();
+        var runs = wall
+            .Root.FindChild("Bed")!
+            .GetAllInChildren<LineRenderer>()
+            .Where(line => line.SceneObject.Name.StartsWith("Run"))
+            .Select(line => (MathF.Round(line.Points[0].X, 3), MathF.Round(line.Points[^1].X, 3)))
+            .ToArray();
+        Assert.Equal([(-3f, -2f), (2f, 3f)], runs);
+    }
+
     /// <summary>A wall of four slots, two of them missing, and a leaf and a ripple that can fill them.</summary>
     private (LipidWall Wall, List<VaruvaSpawn> Spawns) LoadLipidWall()
     {
