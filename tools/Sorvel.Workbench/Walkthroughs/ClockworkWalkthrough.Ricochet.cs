@@ -20,12 +20,14 @@ internal sealed partial class ClockworkWalkthrough
 
         pilot.SwimTo(way.Centre - way.Outward * 2.5f, within: 0.6f);
         var (heard, caught) = (taken.Count + refused.Count, new Tally(level.RicochetCatches.Sung));
+        var shivers = new Tally(door.Ear.m_onNoteBlocked);
         pilot.Sing(ClockworkLevel.RicochetTune.patterns[0].notes.Select(note => note.note!));
         pilot.Wait(1.5f);
         pilot.Expect(
             taken.Count + refused.Count - heard == caught.Count && !way.IsOpen,
             "the door hears none of Verir's tune, only what is caught"
         );
+        pilot.Expect(shivers.Count >= 3, "and shivers grey at each of his notes");
         pilot.Milestone("Sung at the door, unheard");
 
         Meet(pilot, level, level.RicochetCarried, "the creation note");
