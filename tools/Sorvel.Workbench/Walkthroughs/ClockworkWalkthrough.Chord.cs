@@ -8,9 +8,9 @@ internal sealed partial class ClockworkWalkthrough
 {
     /// <summary>
     /// The nearest flower sung its note first: it is deaf, shivers grey, and the way stays shut. The switch thrown
-    /// leans up and wakes the two high ears; they are sung their notes before they sleep again, and they stay open,
+    /// wakes the two high ears; they are sung their notes before they sleep again, and they stay open,
     /// while the low one, sung its note in the same waking, only shivers. Once they sleep, the switch thrown again
-    /// leans down and wakes the low ear; sung, it opens the way on, and the switch stays deaf until it sleeps.
+    /// wakes the low ear; sung, it opens the way on, and the switch stays deaf until it sleeps.
     /// </summary>
     private static partial void Chord(Pilot pilot, ClockworkLevel level)
     {
@@ -27,7 +27,7 @@ internal sealed partial class ClockworkWalkthrough
             pilot.MayRespawn("by a deaf flower");
         }
 
-        // Which side the switch leans to after a respawn depends on how often it was thrown before.
+        // Which ears a throw wakes after a respawn depends on how often the switch was thrown before.
         for (var waking = 0; !way.IsOpen; waking++)
         {
             pilot.Expect(waking < 4, "the lock is whole within four wakings");
@@ -55,7 +55,7 @@ internal sealed partial class ClockworkWalkthrough
         if (awake.Active)
         {
             var lever = (MelodyObjectVisual_SwitchToggle_Note)level.ChordSwitch.Visual;
-            var leans = lever.m_toggleValue;
+            var flipped = lever.m_toggleValue;
             SingDeaf(
                 pilot,
                 SwitchSide(level),
@@ -63,7 +63,7 @@ internal sealed partial class ClockworkWalkthrough
                 "the switch is deaf while ears wake",
                 level.ChordSwitch.Ear
             );
-            pilot.Expect(lever.m_toggleValue == leans, "and does not flip");
+            pilot.Expect(lever.m_toggleValue == flipped, "and does not flip");
         }
         pilot.Wait(0.5f);
         pilot.Milestone("The lock is whole");

@@ -7,11 +7,11 @@ namespace Sorvel.Content;
 /// One lock with three ears. From the way in the player sees the way on shut across the room, three flowers far apart,
 /// one for each note, each with a pale link running from it to the shut way, and a switch of destruction low in the
 /// middle. The obvious try is to sing the nearest flower its note: it is deaf, and shivers grey. The switch is timed
-/// and leans two ways: thrown, it wakes the flowers on the side it leans to, a ring of light round each, for a while;
-/// then they sleep again, and until they do the switch is deaf too. Leaning up, it wakes the two high flowers; the
-/// low one sleeps through that waking and shivers at its note. The insight, in order: the switch, the two high
-/// flowers before they fall asleep, then the switch again, which now leans down and wakes the low one. A flower once
-/// opened stays open; the third opens the way on.
+/// and wakes the flowers by turns: thrown, it wakes the two high flowers, a ring of light round each, for a while; then
+/// they sleep again, and until they do the switch is deaf too, shivering at its note. The low flower sleeps through
+/// that waking and shivers at its note. The insight, in order: the switch, the two high flowers before they fall
+/// asleep, then the switch again, which this time wakes the low one. A flower once opened stays open; the third opens
+/// the way on.
 /// </summary>
 public sealed partial class ClockworkLevel
 {
@@ -29,7 +29,7 @@ public sealed partial class ClockworkLevel
     /// <summary>Active while the switch keeps the ears awake.</summary>
     public SceneObject ChordAwake { get; private set; } = null!;
 
-    /// <summary>Active while the switch, leaning down, keeps the low ear awake.</summary>
+    /// <summary>Active while the switch keeps the low ear awake, after every second throw.</summary>
     public SceneObject ChordLowAwake { get; private set; } = null!;
 
     public Puzzle ChordLock { get; private set; } = null!;
@@ -45,7 +45,7 @@ public sealed partial class ClockworkLevel
 
     private static readonly Vector2 ChordSwitchPlace = new(-0.5f, -3.5f);
 
-    /// <summary>The ears below the switch wake when it leans down, the others when it leans up.</summary>
+    /// <summary>The ears below the switch wake at its even throws, the others at its odd ones.</summary>
     public static bool IsLowChordEar(Vector2 place) => place.Y < ChordSwitchPlace.Y;
 
     /// <summary>Not kept in a save: a restored room's ears sleep until the switch is thrown again.</summary>
@@ -64,7 +64,7 @@ public sealed partial class ClockworkLevel
         ChordShot = room.AddAreaCamera("whole", room.Centre, size: 2 * room.Radius + 2, radius: room.Radius);
         ChordLock = scene.AddPuzzle(ChordPuzzle, steps: ChordEarPlaces.Length);
 
-        // While the switch keeps them awake, a ring of light stands round each ear of the side it leans to; otherwise
+        // While the switch keeps them awake, a ring of light stands round each ear that the throw woke; otherwise
         // they hear nothing, and shiver at a note.
         ChordAwake = room.Root.AddChild("Ears awake");
         ChordAwake.Active = false;
@@ -104,13 +104,13 @@ public sealed partial class ClockworkLevel
         var awake = Waking(ChordAwake);
         timer.m_onEvent.Fires(awake.m_activate, sleep.triggerEvent);
         sleep.delayedEvent.Fires(awake.m_deactivate);
-        // The switch has flipped by the time the filter passes the throw: leaning up (flipped), the high ears wake.
-        var leans = ((MelodyObjectVisual_SwitchToggle_Note)ChordSwitch.Visual).m_isToggled;
+        // The switch has flipped by the time the filter passes the throw: flipped on, the high ears wake; back off, the low.
+        var flipped = ((MelodyObjectVisual_SwitchToggle_Note)ChordSwitch.Visual).m_isToggled;
         for (var i = 0; i < sides.Length; i++)
         {
             var wakes = Waking(sides[i]);
             var condition = ChordSwitch.Root.Add(new TriggerWithBoolCondition { m_expectedValue = i == 0 });
-            condition.m_condition.Reads(leans);
+            condition.m_condition.Reads(flipped);
             timer.m_onEvent.Fires(condition.m_evaluateConditions);
             condition.m_OnValidateTriggered.Fires(wakes.m_activate);
             sleep.delayedEvent.Fires(wakes.m_deactivate);
