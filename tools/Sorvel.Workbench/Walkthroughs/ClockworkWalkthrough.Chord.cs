@@ -87,6 +87,8 @@ internal sealed partial class ClockworkWalkthrough
         pilot.SwimTo(from, within: 0.5f, seconds: 6);
         pilot.Play(note);
         pilot.Until(() => shivers.Count > 0, what, within: 2);
+        pilot.Wait(0.1f);
+        pilot.Milestone("A deaf ear shivers");
         pilot.Expect(heard.Count == 0, $"{what}: nothing heard");
     }
 

@@ -22,6 +22,9 @@ internal sealed partial class ClockworkWalkthrough
         var (heard, caught) = (taken.Count + refused.Count, new Tally(level.RicochetCatches.Sung));
         var shivers = new Tally(door.Ear.m_onNoteBlocked);
         pilot.Sing(ClockworkLevel.RicochetTune.patterns[0].notes.Select(note => note.note!));
+        pilot.Until(() => shivers.Count > 0, "the door shivers at a note", within: 2);
+        pilot.Wait(0.1f);
+        pilot.Milestone("The door shivers, deaf");
         pilot.Wait(1.5f);
         pilot.Expect(
             taken.Count + refused.Count - heard == caught.Count && !way.IsOpen,

@@ -11,7 +11,7 @@ internal sealed class DeafShiver : FlowBehaviour
 
     private const float Trembles = 9;
 
-    private static readonly Color Grey = Hues.ColdStar.Toward(Hues.Shade, 0.45f);
+    private static readonly Color Grey = Hues.ColdStar.Toward(Hues.Shade, 0.3f);
 
     public readonly InputEvent Shiver = new();
 
@@ -30,7 +30,7 @@ internal sealed class DeafShiver : FlowBehaviour
             return;
         var tremble = 0.06f * Left * MathF.Sin(Trembles * MathF.Tau * Left * Seconds);
         Ring.Transform.LocalScale = new Vector3(0.75f + 0.35f * Left + tremble, 0.75f + 0.35f * Left - tremble, 1);
-        Ring.Color = Grey.WithAlpha(0.9f * Left);
+        Ring.Color = Grey.WithAlpha(Left);
     }
 }
 
@@ -49,7 +49,7 @@ public static class DeafEars
     {
         (ear.m_ExternalBlocker, ear.m_InvertBlocker) = (blocker, inverted);
         var ring = ear.SceneObject.AddChild("Deaf");
-        var line = ring.AddGlowingLine(Figures.Circle(radius, points: 40), Color.Clear, loop: true);
+        var line = ring.AddGlowingLine(Figures.Circle(radius, points: 40), Color.Clear, loop: true, core: 0.08f);
         line.Enabled = false;
         var shiver = ring.Add(new DeafShiver { Ring = line });
         ear.m_onNoteBlocked.Fires(shiver.Shiver);
