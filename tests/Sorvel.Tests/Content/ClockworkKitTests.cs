@@ -89,6 +89,41 @@ public sealed class ClockworkKitTests : GameTest
     }
 
     [Fact]
+    public void A_towed_bell_is_let_go_unrung_where_its_cord_runs_out()
+    {
+        TowedBell bell = null!;
+        var home = new Vector2(2.5f, 0);
+        Load(
+            radius: 8,
+            verirAt: new Vector2(1, 0),
+            built =>
+            {
+                built.Scene.AddMelodyVisuals(built.Effects);
+                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach: 3);
+            }
+        );
+        var rung = 0;
+        bell.Bell.Rung.Subscribe(_ => rung++);
+        home += hollow.Room.Centre;
+        Seconds(0.5f);
+        SingConservation();
+        Seconds(1);
+        Assert.True(bell.IsTowed);
+
+        Steer(new Vector2(-1, 0));
+        Seconds(2.5f);
+        Steer(Vector2.Zero);
+        Assert.False(bell.IsTowed, "past its cord's reach it is let go");
+        Assert.Equal(1, rung);
+        // It coasts a little once let go, and Verir swims on without it.
+        Assert.InRange(Vector2.Distance(bell.Position, home), 3, 6);
+        Assert.True(Vector2.Distance(bell.Position, VerirAt) > Draggables.TowLength + 1, "it stays behind");
+        Seconds(BellHome.Pause + 4);
+        Assert.True(bell.IsHome, $"and comes home; it is at {bell.Position}, home at {home}");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void A_caught_note_sounds_once_a_meeting_and_again_once_the_meeting_is_over_or_another_is_caught()
     {
         CatchTune tune = null!;

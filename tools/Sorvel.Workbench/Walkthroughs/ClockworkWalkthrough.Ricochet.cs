@@ -15,6 +15,8 @@ internal sealed partial class ClockworkWalkthrough
         var (door, way) = (level.RicochetDoor, level.Wheel.Entrance!);
         var (taken, refused) = (new Tally(door.Judge.m_onCorrectNote), new Tally(door.Judge.m_onWrongNote));
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        // Whatever took the bell up in its room, its cord does not reach this far.
+        pilot.Until(() => !level.TowBell.IsTowed, "the tow's bell stays behind in its room", within: 2);
         pilot.Milestone("Three notes ricochet about the room");
         pilot.MayRespawn("among the ricochets");
 
