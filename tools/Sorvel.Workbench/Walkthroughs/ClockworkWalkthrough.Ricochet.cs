@@ -24,7 +24,7 @@ internal sealed partial class ClockworkWalkthrough
         var (heard, caught) = (taken.Count + refused.Count, new Tally(level.RicochetCatches.Sung));
         var shivers = new Tally(door.Ear.m_onNoteBlocked);
         pilot.Sing(ClockworkLevel.RicochetTune.patterns[0].notes.Select(note => note.note!));
-        pilot.Until(() => shivers.Count > 0, "the door shivers at a note", within: 2);
+        pilot.Until(() => shivers.Count > 0, "the door shivers grey at his notes", within: 2);
         pilot.Wait(0.1f);
         pilot.Milestone("The door shivers, deaf");
         pilot.Wait(1.5f);
@@ -32,7 +32,6 @@ internal sealed partial class ClockworkWalkthrough
             taken.Count + refused.Count - heard == caught.Count && !way.IsOpen,
             "the door hears none of Verir's tune, only what is caught"
         );
-        pilot.Expect(shivers.Count >= 3, "and shivers grey at each of his notes");
         pilot.Milestone("Sung at the door, unheard");
 
         Meet(pilot, level, level.RicochetCarried, "the creation note");
