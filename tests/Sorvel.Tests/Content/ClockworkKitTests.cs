@@ -46,8 +46,8 @@ public sealed class ClockworkKitTests : GameTest
         Frames();
     }
 
-    [Fact]
-    public void A_towed_bell_rings_as_it_is_taken_up_and_let_go_and_once_let_go_it_drifts_home_after_a_pause()
+    /// <summary>A bell hanging a little to the right of Verir; its home in the world.</summary>
+    private (TowedBell Bell, Vector2 Home) LoadBell(float reach = 0)
     {
         TowedBell bell = null!;
         var home = new Vector2(2.5f, 0);
@@ -57,12 +57,18 @@ public sealed class ClockworkKitTests : GameTest
             built =>
             {
                 built.Scene.AddMelodyVisuals(built.Effects);
-                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir);
+                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach);
             }
         );
+        return (bell, home + hollow.Room.Centre);
+    }
+
+    [Fact]
+    public void A_towed_bell_rings_as_it_is_taken_up_and_let_go_and_once_let_go_it_drifts_home_after_a_pause()
+    {
+        var (bell, home) = LoadBell();
         var rung = 0;
         bell.Bell.Rung.Subscribe(_ => rung++);
-        home += hollow.Room.Centre;
         Seconds(0.5f);
         Assert.True(bell.IsHome);
 
@@ -91,20 +97,9 @@ public sealed class ClockworkKitTests : GameTest
     [Fact]
     public void A_towed_bell_is_let_go_unrung_where_its_cord_runs_out()
     {
-        TowedBell bell = null!;
-        var home = new Vector2(2.5f, 0);
-        Load(
-            radius: 8,
-            verirAt: new Vector2(1, 0),
-            built =>
-            {
-                built.Scene.AddMelodyVisuals(built.Effects);
-                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach: 3);
-            }
-        );
+        var (bell, home) = LoadBell(reach: 3);
         var rung = 0;
         bell.Bell.Rung.Subscribe(_ => rung++);
-        home += hollow.Room.Centre;
         Seconds(0.5f);
         SingConservation();
         Seconds(1);
