@@ -5,8 +5,8 @@ namespace Sorvel.Tests;
 /// <summary>The towed bell, the tune of caught notes and the turning wheel, each in a hollow with its real Verir.</summary>
 public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
 {
-    [Fact]
-    public void A_towed_bell_rings_as_it_is_taken_up_and_let_go_and_once_let_go_it_drifts_home_after_a_pause()
+    /// <summary>A bell hanging a little to the right of Verir; its home in the world.</summary>
+    private (TowedBell Bell, Vector2 Home) LoadBell(float reach = 0)
     {
         TowedBell bell = null!;
         var home = new Vector2(2.5f, 0);
@@ -16,12 +16,18 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
             built =>
             {
                 built.Scene.AddMelodyVisuals(built.Effects);
-                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir);
+                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach);
             }
         );
+        return (bell, home + hollow.Room.Centre);
+    }
+
+    [Fact]
+    public void A_towed_bell_rings_as_it_is_taken_up_and_let_go_and_once_let_go_it_drifts_home_after_a_pause()
+    {
+        var (bell, home) = LoadBell();
         var rung = 0;
         bell.Bell.Rung.Subscribe(_ => rung++);
-        home += hollow.Room.Centre;
         Seconds(0.5f);
         Assert.True(bell.IsHome);
 
@@ -44,6 +50,30 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
         Assert.True(Vector2.Distance(bell.Position, left) < 0.4f, "it hangs a moment where it was let go");
         Seconds(BellHome.Pause + 4);
         Assert.True(bell.IsHome, $"and then comes home; it is at {bell.Position}, home at {home}");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_towed_bell_is_let_go_unrung_where_its_cord_runs_out()
+    {
+        var (bell, home) = LoadBell(reach: 3);
+        var rung = 0;
+        bell.Bell.Rung.Subscribe(_ => rung++);
+        Seconds(0.5f);
+        Sing(Notes.Conservation);
+        Seconds(1);
+        Assert.True(bell.IsTowed);
+
+        Steer(new Vector2(-1, 0));
+        Seconds(2.5f);
+        Steer(Vector2.Zero);
+        Assert.False(bell.IsTowed, "past its cord's reach it is let go");
+        Assert.Equal(1, rung);
+        // It coasts a little once let go, and Verir swims on without it.
+        Assert.InRange(Vector2.Distance(bell.Position, home), 3, 6);
+        Assert.True(Vector2.Distance(bell.Position, VerirAt) > Draggables.TowLength + 1, "it stays behind");
+        Seconds(BellHome.Pause + 4);
+        Assert.True(bell.IsHome, $"and comes home; it is at {bell.Position}, home at {home}");
         Assert.Empty(TakeErrors());
     }
 

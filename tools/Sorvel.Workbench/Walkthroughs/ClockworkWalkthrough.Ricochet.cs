@@ -15,12 +15,18 @@ internal sealed partial class ClockworkWalkthrough
         var (door, way) = (level.RicochetDoor, level.Wheel.Entrance!);
         var (taken, refused) = (new Tally(door.Judge.m_onCorrectNote), new Tally(door.Judge.m_onWrongNote));
         pilot.Expect(!way.IsOpen, "the way on is shut");
+        // Whatever took the bell up in its room, its cord does not reach this far.
+        pilot.Until(() => !level.TowBell.IsTowed, "the tow's bell stays behind in its room", within: 2);
         pilot.Milestone("Three notes ricochet about the room");
         pilot.MayRespawn("among the ricochets");
 
         pilot.SwimTo(way.Centre - way.Outward * 2.5f, within: 0.6f);
         var (heard, caught) = (taken.Count + refused.Count, new Tally(level.RicochetCatches.Sung));
+        var shivers = new Tally(door.Ear.m_onNoteBlocked);
         pilot.Sing(ClockworkLevel.RicochetTune.patterns[0].notes.Select(note => note.note!));
+        pilot.Until(() => shivers.Count > 0, "the door shivers grey at his notes", within: 2);
+        pilot.Wait(0.1f);
+        pilot.Milestone("The door shivers, deaf");
         pilot.Wait(1.5f);
         pilot.Expect(
             taken.Count + refused.Count - heard == caught.Count && !way.IsOpen,

@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// Brings a towed bell home along its cord once it is let go, after a moment in which it hangs still, and keeps the
 /// cord running from the bell up to its hook. Told to let go, it ends a tow that is under way; told that the level has
-/// been restored, it ends it too and hangs the bell back at home at once, since nothing of a tow is saved.
+/// been restored, it ends it too and hangs the bell back at home at once, since nothing of a tow is saved. Towed
+/// farther from home than its cord reaches, it is let go there, so that it never leaves its room behind Verir.
 /// </summary>
 public sealed class BellHome : FlowBehaviour
 {
@@ -24,6 +25,9 @@ public sealed class BellHome : FlowBehaviour
     public Vector2 Home;
     public DraggableObject? Machine;
     public LineRenderer? Cord;
+
+    /// <summary>How far from home it may be towed; none when 0.</summary>
+    public float Reach;
 
     private RigidBody? body;
     private float sinceLetGo;
@@ -47,14 +51,16 @@ public sealed class BellHome : FlowBehaviour
         var position = Transform.Position.XY;
         if (Cord is { Points.Length: 2 } cord)
             cord.Points[1] = (Home + new Vector2(0, TowedBells.HookHeight) - position).WithZ(0);
+        var away = Home - position;
+        var distance = away.Length();
         if (Machine?.IsDragged != false)
         {
             sinceLetGo = 0;
+            if (Reach > 0 && distance > Reach)
+                Machine?.NextState();
             return;
         }
         sinceLetGo += Time.Delta;
-        var away = Home - position;
-        var distance = away.Length();
         if (sinceLetGo < Pause || distance < Near)
             return;
         // Eased in to rest at home, rather than overshooting it.

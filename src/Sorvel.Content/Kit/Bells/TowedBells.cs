@@ -20,7 +20,15 @@ public static class TowedBells
 
     /// <param name="local">From the room's centre: where it hangs, and comes back to.</param>
     /// <param name="note">What rings it, takes it up and lets it go.</param>
-    public static TowedBell AddTowedBell(this Room room, Vector2 local, Note note, Note emits, Verir verir)
+    /// <param name="reach">How far from home its cord lets it be towed; by default as far as Verir swims.</param>
+    public static TowedBell AddTowedBell(
+        this Room room,
+        Vector2 local,
+        Note note,
+        Note emits,
+        Verir verir,
+        float reach = 0
+    )
     {
         var scene = room.Root.Scene ?? throw new InvalidOperationException("The room is not in a scene.");
         var home = room.Centre + local;
@@ -70,6 +78,7 @@ public static class TowedBells
                 Home = home,
                 Machine = machine,
                 Cord = cord,
+                Reach = reach,
             }
         );
         verir.Died.Fires(homing.m_letGo);

@@ -1,15 +1,17 @@
 using Sorvel.Game;
+using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
 /// <summary>
 /// One lock with three ears. From the way in the player sees the way on shut across the room, three flowers far apart,
 /// one for each note, each with a pale link running from it to the shut way, and a switch of destruction low in the
-/// middle. The obvious try is to sing the nearest flower its note: it is deaf, and nothing stirs. The switch is timed:
-/// thrown, it wakes every flower at once, a ring of light round each, for a while; then they sleep again. The insight,
-/// in order: first the switch, then each flower its own note before they fall asleep, one step of the lock's puzzle
-/// each. A flower once opened stays open; the ears stand far apart, so a newcomer reaches two in one waking and
-/// throws the switch again for the last. The third opens the way on.
+/// middle. The obvious try is to sing the nearest flower its note: it is deaf, and shivers grey. The switch is timed
+/// and wakes the flowers by turns: thrown, it wakes the two high flowers, a ring of light round each, for a while; then
+/// they sleep again, and until they do the switch is deaf too, shivering at its note. The low flower sleeps through
+/// that waking and shivers at its note. The insight, in order: the switch, the two high flowers before they fall
+/// asleep, then the switch again, which this time wakes the low one. A flower once opened stays open; the third opens
+/// the way on.
 /// </summary>
 public sealed partial class ClockworkLevel
 {
@@ -27,6 +29,9 @@ public sealed partial class ClockworkLevel
     /// <summary>Active while the switch keeps the ears awake.</summary>
     public SceneObject ChordAwake { get; private set; } = null!;
 
+    /// <summary>Active while the switch keeps the low ear awake, after every second throw.</summary>
+    public SceneObject ChordLowAwake { get; private set; } = null!;
+
     public Puzzle ChordLock { get; private set; } = null!;
 
     public VirtualCamera ChordShot { get; private set; } = null!;
@@ -38,6 +43,19 @@ public sealed partial class ClockworkLevel
         (new(5, -6), Notes.Destruction),
     ];
 
+    private static readonly Vector2 ChordSwitchPlace = new(-0.5f, -3.5f);
+
+    /// <summary>The ears below the switch wake at its even throws, the others at its odd ones.</summary>
+    public static bool IsLowChordEar(Vector2 place) => place.Y < ChordSwitchPlace.Y;
+
+    /// <summary>Not kept in a save: a restored room's ears sleep until the switch is thrown again.</summary>
+    private ActivateDeactivateObject Waking(SceneObject marker)
+    {
+        var wake = ChordSwitch.Root.Add(new ActivateDeactivateObject { m_save = false });
+        wake.m_target.Is(marker);
+        return wake;
+    }
+
     private partial void AddChord()
     {
         var room = Chord;
@@ -46,19 +64,24 @@ public sealed partial class ClockworkLevel
         ChordShot = room.AddAreaCamera("whole", room.Centre, size: 2 * room.Radius + 2, radius: room.Radius);
         ChordLock = scene.AddPuzzle(ChordPuzzle, steps: ChordEarPlaces.Length);
 
-        // While the switch keeps them awake, a ring of light stands round each ear; otherwise they hear nothing.
+        // While the switch keeps them awake, a ring of light stands round each ear that the throw woke; otherwise
+        // they hear nothing, and shiver at a note.
         ChordAwake = room.Root.AddChild("Ears awake");
         ChordAwake.Active = false;
+        SceneObject[] sides = [room.Root.AddChild("High ears awake"), room.Root.AddChild("Low ears awake")];
+        foreach (var side in sides)
+            side.Active = false;
+        ChordLowAwake = sides[1];
         ChordEars =
         [
             .. ChordEarPlaces.Select(place =>
             {
                 var at = room.At(place.At);
                 var ear = scene.AddNoteLock(at, place.Note);
-                ear.Ear.m_ExternalBlocker = ChordAwake;
+                var side = sides[IsLowChordEar(place.At) ? 1 : 0];
+                ear.Ear.BlockedBy(side);
                 ear.Ear.SceneObject.AddPuzzleStep(ChordPuzzle, ear.Opened);
-                ChordAwake
-                    .AddChild($"Ring {place.Note}", place.At.WithZ(0))
+                side.AddChild($"Ring {place.Note}", place.At.WithZ(0))
                     .AddGlowingLine(Figures.Circle(1.1f, points: 48), place.Note.mainColor.WithAlpha(0.8f), loop: true);
                 var link = scene.AddPuzzleLink(
                     $"Chord {place.Note} link",
@@ -71,17 +94,27 @@ public sealed partial class ClockworkLevel
             }),
         ];
 
-        ChordSwitch = room.AddNoteSwitch(new Vector2(-0.5f, -3.5f), Notes.Destruction, toggle: true, "ears");
-        // A throw wakes the ears for a while, and the switch cannot be thrown again until they sleep, so that one
-        // waking never cuts another short.
+        ChordSwitch = room.AddNoteSwitch(ChordSwitchPlace, Notes.Destruction, toggle: true, "ears");
+        // While a waking lasts the switch hears nothing, so that it never flips without waking anything, and one
+        // waking never cuts another short; the filter keeps the same time behind it.
+        ChordSwitch.Ear.BlockedBy(ChordAwake, inverted: true, radius: 1.6f);
         var timer = ChordSwitch.Root.Add(new EventTimeFilter { m_interval = ChordAwakeSeconds });
         ChordSwitch.Judge.m_onCorrectNote.Fires(timer.m_event);
-        // Not kept in a save: a restored room's ears sleep until the switch is thrown again.
-        var wake = ChordSwitch.Root.Add(new ActivateDeactivateObject { m_save = false });
-        wake.m_target.Is(ChordAwake);
         var sleep = ChordSwitch.Root.Add(new FlowEventTimedRelays { delay = ChordAwakeSeconds });
-        timer.m_onEvent.Fires(wake.m_activate, sleep.triggerEvent);
-        sleep.delayedEvent.Fires(wake.m_deactivate);
+        var awake = Waking(ChordAwake);
+        timer.m_onEvent.Fires(awake.m_activate, sleep.triggerEvent);
+        sleep.delayedEvent.Fires(awake.m_deactivate);
+        // The switch has flipped by the time the filter passes the throw: flipped on, the high ears wake; back off, the low.
+        var flipped = ((MelodyObjectVisual_SwitchToggle_Note)ChordSwitch.Visual).m_isToggled;
+        for (var i = 0; i < sides.Length; i++)
+        {
+            var wakes = Waking(sides[i]);
+            var condition = ChordSwitch.Root.Add(new TriggerWithBoolCondition { m_expectedValue = i == 0 });
+            condition.m_condition.Reads(flipped);
+            timer.m_onEvent.Fires(condition.m_evaluateConditions);
+            condition.m_OnValidateTriggered.Fires(wakes.m_activate);
+            sleep.delayedEvent.Fires(wakes.m_deactivate);
+        }
 
         var solved = room.Root.AddChild("Chord solved").AddPuzzleEvents(ChordPuzzle);
         way.KeptOpenBy(solved.m_onPuzzleComplete, "chord");

@@ -1,14 +1,17 @@
+using Sorvel.Visuals;
+
 namespace Sorvel.Content;
 
 /// <summary>
 /// From the entrance the player sees the way on, on the right, shut by a melody door that asks for conservation,
-/// destruction and creation, with threads of light running to it from three notes that fly about the room, each with
-/// its note's sign on its face: a creation note that the physics carries, a conservation note that steers itself off
-/// the walls it has met, and a destruction note sprung off whatever it meets; three bouncers stand among them and throw
-/// notes and Verir back. The obvious try: sing the door's tune. The door does not hear him: its tune is the notes',
-/// and it sounds each one as Verir catches it. The second: catch the nearest note first, which plays the door a wrong
-/// note and cracks its tune. The insight: catch them in the order the door shows, the conservation note first, however
-/// they ricochet, and when one is caught out of turn, start the tune again.
+/// destruction and creation, with threads of light running to it from three notes that fly about the room, each thread
+/// leaving its note wherever it flies, each note with its sign on its face: a creation note that the physics carries, a
+/// conservation note that steers itself off the walls it has met, and a destruction note sprung off whatever it meets;
+/// three bouncers stand among them and throw notes and Verir back. The obvious try: sing the door's tune. The door
+/// shivers grey at each note and hears none: its tune is the notes', and it sounds each one as Verir catches it. The
+/// second: catch the nearest note first, which plays the door a wrong note and cracks its tune. The insight: catch
+/// them in the order the door shows, the conservation note first, however they ricochet, and when one is caught out of
+/// turn, start the tune again.
 /// </summary>
 public sealed partial class ClockworkLevel
 {
@@ -32,6 +35,9 @@ public sealed partial class ClockworkLevel
     public IReadOnlyList<Bouncer> RicochetBouncers { get; private set; } = [];
 
     public MelodyDoor RicochetDoor { get; private set; } = null!;
+
+    /// <summary>From each flier to the door, in the order of <see cref="RicochetInTune"/>.</summary>
+    public IReadOnlyList<MoveObjectThroughPath> RicochetLinks { get; private set; } = [];
 
     public VirtualCamera RicochetShot { get; private set; } = null!;
 
@@ -57,8 +63,11 @@ public sealed partial class ClockworkLevel
 
         var way = Wheel.Entrance!;
         RicochetDoor = room.AddMelodyDoor(way, RicochetTune, "door");
-        // Deaf to waves: it hears only what the fliers sound as they are caught.
-        RicochetDoor.Ear.SceneObject.Get<CircleCollider>()!.Enabled = false;
+        // Deaf to waves, and seen to be: a wave that reaches it only makes it shiver grey. It hears only what the
+        // fliers sound as they are caught.
+        var deaf = room.Root.AddChild("Door deaf to waves");
+        deaf.Active = false;
+        RicochetDoor.Ear.BlockedBy(deaf, radius: Doors.EarRadius + 0.3f);
         var tune = RicochetCatches = room.AddCatchTune([
             (RicochetSprung, Notes.Destruction),
             (RicochetSteered, Notes.Conservation),
@@ -66,6 +75,19 @@ public sealed partial class ClockworkLevel
         ]);
         RicochetDoor.Judge.m_noteToProcess.Reads(tune.Note);
         tune.Sung.Fires(RicochetDoor.Judge.m_processNote);
-        way.KeptOpenBy(RicochetDoor.Door.m_OnDoorOpened, "door", link: (room.Centre, Hues.Conservation));
+        way.KeptOpenBy(RicochetDoor.Door.m_OnDoorOpened, "door");
+        // A thread of light leaves each flier, wherever it flies, for the door that its note is sounded to.
+        RicochetLinks =
+        [
+            .. RicochetInTune
+                .Zip(RicochetTune.patterns[0].notes)
+                .Select(pair =>
+                {
+                    var (flier, note) = pair;
+                    var link = flier.LinkTo(way.NearSide, note.note!.mainColor);
+                    RicochetDoor.Door.m_OnDoorOpened.Fires(link.m_OnPuzzleSolved);
+                    return link;
+                }),
+        ];
     }
 }

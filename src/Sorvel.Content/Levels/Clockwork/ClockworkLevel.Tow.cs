@@ -26,6 +26,9 @@ public sealed partial class ClockworkLevel
     /// <summary>Where the bell hangs, low on the left: far out of the door's hearing.</summary>
     public Vector2 TowBellHome => Tow.At(new Vector2(-3.2f, -5.6f));
 
+    /// <summary>How far from home the bell may be towed: past the door's hearing, short of the way on.</summary>
+    public const float TowCordReach = 14;
+
     /// <summary>Between two boulders by the membrane on the left, where a bell might be left.</summary>
     public Vector2 TowCorner => Tow.At(270, 7.6f);
 
@@ -37,7 +40,8 @@ public sealed partial class ClockworkLevel
         var room = Tow;
         // The whole room at once, so that the bell and the door far from it are seen together.
         TowShot = room.AddAreaCamera("whole", room.Centre, size: 22, radius: room.Radius - 0.5f, easesOut: true);
-        TowBell = room.AddTowedBell(TowBellHome - room.Centre, TowNote, TowDoorNote, Verir);
+        // Its cord reaches the door, but not out of the room.
+        TowBell = room.AddTowedBell(TowBellHome - room.Centre, TowNote, TowDoorNote, Verir, reach: TowCordReach);
         var way = Ricochet.Entrance!;
         TowDoor = room.AddNoteDoor(way, TowDoorNote, "door");
         way.KeptOpenBy(TowDoor.Door.m_OnDoorOpened, "door", link: (TowBellHome, TowDoorNote.mainColor));

@@ -15,6 +15,9 @@ public sealed class NoteListener : FlowBehaviour, INoteListener, IUpdateable
     public readonly OutputTransform m_transform = new();
     public readonly OutputEvent m_onNoteReceived = new();
 
+    /// <summary>Fires when a note that the blocker kept out would have arrived, so that a deaf ear can show it.</summary>
+    public readonly OutputEvent m_onNoteBlocked = new();
+
     /// <summary>When set, notes are let in only while its own active flag is on; inverted, only while it is off.</summary>
     public SceneObject? m_ExternalBlocker;
     public bool m_InvertBlocker;
@@ -28,13 +31,18 @@ public sealed class NoteListener : FlowBehaviour, INoteListener, IUpdateable
     private IGlobalUpdater m_globalUpdater = null!;
 
     private readonly List<NoteListenerEventArgs> m_notify = [];
+    private readonly List<NoteListenerEventArgs> m_blocked = [];
 
     public Note? note => m_note.value;
 
     public void OnNoteListener(NoteListenerEventArgs args)
     {
         if (m_ExternalBlocker.Exists() && m_ExternalBlocker.Active == m_InvertBlocker)
+        {
+            if (args.note is not null && !m_blocked.Exists(blocked => blocked.uid == args.uid))
+                m_blocked.Add(args);
             return;
+        }
 
         if (m_IsSlaveListener && m_MasterListener.Exists())
             m_MasterListener.OnNoteListener(args);
@@ -44,6 +52,16 @@ public sealed class NoteListener : FlowBehaviour, INoteListener, IUpdateable
 
     public void OnUpdate(float deltaTime)
     {
+        for (var i = 0; i < m_blocked.Count; i++)
+        {
+            var blocked = m_blocked[i];
+            blocked.notifyTime -= deltaTime;
+            if (blocked.notifyTime > 0)
+                continue;
+            m_blocked.RemoveAt(i--);
+            m_onNoteBlocked.Trigger();
+        }
+
         for (var i = 0; i < m_notify.Count; i++)
         {
             var announced = m_notify[i];

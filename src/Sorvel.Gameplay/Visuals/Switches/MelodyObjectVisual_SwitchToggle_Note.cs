@@ -5,9 +5,13 @@ public sealed class MelodyObjectVisual_SwitchToggle_Note : MelodyObjectVisual_No
 {
     public bool m_toggleValue;
 
+    /// <summary>The flipped value, for whatever acts on one side of the switch or the other.</summary>
+    public readonly OutputBool m_isToggled = new();
+
     public override void OnCorrectNote()
     {
         m_toggleValue = !m_toggleValue;
+        m_isToggled.value = m_toggleValue;
         PerformPendingReset();
         CorrectNote();
         m_OnTriggered.Trigger();
@@ -20,6 +24,7 @@ public sealed class MelodyObjectVisual_SwitchToggle_Note : MelodyObjectVisual_No
     {
         base.ResetToInitialState();
         m_toggleValue = false;
+        m_isToggled.value = false;
     }
 
     protected override void OnSerialize(BinaryWriter writer) => writer.Write(m_toggleValue);

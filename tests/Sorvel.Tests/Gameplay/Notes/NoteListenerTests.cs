@@ -55,14 +55,24 @@ public sealed class NoteListenerTests : FlowTest
     {
         var blocker = Root.AddChild(new SceneObject("Blocker") { Active = !inverted });
         (ear.m_ExternalBlocker, ear.m_InvertBlocker) = (blocker, inverted);
+
+        var blocked = 0;
+        ear.m_onNoteBlocked.Subscribe(_ => blocked++);
+        var wave = Guid.NewGuid();
         Start();
 
         ear.Announce(Leaf);
         blocker.Active = inverted;
-        ear.Announce(Moon);
+        ear.Announce(Moon, delay: 0.2f, sender: wave);
+        ear.Announce(Moon, delay: 0.2f, sender: wave);
         Frames();
+        Assert.Equal((1, 0), (notes.Count, blocked));
 
+        // A kept-out note is shown when it would have arrived, once a wave, however the blocker turns meanwhile.
+        blocker.Active = !inverted;
+        Frames(15);
         Assert.Equal([Leaf], notes);
+        Assert.Equal(1, blocked);
     }
 
     [Fact]
