@@ -40,7 +40,24 @@ internal sealed partial class ReefWalkthrough
         pilot.Sing(ReefLevel.NestSecretGrowth);
         pilot.Until(() => hatching.State == State.Minion, "its melody grows it", within: 10);
         pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, ReefLevel.LevelNumber, secret.Id, secret.Name);
+        KeptInTheNest(pilot, level, stray);
         pilot.MayRespawn("with the nest's secret found");
+    }
+
+    /// <summary>
+    /// The ripple won from the eater does not follow him out of the nest, for the doors of the rooms ahead, which ask
+    /// for a ripple, would hear it: it stays at the fence across the way in while he swims on into the first room.
+    /// </summary>
+    private static void KeptInTheNest(Pilot pilot, ReefLevel level, VaruvaCopy stray)
+    {
+        var way = level.Nest.Entrance!;
+        GoOut(pilot, way);
+        pilot.SwimTo(way.NearSide - way.Outward * 2.5f, within: 0.6f);
+        pilot.Wait(3);
+        var at = stray.Root.Transform.Position.XY;
+        pilot.Expect(level.Nest.Holds(at) && !level.Mouth.Holds(at), $"the nest's ripple stays in the nest (at {at})");
+        pilot.Milestone("The nest keeps its ripple");
+        GoIn(pilot, level, way);
     }
 
     /// <summary>

@@ -19,7 +19,9 @@ namespace Sorvel.Content;
 /// Varuva needs a Varuva. The one won from the eater, brought into the socket and sung destruction, closes the wall,
 /// and the hollow's way opens. Inside, the second egg is raised with its own tunes.
 /// </para>
-/// Grown, each secret goes home to the lobby, and the panel counts it.
+/// Grown, each secret goes home to the lobby, and the panel counts it. A faint line of light across the nest's way in
+/// keeps the nest's Varuva at home: the ripple won from the eater is the nest's own, for its egg and its wall, and
+/// the doors of the level that ask for a ripple hear only those that the reef itself gives.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -54,6 +56,9 @@ public sealed partial class ReefLevel
     private const float WallIn = 1.5f;
 
     private const float WallHalf = 1.3f;
+
+    /// <summary>How far into the nest, from the middle of its way in, the fence that keeps its Varuva in it stands.</summary>
+    public const float NestFenceReach = 2;
 
     public static readonly Note ShoalWallNote = Notes.Destruction;
 
@@ -110,6 +115,10 @@ public sealed partial class ReefLevel
             StrayGrowth,
             name: "stray"
         );
+        // The ripple won here stays in the nest: no gathering gate fetches it, and the fence holds it at the way in.
+        Stray.Point.m_canTeleport = false;
+        SpitsBack(Stray);
+        Nest.AddCreatureFence(Nest.Entrance!.Centre, NestFenceReach);
         NestSecret = Nest.AddSecretEgg(NestEgg, LevelNumber, index: 0, NestSecretHatch, NestSecretGrowth);
     }
 
