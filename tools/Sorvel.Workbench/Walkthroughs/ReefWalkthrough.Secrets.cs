@@ -63,18 +63,20 @@ internal sealed partial class ReefWalkthrough
     /// <summary>
     /// The lipid wall across the shoal's way, short of its middle piece, fizzes at destruction. The Varuva won from the
     /// eater, brought into the socket and sung destruction, closes the wall; the shoal opens, and its egg is raised. A
-    /// respawn takes the wall back to the checkpoint's save, even once the secret is found: then it is closed again, so
-    /// that the next checkpoint keeps the shoal open.
+    /// respawn before the secret is found takes the wall back to the checkpoint's save, and it is closed again; once the
+    /// secret is found, the wall stays closed and the shoal open whatever the save.
     /// </summary>
     internal static void ShoalSecret(Pilot pilot, ReefLevel level)
     {
         var (nest, shoal, wall) = (level.Nest, level.Shoal, level.ShoalWall);
         var way = shoal.Entrance!;
         var secret = new Hidden("the shoal's secret", level.ShoalSecret, Secrets.Id(ReefLevel.LevelNumber, 1));
-        // Found before a respawn that took the room back to before the wall closed, the wall is closed again.
         var found = FoundBefore(pilot, secret);
-        if (found && way.IsOpen)
+        if (found)
+        {
+            pilot.Until(() => way.IsOpen, "found before, the shoal stays open behind its wall", within: 3);
             return;
+        }
         GoIn(pilot, level, nest.Entrance!);
         var slot = wall.Slots[0];
         var before = slot.Transform.Position.XY - way.Outward * 2.2f;
@@ -108,11 +110,6 @@ internal sealed partial class ReefWalkthrough
             pilot.Expect(wall.Look.IsClosed, "the wall shines closed");
             pilot.Wait(0.6f);
             pilot.Milestone("The wall closes");
-        }
-        if (found)
-        {
-            GoOut(pilot, nest.Entrance!);
-            return;
         }
         pilot.MayRespawn("with the shoal open");
 

@@ -146,6 +146,13 @@ public sealed partial class ReefLevel
             [Stray],
             name: "Shoal wall"
         );
-        Shoal.Entrance!.KeptOpenBy(ShoalWall.Closed, "shoal wall", link: (Nest.At(middle), Hues.Creation));
+        // The wall is kept closed in the level's save; once the shoal's secret is found, it stays closed for good.
+        var opens = Nest.Root.AddChild("Shoal wall opener").Add<FlowEventTimedRelays>();
+        var kept = Nest
+            .Root.AddChild("Shoal kept open")
+            .Add(new FoundSecretKeepsOpen { secret = Secrets.Id(LevelNumber, 1), way = Shoal.Entrance! });
+        ShoalWall.Closed.Fires(opens.triggerEvent);
+        kept.m_open.Fires(opens.triggerEvent, ShoalWall.Look.m_closed);
+        Shoal.Entrance!.KeptOpenBy(opens.delayedEvent, "shoal wall", link: (Nest.At(middle), Hues.Creation));
     }
 }
