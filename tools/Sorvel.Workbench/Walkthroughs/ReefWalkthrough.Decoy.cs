@@ -100,6 +100,7 @@ internal sealed partial class ReefWalkthrough
         var prey = new[] { level.CradleFactory.Minion, egg }
             .Select(spawn => spawn.Current)
             .First(copy => copy != null && copy.Root != left!.Root)!;
+        var preyIsTheElders = prey.Root == level.CradleFactory.Minion.Current?.Root;
         var swallowed = new Tally(prey.Rorev.m_onDeath);
         // Once the decoy is swallowed whole, a press finds only the ripple that is left.
         pilot.Until(() => swallowed.Count == 1, "the decoy is swallowed", within: 3);
@@ -116,6 +117,19 @@ internal sealed partial class ReefWalkthrough
             calls: true
         );
         pilot.Milestone("The door opens while the eater eats");
+        // What the eater took comes back: the Cradle Elder listens again, or a new egg lies where the Decoy's lay.
+        if (preyIsTheElders)
+            pilot.Until(
+                () => level.CradleFactory.Listens,
+                "the Cradle Elder listens again for its lost ripple",
+                within: 3
+            );
+        else
+            pilot.Until(
+                () => egg.Current is { State: State.Egg },
+                "a new egg lies where the Decoy's ripple hatched",
+                within: Varuva.RespawnSeconds + 2
+            );
         Enter(pilot, level, level.Wall);
     }
 
