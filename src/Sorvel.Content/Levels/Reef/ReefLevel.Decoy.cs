@@ -30,7 +30,7 @@ public sealed partial class ReefLevel
     /// membrane to where the door is further than that by more than a follower keeps behind Verir, so that wherever a
     /// ripple can sing the door open, Verir with it has woken the eater.
     /// </summary>
-    public const float DecoyReach = 9.5f;
+    public const float DecoyReach = 10;
 
     public Eater DecoyEater { get; private set; } = null!;
     public VaruvaSpawn DecoyRipple { get; private set; } = null!;

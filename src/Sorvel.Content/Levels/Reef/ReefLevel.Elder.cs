@@ -9,10 +9,10 @@ namespace Sorvel.Content;
 /// the moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a
 /// Varuva sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. Each
 /// Varuva of the level's last rooms that dies, spent or eaten, comes out of the Elder's mouth again as a fresh moon
-/// that follows him, until the Elder is content. Those of the first rooms come back where they were lost, and as a moon
-/// too while the level has none left: while one lives, the gates' egg too, the Elder gives none for them, for a moon
-/// waiting at its mouth would fuse with the one he brings into one with songs enough for both melodies. Then its portal opens below and beside it, and sets Verir down in the
-/// sealed exit room, a little short of the level's end.
+/// that follows him, until the Elder is content. Those of the first rooms come back where they were lost; they are spat
+/// back as a moon only when the level has none left, egg or grown, for a moon waiting at its mouth would fuse with the
+/// one that he brings into one with songs enough for both melodies. Content, the Elder opens its portal below and
+/// beside it, which sets Verir down in the sealed exit room, a little short of the level's end.
 /// </summary>
 public sealed partial class ReefLevel
 {

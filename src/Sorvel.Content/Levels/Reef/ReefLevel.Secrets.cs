@@ -17,7 +17,8 @@ namespace Sorvel.Content;
 /// The shoal: beyond the nest, a hollow with no way in, shut by a lipid wall of three pieces across its way, the middle
 /// one missing. Sung destruction as it is, the wall shakes and fizzes. The insight is the level's own: a wall of
 /// Varuva needs a Varuva. The one won from the eater, brought into the socket and sung destruction, closes the wall,
-/// and the hollow's way opens. Inside, the second egg is raised with its own tunes.
+/// and the hollow's way opens. Inside, the second egg is raised with its own tunes. Once it is found, the wall stays
+/// closed and the hollow open for good, whatever save a respawn goes back to.
 /// </para>
 /// Grown, each secret goes home to the lobby, and the panel counts it. A faint line of light across the nest's way in
 /// keeps the nest's Varuva at home: the ripple won from the eater is the nest's own, for its egg and its wall, and
