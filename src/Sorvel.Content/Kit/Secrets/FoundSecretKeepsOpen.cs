@@ -10,7 +10,7 @@ namespace Sorvel.Content;
 /// </summary>
 internal sealed class FoundSecretKeepsOpen : FlowBehaviour
 {
-    /// <summary>Frames between asks, while the membranes take their time to open.</summary>
+    /// <summary>Frames between looks, which also lets the membranes take their time to open after an ask.</summary>
     private const int Patience = 30;
 
     /// <summary>The id of the secret in the slot.</summary>
@@ -24,9 +24,10 @@ internal sealed class FoundSecretKeepsOpen : FlowBehaviour
 
     protected override void Tick()
     {
-        if (++waited < Patience || way.IsOpen || !SaveSystem.Instance.IsRorevDiscovered(secret))
+        if (++waited < Patience)
             return;
         waited = 0;
-        m_open.Trigger();
+        if (!way.IsOpen && SaveSystem.Instance.IsRorevDiscovered(secret))
+            m_open.Trigger();
     }
 }

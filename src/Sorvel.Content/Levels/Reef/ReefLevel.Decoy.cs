@@ -43,10 +43,11 @@ public sealed partial class ReefLevel
         DecoyDoor = room.AddNoteDoor(way, Notes.Ripple, "door");
         way.KeptOpenBy(DecoyDoor.Door.m_OnDoorOpened, "door", link: (Decoy.At(new Vector2(-3.5f, 4.5f)), Hues.Ripple));
         DecoyEater = room.AddRorevEater(
-            way.Centre - way.Outward * DecoyDenIn - room.Centre,
-            reach: DecoyReach,
-            hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
-        );
+                way.Centre - way.Outward * DecoyDenIn - room.Centre,
+                reach: DecoyReach,
+                hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
+            )
+            .WithReachDrawnIn(room);
         DecoyRipple = room.AddRorevSpawnPoint(
             new Vector2(-3.5f, 4.5f),
             DecoyRippleIdentifier,
