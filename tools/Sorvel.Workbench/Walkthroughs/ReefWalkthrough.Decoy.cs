@@ -7,9 +7,11 @@ namespace Sorvel.Workbench;
 internal sealed partial class ReefWalkthrough
 {
     /// <summary>
-    /// Straight to the door with the Cradle Elder's ripple: the eater, which eats ripples alone, swallows it, and the
+    /// From the nearest point outside the eater's ring below the door, the Cradle Elder's ripple sings unheard. Then
+    /// straight to the door with it: the eater, which eats ripples alone, swallows it, and the
     /// leaf that it leaves cannot sing the door. The Cradle Elder listens again. The leaf sings the egg here open and
-    /// creation grows it; back in the Cradle the Elder gives another ripple; and with two ripples at the door the eater
+    /// creation grows it; back in the Cradle the Elder gives another ripple, and called from outside the ring above the
+    /// door, the long way round, the two are not heard either; with two ripples at the door the eater
     /// swallows one while the other sings the door open. On into the Wall with the leaf and the ripple that is left.
     /// </summary>
     private static partial void Decoy(Pilot pilot, ReefLevel level)
@@ -27,10 +29,16 @@ internal sealed partial class ReefWalkthrough
             Following(pilot, level.CradleFactory.Minion, "into the Decoy");
         if (level.CradleFactory.Minion.Current is { IsFollowing: true, State: State.Minion } given)
         {
+            // Round the ring, from the nearest point outside it below the door, the one ripple is not heard.
+            OutsideTheRing(pilot, level, given, 1);
             // The obvious try: the one ripple straight to the door.
             var died = new Tally(given.Rorev.m_onDeath);
             pilot.SwimTo(door.Placement.NearSide, within: 0.8f);
-            pilot.Until(() => meals.Count == 1, "the eater swallows the ripple", within: 6);
+            pilot.Until(
+                () => meals.Count == 1,
+                $"the eater swallows the ripple (it follows {given.IsFollowing}; the eater is {eater.State})",
+                within: 6
+            );
             pilot.Until(() => died.Count == 1, "the ripple is dead", within: 4);
             pilot.Press(leaf.Press.Transform);
             pilot.Wait(1.5f);
@@ -77,6 +85,9 @@ internal sealed partial class ReefWalkthrough
         pilot.SwimTo(back.NearSide, within: 1);
         pilot.SwimTo(back.FarSide, within: 1);
 
+        // Nor from the nearest point outside the ring above the door, the long way round the room.
+        OutsideTheRing(pilot, level, Following(pilot, level.CradleFactory.Minion, "back into the Decoy"), -1);
+
         // Both ripples to the door: the eater takes one, and the other sings.
         var before = meals.Count;
         pilot.SwimTo(door.Placement.NearSide, within: 0.8f);
@@ -89,6 +100,7 @@ internal sealed partial class ReefWalkthrough
         var prey = new[] { level.CradleFactory.Minion, egg }
             .Select(spawn => spawn.Current)
             .First(copy => copy != null && copy.Root != left!.Root)!;
+        var preyIsTheElders = prey.Root == level.CradleFactory.Minion.Current?.Root;
         var swallowed = new Tally(prey.Rorev.m_onDeath);
         // Once the decoy is swallowed whole, a press finds only the ripple that is left.
         pilot.Until(() => swallowed.Count == 1, "the decoy is swallowed", within: 3);
@@ -105,7 +117,71 @@ internal sealed partial class ReefWalkthrough
             calls: true
         );
         pilot.Milestone("The door opens while the eater eats");
+        // What the eater took comes back: the Cradle Elder listens again, or a new egg lies where the Decoy's lay.
+        if (preyIsTheElders)
+            pilot.Until(
+                () => level.CradleFactory.Listens,
+                "the Cradle Elder listens again for its lost ripple",
+                within: 3
+            );
+        else
+            pilot.Until(
+                () => egg.Current is { State: State.Egg },
+                "a new egg lies where the Decoy's ripple hatched",
+                within: Varuva.RespawnSeconds + 2
+            );
         Enter(pilot, level, level.Wall);
+    }
+
+    /// <summary>
+    /// Along the membrane to the point outside the eater's ring that is nearest the door on one side, and the ripple
+    /// pressed there, or with two following, both called: the door does not hear them, and the eater sleeps on. Then back along the membrane to the way in.
+    /// </summary>
+    private static void OutsideTheRing(Pilot pilot, ReefLevel level, VaruvaCopy ripple, int side)
+    {
+        var (room, eater, door, way) = (level.Decoy, level.DecoyEater, level.DecoyDoor, level.Wall.Entrance!);
+        const float along = 8.6f;
+        // The way in is cut at the heading that the room lies at from the one before it, seen from there.
+        var from = room.Entrance!.Degrees + 180;
+        var offset = 0f;
+        while (Vector2.Distance(room.At(way.Degrees + side * offset, along), eater.Den) <= eater.Reach + 0.8f)
+            offset += 2;
+        // From the way in round to the door's side, the short way on one side and past the top of the room on the other.
+        var to = way.Degrees + side * offset;
+        var turn = ((to - from) % 360 + 540) % 360 - 180;
+        if (Math.Sign(turn) != -side)
+            turn -= Math.Sign(turn) * 360;
+        var path = Enumerable.Range(1, 6).Select(step => room.At(from + turn * step / 6, along)).ToList();
+        var chases = new Tally(eater.Creature!.m_activateChase);
+        foreach (var point in path)
+            pilot.SwimTo(point, within: 1);
+        pilot.Until(
+            () => Vector2.Distance(ripple.Root.Transform.Position.XY, pilot.WhereVerirIs) < 2.5f,
+            $"the ripple is by Verir (it at {ripple.Root.Transform.Position.XY - room.Centre}, following {ripple.IsFollowing})",
+            within: 10
+        );
+        // Any ripple of his that sings will do: with two behind him, he calls them all with conservation.
+        var ripples = new[] { level.CradleFactory.Minion, level.DecoyRipple }
+            .Select(spawn => spawn.Current)
+            .OfType<VaruvaCopy>()
+            .Select(copy => new Tally(copy.Rorev.m_onNoteUseSuccess))
+            .ToList();
+        if (ripples.Count > 1)
+            pilot.Play(Notes.Conservation);
+        else
+            pilot.PressSelectable(ripple.Pad, ripple.Press.Transform);
+        pilot.Until(() => ripples.Any(sung => sung.Count == 1), "a ripple sings", within: 2);
+        pilot.Wait(2.5f);
+        pilot.Expect(
+            !way.IsOpen && chases.Count == 0,
+            $"from outside the ring at {to - way.Degrees:0} degrees from the door, the ripple is not heard "
+                + $"(open {way.IsOpen}, chases {chases.Count})"
+        );
+        pilot.Milestone(side > 0 ? "Outside the ring, right of the door" : "Outside the ring, left of the door");
+        path.Reverse();
+        foreach (var point in path.Skip(1))
+            pilot.SwimTo(point, within: 1);
+        pilot.SwimTo(room.At(from, along), within: 1);
     }
 
     /// <summary>The eater's prey keeps its life, and may still seem to follow, until it is swallowed whole.</summary>

@@ -40,24 +40,43 @@ internal sealed partial class ReefWalkthrough
         pilot.Sing(ReefLevel.NestSecretGrowth);
         pilot.Until(() => hatching.State == State.Minion, "its melody grows it", within: 10);
         pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, ReefLevel.LevelNumber, secret.Id, secret.Name);
+        KeptInTheNest(pilot, level, stray);
         pilot.MayRespawn("with the nest's secret found");
+    }
+
+    /// <summary>
+    /// The ripple won from the eater does not follow him out of the nest, for the doors of the rooms ahead, which ask
+    /// for a ripple, would hear it: it stays at the fence across the way in while he swims on into the first room.
+    /// </summary>
+    private static void KeptInTheNest(Pilot pilot, ReefLevel level, VaruvaCopy stray)
+    {
+        var way = level.Nest.Entrance!;
+        GoOut(pilot, way);
+        pilot.SwimTo(way.NearSide - way.Outward * 2.5f, within: 0.6f);
+        pilot.Wait(3);
+        var at = stray.Root.Transform.Position.XY;
+        pilot.Expect(level.Nest.Holds(at) && !level.Mouth.Holds(at), $"the nest's ripple stays in the nest (at {at})");
+        pilot.Milestone("The nest keeps its ripple");
+        GoIn(pilot, level, way);
     }
 
     /// <summary>
     /// The lipid wall across the shoal's way, short of its middle piece, fizzes at destruction. The Varuva won from the
     /// eater, brought into the socket and sung destruction, closes the wall; the shoal opens, and its egg is raised. A
-    /// respawn takes the wall back to the checkpoint's save, even once the secret is found: then it is closed again, so
-    /// that the next checkpoint keeps the shoal open.
+    /// respawn before the secret is found takes the wall back to the checkpoint's save, and it is closed again; once the
+    /// secret is found, the wall stays closed and the shoal open whatever the save.
     /// </summary>
     internal static void ShoalSecret(Pilot pilot, ReefLevel level)
     {
         var (nest, shoal, wall) = (level.Nest, level.Shoal, level.ShoalWall);
         var way = shoal.Entrance!;
         var secret = new Hidden("the shoal's secret", level.ShoalSecret, Secrets.Id(ReefLevel.LevelNumber, 1));
-        // Found before a respawn that took the room back to before the wall closed, the wall is closed again.
         var found = FoundBefore(pilot, secret);
-        if (found && way.IsOpen)
+        if (found)
+        {
+            pilot.Until(() => way.IsOpen, "found before, the shoal stays open behind its wall", within: 3);
             return;
+        }
         GoIn(pilot, level, nest.Entrance!);
         var slot = wall.Slots[0];
         var before = slot.Transform.Position.XY - way.Outward * 2.2f;
@@ -91,11 +110,6 @@ internal sealed partial class ReefWalkthrough
             pilot.Expect(wall.Look.IsClosed, "the wall shines closed");
             pilot.Wait(0.6f);
             pilot.Milestone("The wall closes");
-        }
-        if (found)
-        {
-            GoOut(pilot, nest.Entrance!);
-            return;
         }
         pilot.MayRespawn("with the shoal open");
 

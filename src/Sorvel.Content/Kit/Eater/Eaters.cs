@@ -60,6 +60,36 @@ public static class Eaters
         return new Eater(point, template, reach);
     }
 
+    /// <summary>Dashes of its drawn reach, and how much of each step round the ring a dash takes.</summary>
+    private const int ReachDashes = 40;
+
+    private const float ReachDashShare = 0.6f;
+
+    /// <summary>
+    /// Draws a wide reach as sharp dashes of red light on the floor, in the room alone: the painted ring, which suits a
+    /// den's few steps, blurs as it grows and would run on out past the membrane. <c>room.AddRorevEater(at,
+    /// reach: 10).WithReachDrawnIn(room)</c>.
+    /// </summary>
+    public static Eater WithReachDrawnIn(this Eater eater, Room room)
+    {
+        eater.Point.SceneObject.FindChild("Territory")!.Active = false;
+        // In the room, not in the den, which is drawn twice as large.
+        var rim = room.Root.AddChild("Eater reach", (eater.Den - room.Centre).WithZ(0));
+        const int samples = 5;
+        var step = 360f / ReachDashes;
+        for (var dash = 0; dash < ReachDashes; dash++)
+        {
+            var points = Enumerable
+                .Range(0, samples)
+                .Select(i => Vectors.Direction(dash * step + step * ReachDashShare * i / (samples - 1)) * eater.Reach)
+                .Where(local => Vector2.Distance(eater.Den + local, room.Centre) < room.Radius - 0.3f)
+                .ToList();
+            if (points.Count > 1)
+                rim.AddChild($"Dash {dash}").AddGlowingLine(points, EaterArt.Danger.WithAlpha(0.85f), core: 0.05f);
+        }
+        return eater;
+    }
+
     private static SceneObject Template(float reach, IReadOnlyList<int> hunts)
     {
         var root = new SceneObject("Rorev eater").On(GameLayers.Varuva);

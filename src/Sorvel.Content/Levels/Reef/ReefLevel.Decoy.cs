@@ -1,12 +1,14 @@
 namespace Sorvel.Content;
 
 /// <summary>
-/// Sees: the way on, barred by a door that asks for the ripple's note, and right by it an eater in its den, a ripple's
-/// glyph on its head: it eats ripples and nothing else. Near the way in, well out of its ring, a ripple's egg whose ring
-/// shows the leaf's glyph.
+/// Sees: the way on, barred by a door that asks for the ripple's note, and right before it an eater in its den, a
+/// ripple's glyph on its head: it eats ripples and nothing else. Its wide red ring runs along the membrane on either
+/// side of the door as far as the door can hear. Near the way in, well out of its ring, a ripple's egg whose ring shows
+/// the leaf's glyph.
 /// Wrong try: Verir takes the ripple that the Cradle Elder gave him straight to the door. The eater growls and swallows
 /// it before it can sing; the leaf it leaves alone, and the leaf's song does not open the door. Harmless: the Cradle
-/// Elder, next door, wakes again and gives another ripple.
+/// Elder, next door, wakes again and gives another ripple. Nor does the Mouth's trick work here: round the ring, from
+/// outside it, the ripple sings out of the door's hearing.
 /// Insight, in two steps: one ripple is not enough, for the eater takes the first that comes. So first a second ripple:
 /// the leaf sings the egg here open and creation grows it, and the Cradle Elder gives another. Then both to the door:
 /// the eater swallows one, and while it eats and rests the other sings the door open, and Verir takes the leaf and the
@@ -20,7 +22,15 @@ public sealed partial class ReefLevel
     /// <summary>A ripple of its own number, so that it never fuses with the Cradle Elder's.</summary>
     public const int DecoyRippleIdentifier = 8;
 
-    public const float DecoyReach = 4.5f;
+    /// <summary>The den, on the near side of the door, a little in from the membrane.</summary>
+    public const float DecoyDenIn = 2.5f;
+
+    /// <summary>
+    /// A Varuva's note is heard by the door from as far as a wave's reach and the door's ear. The ring reaches along the
+    /// membrane to where the door is further than that by more than a follower keeps behind Verir, so that wherever a
+    /// ripple can sing the door open, Verir with it has woken the eater.
+    /// </summary>
+    public const float DecoyReach = 10;
 
     public Eater DecoyEater { get; private set; } = null!;
     public VaruvaSpawn DecoyRipple { get; private set; } = null!;
@@ -33,10 +43,11 @@ public sealed partial class ReefLevel
         DecoyDoor = room.AddNoteDoor(way, Notes.Ripple, "door");
         way.KeptOpenBy(DecoyDoor.Door.m_OnDoorOpened, "door", link: (Decoy.At(new Vector2(-3.5f, 4.5f)), Hues.Ripple));
         DecoyEater = room.AddRorevEater(
-            room.At(way.Degrees - 15, 5.9f) - room.Centre,
-            reach: DecoyReach,
-            hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
-        );
+                way.Centre - way.Outward * DecoyDenIn - room.Centre,
+                reach: DecoyReach,
+                hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
+            )
+            .WithReachDrawnIn(room);
         DecoyRipple = room.AddRorevSpawnPoint(
             new Vector2(-3.5f, 4.5f),
             DecoyRippleIdentifier,

@@ -9,8 +9,10 @@ namespace Sorvel.Content;
 /// the moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a
 /// Varuva sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. Each
 /// Varuva of the level's last rooms that dies, spent or eaten, comes out of the Elder's mouth again as a fresh moon
-/// that follows him, until the Elder is content; then its portal opens below and beside it, and sets Verir down in the
-/// sealed exit room, a little short of the level's end.
+/// that follows him, until the Elder is content. Those of the first rooms come back where they were lost; they are spat
+/// back as a moon only when the level has none left, egg or grown, for a moon waiting at its mouth would fuse with the
+/// one that he brings into one with songs enough for both melodies. Content, the Elder opens its portal below and
+/// beside it, which sets Verir down in the sealed exit room, a little short of the level's end.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -108,10 +110,21 @@ public sealed partial class ReefLevel
         TheElder.PhaseCompleted.Fires(Spitter.onPhaseCompleted);
         foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon, .. WallEggs.Except([WallSpiral])])
             lost.Point.onRorevDeath.Fires(Spitter.OnRorevDeath);
+        // The Varuva of the first rooms come back where they were lost; each is spat back as a moon too, should the
+        // level then have no moon left, neither the gates' (egg or grown) nor one spat before.
+        spitGate = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point] });
+        spitGate.m_onSpit.Fires(Spitter.OnRorevDeath);
+        foreach (var lost in (VaruvaSpawn[])[MouthLeaf, CradleFactory.Minion, DecoyRipple])
+            SpitsBack(lost);
         Spitter.spitRorev.Fires(SpatMoon.Point.spawn);
 
         ExitPortal = TheElder.AddExitPortal(room, room.At(115, 6), to: Exit.At(270, 2.5f));
     }
+
+    private SpitGate spitGate = null!;
+
+    /// <summary>Its death is told to the Elder, who spits back the lost.</summary>
+    private void SpitsBack(VaruvaSpawn lost) => lost.Point.onRorevDeath.Fires(spitGate.m_death);
 
     private static Melody ElderTune(Note[] notes)
     {

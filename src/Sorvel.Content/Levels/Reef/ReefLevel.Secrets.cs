@@ -17,9 +17,12 @@ namespace Sorvel.Content;
 /// The shoal: beyond the nest, a hollow with no way in, shut by a lipid wall of three pieces across its way, the middle
 /// one missing. Sung destruction as it is, the wall shakes and fizzes. The insight is the level's own: a wall of
 /// Varuva needs a Varuva. The one won from the eater, brought into the socket and sung destruction, closes the wall,
-/// and the hollow's way opens. Inside, the second egg is raised with its own tunes.
+/// and the hollow's way opens. Inside, the second egg is raised with its own tunes. Once it is found, the wall stays
+/// closed and the hollow open for good, whatever save a respawn goes back to.
 /// </para>
-/// Grown, each secret goes home to the lobby, and the panel counts it.
+/// Grown, each secret goes home to the lobby, and the panel counts it. A faint line of light across the nest's way in
+/// keeps the nest's Varuva at home: the ripple won from the eater is the nest's own, for its egg and its wall, and
+/// the doors of the level that ask for a ripple hear only those that the reef itself gives.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -54,6 +57,9 @@ public sealed partial class ReefLevel
     private const float WallIn = 1.5f;
 
     private const float WallHalf = 1.3f;
+
+    /// <summary>How far into the nest, from the middle of its way in, the fence that keeps its Varuva in it stands.</summary>
+    public const float NestFenceReach = 2;
 
     public static readonly Note ShoalWallNote = Notes.Destruction;
 
@@ -110,6 +116,10 @@ public sealed partial class ReefLevel
             StrayGrowth,
             name: "stray"
         );
+        // The ripple won here stays in the nest: no gathering gate fetches it, and the fence holds it at the way in.
+        Stray.Point.m_canTeleport = false;
+        SpitsBack(Stray);
+        Nest.AddCreatureFence(Nest.Entrance!.Centre, NestFenceReach);
         NestSecret = Nest.AddSecretEgg(NestEgg, LevelNumber, index: 0, NestSecretHatch, NestSecretGrowth);
     }
 
@@ -137,6 +147,13 @@ public sealed partial class ReefLevel
             [Stray],
             name: "Shoal wall"
         );
-        Shoal.Entrance!.KeptOpenBy(ShoalWall.Closed, "shoal wall", link: (Nest.At(middle), Hues.Creation));
+        // The wall is kept closed in the level's save; once the shoal's secret is found, it stays closed for good.
+        var opens = Nest.Root.AddChild("Shoal wall opener").Add<FlowEventTimedRelays>();
+        var kept = Nest
+            .Root.AddChild("Shoal kept open")
+            .Add(new FoundSecretKeepsOpen { secret = Secrets.Id(LevelNumber, 1), way = Shoal.Entrance! });
+        ShoalWall.Closed.Fires(opens.triggerEvent);
+        kept.m_open.Fires(opens.triggerEvent, ShoalWall.Look.m_closed);
+        Shoal.Entrance!.KeptOpenBy(opens.delayedEvent, "shoal wall", link: (Nest.At(middle), Hues.Creation));
     }
 }

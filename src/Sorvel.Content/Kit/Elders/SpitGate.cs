@@ -1,0 +1,30 @@
+using Sorvel.Game;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// Passes a death on to an Elder that spits back the lost only while none of the Varuva that it watches lives, egg or
+/// grown: deaths that come back elsewhere bring a fresh Varuva to its mouth only when the level has none of that kind
+/// left, not a heap of them waiting there, which would fuse into one that never runs out of songs.
+/// </summary>
+internal sealed class SpitGate : FlowBehaviour
+{
+    /// <summary>Where the Varuva that it watches come from: those that it spits, and those of the same kind.</summary>
+    public RorevSpawnPoint[] points = [];
+
+    public readonly InputEvent m_death = new();
+    public readonly OutputEvent m_onSpit = new();
+
+    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+    {
+        if (input.name == nameof(m_death) && !points.Any(Lives))
+            m_onSpit.Trigger();
+    }
+
+    private static bool Lives(RorevSpawnPoint point) =>
+        point.outputRorev is { } copy
+        && copy.Exists()
+        && copy.GetInChildren<Rorev>() is { } rorev
+        && rorev.rorevState is not State.Dead;
+}
