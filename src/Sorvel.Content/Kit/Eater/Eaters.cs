@@ -73,6 +73,9 @@ public static class Eaters
     public static Eater WithReachDrawnIn(this Eater eater, Room room)
     {
         eater.Point.SceneObject.FindChild("Territory")!.Active = false;
+        // A reach this wide would run on into the rooms beside: it hunts in its own room alone.
+        var creature = eater.Template.Get<RorevEater>()!;
+        (creature.m_huntingGroundCentre, creature.m_huntingGroundRadius) = (room.Centre, room.Radius);
         // In the room, not in the den, which is drawn twice as large.
         var rim = room.Root.AddChild("Eater reach", (eater.Den - room.Centre).WithZ(0));
         const int samples = 5;

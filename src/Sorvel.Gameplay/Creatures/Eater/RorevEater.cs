@@ -37,6 +37,14 @@ public sealed class RorevEater : FlowBehaviour, IUpdateable, IReachingEntity
     /// <summary>Seconds that swallowing takes; the Rorev dies at the end of it.</summary>
     public float m_eatingDuration = 2;
 
+    /// <summary>
+    /// When its radius is above zero, the circle that it hunts in: a Verir or a Rorev outside it is out of its reach,
+    /// so that a wide reach stays in its own room and never wakes it for a neighbour's Varuva.
+    /// </summary>
+    public Vector2 m_huntingGroundCentre;
+
+    public float m_huntingGroundRadius;
+
     /// <summary>The identifiers of the Varuva that it may eat; empty, it eats any Rorev.</summary>
     public List<int> m_varuvaAllowed = [];
 
@@ -227,6 +235,7 @@ public sealed class RorevEater : FlowBehaviour, IUpdateable, IReachingEntity
             m_verirTransform.value is { } verir
             && verir.Exists()
             && SquaredDistance(verir.Position) < m_sqrDetectionRadius
+            && OnHuntingGround(verir.Position)
             && FindNearestRorev()
         )
             RequestState(State.Follow);
@@ -248,7 +257,10 @@ public sealed class RorevEater : FlowBehaviour, IUpdateable, IReachingEntity
 
     private bool FindNearestRorev()
     {
-        if (m_entityService.GetPossibleContact(this, EntityTag.Rorev, m_allowed) is not IRorev rorev)
+        if (
+            m_entityService.GetPossibleContact(this, EntityTag.Rorev, m_allowed) is not IRorev rorev
+            || !OnHuntingGround(rorev.transform.Position)
+        )
             return false;
 
         m_rorevTarget.value = rorev.transform;
@@ -285,6 +297,10 @@ public sealed class RorevEater : FlowBehaviour, IUpdateable, IReachingEntity
     private void OnRestingComplete() => RequestState(State.ComeBack);
 
     private float SquaredDistance(Vector3 other) => Vector3.DistanceSquared(Transform.Position, other);
+
+    private bool OnHuntingGround(Vector3 position) =>
+        m_huntingGroundRadius <= 0
+        || Vector2.DistanceSquared(position.XY, m_huntingGroundCentre) < m_huntingGroundRadius * m_huntingGroundRadius;
 
     private void StartTimer(ref ITimer? timer, float seconds, Action onComplete)
     {

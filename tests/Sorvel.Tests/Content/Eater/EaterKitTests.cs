@@ -15,7 +15,7 @@ public sealed class EaterKitTests : GameTest
     public EaterKitTests()
         : base(SorvelGame.Definition) { }
 
-    private void Load(IReadOnlyList<int>? hunts = null) =>
+    private void Load(IReadOnlyList<int>? hunts = null, float huntingGround = 0) =>
         Scenes.Load(
             KitScenes.Hollow(
                 "Eater",
@@ -41,6 +41,8 @@ public sealed class EaterKitTests : GameTest
                         name: "ripple"
                     );
                     eater = room.AddRorevEater(new Vector2(4, 0), reach: 4.5f, hunts: hunts);
+                    var creature = eater.Template.Get<Sorvel.Game.RorevEater>()!;
+                    (creature.m_huntingGroundCentre, creature.m_huntingGroundRadius) = (eater.Den, huntingGround);
                 }
             )
         );
@@ -113,5 +115,19 @@ public sealed class EaterKitTests : GameTest
         Seconds(8);
         Assert.Equal(State.Minion, ripple.Current!.State);
         Assert.True(ripple.Current.IsFollowing);
+    }
+
+    [Fact]
+    public void Within_its_reach_but_off_its_hunting_ground_Verir_and_his_Varuva_never_wake_it()
+    {
+        // Verir and both Varuva lie within its reach of 4.5, and all outside the 2.5 round its den that it hunts in.
+        Load(huntingGround: 2.5f);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Frames();
+            Assert.Equal(EaterState.Idle, eater.State);
+        }
+        Assert.True(leaf.Current!.IsFollowing && ripple.Current!.IsFollowing);
+        Assert.Empty(TakeErrors());
     }
 }
