@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Core;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -16,6 +17,7 @@ public sealed partial class Pilot
     /// <summary>Holds the stick, the keys or the on-screen stick toward a direction; zero lets go.</summary>
     public void Steer(Vector2 direction)
     {
+        direction = AsOnScreen(direction);
         var aim = direction.IsNearZero ? Vector2.Zero : direction.Normalized;
         switch (device)
         {
@@ -149,6 +151,20 @@ public sealed partial class Pilot
                 Click(thing);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The stick's way for a way in the world. Where a room turns on the screen, his controls turn with it, and the
+    /// player steers by what the screen shows.
+    /// </summary>
+    private static Vector2 AsOnScreen(Vector2 world)
+    {
+        var steering = Scenes.FindObject(VerirKit.Name)?.GetInChildren<PlayerMovementInput>();
+        if (world.IsNearZero || steering?._gTransform.value is not { } frame)
+            return world;
+        var angle = -frame.EulerAngles.Z * MathF.PI / 180;
+        var (cos, sin) = (MathF.Cos(angle), MathF.Sin(angle));
+        return new Vector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos);
     }
 
     private Transform Verir =>

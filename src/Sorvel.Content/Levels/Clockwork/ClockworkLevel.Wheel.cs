@@ -21,6 +21,12 @@ public sealed partial class ClockworkLevel
     /// <summary>Of the ring's boulders' middles, from the room's.</summary>
     public const float WheelRing = 5.5f;
 
+    /// <summary>
+    /// The middle of each spoke's inner boulder, and its size: its inner edge is just inside the ring's outer one.
+    /// </summary>
+    private const float SpokeAt = 7.3f,
+        SpokeRadius = 1;
+
     /// <summary>Where the ring's mouth faces at first, in degrees clockwise from up: the entrance's bay.</summary>
     public const float WheelMouthAt = 270;
 
@@ -56,10 +62,12 @@ public sealed partial class ClockworkLevel
         }
         HubPlate = room.AddHubPlate(TheWheel, "hub");
 
-        // The spokes, which stay, from just outside the ring to the membrane: too close for him to slip between.
+        // The spokes, which stay, from the ring to the membrane: too close for him to slip between, and for a note to
+        // slip between either. The inner boulder grazes the ring as it turns, so that no note sung in one bay creeps
+        // along the ring's rim, under the spoke, into the next.
         foreach (var (index, at) in new[] { 45f, 135, 225, 315 }.Index())
         {
-            room.AddRock(Rooms.Heading(at) * 7.45f, 0.8f, seed: 670 + 2 * index);
+            room.AddRock(Rooms.Heading(at) * SpokeAt, SpokeRadius, seed: 670 + 2 * index);
             room.AddRock(at, radius: 0.85f, seed: 671 + 2 * index);
         }
 
