@@ -28,6 +28,8 @@ public sealed partial class ClockworkLevel
                 {
                     Sprite = ClockworkArt.Cog(radius, 8 + 2 * index),
                     SortingOrder = Rooms.PlateOrder - 2,
+                    // Dimmed into the water, so that they read as the room's works and not as something to sing to.
+                    Color = new Color(0.5f, 0.52f, 0.58f, 0.8f),
                 }
             );
             var speed = (index % 2 == 0 ? 1 : -1) * 24 / radius;
