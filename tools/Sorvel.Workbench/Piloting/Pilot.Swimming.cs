@@ -157,15 +157,21 @@ public sealed partial class Pilot
     /// The stick's way for a way in the world. Where a room turns on the screen, his controls turn with it, and the
     /// player steers by what the screen shows.
     /// </summary>
-    private static Vector2 AsOnScreen(Vector2 world)
+    private Vector2 AsOnScreen(Vector2 world)
     {
-        var steering = Scenes.FindObject(VerirKit.Name)?.GetInChildren<PlayerMovementInput>();
-        if (world.IsNearZero || steering?._gTransform.value is not { } frame)
+        if (world.IsNearZero)
+            return world;
+        // Looked up once a scene, not every frame.
+        if (steering is null || steering.SceneObject.Scene != Scenes.Active)
+            steering = Scenes.FindObject(VerirKit.Name)?.GetInChildren<PlayerMovementInput>();
+        if (steering?._gTransform.value is not { } frame)
             return world;
         var angle = -frame.EulerAngles.Z * MathF.PI / 180;
         var (cos, sin) = (MathF.Cos(angle), MathF.Sin(angle));
         return new Vector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos);
     }
+
+    private PlayerMovementInput? steering;
 
     private Transform Verir =>
         Scenes.FindObject(VerirKit.Name)?.Transform ?? throw Failure($"there is no Verir to steer");
