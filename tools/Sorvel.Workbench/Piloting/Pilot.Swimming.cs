@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Core;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -16,6 +17,7 @@ public sealed partial class Pilot
     /// <summary>Holds the stick, the keys or the on-screen stick toward a direction; zero lets go.</summary>
     public void Steer(Vector2 direction)
     {
+        direction = AsOnScreen(direction);
         var aim = direction.IsNearZero ? Vector2.Zero : direction.Normalized;
         switch (device)
         {
@@ -151,6 +153,26 @@ public sealed partial class Pilot
                 break;
         }
     }
+
+    /// <summary>
+    /// The stick's way for a way in the world. Where a room turns on the screen, his controls turn with it, and the
+    /// player steers by what the screen shows.
+    /// </summary>
+    private Vector2 AsOnScreen(Vector2 world)
+    {
+        if (world.IsNearZero)
+            return world;
+        // Looked up once a scene, not every frame.
+        if (steering is null || steering.SceneObject.Scene != Scenes.Active)
+            steering = Scenes.FindObject(VerirKit.Name)?.GetInChildren<PlayerMovementInput>();
+        if (steering?._gTransform.value is not { } frame)
+            return world;
+        var angle = -frame.EulerAngles.Z * MathF.PI / 180;
+        var (cos, sin) = (MathF.Cos(angle), MathF.Sin(angle));
+        return new Vector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos);
+    }
+
+    private PlayerMovementInput? steering;
 
     private Transform Verir =>
         Scenes.FindObject(VerirKit.Name)?.Transform ?? throw Failure($"there is no Verir to steer");

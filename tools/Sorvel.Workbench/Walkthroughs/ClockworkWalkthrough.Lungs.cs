@@ -26,7 +26,7 @@ internal sealed partial class ClockworkWalkthrough
             pilot.MayRespawn("by the rim, the flower deaf");
         }
 
-        pilot.SwimTo(level.LungsLung.Transform.Position.XY + new Vector2(-1.2f, -1.2f), within: 0.6f);
+        pilot.SwimTo(level.LungsLung.Transform.Position.XY + new Vector2(-2.2f, -1.8f), within: 0.6f);
         pilot.Play(Notes.Creation);
         pilot.Until(() => level.LungsBreath.Now == RoomBreath.Phase.Held, "the room breathes in", within: 4);
         pilot.Expect(room.Radius > ClockworkLevel.LungsFullRadius - 0.1f, "the membrane has swollen out");

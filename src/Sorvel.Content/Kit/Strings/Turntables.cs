@@ -73,20 +73,42 @@ public static class Turntables
         var rotor = carrier.Carrier.SceneObject.AddChild("Rotor");
         rotor.Add(new SpriteRenderer { Sprite = TurntableArt.Rotor(room.Palette), SortingOrder = Rocks.Order + 2 });
 
+        var (motor, gate) = root.AddTurner(
+            carrier.Carrier.SceneObject,
+            -step,
+            StepSeconds,
+            room.SaveId($"turntable {id}")
+        );
+        return new Turntable(carrier, motor, gate, root.Transform.Position.XY);
+    }
+
+    /// <summary>
+    /// What turns a carrier by the step, over the seconds, each time that the gate lets a push through, which it does
+    /// only while the carrier is at rest; the turn is saved, and a restore sets the carrier where the save had it.
+    /// </summary>
+    /// <param name="degrees">Counter-clockwise at each push.</param>
+    internal static (RotateObjectOnEvent Motor, TurntableGate Gate) AddTurner(
+        this SceneObject root,
+        SceneObject carrier,
+        float degrees,
+        float seconds,
+        string saveId
+    )
+    {
         var motor = root.Add(
             new RotateObjectOnEvent
             {
-                m_id = room.SaveId($"turntable {id}"),
-                objectToRotate = carrier.Carrier.Transform,
-                rotationValue = -step,
-                rotationTime = StepSeconds,
+                m_id = saveId,
+                objectToRotate = carrier.Transform,
+                rotationValue = degrees,
+                rotationTime = seconds,
                 m_BroadcastMessages = true,
                 updateEveryFrame = true,
                 Enabled = false,
             }
         );
         var clutch = root.Add(new EnableDisableComponents { m_components = [motor] });
-        var gate = root.Add(new TurntableGate { Carrier = carrier.Carrier.SceneObject });
+        var gate = root.Add(new TurntableGate { Carrier = carrier });
         gate.m_turnStarts.Fires(clutch.m_enable);
         gate.m_stop.Fires(clutch.m_disable);
         motor.rotationFinished.Fires(clutch.m_disable, gate.m_turned);
@@ -97,7 +119,7 @@ public static class Turntables
 
         root.AddSound("Turn sound", TurntableSounds.Grinds, gate.m_turnStarts);
         root.AddSound("Rest sound", TurntableSounds.Rests, motor.rotationFinished);
-        return new Turntable(carrier, motor, gate, root.Transform.Position.XY);
+        return (motor, gate);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Sorvel.Game;
-using Sorvel.Game.Save;
 
 namespace Sorvel.Content;
 
@@ -21,28 +20,7 @@ public static class Wheels
     {
         var root = room.Root.AddChild($"Wheel {id}");
         var rim = root.AddChild("Rim");
-        var motor = root.Add(
-            new RotateObjectOnEvent
-            {
-                m_id = room.SaveId($"wheel {id}"),
-                objectToRotate = rim.Transform,
-                rotationValue = step,
-                rotationTime = StepSeconds,
-                m_BroadcastMessages = true,
-                updateEveryFrame = true,
-                Enabled = false,
-            }
-        );
-        var clutch = root.Add(new EnableDisableComponents { m_components = [motor] });
-        var gate = root.Add(new TurntableGate { Carrier = rim });
-        gate.m_turnStarts.Fires(clutch.m_enable);
-        gate.m_stop.Fires(clutch.m_disable);
-        motor.rotationFinished.Fires(clutch.m_disable, gate.m_turned);
-        var restores = root.Add(new SaveListener());
-        restores.m_onRestoreStart.Fires(gate.m_restoring);
-        restores.m_onRestorComplete.Fires(gate.m_restored);
-        root.AddSound("Turn sound", TurntableSounds.Grinds, gate.m_turnStarts);
-        root.AddSound("Rest sound", TurntableSounds.Rests, motor.rotationFinished);
+        var (motor, gate) = root.AddTurner(rim, step, StepSeconds, room.SaveId($"wheel {id}"));
         return new TurningWheel(rim, motor, gate);
     }
 

@@ -78,6 +78,7 @@ public sealed partial class ClockworkLevel
             Tendrils = 8,
         };
         AddElderCogs();
+        AddElderPods();
         TheElder = Elder.AddElder(ElderPlace, look, ElderTunes, Verir);
         ElderCalls = TheElder.AddCalls(
             [.. new[] { FirstTune, SecondTune, ThirdTune }.Select(tune => tune.SelectMany(phrase => phrase).ToArray())],
@@ -90,22 +91,22 @@ public sealed partial class ClockworkLevel
     /// <summary>The great cog behind the Elder turns slowly one way, and the two small ones that it drives the other.</summary>
     private void AddElderCogs()
     {
-        var brass = Palette.Light.Toward(Hues.WarmStar, 0.35f);
         // Well outside the ring of notes, so that the ring reads clear inside it.
         var great = Elder.Root.AddChild("Great cog", ElderPlace.WithZ(0));
-        great.AddGlowingLine(Figures.Star(30, outer: 6.1f, inner: 5.75f), brass.WithAlpha(0.35f), loop: true);
-        great.AddGlowingLine(Figures.Circle(5.5f), brass.WithAlpha(0.15f), loop: true);
+        great.Add(new SpriteRenderer { Sprite = ClockworkArt.RingGear(5.55f, 6.2f, 30), SortingOrder = CogOrder });
         great.Add(new RotateOverTime { m_Transform = great.Transform, m_RotationSpeed = 6 });
         foreach (var side in new[] { -1, 1 })
         {
             var at = ElderPlace + new Vector2(side * 7.4f, -2.6f);
             var small = Elder.Root.AddChild(side < 0 ? "Left cog" : "Right cog", at.WithZ(0));
-            small.AddGlowingLine(Figures.Star(9, outer: 1.45f, inner: 1.1f), brass.WithAlpha(0.5f), loop: true);
-            small.AddGlowingLine(Figures.Circle(0.35f, points: 24), brass.WithAlpha(0.4f), loop: true);
+            small.Add(new SpriteRenderer { Sprite = ClockworkArt.Cog(1.25f, 9), SortingOrder = CogOrder });
             // Geared to the great one: as many times quicker as it is smaller, and the other way.
             small.Add(new RotateOverTime { m_Transform = small.Transform, m_RotationSpeed = -6 * 6.1f / 1.45f });
         }
     }
+
+    /// <summary>Behind the Elder and its ring of notes, over the room's floor.</summary>
+    private const int CogOrder = Rocks.Order - 1;
 
     /// <summary>A hand over the Elder, turned a step at each melody answered; where it points is kept in the save.</summary>
     private void AddElderHand()

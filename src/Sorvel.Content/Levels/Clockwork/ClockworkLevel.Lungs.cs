@@ -51,6 +51,12 @@ public sealed partial class ClockworkLevel
         // The whole room and its swelling in one shot while Verir is in it, so that the outer flower is in view.
         LungsShot = room.AddAreaCamera("whole", room.Centre, size: 2 * LungsFullRadius + 2, radius: room.Radius);
         LungsLung = scene.AddNoteLock(room.At(new Vector2(0, 1)), Notes.Creation);
+        // A slow brass gear round the lung, wide enough to be seen round Verir when he sings to it.
+        var gear = room.Root.AddChild("Lung gear", new Vector3(0, 1, 0));
+        gear.Add(
+            new SpriteRenderer { Sprite = ClockworkArt.RingGear(1.75f, 2.3f, 14), SortingOrder = Rocks.Order - 1 }
+        );
+        gear.Add(new RotateOverTime { m_Transform = gear.Transform, m_RotationSpeed = -9 });
         LungsBreath = room.AddBreath(LungsFullRadius, LungsHoldSeconds, LungsLung.Opened, Wheel, Chord);
 
         LungsWet = room.Root.AddChild("Flower wet", LungsFlowerPlace.WithZ(0));
@@ -67,6 +73,7 @@ public sealed partial class ClockworkLevel
         LungsBreath.m_onExhale.Fires(wet.m_deactivate);
 
         AddLungsSlope();
+        AddCogs(room, (62, 6.3f, 0.8f), (292, 6, 1), (250, 6.8f, 0.6f));
 
         var at = room.At(LungsFlowerPlace);
         LungsFlower = scene.AddNoteLock(at, Notes.Conservation);

@@ -21,6 +21,12 @@ public sealed partial class ClockworkLevel
     /// <summary>Of the ring's boulders' middles, from the room's.</summary>
     public const float WheelRing = 5.5f;
 
+    /// <summary>
+    /// The middle of each spoke's inner boulder, and its size: its inner edge is just inside the ring's outer one.
+    /// </summary>
+    private const float SpokeAt = 7.3f,
+        SpokeRadius = 1;
+
     /// <summary>Where the ring's mouth faces at first, in degrees clockwise from up: the entrance's bay.</summary>
     public const float WheelMouthAt = 270;
 
@@ -48,19 +54,41 @@ public sealed partial class ClockworkLevel
         var room = Wheel;
         TheWheel = room.AddWheel(WheelStep, "hub");
         var rim = TheWheel.Rim;
-        // The ring, of overlapping boulders, with a mouth wide enough to swim through.
+        // The ring, of overlapping boulders of brass round a brass rim and its spokes, with a mouth wide enough to swim
+        // through.
+        rim.AddChild("Tyre")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ClockworkArt.Tyre(
+                        WheelRing - 1.1f,
+                        0.32f,
+                        WheelMouthAt + 16,
+                        WheelMouthAt + 344,
+                        hub: 1.9f,
+                        WheelMouthAt + 90,
+                        WheelMouthAt + 180,
+                        WheelMouthAt + 270
+                    ),
+                    SortingOrder = Rocks.Order - 1,
+                }
+            );
         for (var i = 0; i < 21; i++)
         {
             var at = WheelMouthAt + 22 + 16 * i;
-            rim.AddRock(Rooms.Heading(at) * WheelRing, 0.85f, room.Palette, seed: 640 + i);
+            rim.AddRock(Rooms.Heading(at) * WheelRing, 0.85f, ClockworkArt.Brass, seed: 640 + i);
         }
+        rim.AddChild("Hub cog")
+            .Add(new SpriteRenderer { Sprite = ClockworkArt.Cog(1.9f, 14), SortingOrder = Rooms.PlateOrder - 1 });
         HubPlate = room.AddHubPlate(TheWheel, "hub");
 
-        // The spokes, which stay, from just outside the ring to the membrane: too close for him to slip between.
+        // The spokes, which stay, from the ring to the membrane: too close for him to slip between, and for a note to
+        // slip between either. The inner boulder grazes the ring as it turns, so that no note sung in one bay creeps
+        // along the ring's rim, under the spoke, into the next.
         foreach (var (index, at) in new[] { 45f, 135, 225, 315 }.Index())
         {
-            room.AddRock(Rooms.Heading(at) * 7.45f, 0.8f, seed: 670 + 2 * index);
-            room.AddRock(at, radius: 0.85f, seed: 671 + 2 * index);
+            room.Root.AddRock(Rooms.Heading(at) * SpokeAt, SpokeRadius, ClockworkArt.Brass, seed: 670 + 2 * index);
+            room.Root.AddRock(Rocks.Seat(room.Radius, at, 0.85f), 0.85f, ClockworkArt.Brass, seed: 671 + 2 * index);
         }
 
         WheelSwitch = room.AddNoteSwitch(Rooms.Heading(0) * 7.5f, WheelSwitchNote, toggle: false, "top");
