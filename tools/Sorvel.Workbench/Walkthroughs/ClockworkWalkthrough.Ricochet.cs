@@ -66,15 +66,20 @@ internal sealed partial class ClockworkWalkthrough
     private static partial void RicochetHolds(Pilot pilot, ClockworkLevel level, string after) =>
         pilot.Until(() => level.Wheel.Entrance!.IsOpen, $"the ricochet's way stays open {after}", within: 1);
 
-    /// <summary>Heads for where the note will be a moment on, until Verir meets it.</summary>
+    /// <summary>
+    /// Heads for where the note will be a moment on, until Verir meets it; a fast note that flies away from him close by
+    /// is as fast as he is, so he waits for it to come back off the wall instead of trailing it round the room.
+    /// </summary>
     private static void Meet(Pilot pilot, ClockworkLevel level, BouncingNote note, string what)
     {
         var met = new Tally(note.MetVerir);
-        pilot.SteerUntil(
-            () => note.Position + 0.3f * note.Body.Velocity - level.Verir.Transform.Position.XY,
-            () => met.Count > 0,
-            $"Verir meets {what}",
-            within: 30
-        );
+        Vector2 Toward()
+        {
+            var apart = note.Position - level.Verir.Transform.Position.XY;
+            var fleeing =
+                note.Body.Velocity.Length() > 5 && Vector2.Dot(apart, note.Body.Velocity) > 0 && apart.Length() < 4;
+            return fleeing ? Vector2.Zero : apart + 0.3f * note.Body.Velocity;
+        }
+        pilot.SteerUntil(Toward, () => met.Count > 0, $"Verir meets {what}", within: 30);
     }
 }
