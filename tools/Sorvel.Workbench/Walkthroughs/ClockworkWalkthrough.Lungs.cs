@@ -21,7 +21,7 @@ internal sealed partial class ClockworkWalkthrough
         var rim = room.At(ClockworkLevel.LungsFlowerPlace * 0.78f);
         if (!flower.IsOpen.value)
         {
-            pilot.SingUnheard(rim, Notes.Conservation, "out in the dry dark the flower is deaf", flower.Ear);
+            SingDeaf(pilot, rim, Notes.Conservation, "out in the dry dark the flower is deaf, and shivers", flower.Ear);
             pilot.Expect(!way.IsOpen, "the way on stays shut");
             pilot.MayRespawn("by the rim, the flower deaf");
         }

@@ -12,7 +12,8 @@ internal sealed partial class ReefWalkthrough
     /// where the eater wakes and swallows the spiral and leaves the other two. Then the wall's own lesson: one brought
     /// into a socket and the wall sung destruction, which takes it in and then fails, with the way on still shut; the
     /// middle socket takes the second, and it fails again with one socket empty. Last the spiral, grown again now that
-    /// the eater's socket is filled, closes it at the left socket, out of the ring, and opens the way to the gates.
+    /// the eater's socket is filled, closes it at its own socket (it shows the spiral), out of the ring, and opens the
+    /// way to the gates.
     /// </summary>
     private static partial void Wall(Pilot pilot, ReefLevel level)
     {

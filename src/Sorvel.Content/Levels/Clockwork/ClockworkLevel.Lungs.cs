@@ -77,7 +77,7 @@ public sealed partial class ClockworkLevel
 
         var at = room.At(LungsFlowerPlace);
         LungsFlower = scene.AddNoteLock(at, Notes.Conservation);
-        LungsFlower.Ear.m_ExternalBlocker = LungsWet;
+        LungsFlower.Ear.BlockedBy(LungsWet);
         way.KeptOpenBy(
             LungsFlower.Opened,
             "lungs",

@@ -4,8 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// From the entrance Verir sees the way on shut at the far side of the room, and before it a lipid wall across the room: coral
-/// pieces from either membrane and three dashed sockets, one in its middle and one to either side, with a line of light
-/// from the wall to the shut way. Just beyond the middle socket an eater sleeps in its den, a spiral's glyph on its head,
+/// pieces from either membrane and three dashed sockets, one in its middle and one to either side, the lower one showing
+/// the spiral's glyph (it takes the spiral alone), with a line of light from the wall to the shut way. Just beyond the middle socket an eater sleeps in its den, a spiral's glyph on its head,
 /// its red ring taking in the middle socket and nothing else. A leaf's egg and a ripple's egg lie on the near side, and
 /// off to the left a spiral's egg whose ring asks for destruction twice. Hatched and grown, the three follow him.
 /// The obvious tries: all three brought to the nearest socket, the middle one, where the eater wakes and swallows the
@@ -14,8 +14,9 @@ namespace Sorvel.Content;
 /// egg comes back at its place, and Varuva taken in stay in the wall.
 /// The insight comes in two steps, in order: the wall closes only once every socket has taken in a Varuva, and the
 /// spiral may never come by the eater; so the middle socket must take the leaf or the ripple while the spiral is not
-/// with him, before it is grown or once it is in the wall, and the spiral takes a socket at the side, well out of the
-/// ring. Then the way on opens.
+/// with him, before it is grown or once it is in the wall, and the spiral takes its own socket at the side, well out
+/// of the ring. Then the way on opens. No dead end: since that socket takes the spiral alone, the leaf and the
+/// ripple can never both fill the side sockets and leave it only the eater's.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -45,6 +46,24 @@ public sealed partial class ReefLevel
 
     /// <summary>The socket in the middle of the wall, in the eater's ring.</summary>
     public const int WallGuardedSocket = 1;
+
+    /// <summary>The side socket that takes the spiral and nothing else, out of the eater's ring.</summary>
+    public const int WallSpiralSocket = 2;
+
+    /// <summary>The glyph of the one kind that a socket takes, glowing on the near side of it.</summary>
+    private static Artwork SocketGlyph(VaruvaKind kind) =>
+        new(
+            1.2f,
+            canvas =>
+            {
+                canvas.Glow(default, 0.55f, kind.Color.WithAlpha(0.45f));
+                canvas.Stamp(kind.Glyph, default, 0, 0.5f, kind.Color.Toward(Color.White, 0.3f));
+            }
+        )
+        {
+            Name = $"Socket glyph {kind.Name}",
+            Detail = 1.5f,
+        };
 
     public IReadOnlyList<VaruvaSpawn> WallEggs { get; private set; } = [];
 
@@ -96,6 +115,15 @@ public sealed partial class ReefLevel
             hunts: [VaruvaKinds.Spiral.Identifier],
             name: "wall eater"
         );
+        // A side socket takes the spiral alone, and shows its glyph: the leaf and the ripple can never
+        // both take the side sockets and leave the spiral only the eater's.
+        var spiralSocket = Lipids.Slots[WallSpiralSocket];
+        spiralSocket.m_onlyIdentifiers = [VaruvaKinds.Spiral.Identifier];
+        spiralSocket
+            .SceneObject.AddChild("Spiral glyph", (-WallAhead * 1.3f).WithZ(0))
+            .Add(
+                new SpriteRenderer { Sprite = SocketGlyph(VaruvaKinds.Spiral), SortingOrder = VaruvaFigures.Order - 3 }
+            );
         Gates.Entrance!.KeptOpenBy(Lipids.Closed, "wall", link: (room.At(middle), Hues.Creation));
     }
 }

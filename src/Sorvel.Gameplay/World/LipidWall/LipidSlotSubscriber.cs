@@ -11,6 +11,9 @@ public sealed class LipidSlotSubscriber : FlowBehaviour, ITriggerListener
     public LipidWallManager? wallManager;
     public int wallSlotIndex;
 
+    /// <summary>When not empty, the only kinds of Varuva that this slot takes, by their identifiers.</summary>
+    public int[] m_onlyIdentifiers = [];
+
     private SceneObject? subscription;
 
     public SceneObject? Subscription => subscription.Exists() ? subscription : null;
@@ -20,6 +23,11 @@ public sealed class LipidSlotSubscriber : FlowBehaviour, ITriggerListener
         if (Subscription is not null || !wallManager.Exists() || other.SceneObject.Get<LipidSubscription>() is null)
             return;
         if (Array.IndexOf(wallManager.rorevWallList, other.SceneObject) >= 0)
+            return;
+        if (
+            m_onlyIdentifiers.Length > 0
+            && Array.IndexOf(m_onlyIdentifiers, other.SceneObject.GetInChildren<Rorev>()?.identifier ?? -1) < 0
+        )
             return;
         subscription = other.SceneObject;
         wallManager.SubscribeRorev(subscription, wallSlotIndex);

@@ -256,6 +256,23 @@ public sealed class MechanismKitTests() : HollowKitTest("Mechanisms")
     }
 
     [Fact]
+    public void A_socket_kept_for_one_kind_is_not_held_by_another()
+    {
+        var (wall, spawns) = LoadLipidWall();
+        wall.Slots[0].m_onlyIdentifiers = [VaruvaKinds.Ripple.Identifier];
+        var (leaf, ripple) = (spawns[0].Current!, spawns[1].Current!);
+        leaf.Transform.Position = wall.Slots[0].Transform.Position;
+        Frames(2);
+        Assert.Null(wall.Slots[0].Subscription);
+
+        leaf.Transform.Position = wall.Slots[1].Transform.Position;
+        ripple.Transform.Position = wall.Slots[0].Transform.Position;
+        Frames(2);
+        Assert.Equal((ripple.Root, leaf.Root), (wall.Slots[0].Subscription, wall.Slots[1].Subscription));
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void A_Varuva_that_comes_into_a_socket_after_the_note_does_not_close_the_wall_until_it_is_sung_in()
     {
         var (wall, spawns) = LoadLipidWall();
