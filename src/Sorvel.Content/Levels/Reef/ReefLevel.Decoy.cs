@@ -39,7 +39,7 @@ public sealed partial class ReefLevel
     public VaruvaSpawn DecoyRipple { get; private set; } = null!;
     public NoteDoor DecoyDoor { get; private set; } = null!;
 
-    /// <summary>Active while the eater chases; the door is deaf meanwhile.</summary>
+    /// <summary>Active while the eater chases and swallows; the door is deaf meanwhile.</summary>
     public SceneObject DecoyHunting { get; private set; } = null!;
 
     private partial void AddDecoy()
@@ -71,11 +71,15 @@ public sealed partial class ReefLevel
     }
 }
 
-/// <summary>Keeps <see cref="Hunting"/> active while the eater chases, from its state, so that nothing need be saved.</summary>
+/// <summary>
+/// Keeps <see cref="Hunting"/> active while the eater chases and swallows, from its state, so that nothing need be
+/// saved: a song that was on its way when the ripple was caught still finds the door deaf.
+/// </summary>
 internal sealed class HuntWatch : FlowBehaviour
 {
     public Eater Eater = null!;
     public SceneObject Hunting = null!;
 
-    protected override void Tick() => Hunting.Active = Eater.State == RorevEater.State.Follow;
+    protected override void Tick() =>
+        Hunting.Active = Eater.State is RorevEater.State.Follow or RorevEater.State.Eating;
 }
