@@ -50,8 +50,9 @@ internal sealed partial class ReefWalkthrough
                 if (off < WithinTheDoorsHearing)
                 {
                     pressedAt = $"{off:0.0} from the door's ear, the eater {eater.State}";
-                    // The pad's selection steps over to the ripple only while he holds still.
-                    if (pilot.Device == InputDevice.Gamepad)
+                    // The pad's selection steps over to the ripple only while he holds still, and a tap is a second
+                    // touch, which the on-screen stick would take: both stop to press it.
+                    if (pilot.Device != InputDevice.Keyboard)
                         pilot.Steer(Vector2.Zero);
                     pilot.PressSelectable(given.Pad, given.Press.Transform);
                 }
@@ -65,9 +66,10 @@ internal sealed partial class ReefWalkthrough
                 within: 6
             );
             pilot.Until(() => died.Count == 1, "the ripple is dead", within: 4);
-            // With the pad he stops to select it, and its song falls short of the door; else the door hears it.
+            // With the pad or a touch he stops to press it, and its song may fall short of the door; else the door
+            // hears it.
             pilot.Expect(
-                !way.IsOpen && (deaf.Count > 0 || pilot.Device == InputDevice.Gamepad),
+                !way.IsOpen && (deaf.Count > 0 || pilot.Device != InputDevice.Keyboard),
                 $"the door, deaf while the eater hunts, shivers at the ripple's song (open {way.IsOpen}, shivers {deaf.Count}, pressed {pressedAt})"
             );
             pilot.Press(leaf.Press.Transform);
