@@ -7,12 +7,12 @@ namespace Sorvel.Workbench;
 internal sealed partial class ReefWalkthrough
 {
     /// <summary>
-    /// From the nearest point outside the eater's ring below the door, the Cradle Elder's ripple sings unheard. Then
-    /// straight to the door with it: the eater, which eats ripples alone, swallows it, and the
-    /// leaf that it leaves cannot sing the door. The Cradle Elder listens again. The leaf sings the egg here open and
-    /// creation grows it; back in the Cradle the Elder gives another ripple, and called from outside the ring above the
-    /// door, the long way round, the two are not heard either; with two ripples at the door the eater
-    /// swallows one while the other sings the door open. On into the Wall with the leaf and the ripple that is left.
+    /// The obvious try: straight at the door with the Cradle Elder's ripple, pressed as soon as the door can hear it.
+    /// The door, deaf while the eater hunts, shivers, and the eater, which eats ripples alone, swallows it; the leaf
+    /// that it leaves cannot sing the door. The Cradle Elder listens again. The leaf sings the egg here open and
+    /// creation grows it; back in the Cradle the Elder gives another ripple, and called from outside the ring below
+    /// the door and above it, the long way round, the two are not heard; with both at the door the eater swallows one
+    /// while the other sings the door open. On into the Wall with the leaf and the ripple that is left.
     /// </summary>
     private static partial void Decoy(Pilot pilot, ReefLevel level)
     {
@@ -29,17 +29,49 @@ internal sealed partial class ReefWalkthrough
             Following(pilot, level.CradleFactory.Minion, "into the Decoy");
         if (level.CradleFactory.Minion.Current is { IsFollowing: true, State: State.Minion } given)
         {
-            // Round the ring, from the nearest point outside it below the door, the one ripple is not heard.
-            OutsideTheRing(pilot, level, given, 1);
-            // The obvious try: the one ripple straight to the door.
-            var died = new Tally(given.Rorev.m_onDeath);
-            pilot.SwimTo(door.Placement.NearSide, within: 0.8f);
+            // With the ripple close behind him, the obvious try: the one ripple straight at the door, at a sprint,
+            // pressed the moment the door can hear it, before the eater has caught it. The door, deaf while the eater
+            // hunts, only shivers.
+            pilot.Wait(2);
+            var (died, sung, deaf) = (
+                new Tally(given.Rorev.m_onDeath),
+                new Tally(given.Rorev.m_onNoteUseSuccess),
+                new Tally(door.Ear.m_onNoteBlocked)
+            );
+            pilot.Sprint(true);
+            // He keeps swimming at the door while he presses, and the ripple behind him with him.
+            var frames = 0;
+            var pressedAt = "";
+            while (sung.Count == 0)
+            {
+                pilot.Expect(frames++ < 20 * 60, $"the ripple sings on the way in (the eater is {eater.State})");
+                pilot.Steer(door.Placement.NearSide - pilot.WhereVerirIs);
+                var off = Vector2.Distance(given.Root.Transform.Position.XY, door.Ear.Transform.Position.XY);
+                if (off < WithinTheDoorsHearing)
+                {
+                    pressedAt = $"{off:0.0} from the door's ear, the eater {eater.State}";
+                    // The pad's selection steps over to the ripple only while he holds still, and a tap is a second
+                    // touch, which the on-screen stick would take: both stop to press it.
+                    if (pilot.Device != InputDevice.Keyboard)
+                        pilot.Steer(Vector2.Zero);
+                    pilot.PressSelectable(given.Pad, given.Press.Transform);
+                }
+                else
+                    pilot.WaitFrames(1);
+            }
+            pilot.Sprint(false);
             pilot.Until(
                 () => meals.Count == 1,
                 $"the eater swallows the ripple (it follows {given.IsFollowing}; the eater is {eater.State})",
                 within: 6
             );
             pilot.Until(() => died.Count == 1, "the ripple is dead", within: 4);
+            // With the pad or a touch he stops to press it, and its song may fall short of the door; else the door
+            // hears it.
+            pilot.Expect(
+                !way.IsOpen && (deaf.Count > 0 || pilot.Device != InputDevice.Keyboard),
+                $"the door, deaf while the eater hunts, shivers at the ripple's song (open {way.IsOpen}, shivers {deaf.Count}, pressed {pressedAt})"
+            );
             pilot.Press(leaf.Press.Transform);
             pilot.Wait(1.5f);
             pilot.Expect(!way.IsOpen, "the leaf's song does not open the door");
@@ -85,8 +117,11 @@ internal sealed partial class ReefWalkthrough
         pilot.SwimTo(back.NearSide, within: 1);
         pilot.SwimTo(back.FarSide, within: 1);
 
-        // Nor from the nearest point outside the ring above the door, the long way round the room.
-        OutsideTheRing(pilot, level, Following(pilot, level.CradleFactory.Minion, "back into the Decoy"), -1);
+        // Round the ring, from the nearest points outside it below the door and above it, the long way round the room,
+        // the two are not heard.
+        var second = Following(pilot, level.CradleFactory.Minion, "back into the Decoy");
+        OutsideTheRing(pilot, level, second, 1);
+        OutsideTheRing(pilot, level, second, -1);
 
         // Both ripples to the door: the eater takes one, and the other sings.
         var before = meals.Count;
@@ -183,6 +218,9 @@ internal sealed partial class ReefWalkthrough
             pilot.SwimTo(point, within: 1);
         pilot.SwimTo(room.At(from, along), within: 1);
     }
+
+    /// <summary>Well inside where the door hears a Varuva, a wave's reach and its ear, from the ear's middle.</summary>
+    private const float WithinTheDoorsHearing = 8;
 
     /// <summary>The eater's prey keeps its life, and may still seem to follow, until it is swallowed whole.</summary>
     private static bool IsPrey(Eater eater, VaruvaCopy copy) =>

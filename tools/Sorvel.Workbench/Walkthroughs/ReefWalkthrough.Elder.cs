@@ -55,6 +55,8 @@ internal sealed partial class ReefWalkthrough
             SingWithTheMoon(pilot, level, ReefLevel.SecondElderTune);
         }
         pilot.Until(() => content.Count == 1, "the second melody makes the Elder content", within: 3);
+        // One moon at a time: none is spat while one lives.
+        pilot.Expect(spat.Count <= 1, $"the Elder spits one moon at a time (spat {spat.Count})");
         pilot.Milestone("The Elder is content");
         pilot.Until(() => level.ExitPortal.IsOpen, "its portal opens", within: 4);
     }

@@ -13,18 +13,25 @@ internal sealed class SpitGate : FlowBehaviour
     /// <summary>Where the Varuva that it watches come from: those that it spits, and those of the same kind.</summary>
     public RorevSpawnPoint[] points = [];
 
+    /// <summary>
+    /// Only what has hatched counts: an egg that has come back where it was lost, far from the Elder, keeps nothing from
+    /// its mouth.
+    /// </summary>
+    public bool hatchedOnly;
+
     public readonly InputEvent m_death = new();
     public readonly OutputEvent m_onSpit = new();
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
-        if (input.name == nameof(m_death) && !points.Any(Lives))
+        if (input.name == nameof(m_death) && !points.Any(point => Lives(point, hatchedOnly)))
             m_onSpit.Trigger();
     }
 
-    private static bool Lives(RorevSpawnPoint point) =>
+    private static bool Lives(RorevSpawnPoint point, bool hatchedOnly) =>
         point.outputRorev is { } copy
         && copy.Exists()
         && copy.GetInChildren<Rorev>() is { } rorev
-        && rorev.rorevState is not State.Dead;
+        && rorev.rorevState is not State.Dead
+        && !(hatchedOnly && rorev.rorevState is State.Egg);
 }

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Sorvel.Content;
 /// side of the door as far as the door can hear. Near the way in, well out of its ring, a ripple's egg whose ring shows
 /// the leaf's glyph.
 /// Wrong try: Verir takes the ripple that the Cradle Elder gave him straight to the door. The eater growls and swallows
-/// it before it can sing; the leaf it leaves alone, and the leaf's song does not open the door. Harmless: the Cradle
+/// it; the leaf it leaves alone, and the leaf's song does not open the door. Pressed on the way in, the ripple sings
+/// in vain: while the eater hunts, the door is deaf and shivers grey. Harmless: the Cradle
 /// Elder, next door, wakes again and gives another ripple. Nor does the Mouth's trick work here: round the ring, from
 /// outside it, the ripple sings out of the door's hearing.
 /// Insight, in two steps: one ripple is not enough, for the eater takes the first that comes. So first a second ripple:
@@ -36,6 +39,9 @@ public sealed partial class ReefLevel
     public VaruvaSpawn DecoyRipple { get; private set; } = null!;
     public NoteDoor DecoyDoor { get; private set; } = null!;
 
+    /// <summary>Active while the eater chases and swallows; the door is deaf meanwhile.</summary>
+    public SceneObject DecoyHunting { get; private set; } = null!;
+
     private partial void AddDecoy()
     {
         var room = Decoy;
@@ -48,6 +54,13 @@ public sealed partial class ReefLevel
                 hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
             )
             .WithReachDrawnIn(room);
+        // Deaf while the eater hunts, so that a lone ripple pressed as it comes in cannot sing before it is caught: the
+        // door hears only while the eater is busy with another.
+        var watch = room.Root.AddChild("Door deaf while the eater hunts");
+        DecoyHunting = watch.AddChild("Hunting");
+        DecoyHunting.Active = false;
+        watch.Add(new HuntWatch { Eater = DecoyEater, Hunting = DecoyHunting });
+        DecoyDoor.Ear.BlockedBy(DecoyHunting, inverted: true, radius: Doors.EarRadius + 0.3f);
         DecoyRipple = room.AddRorevSpawnPoint(
             new Vector2(-3.5f, 4.5f),
             DecoyRippleIdentifier,
@@ -56,4 +69,17 @@ public sealed partial class ReefLevel
             name: "ripple"
         );
     }
+}
+
+/// <summary>
+/// Keeps <see cref="Hunting"/> active while the eater chases and swallows, from its state, so that nothing need be
+/// saved: a song that was on its way when the ripple was caught still finds the door deaf.
+/// </summary>
+internal sealed class HuntWatch : FlowBehaviour
+{
+    public Eater Eater = null!;
+    public SceneObject Hunting = null!;
+
+    protected override void Tick() =>
+        Hunting.Active = Eater.State is RorevEater.State.Follow or RorevEater.State.Eating;
 }

@@ -3,16 +3,17 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The Elder floats at the top of its room, facing the way in, its ring showing a moon between notes of Verir's own:
-/// a melody that he cannot sing alone, for the moon is the note of the Varuva that he brought from the gates. The
-/// obvious try, his own note first where the moon is asked, is cracked by the ring, and the phrase starts over. Pressed,
-/// the moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a
-/// Varuva sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. Each
-/// Varuva of the level's last rooms that dies, spent or eaten, comes out of the Elder's mouth again as a fresh moon
-/// that follows him, until the Elder is content. Those of the first rooms come back where they were lost; they are spat
-/// back as a moon only when the level has none left, egg or grown, for a moon waiting at its mouth would fuse with the
-/// one that he brings into one with songs enough for both melodies. Content, the Elder opens its portal below and
-/// beside it, which sets Verir down in the sealed exit room, a little short of the level's end.
+/// The Elder floats at the top of its room, facing the way in, its ring showing a moon between notes of Verir's own: a
+/// melody that he cannot sing alone, for the moon is the note of the Varuva that he brought from the gates. The obvious
+/// try, his own note first where the moon is asked, is cracked by the ring, and the phrase starts over. Pressed, the
+/// moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a Varuva
+/// sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. A moon that
+/// dies, spent or eaten, comes out of the Elder's mouth again as a fresh moon that follows him, while no other moon has
+/// hatched, until the Elder is content. Those of the other rooms come back where they were lost; they are spat back as
+/// a moon only when the level has none left, egg or grown, for a heap of moons waiting at its mouth would see him
+/// through both melodies without a loss. The spat moon fuses with nothing, so that no moon ever holds more than its
+/// three songs. Content, the Elder opens its portal below and beside it, which sets Verir down in the sealed exit room,
+/// a little short of the level's end.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -108,13 +109,21 @@ public sealed partial class ReefLevel
         Spitter = spit.Add<SpitRorev>();
         Spitter.elderStage.Reads(TheElder.Elder.m_phaseNumber);
         TheElder.PhaseCompleted.Fires(Spitter.onPhaseCompleted);
-        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon, .. WallEggs.Except([WallSpiral])])
-            lost.Point.onRorevDeath.Fires(Spitter.OnRorevDeath);
-        // The Varuva of the first rooms come back where they were lost; each is spat back as a moon too, should the
-        // level then have no moon left, neither the gates' (egg or grown) nor one spat before.
+        // One moon at a time: the spat one fuses with nothing, so that two never add their songs up.
+        SpatMoon.Template.Get<RorevFusionCondition>()!.Enabled = false;
+        // A lost moon, the gates' or a spat one, is spat back while no other moon has hatched: the gates' egg that
+        // has come back in its room is far away, and keeps nothing from the mouth.
+        var moons = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point], hatchedOnly = true });
+        moons.m_onSpit.Fires(Spitter.OnRorevDeath);
+        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon])
+            lost.Point.onRorevDeath.Fires(moons.m_death);
+        // The Varuva of the other rooms, the wall's too, come back where they were lost; each is spat back as a moon
+        // too, should the level then have no moon left, neither the gates' (egg or grown) nor one spat before.
         spitGate = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point] });
         spitGate.m_onSpit.Fires(Spitter.OnRorevDeath);
-        foreach (var lost in (VaruvaSpawn[])[MouthLeaf, CradleFactory.Minion, DecoyRipple])
+        foreach (
+            var lost in (VaruvaSpawn[])[MouthLeaf, CradleFactory.Minion, DecoyRipple, .. WallEggs.Except([WallSpiral])]
+        )
             SpitsBack(lost);
         Spitter.spitRorev.Fires(SpatMoon.Point.spawn);
 

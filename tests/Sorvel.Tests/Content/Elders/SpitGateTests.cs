@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Tests;
 
@@ -8,12 +9,14 @@ public sealed class SpitGateTests : GameTest
     public SpitGateTests()
         : base(SorvelGame.Definition) { }
 
-    [Fact]
-    public void A_death_is_passed_on_only_while_no_watched_Varuva_lives()
+    private VaruvaSpawn moon = null!,
+        leaf = null!;
+    private SpitGate gate = null!;
+    private int passed;
+
+    /// <summary>A moon that the gate watches, and a leaf whose deaths it hears.</summary>
+    private void Load(State moonState = State.Egg, bool hatchedOnly = false)
     {
-        VaruvaSpawn moon = null!,
-            leaf = null!;
-        SpitGate gate = null!;
         Scenes.Load(
             KitScenes.Hollow(
                 "Spit gate",
@@ -27,6 +30,7 @@ public sealed class SpitGateTests : GameTest
                         VaruvaKinds.Moon.Identifier,
                         KitScenes.Tune,
                         KitScenes.Tune,
+                        state: moonState,
                         respawn: false,
                         name: "moon"
                     );
@@ -37,14 +41,21 @@ public sealed class SpitGateTests : GameTest
                         KitScenes.Tune,
                         name: "leaf"
                     );
-                    gate = room.Root.AddChild("Gate").Add(new SpitGate { points = [moon.Point] });
+                    gate = room
+                        .Root.AddChild("Gate")
+                        .Add(new SpitGate { points = [moon.Point], hatchedOnly = hatchedOnly });
                     leaf.Point.onRorevDeath.Fires(gate.m_death);
                 }
             )
         );
         Frames(3);
-        var passed = 0;
         gate.m_onSpit.Subscribe(_ => passed++);
+    }
+
+    [Fact]
+    public void A_death_is_passed_on_only_while_no_watched_Varuva_lives()
+    {
+        Load();
 
         // While the moon lies there as an egg, a lost leaf brings nothing.
         leaf.Current!.Rorev.OnKill();
@@ -58,6 +69,21 @@ public sealed class SpitGateTests : GameTest
         leaf.Current!.Rorev.OnKill();
         Frames(3);
         Assert.Equal(1, passed);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>Watching hatched moons only, an egg lying far off lets a death through; a larva does not.</summary>
+    [Theory]
+    [InlineData(State.Egg, true, 1)]
+    [InlineData(State.Larva, true, 0)]
+    [InlineData(State.Minion, true, 0)]
+    [InlineData(State.Egg, false, 0)]
+    public void Only_what_has_hatched_counts_when_asked(State moonState, bool hatchedOnly, int expected)
+    {
+        Load(moonState, hatchedOnly);
+        leaf.Current!.Rorev.OnKill();
+        Frames(3);
+        Assert.Equal((moonState, expected), (moon.Current!.State, passed));
         Assert.Empty(TakeErrors());
     }
 }
