@@ -113,11 +113,11 @@ public static class Scenery
         var corners = new List<(Transform, Vector2)>();
         (Vector2 Corner, float Lean, float Size, Color Rim)[] placed =
         [
-            (new(-1.03f, -1.08f), -8, 0.72f, Color.Hex(0x2A3C78)),
-            (new(-0.93f, -1.14f), -42, 0.76f, Color.Hex(0x2A3C78)),
-            (new(1.03f, -1.08f), 12, 0.88f, Color.Hex(0x1A4A60)),
-            (new(0.96f, -1.16f), 48, 0.7f, Color.Hex(0x1A4A60)),
-            (new(-1.07f, 1.04f), -110, 0.62f, Color.Hex(0x48286A)),
+            (new(-1.05f, -1.12f), -8, 0.6f, Color.Hex(0x2A3C78)),
+            (new(-0.95f, -1.18f), -42, 0.62f, Color.Hex(0x2A3C78)),
+            (new(1.06f, -1.12f), 12, 0.68f, Color.Hex(0x1A4A60)),
+            (new(0.98f, -1.2f), 48, 0.56f, Color.Hex(0x1A4A60)),
+            (new(-1.08f, 1.06f), -110, 0.54f, Color.Hex(0x48286A)),
         ];
         var paintings = new Dictionary<Color, Artwork>();
         for (var i = 0; i < placed.Length; i++)
