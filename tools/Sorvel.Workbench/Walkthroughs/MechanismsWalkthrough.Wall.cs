@@ -21,13 +21,7 @@ internal sealed partial class MechanismsWalkthrough
 
         pilot.Play(MechanismsTrial.ChainNote);
         pilot.Until(() => eggs.All(egg => egg.State == State.Larva), "creation hatches the eggs", within: 3);
-        pilot.Until(
-            () => eggs.All(egg => !egg.Visuals.m_inTransitionAnimation.value),
-            "the larvae come out",
-            within: 5
-        );
-        pilot.Sing(MechanismsTrial.EggGrow.patterns[0].notes.Select(played => played.note));
-        pilot.Until(() => eggs.All(egg => egg.IsFollowing), "the three grow and follow him", within: 12);
+        pilot.GrowToFollow(eggs, MechanismsTrial.EggGrow.patterns[0].notes.Select(played => played.note), "the three");
         pilot.Milestone("Three Varuva follow");
 
         pilot.FillLipidWall(wall, MechanismsTrial.WallNote, toward: new Vector2(0, 1), way, respawns: true);

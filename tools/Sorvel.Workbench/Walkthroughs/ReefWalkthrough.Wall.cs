@@ -33,7 +33,7 @@ internal sealed partial class ReefWalkthrough
             pilot.Play(ReefLevel.WallHatch.patterns[0].notes[0].note);
             pilot.Until(() => eggs.All(egg => egg.State != State.Egg), "creation hatches two eggs", within: 3);
             pilot.Expect(spiral.Current?.State == State.Egg, "the spiral's egg waits for its own song");
-            HatchAndGrow(pilot, eggs);
+            pilot.GrowToFollow(eggs, ReefLevel.WallGrow.patterns[0].notes.Select(played => played.note));
         }
         pilot.Milestone("The leaf and the ripple follow");
 
@@ -80,19 +80,7 @@ internal sealed partial class ReefWalkthrough
         var egg = spiral.Current!;
         pilot.Sing(ReefLevel.WallSpiralHatch.patterns[0].notes.Select(played => played.note));
         pilot.Until(() => egg.State != State.Egg, "destruction twice hatches the spiral", within: 3);
-        HatchAndGrow(pilot, [egg]);
-    }
-
-    /// <summary>Waits for the hatched to come out, and grows them with creation until they follow.</summary>
-    private static void HatchAndGrow(Pilot pilot, VaruvaCopy[] hatched)
-    {
-        pilot.Until(
-            () => hatched.All(egg => !egg.Visuals.m_inTransitionAnimation.value),
-            "the larvae come out",
-            within: 5
-        );
-        pilot.Sing(ReefLevel.WallGrow.patterns[0].notes.Select(played => played.note));
-        pilot.Until(() => hatched.All(egg => egg.IsFollowing), "they grow and follow him", within: 12);
+        pilot.GrowToFollow([egg], ReefLevel.WallGrow.patterns[0].notes.Select(played => played.note), "the spiral");
     }
 
     /// <summary>From the near side of the wall toward the way on.</summary>
