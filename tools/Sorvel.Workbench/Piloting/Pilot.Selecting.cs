@@ -13,7 +13,8 @@ public sealed partial class Pilot
     /// as a player does who watches the selection move, and presses only once it rests on the thing. The stick steps on
     /// from what is selected now, so pushing it toward something already selected would step past it.
     /// </summary>
-    public void PressSelectable(IGamepadSelectable thing, Transform pressed)
+    /// <param name="unless">Gives up, with nothing pressed, once this holds: the thing has gone past pressing.</param>
+    public void PressSelectable(IGamepadSelectable thing, Transform pressed, Func<bool>? unless = null)
     {
         if (device != InputDevice.Gamepad)
         {
@@ -21,7 +22,8 @@ public sealed partial class Pilot
             return;
         }
         var selection = Scenes.FindAll<VerirSelectables>().Single();
-        for (var step = 0; step < MostSelectionSteps && selection.selection != thing.transform; step++)
+        bool GivenUp() => unless?.Invoke() ?? false;
+        for (var step = 0; step < MostSelectionSteps && selection.selection != thing.transform && !GivenUp(); step++)
         {
             var from = selection.selection ?? Verir;
             var toward = (thing.transform.Position - from.Position).XY;
@@ -35,6 +37,8 @@ public sealed partial class Pilot
             // The selection rests a moment after each step before it takes another.
             Wait(selection.m_restTime + 0.1f);
         }
+        if (GivenUp())
+            return;
         Expect(selection.selection == thing.transform, "the pad's selection comes to rest on what is to be pressed");
         Tap(PadButton.North);
     }

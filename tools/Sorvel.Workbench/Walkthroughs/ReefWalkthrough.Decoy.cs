@@ -42,7 +42,8 @@ internal sealed partial class ReefWalkthrough
             // He keeps swimming at the door while he presses, and the ripple behind him with him.
             var frames = 0;
             var pressedAt = "";
-            while (sung.Count == 0)
+            // Once the eater has it in its mouth, it is past singing.
+            while (sung.Count == 0 && meals.Count == 0)
             {
                 pilot.Expect(frames++ < 20 * 60, $"the ripple sings on the way in (the eater is {eater.State})");
                 pilot.Steer(door.Placement.NearSide - pilot.WhereVerirIs);
@@ -54,7 +55,7 @@ internal sealed partial class ReefWalkthrough
                     // touch, which the on-screen stick would take: both stop to press it.
                     if (pilot.Device != InputDevice.Keyboard)
                         pilot.Steer(Vector2.Zero);
-                    pilot.PressSelectable(given.Pad, given.Press.Transform);
+                    pilot.PressSelectable(given.Pad, given.Press.Transform, unless: () => meals.Count > 0);
                 }
                 else
                     pilot.WaitFrames(1);
@@ -66,8 +67,8 @@ internal sealed partial class ReefWalkthrough
                 within: 6
             );
             pilot.Until(() => died.Count == 1, "the ripple is dead", within: 4);
-            // With the pad or a touch he stops to press it, and its song may fall short of the door; else the door
-            // hears it.
+            // With the pad or a touch he stops to press it, and its song may fall short of the door, or it is caught
+            // first; else the door hears it.
             pilot.Expect(
                 !way.IsOpen && (deaf.Count > 0 || pilot.Device != InputDevice.Keyboard),
                 $"the door, deaf while the eater hunts, shivers at the ripple's song (open {way.IsOpen}, shivers {deaf.Count}, pressed {pressedAt})"
@@ -137,20 +138,21 @@ internal sealed partial class ReefWalkthrough
             .First(copy => copy != null && copy.Root != left!.Root)!;
         var preyIsTheElders = prey.Root == level.CradleFactory.Minion.Current?.Root;
         var swallowed = new Tally(prey.Rorev.m_onDeath);
-        // Once the decoy is swallowed whole, a press finds only the ripple that is left.
-        pilot.Until(() => swallowed.Count == 1, "the decoy is swallowed", within: 3);
-        pilot.Until(() => eater.State == EaterState.Resting, "the eater rests after its meal", within: 1);
-        // Out of the way of the eater's meal, on the far side of the door from its den, Verir calls with conservation:
-        // the leaf's song and his own the door refuses, and the ripple's opens it.
+        var preySang = new Tally(prey.Rorev.m_onNoteUseSuccess);
+        // Right away, while the eater swallows, Verir calls with conservation where he is: the ripple in its mouth is
+        // past hearing, and the one that is left sings the door open.
+        pilot.Expect(eater.State == EaterState.Eating, $"the eater is swallowing (it is {eater.State})");
         OpenDoor(
             pilot,
             door,
             left!,
             way,
-            "the ripple that is left sings the door open",
-            level.Decoy.At(way.Degrees + 14, 7.4f),
+            "the ripple that is left sings the door open while the eater swallows",
+            pilot.WhereVerirIs,
             calls: true
         );
+        pilot.Expect(preySang.Count == 0, "the swallowed ripple sings no more");
+        pilot.Until(() => swallowed.Count == 1, "the decoy is swallowed", within: 3);
         pilot.Milestone("The door opens while the eater eats");
         // What the eater took comes back: the Cradle Elder listens again, or a new egg lies where the Decoy's lay.
         if (preyIsTheElders)

@@ -128,6 +128,8 @@ public static class Eaters
 
         AddBody(root, eater, swim, movement, reach, hunts);
         AddVoice(root, eater);
+        // Last, so that the objects made before it keep their order.
+        eater.m_onEating.Fires(root.Add(new PreyHush { Eater = eater }).m_caught);
         return root;
     }
 

@@ -9,13 +9,13 @@ namespace Sorvel.Content;
 /// the leaf's glyph.
 /// Wrong try: Verir takes the ripple that the Cradle Elder gave him straight to the door. The eater growls and swallows
 /// it; the leaf it leaves alone, and the leaf's song does not open the door. Pressed on the way in, the ripple sings
-/// in vain: while the eater hunts, the door is deaf and shivers grey. Harmless: the Cradle
-/// Elder, next door, wakes again and gives another ripple. Nor does the Mouth's trick work here: round the ring, from
-/// outside it, the ripple sings out of the door's hearing.
+/// in vain: while the eater hunts, the door is deaf and shivers grey, and once caught the ripple is past singing.
+/// Harmless: the Cradle Elder, next door, wakes again and gives another ripple. Nor does the Mouth's trick work here:
+/// round the ring, from outside it, the ripple sings out of the door's hearing.
 /// Insight, in two steps: one ripple is not enough, for the eater takes the first that comes. So first a second ripple:
 /// the leaf sings the egg here open and creation grows it, and the Cradle Elder gives another. Then both to the door:
-/// the eater swallows one, and while it eats and rests the other sings the door open, and Verir takes the leaf and the
-/// ripple that is left on into the Wall.
+/// the eater swallows one, and as soon as it has it in its mouth the other sings the door open, and Verir takes the
+/// leaf and the ripple that is left on into the Wall.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -39,7 +39,7 @@ public sealed partial class ReefLevel
     public VaruvaSpawn DecoyRipple { get; private set; } = null!;
     public NoteDoor DecoyDoor { get; private set; } = null!;
 
-    /// <summary>Active while the eater chases and swallows; the door is deaf meanwhile.</summary>
+    /// <summary>Active while the eater chases; the door is deaf meanwhile.</summary>
     public SceneObject DecoyHunting { get; private set; } = null!;
 
     private partial void AddDecoy()
@@ -54,8 +54,8 @@ public sealed partial class ReefLevel
                 hunts: [VaruvaKinds.Ripple.Identifier, DecoyRippleIdentifier]
             )
             .WithReachDrawnIn(room);
-        // Deaf while the eater hunts, so that a lone ripple pressed as it comes in cannot sing before it is caught: the
-        // door hears only while the eater is busy with another.
+        // Deaf while the eater hunts, so that a lone ripple pressed as it comes in cannot sing before it is caught; a
+        // caught one is past singing: the door hears only once the eater has another in its mouth.
         var watch = room.Root.AddChild("Door deaf while the eater hunts");
         DecoyHunting = watch.AddChild("Hunting");
         DecoyHunting.Active = false;
@@ -72,14 +72,13 @@ public sealed partial class ReefLevel
 }
 
 /// <summary>
-/// Keeps <see cref="Hunting"/> active while the eater chases and swallows, from its state, so that nothing need be
-/// saved: a song that was on its way when the ripple was caught still finds the door deaf.
+/// Keeps <see cref="Hunting"/> active while the eater chases, from its state, so that nothing need be saved. A song is
+/// let in or kept out as it sets off, so one sung during the chase stays unheard when it arrives after the catch.
 /// </summary>
 internal sealed class HuntWatch : FlowBehaviour
 {
     public Eater Eater = null!;
     public SceneObject Hunting = null!;
 
-    protected override void Tick() =>
-        Hunting.Active = Eater.State is RorevEater.State.Follow or RorevEater.State.Eating;
+    protected override void Tick() => Hunting.Active = Eater.State == RorevEater.State.Follow;
 }
