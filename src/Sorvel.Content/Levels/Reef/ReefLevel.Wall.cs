@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// From the entrance Verir sees the way on shut at the far side of the room, and before it a lipid wall across the room: coral
 /// pieces from either membrane and three dashed sockets, one in its middle and one to either side, the lower one showing
-/// the spiral's glyph (it takes the spiral alone), with a line of light from the wall to the shut way. Just beyond the middle socket an eater sleeps in its den, a spiral's glyph on its head,
+/// the spiral's glyph (it takes the spiral alone) and the upper the leaf's and the ripple's (it takes either, and never the
+/// spiral), with a line of light from the wall to the shut way. Just beyond the middle socket an eater sleeps in its den, a spiral's glyph on its head,
 /// its red ring taking in the middle socket and nothing else. A leaf's egg and a ripple's egg lie on the near side, and
 /// off to the left a spiral's egg whose ring asks for destruction twice. Hatched and grown, the three follow him.
 /// The obvious tries: all three brought to the nearest socket, the middle one, where the eater wakes and swallows the
@@ -15,8 +16,9 @@ namespace Sorvel.Content;
 /// The insight comes in two steps, in order: the wall closes only once every socket has taken in a Varuva, and the
 /// spiral may never come by the eater; so the middle socket must take the leaf or the ripple while the spiral is not
 /// with him, before it is grown or once it is in the wall, and the spiral takes its own socket at the side, well out
-/// of the ring. Then the way on opens. No dead end: since that socket takes the spiral alone, the leaf and the
-/// ripple can never both fill the side sockets and leave it only the eater's.
+/// of the ring. Then the way on opens. No dead end: since one side socket takes the spiral alone and the other never
+/// takes it, the spiral can never take the wrong side and leave the last Varuva no socket, nor can the leaf and the
+/// ripple both fill the sides and leave the spiral only the eater's.
 /// </summary>
 public sealed partial class ReefLevel
 {
@@ -49,6 +51,9 @@ public sealed partial class ReefLevel
 
     /// <summary>The side socket that takes the spiral and nothing else, out of the eater's ring.</summary>
     public const int WallSpiralSocket = 2;
+
+    /// <summary>The other side socket, which takes the leaf or the ripple and never the spiral.</summary>
+    public const int WallOtherSocket = 0;
 
     /// <summary>The glyph of the one kind that a socket takes, glowing on the near side of it.</summary>
     private static Artwork SocketGlyph(VaruvaKind kind) =>
@@ -115,15 +120,29 @@ public sealed partial class ReefLevel
             hunts: [VaruvaKinds.Spiral.Identifier],
             name: "wall eater"
         );
-        // A side socket takes the spiral alone, and shows its glyph: the leaf and the ripple can never
-        // both take the side sockets and leave the spiral only the eater's.
-        var spiralSocket = Lipids.Slots[WallSpiralSocket];
-        spiralSocket.m_onlyIdentifiers = [VaruvaKinds.Spiral.Identifier];
-        spiralSocket
-            .SceneObject.AddChild("Spiral glyph", (-WallAhead * 1.3f).WithZ(0))
-            .Add(
-                new SpriteRenderer { Sprite = SocketGlyph(VaruvaKinds.Spiral), SortingOrder = VaruvaFigures.Order - 3 }
-            );
+        // Each side socket shows the kinds that it takes: one the spiral alone, the other the leaf and the ripple. So
+        // the spiral can only take its own, well out of the ring, and the leaf and the ripple the other side and the
+        // middle, in whatever order they come: no filling leaves a socket that nothing left can take.
+        Only(WallSpiralSocket, VaruvaKinds.Spiral);
+        Only(WallOtherSocket, VaruvaKinds.Leaf, VaruvaKinds.Ripple);
         Gates.Entrance!.KeptOpenBy(Lipids.Closed, "wall", link: (room.At(middle), Hues.Creation));
+    }
+
+    /// <summary>The socket takes only these kinds, and shows their glyphs side by side on its near side.</summary>
+    private void Only(int socket, params VaruvaKind[] kinds)
+    {
+        var slot = Lipids.Slots[socket];
+        slot.m_onlyIdentifiers = [.. kinds.Select(kind => kind.Identifier)];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var across = (i - (kinds.Length - 1) / 2f) * 1.1f;
+            var glyph = slot.SceneObject.AddChild(
+                $"{kinds[i].Name} glyph",
+                (-WallAhead * 1.3f + WallAcross * across).WithZ(0)
+            );
+            glyph.Add(new SpriteRenderer { Sprite = SocketGlyph(kinds[i]), SortingOrder = VaruvaFigures.Order - 3 });
+            if (kinds.Length > 1)
+                glyph.Transform.LocalScale = new Vector3(0.8f);
+        }
     }
 }
