@@ -19,14 +19,26 @@ internal sealed class SpitGate : FlowBehaviour
     /// </summary>
     public bool hatchedOnly;
 
+    /// <summary>
+    /// When given, a death is passed on only while this is within <see cref="nearRadius"/> of <see cref="nearCentre"/>:
+    /// the Elder answers what is lost before it, and what is lost elsewhere comes back where it was lost.
+    /// </summary>
+    public Transform? near;
+
+    public Vector2 nearCentre;
+    public float nearRadius;
+
     public readonly InputEvent m_death = new();
     public readonly OutputEvent m_onSpit = new();
 
     public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
     {
-        if (input.name == nameof(m_death) && !points.Any(point => Lives(point, hatchedOnly)))
+        if (input.name == nameof(m_death) && IsNear() && !points.Any(point => Lives(point, hatchedOnly)))
             m_onSpit.Trigger();
     }
+
+    private bool IsNear() =>
+        near is null || Vector2.DistanceSquared(near.Position.XY, nearCentre) <= nearRadius * nearRadius;
 
     private static bool Lives(RorevSpawnPoint point, bool hatchedOnly) =>
         point.outputRorev is { } copy

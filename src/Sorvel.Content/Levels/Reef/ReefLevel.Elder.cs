@@ -8,8 +8,9 @@ namespace Sorvel.Content;
 /// try, his own note first where the moon is asked, is cracked by the ring, and the phrase starts over. Pressed, the
 /// moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a Varuva
 /// sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. A moon that
-/// dies, spent or eaten, comes out of the Elder's mouth again as a fresh moon that follows him, while no other moon has
-/// hatched, until the Elder is content. Those of the other rooms come back where they were lost; they are spat back as
+/// dies before it, spent or eaten, comes out of the Elder's mouth again as a fresh moon that follows him, while no
+/// other moon has hatched, until the Elder is content; the gates' moon lost in the gates comes back there as an egg
+/// instead, so that there are never two. Those of the other rooms come back where they were lost; they are spat back as
 /// a moon only when the level has none left, egg or grown, for a heap of moons waiting at its mouth would see him
 /// through both melodies without a loss. The spat moon fuses with nothing, so that no moon ever holds more than its
 /// three songs. Content, the Elder opens its portal below and beside it, which sets Verir down in the sealed exit room,
@@ -111,12 +112,25 @@ public sealed partial class ReefLevel
         TheElder.PhaseCompleted.Fires(Spitter.onPhaseCompleted);
         // One moon at a time: the spat one fuses with nothing, so that two never add their songs up.
         SpatMoon.Template.Get<RorevFusionCondition>()!.Enabled = false;
-        // A lost moon, the gates' or a spat one, is spat back while no other moon has hatched: the gates' egg that
-        // has come back in its room is far away, and keeps nothing from the mouth.
+        // A lost moon is spat back while no other moon has hatched: the gates' egg that has come back in its room is
+        // far away, and keeps nothing from the mouth. A spat one is spat back wherever it is lost; the gates' own only
+        // when it is lost here, before the Elder: lost in the gates, it comes back there alone, and raised again it
+        // would make two moons at once.
         var moons = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point], hatchedOnly = true });
         moons.m_onSpit.Fires(Spitter.OnRorevDeath);
-        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon])
-            lost.Point.onRorevDeath.Fires(moons.m_death);
+        SpatMoon.Point.onRorevDeath.Fires(moons.m_death);
+        var gatesMoon = spit.Add(
+            new SpitGate
+            {
+                points = [GatesEgg.Point, SpatMoon.Point],
+                hatchedOnly = true,
+                near = Verir.Transform,
+                nearCentre = room.Centre,
+                nearRadius = room.Radius,
+            }
+        );
+        gatesMoon.m_onSpit.Fires(Spitter.OnRorevDeath);
+        GatesEgg.Point.onRorevDeath.Fires(gatesMoon.m_death);
         // The Varuva of the other rooms, the wall's too, come back where they were lost; each is spat back as a moon
         // too, should the level then have no moon left, neither the gates' (egg or grown) nor one spat before.
         spitGate = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point] });

@@ -15,7 +15,7 @@ public sealed class SpitGateTests : GameTest
     private int passed;
 
     /// <summary>A moon that the gate watches, and a leaf whose deaths it hears.</summary>
-    private void Load(State moonState = State.Egg, bool hatchedOnly = false)
+    private void Load(State moonState = State.Egg, bool hatchedOnly = false, float? nearRadius = null)
     {
         Scenes.Load(
             KitScenes.Hollow(
@@ -44,6 +44,12 @@ public sealed class SpitGateTests : GameTest
                     gate = room
                         .Root.AddChild("Gate")
                         .Add(new SpitGate { points = [moon.Point], hatchedOnly = hatchedOnly });
+                    if (nearRadius is { } radius)
+                        (gate.near, gate.nearCentre, gate.nearRadius) = (
+                            hollow.Verir.Transform,
+                            room.At(new Vector2(6, 0)),
+                            radius
+                        );
                     leaf.Point.onRorevDeath.Fires(gate.m_death);
                 }
             )
@@ -84,6 +90,19 @@ public sealed class SpitGateTests : GameTest
         leaf.Current!.Rorev.OnKill();
         Frames(3);
         Assert.Equal((moonState, expected), (moon.Current!.State, passed));
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>Asked to answer only deaths near a place, it lets one through only while Verir is there.</summary>
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(12, 1)]
+    public void Only_a_death_near_the_Elder_is_answered_when_asked(float nearRadius, int expected)
+    {
+        Load(State.Egg, hatchedOnly: true, nearRadius);
+        leaf.Current!.Rorev.OnKill();
+        Frames(3);
+        Assert.Equal(expected, passed);
         Assert.Empty(TakeErrors());
     }
 }
