@@ -27,10 +27,14 @@ internal sealed partial class ClockworkWalkthrough
         pilot.Until(() => calls.IsCalling, "the Elder sings its first melody as Verir comes in", within: 3);
         pilot.Milestone("The Elder sings its call");
 
-        // Singing along with it: the ear is shut while it sings.
+        // Singing along with it: the ear is shut while it sings, and shivers grey at his note, never at its own.
+        var shivers = new Tally(elder.Ear.m_onNoteBlocked);
+        pilot.Wait(0.6f);
+        pilot.Expect(shivers.Count == 0, "its own call does not make it shiver");
         pilot.Play(ClockworkLevel.FirstTune[0][0]);
         pilot.Wait(1);
         pilot.Expect(taken.Count == 0 && wrong.Count == 0, "a note sung along with its call is not heard");
+        pilot.Expect(shivers.Count == 1, $"the deaf Elder shivers grey at his note (shivers {shivers.Count})");
         pilot.Until(() => !calls.IsCalling, "the call ends", within: 6);
         pilot.MayRespawn("before the Elder");
 

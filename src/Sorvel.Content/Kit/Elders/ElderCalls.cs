@@ -48,8 +48,8 @@ public static class ElderCallings
         var root = elder.Transform.SceneObject.AddChild("Calls");
         var calling = root.AddChild("Calling");
         calling.Active = false;
-        elder.Ear.m_ExternalBlocker = calling;
-        elder.Ear.m_InvertBlocker = true;
+        // Deaf while it sings: a note sung to it meanwhile makes it shiver grey (its own call's waves pass its ear by).
+        elder.Ear.BlockedBy(calling, inverted: true, radius: elder.Figure.Radius + 0.6f);
 
         var picker = root.Add<ElderCallPicker>();
         picker.m_phase.Reads(elder.Elder.m_phaseNumber);
