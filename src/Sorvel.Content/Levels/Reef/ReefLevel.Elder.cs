@@ -9,8 +9,8 @@ namespace Sorvel.Content;
 /// moon sings its part, and the first melody wakes the Elder; but the second asks for the moon twice more, and a Varuva
 /// sings only three times before it is spent and dies. That is the insight: the Elder spits back the lost. A moon that
 /// dies before it, spent or eaten, comes out of the Elder's mouth again as a fresh moon that follows him, while no
-/// other moon has hatched, until the Elder is content; the gates' moon lost in the gates comes back there as an egg
-/// instead, so that there are never two. Those of the other rooms come back where they were lost; they are spat back as
+/// other moon has hatched, until the Elder is content. A moon lost anywhere else comes back as the gates' egg, which
+/// is deaf (and shivers grey) while a spat moon lives, so that there are never two. Those of the other rooms come back where they were lost; they are spat back as
 /// a moon only when the level has none left, egg or grown, for a heap of moons waiting at its mouth would see him
 /// through both melodies without a loss. The spat moon fuses with nothing, so that no moon ever holds more than its
 /// three songs. Content, the Elder opens its portal below and beside it, which sets Verir down in the sealed exit room,
@@ -112,29 +112,39 @@ public sealed partial class ReefLevel
         TheElder.PhaseCompleted.Fires(Spitter.onPhaseCompleted);
         // One moon at a time: the spat one fuses with nothing, so that two never add their songs up.
         SpatMoon.Template.Get<RorevFusionCondition>()!.Enabled = false;
-        // A lost moon is spat back while no other moon has hatched: the gates' egg that has come back in its room is
-        // far away, and keeps nothing from the mouth. A spat one is spat back wherever it is lost; the gates' own only
-        // when it is lost here, before the Elder: lost in the gates, it comes back there alone, and raised again it
-        // would make two moons at once.
-        var moons = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point], hatchedOnly = true });
+        // The Elder answers what is lost before it: a moon lost while Verir is in its room (or in its doorway) is spat
+        // back while no other moon has hatched, the gates' egg that has come back in its room being far away. What is
+        // lost elsewhere comes back where it was lost: the gates' moon as its egg there, and a spat one as the gates'
+        // egg too, which hears again once no spat moon lives. While one lives, that egg is deaf and shivers grey, so
+        // that there is never a second moon.
+        var moons = spit.Add(Gated(hatchedOnly: true));
         moons.m_onSpit.Fires(Spitter.OnRorevDeath);
-        SpatMoon.Point.onRorevDeath.Fires(moons.m_death);
-        var gatesMoon = spit.Add(
-            new SpitGate
+        foreach (var lost in (VaruvaSpawn[])[GatesEgg, SpatMoon])
+            lost.Point.onRorevDeath.Fires(moons.m_death);
+        var spatLives = spit.AddChild("A spat moon lives");
+        spatLives.Active = false;
+        spit.Add(
+            new OneMoon
             {
-                points = [GatesEgg.Point, SpatMoon.Point],
-                hatchedOnly = true,
-                near = Verir.Transform,
-                nearCentre = room.Centre,
-                nearRadius = room.Radius,
+                Spat = SpatMoon.Point,
+                Gates = GatesEgg.Point,
+                SpatLives = spatLives,
             }
         );
-        gatesMoon.m_onSpit.Fires(Spitter.OnRorevDeath);
-        GatesEgg.Point.onRorevDeath.Fires(gatesMoon.m_death);
-        // The Varuva of the other rooms, the wall's too, come back where they were lost; each is spat back as a moon
-        // too, should the level then have no moon left, neither the gates' (egg or grown) nor one spat before.
-        spitGate = spit.Add(new SpitGate { points = [GatesEgg.Point, SpatMoon.Point] });
+        // The Varuva of the other rooms, the wall's too, come back where they were lost; lost before the Elder, each is
+        // spat back as a moon too, should the level then have no moon left, neither the gates' (egg or grown) nor one
+        // spat before.
+        spitGate = spit.Add(Gated(hatchedOnly: false));
         spitGate.m_onSpit.Fires(Spitter.OnRorevDeath);
+        SpitGate Gated(bool hatchedOnly) =>
+            new()
+            {
+                points = [GatesEgg.Point, SpatMoon.Point],
+                hatchedOnly = hatchedOnly,
+                near = Verir.Transform,
+                nearCentre = room.Centre,
+                nearRadius = room.Radius + Doorway,
+            };
         foreach (
             var lost in (VaruvaSpawn[])[MouthLeaf, CradleFactory.Minion, DecoyRipple, .. WallEggs.Except([WallSpiral])]
         )
@@ -145,6 +155,9 @@ public sealed partial class ReefLevel
     }
 
     private SpitGate spitGate = null!;
+
+    /// <summary>How far out of the Elder's room, into its way in, Verir still counts as before it.</summary>
+    private const float Doorway = 2;
 
     /// <summary>Its death is told to the Elder, who spits back the lost.</summary>
     private void SpitsBack(VaruvaSpawn lost) => lost.Point.onRorevDeath.Fires(spitGate.m_death);
@@ -157,5 +170,30 @@ public sealed partial class ReefLevel
             MelodyTimeoutEvent.ResetCurrentPattern
         );
         return melody;
+    }
+}
+
+/// <summary>
+/// Keeps the gates' egg deaf while a spat moon lives, from the two points' copies, so that nothing need be saved: the
+/// level has one moon to raise at a time.
+/// </summary>
+internal sealed class OneMoon : FlowBehaviour
+{
+    public RorevSpawnPoint Spat = null!;
+    public RorevSpawnPoint Gates = null!;
+    public SceneObject SpatLives = null!;
+
+    private SceneObject? deafened;
+
+    protected override void Tick()
+    {
+        SpatLives.Active =
+            Spat.outputRorev is { } spat
+            && spat.Exists()
+            && spat.GetInChildren<Rorev>() is { rorevState: not Logic.Rorev.State.Dead };
+        if (Gates.outputRorev is not { } egg || !egg.Exists() || egg == deafened)
+            return;
+        deafened = egg;
+        egg.FindChild("Ear")!.Get<NoteListener>()!.BlockedBy(SpatLives, inverted: true, radius: Varuva.EarRadius);
     }
 }
