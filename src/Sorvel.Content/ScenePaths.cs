@@ -24,10 +24,13 @@ public static class ScenePaths
 
     public const string SixthLevel = "level6";
 
+    /// <summary>The last level, whose ending completes the story.</summary>
+    public const string SeventhLevel = "level7";
+
     /// <summary>
     /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
     /// A scene's place in it chooses the name and the icon that the loading scene shows.
     /// </summary>
     public static IReadOnlyList<string> Loadable { get; } =
-    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel];
+    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel, SeventhLevel];
 }

@@ -1,0 +1,10 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+internal sealed partial class CrownWalkthrough
+{
+    private static partial void Elder(Pilot pilot, CrownLevel level) => pilot.Milestone("Before the great Elder");
+
+    private static partial void Ending(Pilot pilot, CrownLevel level) { }
+}
