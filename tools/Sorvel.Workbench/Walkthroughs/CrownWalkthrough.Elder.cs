@@ -5,6 +5,4 @@ namespace Sorvel.Workbench;
 internal sealed partial class CrownWalkthrough
 {
     private static partial void Elder(Pilot pilot, CrownLevel level) => pilot.Milestone("Before the great Elder");
-
-    private static partial void Ending(Pilot pilot, CrownLevel level) { }
 }
