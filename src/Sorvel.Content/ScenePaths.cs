@@ -24,10 +24,19 @@ public static class ScenePaths
 
     public const string SixthLevel = "level6";
 
+    /// <summary>The last level, whose ending completes the story.</summary>
+    public const string SeventhLevel = "level7";
+
+    /// <summary>The calm room where the secret Varuva found so far live.</summary>
+    public const string Lobby = "lobby";
+
+    /// <summary>Unlocked by the story's end: the endless Elder and an egg of every Rorev.</summary>
+    public const string Sandbox = "sandbox";
+
     /// <summary>
     /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
     /// A scene's place in it chooses the name and the icon that the loading scene shows.
     /// </summary>
     public static IReadOnlyList<string> Loadable { get; } =
-    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel];
+    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel, SeventhLevel];
 }

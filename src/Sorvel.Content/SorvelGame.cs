@@ -26,6 +26,7 @@ public static class SorvelGame
                 DarkLevel.Definition,
                 ReefLevel.Definition,
                 ClockworkLevel.Definition,
+                CrownLevel.Definition,
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],

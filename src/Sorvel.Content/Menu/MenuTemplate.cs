@@ -106,6 +106,7 @@ public static partial class MenuTemplate
                     ScenePaths.FourthLevel,
                     ScenePaths.FifthLevel,
                     ScenePaths.SixthLevel,
+                    ScenePaths.SeventhLevel,
                 ],
                 m_Scene_Default = ScenePaths.FirstLevel,
                 m_InGame = inGame,

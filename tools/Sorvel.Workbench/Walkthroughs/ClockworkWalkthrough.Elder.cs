@@ -69,7 +69,7 @@ internal sealed partial class ClockworkWalkthrough
         pilot.Until(() => level.ExitPortal.IsOpen, "its portal opens", within: 3);
     }
 
-    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the first level, for now.</summary>
+    /// <summary>Into the Elder's open portal, out in the exit room, and onto the level's end: the crown.</summary>
     private static partial void Exit(Pilot pilot, ClockworkLevel level)
     {
         var verir = level.Verir.Transform;
@@ -77,7 +77,7 @@ internal sealed partial class ClockworkWalkthrough
             return;
         var end = level.End.Transform.Position.XY;
         pilot.LeaveByElderPortal(level.ExitPortal, level.Exit, verir, level.Flow, end);
-        pilot.UntilNextLevel(ScenePaths.FirstLevel, "Dawn");
+        pilot.UntilNextLevel(ScenePaths.SeventhLevel, "Crown");
     }
 
     /// <summary>Whether the hand points where so many steps have turned it, within a few degrees.</summary>

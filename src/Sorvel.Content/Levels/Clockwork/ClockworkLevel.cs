@@ -23,8 +23,7 @@ public sealed partial class ClockworkLevel : StoryLevel
         Elder = row.Beside("Elder", radius: 12, at: 90);
         Exit = row.Exit();
 
-        // Until the next level exists, its way leads back to the first.
-        Join(row, nextScene: ScenePaths.FirstLevel);
+        Join(row, nextScene: ScenePaths.SeventhLevel);
 
         AddTow();
         AddRicochet();

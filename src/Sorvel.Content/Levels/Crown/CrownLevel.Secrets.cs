@@ -1,0 +1,6 @@
+namespace Sorvel.Content;
+
+public sealed partial class CrownLevel
+{
+    private partial void AddSecrets() { }
+}
