@@ -79,7 +79,7 @@ public sealed partial class CrownLevel
     public VirtualCamera ElderShot { get; private set; } = null!;
 
     /// <summary>Before the Elder, where the whole ring is in view and the Elder hears him.</summary>
-    public Vector2 BeforeTheElder => Elder.At(new Vector2(-1, 0.2f));
+    public Vector2 BeforeTheElder => Elder.At(new Vector2(-1, -0.6f));
 
     private partial void AddElder()
     {
@@ -105,27 +105,39 @@ public sealed partial class CrownLevel
     }
 
     /// <summary>
-    /// Three rims of rays behind the Elder, each wider and finer than the one inside it, turning against each other; all
-    /// dark but a faint trace at first.
+    /// Three rims of short rays over and about the Elder, well outside its ring of notes, each wider and with more rays than the
+    /// one inside it, turning against each other: each a faint trace at first, with its lit rays over it, put away.
     /// </summary>
     private void AddCorona()
     {
-        var gold = Palette.Light.Toward(Hues.WarmStar, 0.5f);
+        var (faint, gold) = (Palette.Light.WithAlpha(0.16f), Hues.WarmStar.WithAlpha(0.8f));
         var rims = new SceneObject[ElderMelodies.Length];
         for (var rim = 0; rim < rims.Length; rim++)
         {
             var holder = Elder.Root.AddChild($"Corona {rim}", ElderPlace.WithZ(0));
-            holder.Add(new RotateOverTime { m_Transform = holder.Transform, m_RotationSpeed = rim % 2 == 0 ? 4 : -5 });
-            var rays = 14 + 4 * rim;
-            var (inner, outer) = (4.4f + 0.55f * rim, 5.1f + 0.75f * rim);
-            var points = Enumerable
-                .Range(0, rays * 2)
-                .Select(i => Vectors.Direction(90 + i * 180f / rays) * (i % 2 == 0 ? outer : inner));
-            holder.AddGlowingLine(points, gold.WithAlpha(0.85f - 0.15f * rim), loop: true, core: 0.04f - 0.008f * rim);
+            holder.Add(new RotateOverTime { m_Transform = holder.Transform, m_RotationSpeed = rim % 2 == 0 ? 3 : -4 });
+            var lit = holder.AddChild("Lit");
+            lit.Active = false;
+            var rays = 12 + 6 * rim;
+            var (inner, outer) = (4.9f + 0.95f * rim, 5.55f + 1.05f * rim);
+            for (var ray = 0; ray < rays; ray++)
+            {
+                var degrees = 90 + (ray + 0.5f * rim) * 360f / rays;
+                // None below it, where Verir comes to sing: the rays stand over it as a crown does.
+                if (MathF.Abs(Maths.DeltaAngle(270, degrees)) < OpenBelow)
+                    continue;
+                var heading = Vectors.Direction(degrees);
+                Vector2[] stroke = [heading * inner, heading * outer];
+                holder.AddChild($"Ray {ray}").AddGlowingLine(stroke, faint, core: 0.035f);
+                lit.AddChild($"Ray {ray}").AddGlowingLine(stroke, gold, core: 0.05f);
+            }
             rims[rim] = holder;
         }
         Corona = rims;
     }
+
+    /// <summary>Degrees either side of straight down that the corona leaves open.</summary>
+    private const float OpenBelow = 50;
 
     /// <summary>
     /// The phase that the Elder comes to lights as many rims as melodies have been answered, and a restored Elder lights
@@ -143,15 +155,7 @@ public sealed partial class CrownLevel
         for (var rim = 0; rim < Corona.Count; rim++)
         {
             var lamp = Corona[rim].Add(new ActivateDeactivateObject { m_save = false });
-            var rays = Corona[rim].Require<LineRenderer>().SceneObject;
-            var lit = rays.AddChild("Lit");
-            lamp.m_target.Is(lit);
-            lit.AddGlowingLine(
-                rays.Require<LineRenderer>().Points.Select(point => point.XY),
-                Hues.WarmStar,
-                loop: true
-            );
-            lit.Active = false;
+            lamp.m_target.Is(Corona[rim].FindChild("Lit")!);
             for (var phase = 0; phase < byPhase.Length; phase++)
                 byPhase[phase].Fires(phase > rim ? lamp.m_activate : lamp.m_deactivate);
         }
