@@ -1,5 +1,4 @@
 using Sorvel.Game;
-using Sorvel.Visuals;
 
 namespace Sorvel.Content;
 
@@ -105,8 +104,9 @@ public sealed partial class CrownLevel
     }
 
     /// <summary>
-    /// Three rims of short rays over and about the Elder, well outside its ring of notes, each wider and with more rays than the
-    /// one inside it, turning against each other: each a faint trace at first, with its lit rays over it, put away.
+    /// Three rims of short rays over and about the Elder, well outside its ring of notes, each wider and with more rays
+    /// than the one inside it, standing still as a crown's points do: each a faint trace at first, with its lit rays
+    /// over it, put away.
     /// </summary>
     private void AddCorona()
     {
@@ -115,7 +115,6 @@ public sealed partial class CrownLevel
         for (var rim = 0; rim < rims.Length; rim++)
         {
             var holder = Elder.Root.AddChild($"Corona {rim}", ElderPlace.WithZ(0));
-            holder.Add(new RotateOverTime { m_Transform = holder.Transform, m_RotationSpeed = rim % 2 == 0 ? 3 : -4 });
             var lit = holder.AddChild("Lit");
             lit.Active = false;
             var rays = 12 + 6 * rim;
