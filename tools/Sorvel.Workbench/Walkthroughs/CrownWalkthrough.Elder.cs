@@ -61,7 +61,11 @@ internal sealed partial class CrownWalkthrough
             pilot.Until(() => elder.Phase == done && elder.IsListening, "the Elder listens again", within: 6);
             pilot.Until(() => calls.IsCalling, $"it sings its {names[done]} melody", within: 2);
         }
-        pilot.Until(() => content.Count == 1 && level.IsElderComplete, "the third melody makes it content", within: 3);
+        pilot.Until(
+            () => content.Count == 1 && level.IsElderComplete.value,
+            "the third melody makes it content",
+            within: 3
+        );
         pilot.Wait(1.5f);
         pilot.Milestone("The great Elder shines bare");
         pilot.Until(() => level.ExitPortal.IsOpen, "its portal opens", within: 4);

@@ -66,11 +66,14 @@ public sealed partial class CrownLevel
     /// <summary>Into the exit room, open once the Elder is content.</summary>
     public ElderGateway ExitPortal { get; private set; } = null!;
 
-    /// <summary>Once, as the last melody is played: the ending starts from here.</summary>
+    /// <summary>
+    /// Once, as the last melody is played: the ending starts from here. A level restored with the Elder content does
+    /// not fire it again; read <see cref="IsElderComplete"/> then.
+    /// </summary>
     public OutputEvent ElderComplete => TheElder.Completed;
 
     /// <summary>Whether the Elder is content, a restored one too.</summary>
-    public bool IsElderComplete => TheElder.IsCompleted.value;
+    public OutputBool IsElderComplete => TheElder.IsCompleted;
 
     /// <summary>The rims of light behind it, one lit at each melody answered.</summary>
     public IReadOnlyList<SceneObject> Corona { get; private set; } = [];
@@ -121,7 +124,7 @@ public sealed partial class CrownLevel
             var (inner, outer) = (4.9f + 0.95f * rim, 5.55f + 1.05f * rim);
             for (var ray = 0; ray < rays; ray++)
             {
-                var degrees = 90 + (ray + 0.5f * rim) * 360f / rays;
+                var degrees = 90 + (ray + rim / 3f) * 360f / rays;
                 // None below it, where Verir comes to sing: the rays stand over it as a crown does.
                 if (MathF.Abs(Maths.DeltaAngle(270, degrees)) < OpenBelow)
                     continue;
