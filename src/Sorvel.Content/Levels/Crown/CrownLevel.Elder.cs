@@ -85,7 +85,7 @@ public sealed partial class CrownLevel
 
     private partial void AddElder()
     {
-        ElderShot = Elder.AddAreaCamera("elder", at: Elder.At(new Vector2(0, 2.2f)), size: 18, radius: 9);
+        ElderShot = Elder.AddAreaCamera("elder", at: Elder.At(new Vector2(0, 3)), size: 18.5f, radius: 9);
         var look = new ElderLook("Crown Elder", Palette, Hues.WarmStar, Size: 2.8f)
         {
             Crown = ElderCrown.Spikes,
