@@ -71,6 +71,12 @@ public sealed class LevelThemeTests
             Themes.Clockwork,
             level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Wheel, level.Chord)
         ),
+        [nameof(Themes.Crown)] = Case.For<CrownLevel>(
+            CrownLevel.Definition,
+            CrownLevel.LevelNumber,
+            Themes.Crown,
+            level => new(level.Music, level.Flow, level.Verir, level.Checkpoints, level.Belfry, level.Elder)
+        ),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

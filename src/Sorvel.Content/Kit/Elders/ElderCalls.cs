@@ -40,7 +40,7 @@ public static class ElderCallings
     /// the phase is open; the ear hears nothing while it sings, so that it never takes its own call for an answer.
     /// </summary>
     /// <param name="calls">One for each phase that asks for a melody, in order; at most three.</param>
-    public static ElderCalls AddCalls(this ElderParts elder, IReadOnlyList<Note[]> calls, params OutputEvent[] cues)
+    public static ElderCalls AddCalls(this AnyElderParts elder, IReadOnlyList<Note[]> calls, params OutputEvent[] cues)
     {
         if (calls.Count is 0 or > Elders.MostMelodies)
             throw new ArgumentOutOfRangeException(nameof(calls), $"An Elder sings 1 to {Elders.MostMelodies} calls.");

@@ -59,6 +59,13 @@ public enum ElderGaze
     /// about it drift idly; its beam hangs still, down toward the way in.
     /// </summary>
     Following,
+
+    /// <summary>
+    /// As a sun god: its body leans a little toward him and its eye turns after him, the iris sliding the rest of the
+    /// way; as each phase opens it glances out of the water at the onlooker for a few seconds. Its beam hangs still,
+    /// down toward the way in.
+    /// </summary>
+    SunGod,
 }
 
 /// <summary>The body of an Elder, which the Elder's phases drive.</summary>
@@ -172,6 +179,8 @@ public static class ElderFigures
 
         if (following)
             AddWatch(root, leanY, breath, eye, look, art, verir, spotlight);
+        else if (look.Gaze == ElderGaze.SunGod)
+            AddSunGodWatch(root, leanY, eye, verir, spotlight);
         else
             figure.Add(
                 new NewElderLookAt
@@ -376,6 +385,37 @@ public static class ElderFigures
                 }
             );
         watch.verir.Is(verir);
+    }
+
+    /// <summary>
+    /// The sun god's look: the body leans a little toward its target and the eye turns after it, the iris pivot sliding
+    /// a little further at once. The target is Verir, or a point toward the onlooker while it glances out.
+    /// </summary>
+    private static void AddSunGodWatch(
+        SceneObject root,
+        SceneObject leanY,
+        EyeParts eye,
+        Transform verir,
+        Transform spotlight
+    )
+    {
+        spotlight.Rotation = Quaternion.LookRotation(-Vector3.UnitY, -Vector3.UnitZ);
+        var look = root.Add(
+            new ElderSunGodLookAt
+            {
+                allowBodyLookAt = true,
+                bodyTransform = leanY.Transform,
+                bodyRotationFactor = 0.12f,
+                allowEyeLongLookAt = true,
+                eyeLongPivot = eye.Turn,
+                eyeLongRotationFactor = 0.7f,
+                eyeLongRotationSpeed = 2,
+                allowEyeShortLookAt = true,
+                eyeShortPivot = eye.Tilt,
+                eyeShortRotationFactor = 0.3f,
+            }
+        );
+        look.verir.Is(verir);
     }
 
     /// <summary>

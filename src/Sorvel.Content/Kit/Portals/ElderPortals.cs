@@ -31,7 +31,12 @@ public static class ElderPortals
     /// not ask for the melodies again.
     /// </summary>
     /// <param name="at">In the world, within the Elder's room.</param>
-    public static ElderGateway AddExitPortal(this ElderParts elder, Room room, Vector2 at, Vector2 to)
+    public static ElderGateway AddExitPortal(this ElderParts elder, Room room, Vector2 at, Vector2 to) =>
+        elder.AddExitPortal(elder.Settings.melodies.Length, room, at, to);
+
+    /// <inheritdoc cref="AddExitPortal(ElderParts, Room, Vector2, Vector2)"/>
+    /// <param name="melodies">How many melodies the Elder asks for before it is content.</param>
+    public static ElderGateway AddExitPortal(this AnyElderParts elder, int melodies, Room room, Vector2 at, Vector2 to)
     {
         var portal = room.AddElderPortal(at, to);
         elder.Completed.Fires(portal.Open);
@@ -44,11 +49,7 @@ public static class ElderPortals
             room.Palette.Glow
         );
         LinkerStates waiting = new() { isVisible = true };
-        LinkerStates[] states =
-        [
-            .. Enumerable.Repeat(waiting, elder.Settings.melodies.Length),
-            new() { isVisible = true, isSolved = true },
-        ];
+        LinkerStates[] states = [.. Enumerable.Repeat(waiting, melodies), new() { isVisible = true, isSolved = true }];
         link.FollowsPhase(elder.Elder.m_phaseNumber, states);
         elder.Completed.Fires(room.Root.AddChild("Saved once content").Add(new SaveGameOnEvent()).m_saveGame);
         return portal;

@@ -118,6 +118,7 @@ public sealed class SynthTests
         [nameof(Themes.Dark)] = Themes.Dark,
         [nameof(Themes.Reef)] = Themes.Reef,
         [nameof(Themes.Clockwork)] = Themes.Clockwork,
+        [nameof(Themes.Crown)] = Themes.Crown,
     };
 
     [Theory]
@@ -171,7 +172,16 @@ public sealed class SynthTests
     [Fact]
     public void No_two_levels_themes_share_a_tempo_or_a_voice()
     {
-        Themes.Theme[] levels = [Themes.Dawn, Themes.Kelp, Themes.Storm, Themes.Dark, Themes.Reef, Themes.Clockwork];
+        Themes.Theme[] levels =
+        [
+            Themes.Dawn,
+            Themes.Kelp,
+            Themes.Storm,
+            Themes.Dark,
+            Themes.Reef,
+            Themes.Clockwork,
+            Themes.Crown,
+        ];
         var pairs = levels.SelectMany((first, i) => levels.Skip(i + 1).Select(second => (first, second)));
         Assert.All(
             pairs,
