@@ -1,6 +1,101 @@
 namespace Sorvel.Content;
 
+/// <summary>
+/// Sees: a ridge of boulders across the top of the room, and behind it, out of reach of any wave, a switch of
+/// conservation that sleeps in the dark, with a line of light from it down to the shut way on. Low in the room, in the
+/// open, a whirlpool; its twin turns behind the ridge, a faint thread of light between them, and far along the ridge
+/// from the switch a light Rorev waits.
+/// Wrong try: what the storm taught, the switch's note sung into the near whirlpool. It comes out behind the ridge,
+/// but the switch is asleep in the dark and deaf to it; the way stays shut. Harmless: nothing is spent.
+/// Insight, in two steps: first creation into the whirlpool, which the light hears come out behind the ridge, as in
+/// the dark, and swims to the switch, waking it; then conservation into the whirlpool, which the lit switch hears, and
+/// the way opens. Creation sung again sends the light home along the ridge, and it comes round again.
+/// </summary>
 public sealed partial class CrownLevel
 {
-    private partial void AddLanterns() { }
+    /// <summary>The light Rorev's light: wide enough to show the switch that it wakes.</summary>
+    public const float LanternsReach = 3.5f;
+
+    public static readonly Note LanternsSwitchNote = Notes.Conservation;
+
+    /// <summary>The light's stops, in the order it swims to them: far along the ridge, and beside the switch.</summary>
+    public IReadOnlyList<Vector2> LanternsStops { get; private set; } = [];
+
+    public LightRorev LanternsLight { get; private set; } = null!;
+
+    /// <summary>Behind the ridge: opens the way on, and hears only while the light waits beside it.</summary>
+    public NoteSwitch LanternsSwitch { get; private set; } = null!;
+
+    public NotePortal LanternsPortal { get; private set; } = null!;
+
+    /// <summary>Beside the near whirlpool, well within its hearing.</summary>
+    public Vector2 BesideTheLanternsPortal => Lanterns.At(LanternsNear + new Vector2(-1.6f, -0.6f));
+
+    private const float LanternsRidgeY = 3.4f;
+    private static readonly Vector2 LanternsNear = new(-0.6f, -3.4f);
+    private static readonly Vector2 LanternsFar = new(-1.2f, 6.6f);
+
+    private partial void AddLanterns()
+    {
+        var room = Lanterns;
+        AddLanternsRidge(room);
+
+        LanternsPortal = scene.AddNotePortal("lanterns", room.At(LanternsNear), room.At(LanternsFar));
+        AddTether(room, room.At(LanternsNear), room.At(LanternsFar));
+
+        LanternsSwitch = room.AddNoteSwitch(new Vector2(3.4f, 6.1f), LanternsSwitchNote, toggle: false, "lanterns");
+        LanternsSwitch.Opens(Belfry.Entrance!);
+        LanternsStops = [room.At(new Vector2(-5.2f, 6.9f)), room.At(new Vector2(1.5f, 7.2f))];
+        LanternsLight = scene.AddLightRorev(
+            LanternsStops,
+            room.SaveId("light rorev"),
+            reach: LanternsReach,
+            name: "Lanterns light",
+            loops: true
+        );
+        LanternsLight.Wakes(LanternsSwitch, LanternsStops[1]);
+        room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
+    }
+
+    /// <summary>
+    /// Boulders that overlap from membrane to membrane, the outermost past it, so that neither Verir nor a wave finds a
+    /// way between them.
+    /// </summary>
+    private static void AddLanternsRidge(Room room)
+    {
+        const int Boulders = 17;
+        const float Reach = 9.6f;
+        for (var i = 0; i < Boulders; i++)
+        {
+            var x = -Reach + 2 * Reach * i / (Boulders - 1);
+            var radius = 0.78f + 0.08f * MathF.Sin(i * 2.3f);
+            var y = LanternsRidgeY + 0.15f * MathF.Sin(i * 1.7f);
+            room.AddRock(new Vector2(x, y), radius, seed: 721 + i);
+        }
+    }
+
+    /// <summary>
+    /// A faint thread of the whirlpools' light from the near one over the ridge to the far one, bowed a little, so
+    /// that the two are seen to belong together before anything is sung into either.
+    /// </summary>
+    private static void AddTether(Room room, Vector2 near, Vector2 far)
+    {
+        const int Points = 25;
+        var way = far - near;
+        var bow = new Vector2(-way.Y, way.X).Normalized * 0.05f * way.Length();
+        room
+            .Root.AddChild("Tether")
+            .AddGlowingLine(
+                Enumerable
+                    .Range(0, Points)
+                    .Select(i =>
+                    {
+                        var t = i / (Points - 1f);
+                        return Vector2.Lerp(near, far, t) + bow * MathF.Sin(2 * MathF.PI * t) - room.Centre;
+                    }),
+                Hues.ColdStar.WithAlpha(0.22f),
+                core: 0.025f
+            )
+            .SortingOrder = Rooms.PlateOrder;
+    }
 }
