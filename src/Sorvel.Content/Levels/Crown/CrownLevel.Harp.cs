@@ -4,9 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Sees: a wall of boulders that cuts off the top left of the room, and behind it, out of reach, a lock that asks for
-/// the leaf's note, with a line of light from it to the shut way on. A string runs from the lock along the inside of
-/// the wall and out through the wall's rise, where its end hangs in the open by the way on. Low in the room, a leaf's
-/// egg in its ring of creation.
+/// the leaf's note, with a line of light from it to the shut way on. A string runs from the lock down through the wall,
+/// and its end hangs in the open in the middle of the room. Low on the left, a leaf's egg in its ring of creation.
 /// Wrong try: what the storm taught, Verir's own note sung into the string's end. It runs along the string through
 /// the wall to the lock, which shivers at it, for it is not the leaf's; the way stays shut. Harmless: the lock waits.
 /// Insight, in two steps: first the leaf, raised from its egg with creation, as in the kelp; then, led to the string's
@@ -34,14 +33,14 @@ public sealed partial class CrownLevel
     public TutorialPrompt HarpPressPrompt { get; private set; } = null!;
 
     /// <summary>Beside the string's end, where a wave meets the string and nothing else.</summary>
-    public Vector2 AtTheHarpEnd => Harp.At(new Vector2(6.3f, 5.2f));
+    public Vector2 AtTheHarpEnd => Harp.At(new Vector2(2.2f, 0.3f));
 
     /// <summary>Below the egg, in its hearing and out of the string's.</summary>
     public Vector2 ByTheHarpEgg => Harp.At(HarpEggAt + new Vector2(-1.8f, 1.4f));
 
-    private static readonly Vector2 HarpEggAt = new(-2.6f, -5.2f);
-    private static readonly Vector2 HarpLockAt = new(-2.6f, 6.7f);
-    private static readonly (Vector2 From, Vector2 To) HarpCord = (new(-3.4f, 6.7f), new(5.7f, 6.2f));
+    private static readonly Vector2 HarpEggAt = new(-5.2f, -5f);
+    private static readonly Vector2 HarpLockAt = new(-2.5f, 6.2f);
+    private static readonly (Vector2 From, Vector2 To) HarpCord = (new(-3.2f, 7.1f), new(1.4f, 1.2f));
 
     private partial void AddHarp()
     {

@@ -41,7 +41,7 @@ public sealed partial class CrownLevel
         AddLanternsRidge(room);
 
         LanternsPortal = scene.AddNotePortal("lanterns", room.At(LanternsNear), room.At(LanternsFar));
-        AddTether(room, room.At(LanternsNear), room.At(LanternsFar));
+        room.AddPortalTether(room.At(LanternsNear), room.At(LanternsFar));
 
         LanternsSwitch = room.AddNoteSwitch(new Vector2(3.4f, 6.1f), LanternsSwitchNote, toggle: false, "lanterns");
         LanternsSwitch.Opens(Belfry.Entrance!);
@@ -72,30 +72,5 @@ public sealed partial class CrownLevel
             var y = LanternsRidgeY + 0.15f * MathF.Sin(i * 1.7f);
             room.AddRock(new Vector2(x, y), radius, seed: 721 + i);
         }
-    }
-
-    /// <summary>
-    /// A faint thread of the whirlpools' light from the near one over the ridge to the far one, bowed a little, so
-    /// that the two are seen to belong together before anything is sung into either.
-    /// </summary>
-    private static void AddTether(Room room, Vector2 near, Vector2 far)
-    {
-        const int Points = 25;
-        var way = far - near;
-        var bow = new Vector2(-way.Y, way.X).Normalized * 0.05f * way.Length();
-        room
-            .Root.AddChild("Tether")
-            .AddGlowingLine(
-                Enumerable
-                    .Range(0, Points)
-                    .Select(i =>
-                    {
-                        var t = i / (Points - 1f);
-                        return Vector2.Lerp(near, far, t) + bow * MathF.Sin(2 * MathF.PI * t) - room.Centre;
-                    }),
-                Hues.ColdStar.WithAlpha(0.22f),
-                core: 0.025f
-            )
-            .SortingOrder = Rooms.PlateOrder;
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class CrownLevel : StoryLevel
         AddEnding();
         AddSecrets();
         AddTheme();
+        AddScenery();
     }
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.SeventhLevel, scene => new CrownLevel(scene));
