@@ -38,14 +38,14 @@ public sealed partial class CrownLevel
     private partial void AddLanterns()
     {
         var room = Lanterns;
-        AddLanternsRidge(room);
+        room.AddRidge(LanternsRidgeY, reach: 9.6f, seed: 721, radius: 0.78f);
 
         LanternsPortal = scene.AddNotePortal("lanterns", room.At(LanternsNear), room.At(LanternsFar));
         room.AddPortalTether(room.At(LanternsNear), room.At(LanternsFar));
 
         LanternsSwitch = room.AddNoteSwitch(new Vector2(3.4f, 6.1f), LanternsSwitchNote, toggle: false, "lanterns");
         LanternsSwitch.Opens(Belfry.Entrance!);
-        LanternsStops = [room.At(new Vector2(-5.2f, 6.9f)), room.At(new Vector2(1.5f, 7.2f))];
+        LanternsStops = [room.At(new Vector2(-4.4f, 6.7f)), room.At(new Vector2(1.5f, 7.2f))];
         LanternsLight = scene.AddLightRorev(
             LanternsStops,
             room.SaveId("light rorev"),
@@ -54,23 +54,25 @@ public sealed partial class CrownLevel
             loops: true
         );
         LanternsLight.Wakes(LanternsSwitch, LanternsStops[1]);
+        AddLanternsShade(room);
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
     }
 
     /// <summary>
-    /// Boulders that overlap from membrane to membrane, the outermost past it, so that neither Verir nor a wave finds a
-    /// way between them.
+    /// The water behind the ridge lies in shade, under all that is there, so that the switch reads as asleep in the
+    /// dark and the light that swims to it as what wakes it.
     /// </summary>
-    private static void AddLanternsRidge(Room room)
+    private static void AddLanternsShade(Room room)
     {
-        const int Boulders = 17;
-        const float Reach = 9.6f;
-        for (var i = 0; i < Boulders; i++)
-        {
-            var x = -Reach + 2 * Reach * i / (Boulders - 1);
-            var radius = 0.78f + 0.08f * MathF.Sin(i * 2.3f);
-            var y = LanternsRidgeY + 0.15f * MathF.Sin(i * 1.7f);
-            room.AddRock(new Vector2(x, y), radius, seed: 721 + i);
-        }
+        var shade = room.Root.AddChild("Shade behind the ridge", new Vector3(0, LanternsRidgeY + 3.3f, 0));
+        shade.Add(
+            new SpriteRenderer
+            {
+                Sprite = ParticleArt.Glow,
+                Color = Hues.Ink.WithAlpha(0.85f),
+                SortingOrder = Rooms.PlateOrder + 1,
+            }
+        );
+        shade.Transform.LocalScale = new Vector3(17, 7, 1);
     }
 }

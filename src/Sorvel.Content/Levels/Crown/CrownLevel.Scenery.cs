@@ -40,7 +40,7 @@ public sealed partial class CrownLevel
                     Sprite = Circlet(radius, 9 + 2 * index),
                     SortingOrder = Rooms.PlateOrder - 2,
                     // Into the water, so that it reads as the room's ornament and not as something to sing to.
-                    Color = new Color(1, 0.96f, 0.9f, 0.32f),
+                    Color = new Color(1, 0.96f, 0.9f, 0.55f),
                 }
             );
             var speed = (index % 2 == 0 ? 1 : -1) * 14 / radius;
