@@ -64,7 +64,9 @@ public sealed partial class CrownLevel
     /// </summary>
     private static void AddLanternsShade(Room room)
     {
-        var shade = room.Root.AddChild("Shade behind the ridge", new Vector3(0, LanternsRidgeY + 3.3f, 0));
+        var shade = room
+            .Root.AddChild("Shade behind the ridge", new Vector3(0, LanternsRidgeY + 3.3f, 0))
+            .On(GameLayers.Middleground);
         shade.Add(
             new SpriteRenderer
             {
@@ -73,6 +75,6 @@ public sealed partial class CrownLevel
                 SortingOrder = Rooms.PlateOrder + 1,
             }
         );
-        shade.Transform.LocalScale = new Vector3(17, 7, 1);
+        shade.Transform.LocalScale = new Vector3(9, 3.8f, 1);
     }
 }
