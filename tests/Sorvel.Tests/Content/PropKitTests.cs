@@ -92,6 +92,45 @@ public sealed class PropKitTests : GameTest
         Assert.True(Vector2.Distance(Rocks.Seat(Radius, 190, 1.2f), placed) < 1e-4f, $"{placed}");
     }
 
+    [Theory]
+    [InlineData(4.6f, 8.7f, 0.72f)]
+    [InlineData(3.4f, 9.6f, 0.78f)]
+    public void A_ridge_of_boulders_closes_its_room_from_membrane_to_membrane(float y, float reach, float size)
+    {
+        const float RoomRadius = 10;
+        Room? room = null;
+        Scenes.Load(
+            new SceneDefinition(
+                "Ridge",
+                scene =>
+                {
+                    room = scene.AddRoom("Hall", BubbleId.Bubble_1, Palette.Storm, RoomRadius, new Vector2(30, 0));
+                    room.AddRidge(y, reach, seed: 1, radius: size);
+                    return room.Root;
+                }
+            )
+        );
+        Frames();
+        var boulders = room!
+            .Root.Transform.Children.Select(child => child.SceneObject)
+            .Where(child => child.Name == "Rock")
+            .Select(rock => (At: rock.Transform.Position.XY - room.Centre, rock.Get<CircleCollider>()!.Radius))
+            .OrderBy(boulder => boulder.At.X)
+            .ToList();
+
+        Assert.Equal(17, boulders.Count);
+        // Each overlaps the next by enough that neither a swimmer nor a wave's rim slips between.
+        foreach (var (left, right) in boulders.Zip(boulders.Skip(1)))
+            Assert.True(
+                Vector2.Distance(left.At, right.At) < left.Radius + right.Radius - 0.1f,
+                $"a gap between {left.At} and {right.At}"
+            );
+        // The outermost reach past the membrane at their height.
+        var (first, last) = (boulders[0], boulders[^1]);
+        Assert.True(first.At.Length() + first.Radius > RoomRadius, $"open at the left: {first.At}");
+        Assert.True(last.At.Length() + last.Radius > RoomRadius, $"open at the right: {last.At}");
+    }
+
     [Fact]
     public void A_bounce_off_the_membrane_ripples_along_it_on_the_distortion_layer_and_fades()
     {

@@ -1,6 +1,80 @@
 namespace Sorvel.Content;
 
+/// <summary>
+/// Sees: a ridge of boulders across the top of the room, and behind it, out of reach of any wave, a switch of
+/// conservation that sleeps in the dark, with a line of light from it down to the shut way on. Low in the room, in the
+/// open, a whirlpool; its twin turns behind the ridge, a faint thread of light between them, and far along the ridge
+/// from the switch a light Rorev waits.
+/// Wrong try: what the storm taught, the switch's note sung into the near whirlpool. It comes out behind the ridge,
+/// but the switch is asleep in the dark and deaf to it; the way stays shut. Harmless: nothing is spent.
+/// Insight, in two steps: first creation into the whirlpool, which the light hears come out behind the ridge, as in
+/// the dark, and swims to the switch, waking it; then conservation into the whirlpool, which the lit switch hears, and
+/// the way opens. Creation sung again sends the light home along the ridge, and it comes round again.
+/// </summary>
 public sealed partial class CrownLevel
 {
-    private partial void AddLanterns() { }
+    /// <summary>The light Rorev's light: wide enough to show the switch that it wakes.</summary>
+    public const float LanternsReach = 3.5f;
+
+    public static readonly Note LanternsSwitchNote = Notes.Conservation;
+
+    /// <summary>The light's stops, in the order it swims to them: far along the ridge, and beside the switch.</summary>
+    public IReadOnlyList<Vector2> LanternsStops { get; private set; } = [];
+
+    public LightRorev LanternsLight { get; private set; } = null!;
+
+    /// <summary>Behind the ridge: opens the way on, and hears only while the light waits beside it.</summary>
+    public NoteSwitch LanternsSwitch { get; private set; } = null!;
+
+    public NotePortal LanternsPortal { get; private set; } = null!;
+
+    /// <summary>Beside the near whirlpool, well within its hearing.</summary>
+    public Vector2 BesideTheLanternsPortal => Lanterns.At(LanternsNear + new Vector2(-1.6f, -0.6f));
+
+    private const float LanternsRidgeY = 3.4f;
+    private static readonly Vector2 LanternsNear = new(-0.6f, -3.4f);
+    private static readonly Vector2 LanternsFar = new(-1.2f, 6.6f);
+
+    private partial void AddLanterns()
+    {
+        var room = Lanterns;
+        room.AddRidge(LanternsRidgeY, reach: 9.6f, seed: 721, radius: 0.78f);
+
+        LanternsPortal = scene.AddNotePortal("lanterns", room.At(LanternsNear), room.At(LanternsFar));
+        room.AddPortalTether(room.At(LanternsNear), room.At(LanternsFar));
+
+        LanternsSwitch = room.AddNoteSwitch(new Vector2(3.4f, 6.1f), LanternsSwitchNote, toggle: false, "lanterns");
+        LanternsSwitch.Opens(Belfry.Entrance!);
+        LanternsStops = [room.At(new Vector2(-4.4f, 6.7f)), room.At(new Vector2(1.5f, 7.2f))];
+        LanternsLight = scene.AddLightRorev(
+            LanternsStops,
+            room.SaveId("light rorev"),
+            reach: LanternsReach,
+            name: "Lanterns light",
+            loops: true
+        );
+        LanternsLight.Wakes(LanternsSwitch, LanternsStops[1]);
+        AddLanternsShade(room);
+        room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
+    }
+
+    /// <summary>
+    /// The water behind the ridge lies in shade, under all that is there, so that the switch reads as asleep in the
+    /// dark and the light that swims to it as what wakes it.
+    /// </summary>
+    private static void AddLanternsShade(Room room)
+    {
+        var shade = room
+            .Root.AddChild("Shade behind the ridge", new Vector3(0, LanternsRidgeY + 3.3f, 0))
+            .On(GameLayers.Middleground);
+        shade.Add(
+            new SpriteRenderer
+            {
+                Sprite = ParticleArt.Glow,
+                Color = Hues.Ink.WithAlpha(0.85f),
+                SortingOrder = Rooms.PlateOrder + 1,
+            }
+        );
+        shade.Transform.LocalScale = new Vector3(9, 3.8f, 1);
+    }
 }

@@ -15,8 +15,8 @@ public sealed partial class CrownLevel : StoryLevel
     {
         var row = new RoomRow(scene, Palette);
         Harp = row.First("Harp", radius: 10);
-        Lanterns = row.Beside("Lanterns", radius: 10, at: 60, open: true);
-        Belfry = row.Beside("Belfry", radius: 10, at: 90, open: true);
+        Lanterns = row.Beside("Lanterns", radius: 10, at: 60);
+        Belfry = row.Beside("Belfry", radius: 10, at: 90);
         Lure = row.Beside("Lure", radius: 11, at: 120, open: true);
         Elder = row.Beside("Elder", radius: 13, at: 90, open: true);
         Exit = row.Exit();
@@ -31,6 +31,7 @@ public sealed partial class CrownLevel : StoryLevel
         AddEnding();
         AddSecrets();
         AddTheme();
+        AddScenery();
     }
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.SeventhLevel, scene => new CrownLevel(scene));

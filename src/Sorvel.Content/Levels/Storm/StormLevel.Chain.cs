@@ -81,7 +81,7 @@ public sealed partial class StormLevel
     {
         var room = Chain;
         scene.AddStringEffects();
-        AddRidge(room);
+        room.AddRidge(RidgeY, reach: 8.7f, seed: 501);
 
         ChainClimb = room.Root.AddString(new Vector2(ClimbX, -2), new Vector2(ClimbX, BehindY + 0.5f));
         ChainBehind = room.Root.AddString(new Vector2(ClimbX - 0.5f, BehindY), new Vector2(LockX + 1.6f, BehindY));
@@ -143,21 +143,4 @@ public sealed partial class StormLevel
     /// </summary>
     private static IEnumerable<Vector2> Run(Vector2 from, Vector2 to, int nodes) =>
         Enumerable.Range(1, nodes).Select(i => Vector2.Lerp(from, to, i / (float)nodes));
-
-    /// <summary>
-    /// Boulders that overlap from membrane to membrane, the outermost past it, so that neither Verir nor a wave
-    /// finds a way between them.
-    /// </summary>
-    private static void AddRidge(Room room)
-    {
-        const int Boulders = 17;
-        const float Reach = 8.7f;
-        for (var i = 0; i < Boulders; i++)
-        {
-            var x = -Reach + 2 * Reach * i / (Boulders - 1);
-            var radius = 0.72f + 0.08f * MathF.Sin(i * 2.3f);
-            var y = RidgeY + 0.15f * MathF.Sin(i * 1.7f);
-            room.AddRock(new Vector2(x, y), radius, seed: 501 + i);
-        }
-    }
 }

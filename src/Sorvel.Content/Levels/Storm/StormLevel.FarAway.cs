@@ -68,7 +68,7 @@ public sealed partial class StormLevel
         );
 
         AddSkin(FarBubble);
-        AddTether(room, near, FarBubble.Centre);
+        room.AddPortalTether(near, FarBubble.Centre);
 
         DuetSwitch = room.AddMelodySwitch(new Vector2(-3.4f, -4.8f), FarDuet, once: true, "duet", DuetPatience);
         DuetSwitch.Opens(Elder.Entrance!);
@@ -89,29 +89,4 @@ public sealed partial class StormLevel
             .Root.AddChild("Skin", new Vector3(0, 0, -1.25f))
             .On(GameLayers.Clickeable)
             .Add(new CircleCollider { Radius = bubble.Radius + 1, IsTrigger = true });
-
-    /// <summary>
-    /// A faint thread of the whirlpools' light from the near one across the dark to the far one, bowed a little, so
-    /// that the two are seen to belong together before anything is sung into either.
-    /// </summary>
-    private static void AddTether(Room room, Vector2 near, Vector2 far)
-    {
-        const int Points = 25;
-        var way = far - near;
-        var bow = new Vector2(-way.Y, way.X).Normalized * 0.05f * way.Length();
-        var thread = room.Root.AddChild("Tether");
-        thread
-            .AddGlowingLine(
-                Enumerable
-                    .Range(0, Points)
-                    .Select(i =>
-                    {
-                        var t = i / (Points - 1f);
-                        return Vector2.Lerp(near, far, t) + bow * MathF.Sin(2 * MathF.PI * t) - room.Centre;
-                    }),
-                Hues.ColdStar.WithAlpha(0.22f),
-                core: 0.025f
-            )
-            .SortingOrder = Rooms.PlateOrder;
-    }
 }
