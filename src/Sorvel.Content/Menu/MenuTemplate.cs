@@ -109,6 +109,7 @@ public static partial class MenuTemplate
                     ScenePaths.SeventhLevel,
                 ],
                 m_Scene_Default = ScenePaths.FirstLevel,
+                m_LobbyPath = ScenePaths.Lobby,
                 m_InGame = inGame,
                 m_leavelLevelButton = levelButton,
             }
@@ -140,6 +141,7 @@ public static partial class MenuTemplate
         var popupSounds = AddPopups(root, logic, inGame);
         AddPanels(screen, logic);
         AddCounters(screen, bubble.Controller);
+        AddLobbyControl(screen, logic, menu);
         AddSounds(logic, popupSounds, inGame);
 
         return new Built(root, menu, camera, screen);
