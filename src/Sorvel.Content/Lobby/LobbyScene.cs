@@ -43,6 +43,8 @@ public sealed class LobbyScene
         Stage.Follow(Verir);
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Hall, Verir.Transform.Position.XY);
+        var button = scene.Add("Menu button at start").Add(new MenuButtonComesAtStart { m_button = Flow.Menu.Button });
+        Flow.Started.Fires(button.m_started);
 
         Residents = AddResidents();
         (Gate, Way) = AddGateway();
@@ -71,7 +73,8 @@ public sealed class LobbyScene
     public TriggerLoadLevel Way { get; }
 
     /// <summary>
-    /// The twelve homes, in the order of the levels round the ring from the top. A found secret comes as a Minion at once
+    /// The twelve homes, in the order of the levels round the ring from the top, each marked on the floor and lit once its
+    /// secret is found. A found secret comes as a Minion at once
     /// (the pose forced on its body as it appears, with no growing to watch) and follows Verir; it keeps singing for
     /// good, since nothing here is solved by spending it.
     /// </summary>
@@ -91,6 +94,11 @@ public sealed class LobbyScene
             home.Point.m_overrideRorevState = State.Minion;
             var body = home.Template.GetInChildren<RorevVisuals>()!.m_rorevAnimator!.SceneObject;
             body.Add<ForceSetMinionRorev>();
+            var nest = home.Transform.SceneObject.AddChild("Home");
+            var ring = nest.Add(
+                new SpriteRenderer { Sprite = LobbyHome.Art(home.Kind), SortingOrder = Rooms.PlateOrder + 1 }
+            );
+            nest.Add(new LobbyHome { secret = id, m_renderer = ring });
             homes[id] = home;
         }
         return homes;

@@ -4,8 +4,11 @@ namespace Sorvel.Content;
 
 public static partial class MenuTemplate
 {
-    /// <summary>Low on the left beside the back button, clear of the circle of levels and of the logo.</summary>
-    private static readonly Vector2 LobbyControlFromTopLeft = new(210, -620);
+    /// <summary>
+    /// Low on the left, under the little ones that swim behind Verir, as if it were their home: clear of the back button,
+    /// the circle of levels and the logo.
+    /// </summary>
+    private static readonly Vector2 LobbyControlFromTopLeft = new(300, -632);
 
     /// <summary>
     /// The level selector's way to the lobby: its button, its name below it, and at its upper right the sign of the
@@ -15,12 +18,7 @@ public static partial class MenuTemplate
     {
         var owner = screen.AddRect("Lobby", CanvasSize);
         owner.Add(new Canvas { OverridesSorting = true, SortingOrder = ButtonOrder });
-        var root = owner.AddRect(
-            "Lobby control",
-            new Vector2(MenuArt.ButtonSize),
-            LobbyControlFromTopLeft,
-            Anchors.TopLeft
-        );
+        var root = owner.AddRect("Lobby control", at: LobbyControlFromTopLeft, anchors: Anchors.TopLeft);
         var group = root.Add<CanvasGroup>();
         group.Alpha = 0;
         group.IsInteractable = group.BlocksPointers = false;

@@ -7,10 +7,10 @@ using State = Sorvel.Logic.Rorev.State;
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// Plays the lobby over three sittings of one slot. A new game has found nothing: the lobby is empty, its way to the
-/// sandbox shut, and the level selector's lobby control shows that the lobby is locked. Then the slot's file is one
+/// Plays the lobby over four sittings of one slot. A new game has found nothing: the lobby is empty, its way to the
+/// sandbox shut, and in the menu the level selector's lobby control shows that the lobby is locked. Then the slot's file is one
 /// that has found three secrets: the control leads to the lobby, where exactly those three live, grown, follow Verir
-/// and sing when he calls, while the way stays shut. Last, the slot has finished the story and has the sandbox but no
+/// and sing when he calls, while the way stays shut; the menu button opens the menu over the lobby. Last, the slot has finished the story and has the sandbox but no
 /// secret: the control still leads there, the lobby is empty and the way stands open.
 /// </summary>
 internal sealed class LobbyWalkthrough : Walkthrough
@@ -31,9 +31,12 @@ internal sealed class LobbyWalkthrough : Walkthrough
         ShutThroughout(pilot, lobby, "without the sandbox");
         pilot.Milestone("An empty lobby");
 
-        pilot.OpenOverlay();
+        // The menu of the same new game: the lobby is locked.
+        pilot.Restart(MenuScene.Definition);
+        pilot.UntilScreen(eMenuState.Main);
         var control = ToLevelSelector(pilot);
         pilot.Expect(control.m_Icon.Sprite == control.m_Locked, "the lobby control wears its lock");
+        pilot.Milestone("The lobby control, locked");
         PressControl(pilot, control, mouse: false);
         pilot.Until(
             () => pilot.Popup is not null && CPS_Manager.Instance.m_CurrentPopup == CPS_Manager.ePopupType.LockedLobby,
@@ -45,7 +48,8 @@ internal sealed class LobbyWalkthrough : Walkthrough
         pilot.Answer(0, "ok");
         pilot.Until(() => pilot.Popup is null, "ok takes the notice away", within: 2);
         pilot.UntilScreen(eMenuState.LevelSelector);
-        pilot.Expect(Scenes.Active.Path == ScenePaths.Lobby, "a locked lobby loads nothing");
+        pilot.Wait(1.2f);
+        pilot.Expect(Scenes.Active.Path == ScenePaths.Menu, "a locked lobby loads nothing");
 
         var record = new SavePackage { unlockIdx = FurthestLevel, lastLvlIdx = FurthestLevel };
         record.secretIDs.AddRange(Found);
@@ -55,6 +59,7 @@ internal sealed class LobbyWalkthrough : Walkthrough
         ShutThroughout(pilot, lobby, "while the slot lacks the sandbox");
         Swims(pilot, lobby);
         Sings(pilot, lobby);
+        BackToTheMenu(pilot, lobby);
 
         var finished = new SavePackage
         {
@@ -75,6 +80,16 @@ internal sealed class LobbyWalkthrough : Walkthrough
             "Verir swims through into the gateway's room"
         );
         pilot.Milestone("The way to the sandbox stands open");
+    }
+
+    /// <summary>The menu button opens the menu over the lobby, as in a level, and continue goes back to it.</summary>
+    private static void BackToTheMenu(Pilot pilot, LobbyScene lobby)
+    {
+        pilot.OpenOverlay();
+        pilot.Milestone("The menu over the lobby");
+        pilot.Press(bubble => bubble.m_IR_Continue, "continue");
+        pilot.Until(() => !lobby.Flow.Menu.Button.IsMenuVisible, "continue closes the menu", within: 2);
+        pilot.Expect(Scenes.Active.Path == ScenePaths.Lobby, "the lobby goes on");
     }
 
     private static LobbyScene Begin(Pilot pilot)
