@@ -5,10 +5,10 @@ namespace Sorvel.Content;
 public static partial class MenuTemplate
 {
     /// <summary>
-    /// Low on the left, under the little ones that swim behind Verir, as if it were their home: clear of the back button,
-    /// the circle of levels and the logo.
+    /// Low on the left, beside the little ones that swim behind Verir, as if it were their home: clear of the back
+    /// button, the circle of levels and the logo.
     /// </summary>
-    private static readonly Vector2 LobbyControlFromTopLeft = new(300, -632);
+    private static readonly Vector2 LobbyControlFromTopLeft = new(470, -628);
 
     /// <summary>
     /// The level selector's way to the lobby: its button, its name below it, and at its upper right the sign of the
