@@ -8,7 +8,8 @@ namespace Sorvel.Content;
 /// Verir and sings its note whenever he calls with conservation; one not yet found is simply not there. Verir comes as
 /// far grown as the slot's furthest level made him, with every note that he has. On the right a small room holds the
 /// way on to the sandbox, its glow seen through the membrane: the membrane stays shut until the slot has the sandbox,
-/// and from then on it stands open. The menu button leads back to the menu, as in a level.
+/// and from then on it stands open. The menu button leads back to the menu, as in a level. The lobby's own calm theme
+/// plays, its bed alone while nobody lives there.
 /// </summary>
 public sealed class LobbyScene
 {
@@ -48,6 +49,10 @@ public sealed class LobbyScene
 
         Residents = AddResidents();
         (Gate, Way) = AddGateway();
+        Music = scene.AddMusic(Themes.Lobby);
+        var music = scene.Add("Lobby music").Add<LobbyMusic>();
+        Flow.Started.Fires(music.m_started);
+        music.m_inhabited.Fires(Music.Pulse.m_start, Music.Melody.m_start);
     }
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.Lobby, scene => new LobbyScene(scene));
@@ -65,6 +70,9 @@ public sealed class LobbyScene
 
     /// <summary>A home for each of the twelve secrets, by its id; only a found one's is lived in.</summary>
     public IReadOnlyDictionary<int, VaruvaSpawn> Residents { get; }
+
+    /// <summary>The bed from the start; the rest once someone lives here.</summary>
+    public ThemeLayers Music { get; }
 
     /// <summary>What opens the way for a slot that has the sandbox.</summary>
     public SandboxGateway Gate { get; }

@@ -29,6 +29,10 @@ internal sealed class LobbyWalkthrough : Walkthrough
         Nobody(pilot, lobby, "a new game");
         pilot.Expect(Stage(lobby) == 0, "a new game's Verir is the seed that the first level starts with");
         ShutThroughout(pilot, lobby, "without the sandbox");
+        pilot.Expect(
+            lobby.Music.Bed.running && !lobby.Music.Pulse.running && !lobby.Music.Melody.running,
+            "an empty lobby hears its theme's bed alone"
+        );
         pilot.Milestone("An empty lobby");
 
         // The menu of the same new game: the lobby is locked.
@@ -55,6 +59,11 @@ internal sealed class LobbyWalkthrough : Walkthrough
         record.secretIDs.AddRange(Found);
         lobby = ThroughTheMenu(pilot, record, mouse: true);
         Residents(pilot, lobby);
+        pilot.Until(
+            () => lobby.Music.Pulse.running && lobby.Music.Melody.running,
+            "the whole theme plays where secrets live",
+            within: 3
+        );
         pilot.Expect(Stage(lobby) == LobbyVerirStage.StageFor(FurthestLevel), "Verir is as the fifth level made him");
         ShutThroughout(pilot, lobby, "while the slot lacks the sandbox");
         Swims(pilot, lobby);
