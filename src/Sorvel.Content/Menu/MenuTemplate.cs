@@ -141,8 +141,9 @@ public static partial class MenuTemplate
         var popupSounds = AddPopups(root, logic, inGame);
         AddPanels(screen, logic);
         AddCounters(screen, bubble.Controller);
-        AddLobbyControl(screen, logic, menu);
         AddSounds(logic, popupSounds, inGame);
+        // Last, so that everything built before it keeps its place.
+        AddLobbyControl(screen, logic, menu);
 
         return new Built(root, menu, camera, screen);
     }
