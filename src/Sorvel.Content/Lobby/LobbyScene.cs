@@ -23,9 +23,6 @@ public sealed class LobbyScene
     /// <summary>How far from the middle the secrets' places stand, in a ring that Verir starts inside.</summary>
     public const float HomeRing = 5.6f;
 
-    /// <summary>The lobby's Varuva live here for good: they sing as often as they are called.</summary>
-    public const int Notes = 3;
-
     private LobbyScene(Scene scene)
     {
         Stage = scene.AddLevelStage();
@@ -90,7 +87,7 @@ public sealed class LobbyScene
     {
         var homes = new Dictionary<int, VaruvaSpawn>();
         var ids = Secrets.Levels.SelectMany(Secrets.Ids).ToArray();
-        var tune = Melodies.Within(4, [Content.Notes.Creation]);
+        var tune = Melodies.Within(4, [Notes.Creation]);
         foreach (var (i, id) in ids.Index())
         {
             var at = Rooms.Heading(i * 360f / ids.Length) * HomeRing;
