@@ -69,6 +69,9 @@ public sealed class MenuLobbyControl : Component
         if (IsLobbyOpen)
         {
             m_Menu.m_SFXController?.PlaySFX(eSFXTag.Action_Continue);
+            // As a level's load does, so that the menu takes nothing more under the black before the lobby.
+            m_Menu.m_InputHandler.SetupInputPermissions(false, false, false);
+            m_Menu.m_BubbleController.SetButtonsInteractable(false);
             m_Menu.LoadLobby();
         }
         else
