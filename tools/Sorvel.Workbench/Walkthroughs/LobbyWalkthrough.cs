@@ -91,11 +91,19 @@ internal sealed class LobbyWalkthrough : Walkthrough
         pilot.Milestone("The way to the sandbox stands open");
     }
 
-    /// <summary>The menu button opens the menu over the lobby, as in a level, and continue goes back to it.</summary>
+    /// <summary>
+    /// The menu button opens the menu over the lobby, as in a level, whose level selector has the lobby control too;
+    /// back on its main screen, continue goes back to the lobby.
+    /// </summary>
     private static void BackToTheMenu(Pilot pilot, LobbyScene lobby)
     {
         pilot.OpenOverlay();
         pilot.Milestone("The menu over the lobby");
+        var control = ToLevelSelector(pilot);
+        pilot.Expect(control.m_Icon.Sprite == control.m_Open, "the overlay's lobby control is lit too");
+        pilot.Back();
+        pilot.UntilScreen(eMenuState.Main);
+        pilot.Until(() => control.m_Group.Alpha <= 0, "the lobby control goes with the level selector", within: 1);
         pilot.Press(bubble => bubble.m_IR_Continue, "continue");
         pilot.Until(() => !lobby.Flow.Menu.Button.IsMenuVisible, "continue closes the menu", within: 2);
         pilot.Expect(Scenes.Active.Path == ScenePaths.Lobby, "the lobby goes on");
