@@ -34,9 +34,10 @@ public static class ScenePaths
     public const string Sandbox = "sandbox";
 
     /// <summary>
-    /// What the loading scene can open, in the order of the stage names: the menu, then the levels from the first.
+    /// What the loading scene can open, in the order of the stage names: the menu, the levels from the first, the lobby
+    /// and the sandbox.
     /// A scene's place in it chooses the name and the icon that the loading scene shows.
     /// </summary>
     public static IReadOnlyList<string> Loadable { get; } =
-    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel, SeventhLevel];
+    [Menu, FirstLevel, SecondLevel, ThirdLevel, FourthLevel, FifthLevel, SixthLevel, SeventhLevel, Lobby, Sandbox];
 }

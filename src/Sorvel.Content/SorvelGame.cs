@@ -27,6 +27,7 @@ public static class SorvelGame
                 ReefLevel.Definition,
                 ClockworkLevel.Definition,
                 CrownLevel.Definition,
+                LobbyScene.Definition,
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],

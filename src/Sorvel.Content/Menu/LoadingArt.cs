@@ -7,8 +7,14 @@ internal static class LoadingArt
 
     private const float Radius = 58;
 
-    /// <summary>For each place in the loading scene's list: the menu in the first level's colours, then each level's.</summary>
-    public static Palette PaletteOf(int stage) => Palette.Levels[Math.Clamp(stage - 1, 0, Palette.Levels.Count - 1)];
+    /// <summary>
+    /// For each place in the loading scene's list: the menu in the first level's colours, then each level's, the lobby
+    /// in its own, and the sandbox in the last level's.
+    /// </summary>
+    public static Palette PaletteOf(int stage) =>
+        stage == LobbyStage ? LobbyScene.Palette : Palette.Levels[Math.Clamp(stage - 1, 0, Palette.Levels.Count - 1)];
+
+    private static readonly int LobbyStage = ScenePaths.Loadable.ToList().IndexOf(ScenePaths.Lobby);
 
     public static Artwork Icon(Palette palette) =>
         new(

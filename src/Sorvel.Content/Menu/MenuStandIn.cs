@@ -27,7 +27,7 @@ public sealed class MenuStandIn : Component
             return;
         // As the menu does when it opens a story level, which then knows itself for the last one played.
         var level = ScenePaths.Loadable.ToList().IndexOf(scene.Path);
-        if (level >= 1)
+        if (level is >= 1 and <= Secrets.LastLevel)
             SaveSystem.Instance.SetLastStagePlayed(level);
         Scenes.Load(scene);
     }

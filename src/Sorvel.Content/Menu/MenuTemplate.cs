@@ -109,6 +109,7 @@ public static partial class MenuTemplate
                     ScenePaths.SeventhLevel,
                 ],
                 m_Scene_Default = ScenePaths.FirstLevel,
+                m_LobbyPath = ScenePaths.Lobby,
                 m_InGame = inGame,
                 m_leavelLevelButton = levelButton,
             }
@@ -141,6 +142,8 @@ public static partial class MenuTemplate
         AddPanels(screen, logic);
         AddCounters(screen, bubble.Controller);
         AddSounds(logic, popupSounds, inGame);
+        // Last, so that everything built before it keeps its place.
+        AddLobbyControl(screen, logic, menu);
 
         return new Built(root, menu, camera, screen);
     }
