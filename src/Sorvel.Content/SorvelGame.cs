@@ -27,6 +27,7 @@ public static class SorvelGame
                 ReefLevel.Definition,
                 ClockworkLevel.Definition,
                 CrownLevel.Definition,
+                SandboxScene.Definition,
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],

@@ -158,7 +158,7 @@ public static class ThreePhaseElders
     }
 
     /// <summary>Sparks of the Elder's eye that fly out from its body all round, as a melody of it is played.</summary>
-    private static ParticleSystem AddBurst(SceneObject owner, ElderLook look, float radius)
+    internal static ParticleSystem AddBurst(SceneObject owner, ElderLook look, float radius)
     {
         var streaks = ParticleArt.Shining(ParticleArt.Streak, BurstOrder);
         (streaks.Mode, streaks.LengthScale, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 2.5f, 0.07f);
