@@ -131,7 +131,15 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         var elder = level.Elder;
         var counted = Counted;
         pilot.SwimTo(level.BeforeTheElder, within: 0.6f, seconds: 12);
-        pilot.Until(() => hatched.All(varuva => varuva.IsFollowing), "they follow him to the Elder", within: 6);
+        pilot.Until(
+            () =>
+                hatched.All(varuva =>
+                    varuva.IsFollowing
+                    && Vector2.Distance(varuva.Transform.Position.XY, pilot.WhereVerirIs) < Varuva.MaxDistance + 2
+                ),
+            "they follow him to the Elder and gather about him",
+            within: 8
+        );
         Answer(pilot, elder, "a melody with the four about him");
         pilot.Expect(Counted == counted + 1, "the melody sung among followers is counted");
         pilot.Milestone("Sung with all four");

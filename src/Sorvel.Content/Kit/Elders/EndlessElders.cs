@@ -103,7 +103,10 @@ public static class EndlessElders
             }
         );
         ring.TakesShape(shape);
+        // It holds one melody at a time, always its first, but each of its three fuses reads the one judge.
         ring.m_TimeoutNormalized1.Reads(judge.m_timeoutElapsedTimeNormalized);
+        ring.m_TimeoutNormalized2.Reads(judge.m_timeoutElapsedTimeNormalized);
+        ring.m_TimeoutNormalized3.Reads(judge.m_timeoutElapsedTimeNormalized);
         judge.m_onCorrectNote.Fires(ring.m_OnCorrectNote);
         judge.m_onWrongNote.Fires(ring.m_OnWrongNote);
         judge.m_onTimeout.Fires(ring.m_OnTimeout);

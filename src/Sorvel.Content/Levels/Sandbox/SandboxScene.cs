@@ -39,7 +39,7 @@ public sealed class SandboxScene
     public static readonly Vector2 Start = new(0, -2.5f);
 
     /// <summary>Where each kind's egg lies, from the bubble's centre, in the order of the kinds.</summary>
-    public static readonly Vector2[] EggPlaces = [new(-7.5f, -8), new(-2.5f, -9.5f), new(2.5f, -9.5f), new(7.5f, -8)];
+    public static readonly Vector2[] EggPlaces = [new(-7, -6.5f), new(-2.4f, -7.8f), new(2.4f, -7.8f), new(7, -6.5f)];
 
     /// <summary>
     /// Asked for once, as the sandbox first opens: the first level's call, then a turn on it. The Elder's melodies hold
@@ -139,8 +139,8 @@ public sealed class SandboxScene
     public ThemeLayers Music { get; }
 
     /// <summary>Below the Elder, where the whole ring is in view and the Elder hears him.</summary>
-    public Vector2 BeforeTheElder => Garden.At(ElderPlace + new Vector2(-1, -3.2f));
+    public Vector2 BeforeTheElder => Garden.At(ElderPlace + new Vector2(-1.2f, -4.6f));
 
     /// <summary>Above the row of eggs, where all four hear him.</summary>
-    public Vector2 AboveTheEggs => Garden.At(new Vector2(0, -7));
+    public Vector2 AboveTheEggs => Garden.At(new Vector2(0, -5));
 }
