@@ -74,6 +74,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
             level.Elder.Elder.m_phaseNumber.value
         );
         var counted = Counted;
+        pilot.MayRespawn("before the restart");
         pilot.Restart(SandboxScene.Definition);
         var again = pilot.Layout<SandboxScene>();
         pilot.UntilUnderWay(again.Flow);
@@ -88,7 +89,6 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
             $"the Elder asks for loop melody {index} at place {phase} of round {carousel}; it asks for {elder.MelodyIndex} at {elder.Elder.m_phaseNumber.value} of {elder.Carousel}"
         );
         pilot.Expect(Counted == counted && OnTheSlotCard == counted, $"the slot still counts {counted} melodies");
-        pilot.MayRespawn("after the restart");
 
         pilot.SwimTo(again.BeforeTheElder, within: 0.6f);
         PlayRound(pilot, elder, "the second round");
