@@ -7,7 +7,8 @@ namespace Sorvel.Workbench;
 /// <summary>
 /// Plays the sandbox: the endless Elder's sequence and a round of its carousel; a quit and a start again, after which
 /// it must ask for the same melody of the same round, with the count kept; a second round; then the four eggs hatched
-/// one by one to their own tunes and grown to follow Verir, who brings them to the Elder and is still heard.
+/// one by one to their own tunes and grown to follow Verir, who brings them to the Elder and is still heard; and the way
+/// out to the menu.
 /// </summary>
 internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
 {
@@ -20,6 +21,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
             new("First round", FirstRound, (pilot, level, after) => Loops(pilot, level, after, rounds: 1)),
             new("Second round", SecondRound, (pilot, level, after) => Loops(pilot, level, after, rounds: 2)),
             new("Eggs", Eggs),
+            new("Way out", WayOut),
         ];
 
     /// <summary>Melodies played in the slot since the walkthrough began, in the cache and as the slot card reads it.</summary>
@@ -143,6 +145,16 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         Answer(pilot, elder, "a melody with the four about him");
         pilot.Expect(Counted == counted + 1, "the melody sung among followers is counted");
         pilot.Milestone("Sung with all four");
+    }
+
+    /// <summary>Onto the ring of light beside where he came in, and through the loading scene to the menu.</summary>
+    private static void WayOut(Pilot pilot, SandboxScene level)
+    {
+        pilot.MayRespawn("before the way out");
+        var counted = Counted;
+        pilot.SwimTo(level.WayOut.Transform.Position.XY, within: 0.5f, seconds: 12);
+        pilot.UntilNextLevel(ScenePaths.Menu, "The menu");
+        pilot.Expect(OnTheSlotCard == counted, $"the slot card shows the {counted} melodies played");
     }
 
     private static void PlayRound(Pilot pilot, EndlessElderParts elder, string round)

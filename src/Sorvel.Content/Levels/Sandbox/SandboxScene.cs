@@ -10,7 +10,8 @@ namespace Sorvel.Content;
 /// melody after melody for ever and counts each one played in the slot, which the menu's slot card shows; the eggs hatch
 /// to their tunes and grow to follow him, so that he can sing with all four kinds, as often as he likes: here their
 /// notes are never spent. Escape opens the menu over the
-/// sandbox, which leads back to the main menu.
+/// sandbox, and a ring of light on the floor beside
+/// where he comes in is the way out to the main menu.
 /// </summary>
 public sealed class SandboxScene
 {
@@ -37,6 +38,9 @@ public sealed class SandboxScene
 
     /// <summary>Where Verir comes in, from the bubble's centre: between the Elder and the eggs.</summary>
     public static readonly Vector2 Start = new(0, -2.5f);
+
+    /// <summary>Where the way out to the menu glows on the floor, from the bubble's centre: beside where Verir comes in.</summary>
+    public static readonly Vector2 WayOutPlace = new(9.5f, -1);
 
     /// <summary>Where each kind's egg lies, from the bubble's centre, in the order of the kinds.</summary>
     public static readonly Vector2[] EggPlaces = [new(-7, -6.5f), new(-2.4f, -7.8f), new(2.4f, -7.8f), new(7, -6.5f)];
@@ -113,6 +117,8 @@ public sealed class SandboxScene
             ),
         ];
 
+        WayOut = Garden.AddLevelEnd(Garden.At(WayOutPlace), ScenePaths.Menu, leaving: true);
+
         // Calm: the first level's bed and its tune, without its pulse.
         Music = scene.AddMusic(Themes.Dawn);
         Flow.Started.Fires(Music.Melody.m_start);
@@ -137,6 +143,9 @@ public sealed class SandboxScene
     public IReadOnlyList<VaruvaSpawn> Eggs { get; }
 
     public ThemeLayers Music { get; }
+
+    /// <summary>Leaves the sandbox for the menu; nothing is lost, since every melody was saved as it was played.</summary>
+    public TriggerLoadLevel WayOut { get; }
 
     /// <summary>Below the Elder, where the whole ring is in view and the Elder hears him.</summary>
     public Vector2 BeforeTheElder => Garden.At(ElderPlace + new Vector2(-1.2f, -4.6f));
