@@ -107,10 +107,7 @@ public static class EndlessElders
         ring.m_TimeoutNormalized1.Reads(judge.m_timeoutElapsedTimeNormalized);
         ring.m_TimeoutNormalized2.Reads(judge.m_timeoutElapsedTimeNormalized);
         ring.m_TimeoutNormalized3.Reads(judge.m_timeoutElapsedTimeNormalized);
-        judge.m_onCorrectNote.Fires(ring.m_OnCorrectNote);
-        judge.m_onWrongNote.Fires(ring.m_OnWrongNote);
-        judge.m_onTimeout.Fires(ring.m_OnTimeout);
-        judge.m_onPatternTimeout.Fires(ring.m_OnTimeout);
+        ThreePhaseElders.ShowsJudge(judge, ring.m_OnCorrectNote, ring.m_OnWrongNote, ring.m_OnTimeout);
         judge.m_onComplete.Fires(ring.m_OnPatternComplete);
         // The ring shows one melody at a time: the one that the settings have picked, taken afresh at each change.
         var feed = ringObject.Add(new RingFeed { Ring = ring });
