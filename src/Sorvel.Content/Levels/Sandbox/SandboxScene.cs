@@ -22,6 +22,10 @@ public sealed class SandboxScene
     public static Palette Palette { get; } =
         new(Color.Hex(0x0A1628), Color.Hex(0x1F4A5C), Color.Hex(0x5FA39A), Color.Hex(0xE8DDFB));
 
+    /// <summary>The Elder's own: periwinkle and lilac, so that even asleep it stands out from the sea green about it.</summary>
+    public static Palette ElderPalette { get; } =
+        new(Color.Hex(0x2A3F66), Color.Hex(0x5B6FA8), Color.Hex(0xA9B8E8), Color.Hex(0xF2EAFF));
+
     /// <summary>Something of every level's growth.</summary>
     public static Grove Grove { get; } =
         new(
@@ -94,7 +98,7 @@ public sealed class SandboxScene
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Garden, Verir.Transform.Position.XY);
 
-        var look = new ElderLook("Endless Elder", Palette, Hues.Pearl)
+        var look = new ElderLook("Endless Elder", ElderPalette, Hues.Pearl)
         {
             Crown = ElderCrown.Spikes,
             Petals = 14,
@@ -102,6 +106,14 @@ public sealed class SandboxScene
             Tendrils = 10,
         };
         Elder = Garden.AddEndlessElder(ElderPlace, look, Sequence, Loop, Verir);
+        // Before it, the shot widens over the whole of it and its ring.
+        ElderShot = Garden.AddAreaCamera(
+            "elder",
+            at: Garden.At(ElderPlace + new Vector2(0, -1.5f)),
+            size: 17,
+            radius: 5.5f,
+            easesOut: true
+        );
         Eggs =
         [
             .. VaruvaKinds.All.Select(
@@ -138,6 +150,8 @@ public sealed class SandboxScene
     public LevelFlow Flow { get; }
 
     public EndlessElderParts Elder { get; }
+
+    public VirtualCamera ElderShot { get; }
 
     /// <summary>One of each kind, in the order of the kinds.</summary>
     public IReadOnlyList<VaruvaSpawn> Eggs { get; }
