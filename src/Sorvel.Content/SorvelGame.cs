@@ -28,6 +28,7 @@ public static class SorvelGame
                 ClockworkLevel.Definition,
                 CrownLevel.Definition,
                 LobbyScene.Definition,
+                SandboxScene.Definition,
                 MenuScene.Definition,
                 LoadingScene.Definition,
             ],

@@ -115,7 +115,14 @@ public static class ElderFigures
     /// watches <paramref name="verir"/>. Each phase cracks off a set of its crust, opens its eye and crown further and
     /// brightens its glow; the crust's stage is saved under the look's name.
     /// </summary>
-    public static ElderFigure AddElderFigure(this SceneObject parent, ElderLook look, int phases, Transform verir)
+    /// <param name="alsoBy">Further triggers, one for each phase after the first, that wake it into that phase.</param>
+    public static ElderFigure AddElderFigure(
+        this SceneObject parent,
+        ElderLook look,
+        int phases,
+        Transform verir,
+        IReadOnlyList<string>? alsoBy = null
+    )
     {
         phases = Math.Max(1, phases);
         var art = new ElderArt(look);
@@ -161,7 +168,8 @@ public static class ElderFigures
                     phases,
                     rings,
                     look.Tendrils,
-                    [.. Enumerable.Range(0, sets).Select(set => plates.Where(plate => plate % sets == set).ToArray())]
+                    [.. Enumerable.Range(0, sets).Select(set => plates.Where(plate => plate % sets == set).ToArray())],
+                    alsoBy
                 ),
             }
         );

@@ -31,7 +31,14 @@ internal static class ElderMotions
 
     /// <param name="rings">The indices of the rings that the look has, outermost first.</param>
     /// <param name="sets">For each crust set, the plates in it.</param>
-    public static AnimatorController Of(int phases, int[] rings, int tendrils, int[][] sets) =>
+    /// <param name="alsoBy">Further triggers, one for each phase after the first, that move into it as its own does.</param>
+    public static AnimatorController Of(
+        int phases,
+        int[] rings,
+        int tendrils,
+        int[][] sets,
+        IReadOnlyList<string>? alsoBy = null
+    ) =>
         new(controller =>
         {
             for (var phase = 0; phase < phases; phase++)
@@ -39,16 +46,20 @@ internal static class ElderMotions
                 var state = controller.State(PhaseState(phase), Awake(phase, Math.Max(1, phases - 1), rings, tendrils));
                 if (phase > 0)
                     state.FromAny(PhaseTrigger(phase), blend: 1.2f);
+                if (phase > 0 && alsoBy is not null)
+                    state.FromAny(alsoBy[phase - 1], blend: 1.2f);
             }
 
             controller.Layer(additive: true);
             controller.State("Rest");
             for (var phase = 1; phase < phases; phase++)
             {
-                controller
+                var rouse = controller
                     .State($"Rouse{phase}", Rouse(phase, rings, tendrils))
                     .FromAny(PhaseTrigger(phase), blend: 0.1f)
                     .Then("Rest", blend: 0.3f);
+                if (alsoBy is not null)
+                    rouse.FromAny(alsoBy[phase - 1], blend: 0.1f);
             }
 
             controller.Layer();

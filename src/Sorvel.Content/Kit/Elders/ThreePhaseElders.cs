@@ -149,6 +149,7 @@ public static class ThreePhaseElders
         return new ThreePhaseElderParts(elder, settings, judges, ring, manager, figure, transitions, burst, ear, save);
     }
 
+    /// <summary>The ring shows what the judge thinks of each note: right, wrong, or late.</summary>
     internal static void ShowsJudge(MelodyTrigger judge, InputEvent correct, InputEvent wrong, InputEvent late)
     {
         judge.m_onCorrectNote.Fires(correct);

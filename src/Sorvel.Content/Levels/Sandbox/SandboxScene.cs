@@ -1,0 +1,169 @@
+using Sorvel.Game;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// The sandbox, opened by the story's end: one calm, wide bubble in pale sea green under a soft lilac glow, with
+/// growth from every level along its floor. From where Verir comes in he sees the endless Elder floating high in the
+/// bubble, its ring showing the melody that it asks for, and four eggs lying in a row along the floor below, one of each
+/// kind of Varuva, each with its own short tune. There is nothing to solve and nothing that harms: the Elder asks for
+/// melody after melody for ever and counts each one played in the slot, which the menu's slot card shows; the eggs hatch
+/// to their tunes and grow to follow him, so that he can sing with all four kinds, as often as he likes: here their
+/// notes are never spent. Escape opens the menu over the
+/// sandbox, and a ring of light on the floor beside
+/// where he comes in is the way out to the main menu.
+/// </summary>
+public sealed class SandboxScene
+{
+    /// <summary>The number that its game states go by, whose stage is the sandbox's own in the slot.</summary>
+    public const int LevelNumber = 102;
+
+    /// <summary>Its own colours: a pale sea green over a deep blue, under a lilac glow.</summary>
+    public static Palette Palette { get; } =
+        new(Color.Hex(0x0A1628), Color.Hex(0x1F4A5C), Color.Hex(0x5FA39A), Color.Hex(0xE8DDFB));
+
+    /// <summary>The Elder's own: periwinkle and lilac, so that even asleep it stands out from the sea green about it.</summary>
+    public static Palette ElderPalette { get; } =
+        new(Color.Hex(0x2A3F66), Color.Hex(0x5B6FA8), Color.Hex(0xA9B8E8), Color.Hex(0xF2EAFF));
+
+    /// <summary>Something of every level's growth.</summary>
+    public static Grove Grove { get; } =
+        new(
+            "Sandbox",
+            Plants.Coral,
+            [Flora.MushroomTree, Plants.Kelp, Flora.PaletteLantern, Flora.Tubes, Plants.Coral, Flora.Spire],
+            Plants.Kelp
+        );
+
+    public const float Radius = 14;
+
+    /// <summary>Where the Elder floats, from the bubble's centre.</summary>
+    public static readonly Vector2 ElderPlace = new(0, 6);
+
+    /// <summary>Where Verir comes in, from the bubble's centre: between the Elder and the eggs.</summary>
+    public static readonly Vector2 Start = new(0, -2.5f);
+
+    /// <summary>Where the way out to the menu glows on the floor, from the bubble's centre: beside where Verir comes in.</summary>
+    public static readonly Vector2 WayOutPlace = new(9.5f, -1);
+
+    /// <summary>Where each kind's egg lies, from the bubble's centre, in the order of the kinds.</summary>
+    public static readonly Vector2[] EggPlaces = [new(-7, -6.5f), new(-2.4f, -7.8f), new(2.4f, -7.8f), new(7, -6.5f)];
+
+    /// <summary>
+    /// Asked for once, as the sandbox first opens: the first level's call, then a turn on it. The Elder's melodies hold
+    /// no conservation, which calls the Varuva that follow Verir to sing their own notes, so that he can bring them to
+    /// it and still be heard.
+    /// </summary>
+    public static readonly Melody[] Sequence =
+    [
+        Melodies.Of(Notes.Creation, Notes.Creation, Notes.Creation),
+        Melodies.Of(Notes.Creation, Notes.Destruction, Notes.Creation),
+    ];
+
+    /// <summary>Asked for round after round, in an order drawn anew each round.</summary>
+    public static readonly Melody[] Loop =
+    [
+        Melodies.Of(Notes.Destruction, Notes.Creation, Notes.Destruction),
+        Melodies.Of(Notes.Creation, Notes.Creation, Notes.Destruction, Notes.Destruction),
+        Melodies.Of(Notes.Destruction, Notes.Destruction, Notes.Creation, Notes.Destruction, Notes.Creation),
+    ];
+
+    /// <summary>Each kind's own tune to hatch to: none of them starts another's, so that the four hatch one by one.</summary>
+    public static readonly Melody[] Hatches =
+    [
+        Melodies.Of(Notes.Creation, Notes.Creation),
+        Melodies.Of(Notes.Conservation, Notes.Conservation),
+        Melodies.Of(Notes.Destruction, Notes.Destruction),
+        Melodies.Of(Notes.Destruction, Notes.Conservation, Notes.Creation),
+    ];
+
+    /// <summary>
+    /// What grows a larva of any kind: without conservation, which would call those already grown to sing over it.
+    /// </summary>
+    public static readonly Melody Grow = Melodies.Of(Notes.Creation, Notes.Destruction);
+
+    private SandboxScene(Scene scene)
+    {
+        Stage = scene.AddLevelStage();
+        Garden = scene.AddRoom("Garden", BubbleId.Bubble_1, Palette, Radius);
+        Garden.AddScenery(Grove, seed: 1011);
+
+        var effects = new EffectPools(scene);
+        scene.AddWaves(effects);
+        scene.AddMelodyVisuals(effects);
+        Verir = scene.AddVerir(Garden.At(Start), LevelRows.SingerStage, effects);
+        scene.AddVerirCompany(Palette);
+        Company = scene.AddVaruvaCompany(Verir);
+        Stage.Follow(Verir);
+        Flow = scene.AddLevelFlow(LevelNumber, Verir);
+        Flow.AddAnalyticsZone(Garden, Verir.Transform.Position.XY);
+
+        var look = new ElderLook("Endless Elder", ElderPalette, Hues.Pearl)
+        {
+            Crown = ElderCrown.Spikes,
+            Petals = 14,
+            Rings = 4,
+            Tendrils = 10,
+        };
+        Elder = Garden.AddEndlessElder(ElderPlace, look, Sequence, Loop, Verir);
+        // Before it, the shot widens over the whole of it and its ring.
+        ElderShot = Garden.AddAreaCamera(
+            "elder",
+            at: Garden.At(ElderPlace + new Vector2(0, -1.5f)),
+            size: 17,
+            radius: 5.5f,
+            easesOut: true
+        );
+        Eggs =
+        [
+            .. VaruvaKinds.All.Select(
+                (kind, i) =>
+                    Garden.AddRorevSpawnPoint(
+                        EggPlaces[i],
+                        kind.Identifier,
+                        Hatches[i],
+                        Grow,
+                        infinite: true,
+                        name: $"{kind.Name.ToLowerInvariant()} egg"
+                    )
+            ),
+        ];
+
+        WayOut = Garden.AddLevelEnd(Garden.At(WayOutPlace), ScenePaths.Menu, leaving: true);
+
+        // Calm: the first level's bed and its tune, without its pulse.
+        Music = scene.AddMusic(Themes.Dawn);
+        Flow.Started.Fires(Music.Melody.m_start);
+    }
+
+    public static SceneDefinition Definition { get; } = new(ScenePaths.Sandbox, scene => new SandboxScene(scene));
+
+    public Stage Stage { get; }
+
+    /// <summary>The one bubble.</summary>
+    public Room Garden { get; }
+
+    public Verir Verir { get; }
+
+    public RorevGlobalConfiguration Company { get; }
+
+    public LevelFlow Flow { get; }
+
+    public EndlessElderParts Elder { get; }
+
+    public VirtualCamera ElderShot { get; }
+
+    /// <summary>One of each kind, in the order of the kinds.</summary>
+    public IReadOnlyList<VaruvaSpawn> Eggs { get; }
+
+    public ThemeLayers Music { get; }
+
+    /// <summary>Leaves the sandbox for the menu; nothing is lost, since every melody was saved as it was played.</summary>
+    public TriggerLoadLevel WayOut { get; }
+
+    /// <summary>Below the Elder, where the whole ring is in view and the Elder hears him.</summary>
+    public Vector2 BeforeTheElder => Garden.At(ElderPlace + new Vector2(-1.2f, -4.6f));
+
+    /// <summary>Above the row of eggs, where all four hear him.</summary>
+    public Vector2 AboveTheEggs => Garden.At(new Vector2(0, -5));
+}
