@@ -52,7 +52,12 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
         {
             try
             {
-                pilot.UntilUnderWay(Flow);
+                // Led into from the one before it, a level may already be playing its opening.
+                pilot.Until(
+                    () => Flow.Manager.currentStateId is GameStateId.InGame or GameStateId.Cinematic,
+                    "the level is under way",
+                    within: 2
+                );
                 home = new Spot("the level's start", pilot.WhereVerirIs);
                 for (var index = 0; index < sections.Count; index++)
                     PlaySection(index);

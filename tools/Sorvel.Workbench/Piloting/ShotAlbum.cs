@@ -10,7 +10,8 @@ internal sealed class ShotAlbum : IDisposable
 
     private int taken;
 
-    public ShotAlbum(DirectoryInfo folder, SceneDefinition scene, Pilot pilot) =>
+    /// <param name="name">What each picture's file name begins with: the scene's, or the story's.</param>
+    public ShotAlbum(DirectoryInfo folder, string name, Pilot pilot) =>
         pilot.MilestoneReached += milestone =>
         {
             // A long milestone is cut short: a file's name holds 255 bytes at most.
@@ -19,7 +20,7 @@ internal sealed class ShotAlbum : IDisposable
                     .Take(MostTitleLetters)
                     .Select(each => char.IsLetterOrDigit(each) ? char.ToLowerInvariant(each) : '-')
             );
-            renderer.SavePng(Path.Combine(folder.FullName, $"{scene.Name}-{++taken:00}-{title}.png"));
+            renderer.SavePng(Path.Combine(folder.FullName, $"{name}-{++taken:00}-{title}.png"));
         };
 
     public void Dispose() => renderer.Dispose();

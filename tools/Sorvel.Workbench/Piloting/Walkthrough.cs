@@ -28,6 +28,9 @@ public abstract class Walkthrough
         pilot.Finish();
     }
 
+    /// <summary>Plays the scene through from where the game stands: it has been started, or led into it.</summary>
+    internal void PlayOn(Pilot pilot) => Play(pilot);
+
     protected abstract void Play(Pilot pilot);
 }
 

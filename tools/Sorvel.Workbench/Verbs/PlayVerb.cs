@@ -15,9 +15,9 @@ internal sealed class PlayVerb : Verb
     private readonly Option<string?> language;
 
     public PlayVerb()
-        : base("play", "Runs a scene's walkthrough with no window, as fast as it can.")
+        : base("play", "Runs a scene's walkthrough with no window, as fast as it can; story plays the whole game.")
     {
-        sceneName = AddScene();
+        sceneName = AddScene(others: Story.Name);
         device = AddOption<InputDevice>("--device", "What the pilot plays with; the keyboard includes the mouse.");
         mode = AddOption<WalkthroughMode>(
             "--mode",
@@ -38,7 +38,8 @@ internal sealed class PlayVerb : Verb
 
     protected override bool Run(ParseResult arguments)
     {
-        var scene = SceneCatalog.Named(arguments.GetRequiredValue(sceneName));
+        var name = arguments.GetRequiredValue(sceneName);
+        var scene = name == Story.Name ? null : SceneCatalog.Named(name);
         var folder = arguments.GetValue(shots);
         using var recording = arguments.GetValue(sound) is { } file ? new WavFile(file.FullName) : null;
         var hands = arguments.GetValue(device);
@@ -66,12 +67,13 @@ internal sealed class PlayVerb : Verb
             var tall = arguments.GetValue(height) ?? Screen.Height;
             Screen.Resize(tall * across / down, tall);
         }
-        using var album = folder is null ? null : new ShotAlbum(folder, scene, pilot);
+        using var album = folder is null ? null : new ShotAlbum(folder, name, pilot);
 
-        Walkthrough.Of(scene).Run(pilot);
-        Print(
-            $"{scene.Name} passed in {playedIn.ToString().ToLowerInvariant()} mode, in {game.Played:0.0} s of game time."
-        );
+        if (scene is null)
+            Story.Run(pilot);
+        else
+            Walkthrough.Of(scene).Run(pilot);
+        Print($"{name} passed in {playedIn.ToString().ToLowerInvariant()} mode, in {game.Played:0.0} s of game time.");
         return true;
     }
 

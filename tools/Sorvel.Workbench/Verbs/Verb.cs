@@ -22,13 +22,14 @@ internal abstract class Verb : Command
 
     protected abstract bool Run(ParseResult arguments);
 
-    protected Argument<string> AddScene(bool isOptional = false)
+    /// <param name="others">Names that the verb takes besides the scenes'.</param>
+    protected Argument<string> AddScene(bool isOptional = false, params string[] others)
     {
         var scene = new Argument<string>("scene")
         {
             Arity = isOptional ? ArgumentArity.ZeroOrOne : ArgumentArity.ExactlyOne,
         };
-        scene.AcceptOnlyFromAmong([.. SceneCatalog.Names]);
+        scene.AcceptOnlyFromAmong([.. SceneCatalog.Names, .. others]);
         Add(scene);
         return scene;
     }
