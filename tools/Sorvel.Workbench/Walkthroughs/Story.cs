@@ -13,6 +13,17 @@ internal static class Story
 {
     public const string Name = "story";
 
+    private static readonly string[] Levels =
+    [
+        ScenePaths.FirstLevel,
+        ScenePaths.SecondLevel,
+        ScenePaths.ThirdLevel,
+        ScenePaths.FourthLevel,
+        ScenePaths.FifthLevel,
+        ScenePaths.SixthLevel,
+        ScenePaths.SeventhLevel,
+    ];
+
     /// <summary>The boot's walkthrough, then each level's, and what the finished story must leave behind.</summary>
     public static void Run(Pilot pilot)
     {
@@ -21,12 +32,16 @@ internal static class Story
         var boot = SceneCatalog.Named(ScenePaths.Boot);
         pilot.Start(boot);
         Walkthrough.Of(boot).PlayOn(pilot);
-        foreach (var path in ScenePaths.Loadable.Skip(1))
+        foreach (var path in Levels)
         {
             pilot.Expect(Scenes.Active.Path == path, $"the story has come to {path} (it is at {Scenes.Active.Path})");
             Walkthrough.Of(SceneCatalog.Named(path)).PlayOn(pilot);
         }
 
+        pilot.Expect(
+            Scenes.Active.Path == ScenePaths.Sandbox,
+            $"the story ends in the sandbox (it is at {Scenes.Active.Path})"
+        );
         var save = SaveSystem.Instance;
         pilot.Expect(save.IsStoryComplete(), "the story is completed");
         pilot.Expect(save.SecretsFound() == 12, $"all twelve secrets are found ({save.SecretsFound()})");
