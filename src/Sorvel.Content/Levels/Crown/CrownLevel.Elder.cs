@@ -97,6 +97,8 @@ public sealed partial class CrownLevel
         };
         AddCorona();
         TheElder = Elder.AddFourPhaseElder(ElderPlace, look, ElderMelodies, Verir, Stage.Camera.Main.Transform);
+        // It listens to Verir alone: the Varuva that follow him sing along at his conservation, and are no answer.
+        TheElder.Ear.m_OnlyFrom = Verir.Transform.SceneObject;
         ElderCalls = TheElder.AddCalls(
             [.. ElderTunes.Select(tune => tune.SelectMany(phrase => phrase).ToArray())],
             CheckpointOf(Elder).Used()

@@ -22,6 +22,12 @@ public sealed class NoteListener : FlowBehaviour, INoteListener, IUpdateable
     public SceneObject? m_ExternalBlocker;
     public bool m_InvertBlocker;
 
+    /// <summary>
+    /// When set, only notes sent by a transmitter within this object are heard; the rest pass the ear by, unheard and
+    /// unblocked: an Elder that listens to Verir alone is not put out by his followers singing along.
+    /// </summary>
+    public SceneObject? m_OnlyFrom;
+
     /// <summary>A slave hands its notes to its master, so that a body of several colliders hears each wave once.</summary>
     public bool m_IsSlaveListener;
     public NoteListener? m_MasterListener;
@@ -37,6 +43,9 @@ public sealed class NoteListener : FlowBehaviour, INoteListener, IUpdateable
 
     public void OnNoteListener(NoteListenerEventArgs args)
     {
+        if (m_OnlyFrom.Exists() && !IsSentFrom(args, m_OnlyFrom))
+            return;
+
         if (m_ExternalBlocker.Exists() && m_ExternalBlocker.Active == m_InvertBlocker)
         {
             if (args.note is not null && !m_blocked.Exists(blocked => blocked.uid == args.uid))
@@ -48,6 +57,16 @@ public sealed class NoteListener : FlowBehaviour, INoteListener, IUpdateable
             m_MasterListener.OnNoteListener(args);
         else if (args.note is not null && !IsAwaiting(args.uid))
             Enqueue(args);
+    }
+
+    private static bool IsSentFrom(NoteListenerEventArgs args, SceneObject sender)
+    {
+        for (var at = args.transmitter.Exists() ? args.transmitter.Transform : null; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject == sender)
+                return true;
+        }
+        return false;
     }
 
     public void OnUpdate(float deltaTime)
