@@ -26,15 +26,16 @@ public static class CreditFireworks
     /// <summary>A unit of the caption's canvas in the world: a credit's words stand about half a unit high.</summary>
     private const float CaptionUnit = 0.02f;
 
-    /// <summary>Seconds from one credit to the next, and how long a credit's words show.</summary>
+    /// <summary>Seconds from one credit to the next, unless the show is given its own.</summary>
     public const float Interval = 2.6f;
 
+    /// <summary>Seconds of a bubble's rise, and of its credit's showing after the burst.</summary>
     public const float FlyTime = 1.5f;
     public const float ShowTime = 3.6f;
 
     /// <summary>How long the whole show lasts from its start, the last credit faded.</summary>
-    public static float Length(int credits, float startDelay) =>
-        startDelay + (credits - 1) * Interval + FlyTime + ShowTime;
+    public static float Length(CreditShow show) =>
+        show.Emitter.m_StartDelay + (show.Count - 1) * show.Emitter.m_FireworkEmissionTiming.X + FlyTime + ShowTime;
 
     /// <summary>
     /// The show, off until its object is switched on; each credit's burst is of one of <paramref name="colors"/>.
@@ -47,7 +48,8 @@ public static class CreditFireworks
         float width,
         IReadOnlyList<UILanguageResource> credits,
         Color[] colors,
-        float startDelay = 0.5f
+        float startDelay = 0.5f,
+        float interval = Interval
     )
     {
         var show = room.Root.AddChild("Credits", (at - room.Centre).WithZ(0));
@@ -60,11 +62,11 @@ public static class CreditFireworks
                 m_BoxSize = new Vector3(width, 0.4f, 0),
                 m_FireworkFlyTime = FlyTime,
                 m_FireworkAftermathTime = ShowTime,
-                m_FireworkSpeed = 4.2f,
+                m_FireworkSpeed = 5.5f,
                 m_FireworkColors = colors,
                 m_CyclicalColors = true,
                 m_StartDelay = startDelay,
-                m_FireworkEmissionTiming = new Vector2(Interval, Interval),
+                m_FireworkEmissionTiming = new Vector2(interval, interval),
                 m_Credits = [.. credits.Select(credit => Halo(credit.m_LocalizationKey))],
             }
         );
@@ -157,7 +159,7 @@ public static class CreditFireworks
             .Add(
                 new Label
                 {
-                    FontSize = 30,
+                    FontSize = 34,
                     MinFontSize = 18,
                     Alignment = TextAlignment.Center,
                     VerticalAlignment = VerticalAlignment.Middle,

@@ -15,7 +15,10 @@ namespace Sorvel.Content;
 public sealed partial class CrownLevel
 {
     /// <summary>From his arrival: the flash, then the credits, then the fade.</summary>
-    public const float CreditsFrom = 1.2f;
+    public const float CreditsFrom = 0.8f;
+
+    /// <summary>From his arrival: the finale's music, whose second bar begins as the first credit shows.</summary>
+    public const float MusicFrom = 0.2f;
 
     public const float FadeSeconds = 1.6f;
 
@@ -31,6 +34,9 @@ public sealed partial class CrownLevel
     /// </summary>
     public ElderGateway StandInPortal { get; private set; } = null!;
 
+    /// <summary>The finale's music, which begins as he comes out of the portal.</summary>
+    public ThemeLayers Music { get; private set; } = null!;
+
     /// <summary>Where the portal out of the Elder's room lets him out.</summary>
     public Vector2 Landing => Exit.At(270, 2.5f);
 
@@ -41,17 +47,28 @@ public sealed partial class CrownLevel
 
         // The levels' own lights, in their order, for the bursts.
         Color[] colors = [.. Content.Palette.Levels.Take(LevelNumber).Select(palette => palette.Glow)];
-        Credits = Exit.AddCreditFireworks(Exit.At(new Vector2(0.5f, -3.2f)), width: 5, Texts.Credits, colors);
-        var creditsEnd = CreditsFrom + CreditFireworks.Length(Credits.Count, Credits.Emitter.m_StartDelay);
+        Credits = Exit.AddCreditFireworks(
+            Exit.At(new Vector2(0.5f, -2.6f)),
+            width: 5,
+            Texts.Credits,
+            colors,
+            interval: FinaleBar
+        );
+        var creditsEnd = CreditsFrom + CreditFireworks.Length(Credits);
         var fadeFrom = creditsEnd - 0.6f;
         var seconds = fadeFrom + FadeSeconds + 0.4f;
 
         var root = Exit.Root.AddChild("Finale");
+        Music = root.AddMusic(FinaleMusic);
         Finale = scene
             .AddCutscene("Finale", Exit.SaveId("finale"), seconds, Verir, Stage)
             .Camera(from: 0, until: seconds, at: Exit.At(new Vector2(0, 0.6f)), size: 12, blend: 0.8f)
             .SwitchOn(0, AddFlash(root))
             .SwitchOn(0, AddRunsEnd(root))
+            .Call(MusicFrom, HushOtherMusic)
+            .Fires(MusicFrom, Music.Theme.m_start)
+            .Fires(MusicFrom, Music.Pulse.m_start)
+            .Fires(MusicFrom, Music.Melody.m_start)
             .Fires(0.3f, Feel(root, Emotion.Endgame_focus, seconds: 3))
             .Fires(0.4f, AddGaze(root).engageTrigger)
             .SwitchOn(CreditsFrom, Credits.Show)
@@ -63,6 +80,14 @@ public sealed partial class CrownLevel
         // The sandbox is his now, kept in the slot before the level's end saves it again.
         Finale.Ended.Fires(root.Add(new SaveGameOnEvent { m_unlock_Sandbox = true }).m_saveGame);
         Finale.Ended.Fires(End.m_requestLoadScene);
+    }
+
+    /// <summary>The level's own music gives way to the finale's, under the flash.</summary>
+    private void HushOtherMusic()
+    {
+        foreach (var other in Scenes.FindAll<AudioTheme>())
+            if (other != Music.Theme && other.running)
+                other.SceneObject.Active = false;
     }
 
     /// <summary>
