@@ -24,6 +24,7 @@ internal sealed partial class CrownWalkthrough
         {
             var portal = level.StandInPortal;
             pilot.Until(() => portal.IsOpen, "the portal out of the Elder's room is open", within: 5);
+            pilot.MayRespawn("before the portal to the ending");
             pilot.SwimTo(portal.Centre, within: ElderPortals.Radius);
             pilot.Until(() => portal.Portal.IsTeleporting, "he swims into the portal", within: 2);
             pilot.Until(() => level.Exit.Holds(verir.Position.XY), "the portal carries him to the exit", within: 4);
