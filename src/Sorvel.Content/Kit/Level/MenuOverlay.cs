@@ -52,7 +52,7 @@ public static class MenuOverlayKit
     private static void AddRunTime(SceneObject canvas)
     {
         var time = canvas
-            .AddRect("Speed run", new Vector2(200, 40), new Vector2(182, 44), Anchors.BottomLeft)
+            .AddRect("Speed run", new Vector2(200, 40), new Vector2(98, 44), Anchors.BottomLeft)
             .Add(
                 new Label
                 {
