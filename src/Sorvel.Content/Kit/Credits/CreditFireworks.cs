@@ -62,7 +62,7 @@ public static class CreditFireworks
                 m_BoxSize = new Vector3(width, 0.4f, 0),
                 m_FireworkFlyTime = FlyTime,
                 m_FireworkAftermathTime = ShowTime,
-                m_FireworkSpeed = 5.5f,
+                m_FireworkSpeed = 4.6f,
                 m_FireworkColors = colors,
                 m_CyclicalColors = true,
                 m_StartDelay = startDelay,

@@ -5,8 +5,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// The ending, beyond the Elder's portal: the player's reward, which asks nothing more of him. He comes out of the
-/// portal in a flash of white light, and the level holds him while it plays. He draws himself up to watch; from a row
-/// below, a bubble rises for each credit, bursts, and the credit glows out of the burst: the game's name, the seven
+/// portal in a flash of white light, and the level holds him while it plays. He draws himself up to watch; from the
+/// ring of the level's end, a bubble rises for each credit, bursts, and the credit glows out of the burst: the game's name, the seven
 /// levels he swam through, its makers, thanks. He bounds with joy at the first and turns a whole circle at the last.
 /// The run ends as he arrives, so the speed run does not count the credits that he cannot hurry. Then the picture and
 /// the sound go down to black together, the sandbox is unlocked and saved, and the level is completed, which records
@@ -47,9 +47,10 @@ public sealed partial class CrownLevel
 
         // The levels' own lights, in their order, for the bursts.
         Color[] colors = [.. Content.Palette.Levels.Take(LevelNumber).Select(palette => palette.Glow)];
+        // The bubbles rise out of the ring of the level's end: the finale is itself his way on.
         Credits = Exit.AddCreditFireworks(
-            Exit.At(new Vector2(0.5f, -2.6f)),
-            width: 5,
+            End.Transform.Position.XY,
+            width: 1,
             Texts.Credits,
             colors,
             interval: FinaleBar
