@@ -29,7 +29,7 @@ public sealed partial class CrownLevel
     public Cutscene Finale { get; private set; } = null!;
 
     /// <summary>
-    /// Until the great Elder stands in its room, a portal in the middle of its room that opens as he comes in and
+    /// Until the great Elder stands in its room, a portal in the middle of its room, open whenever the level plays, that
     /// carries him to the exit, as the Elder's own will once it is content.
     /// </summary>
     public ElderGateway StandInPortal { get; private set; } = null!;
@@ -43,7 +43,10 @@ public sealed partial class CrownLevel
     private partial void AddEnding()
     {
         StandInPortal = Elder.AddElderPortal(Elder.Centre, Landing);
-        CheckpointOf(Elder).Used().Fires(StandInPortal.Open);
+        Elder
+            .Root.AddChild("Stand-in portal's opener")
+            .Add(new GameStateMessageListener { m_stateId = GameStateId.InGame })
+            .m_onStateEnter.Fires(StandInPortal.Open);
 
         // The levels' own lights, in their order, for the bursts.
         Color[] colors = [.. Content.Palette.Levels.Take(LevelNumber).Select(palette => palette.Glow)];
