@@ -1,3 +1,4 @@
+using DRAVO.Language;
 using Sorvel.Content;
 using Sorvel.Game;
 using Sorvel.Save;
@@ -40,7 +41,15 @@ internal sealed partial class CrownWalkthrough
                 Unlocked(AchievementsManager.SpeedRunId) == ticks < SpeedrunSystem.TICKS_LIMIT_FOR_ACHIEVEMENT,
                 $"a run of {ticks} seconds earns the speed run's achievement only under two hours"
             );
-        pilot.Wait(CreditFireworks.FlyTime + 0.8f);
+        var title = LanguageSystem.Instance.GetText(Texts.Credits[0].m_LocalizationKey);
+        pilot.Until(
+            () =>
+                Scenes
+                    .FindAll<CreditCaption>()
+                    .Any(caption => caption.m_Words is { Text: var words, Color.A: > 0.9f } && words == title),
+            $"\"{title}\" glows out of the first burst",
+            within: CreditFireworks.FlyTime + 1.5f
+        );
         pilot.Milestone("The first credit");
 
         pilot.Until(

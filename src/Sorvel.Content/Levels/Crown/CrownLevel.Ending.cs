@@ -6,8 +6,10 @@ namespace Sorvel.Content;
 /// <summary>
 /// The ending, beyond the Elder's portal: the player's reward, which asks nothing more of him. He comes out of the
 /// portal in a flash of white light, and the level holds him while it plays. He draws himself up to watch; from the
-/// ring of the level's end, a bubble rises for each credit, bursts, and the credit glows out of the burst: the game's name, the seven
-/// levels he swam through, its makers, thanks. He bounds with joy at the first and turns a whole circle at the last.
+/// ring of the level's end, a bubble rises for each credit, bursts, and the credit glows out of the burst: the game's
+/// name, the seven levels he swam through, its makers, thanks. As each level's name shows, its tune comes back on its
+/// own voice, and for the crown they all play together. He bounds with joy at the first credits and turns a whole
+/// circle at the last.
 /// The run ends as he arrives, so the speed run does not count the credits that he cannot hurry. Then the picture and
 /// the sound go down to black together, the sandbox is unlocked and saved, and the level is completed, which records
 /// the story as finished and opens the next scene.
@@ -95,8 +97,8 @@ public sealed partial class CrownLevel
     }
 
     /// <summary>
-    /// A white flash over the whole screen as the portal lets him out, which clears to show the exit room and the row
-    /// of bubbles waiting below.
+    /// A white flash over the whole screen as the portal lets him out, which clears to show the exit room and the ring
+    /// that the bubbles will rise from.
     /// </summary>
     private static SceneObject AddFlash(SceneObject root)
     {
