@@ -74,6 +74,7 @@ internal sealed partial class CrownWalkthrough
             within: 2
         );
         pilot.Milestone("The story is completed");
+        // Where the level's end leads: the sandbox once it stands.
         pilot.UntilNextLevel(ScenePaths.FirstLevel, "Dawn");
     }
 
