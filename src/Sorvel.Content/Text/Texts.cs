@@ -30,7 +30,7 @@ public static partial class Texts
 
     /// <summary>The whole table, in the order of its lines. All games share it, so nothing may write to it.</summary>
     public static LanguageDictionary Table { get; } =
-        new() { Name = "Texts", m_Dictionary = [.. Parse(Lines), .. Parse(MenuLines)] };
+        new() { Name = "Texts", m_Dictionary = [.. Parse(Lines), .. Parse(MenuLines), .. Parse(CreditLines)] };
 
     public static UILanguageResource Loading { get; } = Resource("LOADING");
 

@@ -18,6 +18,26 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         PlayTheEnding(pilot, trial);
         LookAtTheBlurs(pilot, trial);
         UseTheCutsceneTools(pilot, trial);
+        EndInBlack(pilot, trial);
+    }
+
+    /// <summary>The trial came up out of black; the start screen's button takes it back to black.</summary>
+    private static void EndInBlack(Pilot pilot, CinematicsTrial trial)
+    {
+        var cover = trial.SceneFade.m_Fade;
+        pilot.Expect(!cover.Enabled, "the trial came up out of black");
+        pilot.Tap(Key.Digit3);
+        var button = trial.StartScreen.reloadButton!;
+        pilot.Until(() => trial.StartScreen.splashCanvas!.Active, "the start screen comes up again", within: 10);
+        pilot.Wait(0.6f);
+        pilot.Expect(button.Active, "with its button");
+        pilot.Click(pilot.PixelOf(button.GetInChildren<Image>()!.SceneObject, "the start screen's button"));
+        pilot.Until(
+            () => cover is { Enabled: true, Color.A: >= 0.99f },
+            "the button takes the trial to black",
+            within: 3
+        );
+        pilot.Milestone("To black");
     }
 
     private static IInputService InputService => ContainerGameScene.Instance.GetService<IInputService>();

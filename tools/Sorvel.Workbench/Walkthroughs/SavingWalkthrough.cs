@@ -149,5 +149,19 @@ internal sealed class SavingWalkthrough : Walkthrough
         pilot.Until(() => Scenes.Find<LoadIntermediaryController>() is null, "the loading screen goes", within: 6);
         pilot.Expect(!SaveSystem.Instance.IsStageOngoing(1), "the next level starts fresh");
         pilot.Milestone("The next level");
+
+        // The level's menu holds the run still, and shows where it stands while it is open. By keys or pad: on a touch
+        // screen the second level, come to from this trial, has not yet shown its on-screen menu button.
+        if (pilot.Device == InputDevice.Touch)
+            return;
+        pilot.OpenOverlay();
+        var view = Scenes.Find<SpeedRunView>()!;
+        var held = SaveSystem.Instance.GetSpeedRunState()!;
+        pilot.Until(
+            () => view.m_Timer?.Text == held.ToTimeFormat() && view.m_Icon is { Enabled: true },
+            $"the level's menu shows the run's time, {held.ToTimeFormat()}",
+            within: 2
+        );
+        pilot.Milestone("The run's time in the level's menu");
     }
 }

@@ -45,6 +45,30 @@ public static class MenuOverlayKit
     }
 
     /// <summary>
+    /// The time of a run through the story, in the bottom left corner while the menu holds the run still, so that a
+    /// player who stops to look sees where it stands: the time and a lit mark, as on the slot's card. Nothing while the
+    /// run counts, nor without a run.
+    /// </summary>
+    private static void AddRunTime(SceneObject canvas)
+    {
+        var time = canvas
+            .AddRect("Speed run", new Vector2(200, 40), new Vector2(98, 44), Anchors.BottomLeft)
+            .Add(
+                new Label
+                {
+                    FontSize = 26,
+                    Alignment = TextAlignment.Left,
+                    VerticalAlignment = VerticalAlignment.Middle,
+                    Color = Hues.Rim,
+                }
+            );
+        var mark = canvas
+            .AddRect("Speed run mark", new Vector2(24), new Vector2(60, 44), Anchors.BottomLeft)
+            .Add(new Image { Sprite = MenuArt.AudioStep(lit: true), Enabled = false });
+        canvas.Add(new SpeedRunView { m_Icon = mark, m_Timer = time });
+    }
+
+    /// <summary>
     /// The round button in the top left corner that opens the menu by pointer or finger, and the sign of a save in
     /// the other corner. The button comes and goes as the level's input does, and takes presses only once it has come.
     /// </summary>
@@ -52,6 +76,7 @@ public static class MenuOverlayKit
     {
         var canvas = owner.AddChild("Screen").AsScreenCanvas(order: 55);
         MenuTemplate.AddSaveIndicator(canvas, owner);
+        AddRunTime(canvas);
         var face = canvas.AddRect("Face", new Vector2(MenuArt.ButtonSize), new Vector2(70, -70), Anchors.TopLeft);
         face.Require<AnchoredRect>().Pivot = new Vector2(0.5f);
         var group = face.Add<CanvasGroup>();

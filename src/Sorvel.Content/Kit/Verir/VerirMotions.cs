@@ -321,5 +321,22 @@ internal static class VerirMotions
         yield return ("emo_damage", Gesture(0.5f, clip => clip.On(form).Squash(0.3f).Wobble(10, cycles: 4)));
         yield return ("emo_inPain", Gesture(1, clip => clip.On(form).Wobble(5, cycles: 8)));
         yield return ("emo_reset", Gesture(0.2f, clip => clip.On(form).Scale(1)));
+
+        // The ending's: he draws himself up to watch, bounds with joy, and at the last turns a whole circle.
+        yield return (
+            "endgame_focus",
+            Gesture(1.4f, clip => clip.On(form).Scale((0, 1), (0.5f, 1.08f, Ease.Out), (1.4f, 1)).Breathe(0.03f))
+        );
+        yield return ("endgame_success", Gesture(1.2f, clip => clip.On(form).Squash(0.18f, cycles: 5)));
+        yield return (
+            "endgame_finale",
+            Gesture(
+                2,
+                clip =>
+                    clip.On(form)
+                        .Turn((0, 0f), (1.4f, 360f, Ease.Smooth), (2, 360f))
+                        .Scale((0, 1), (0.7f, 1.12f), (2, 1))
+            )
+        );
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class CrownLevel : StoryLevel
         Elder = row.Beside("Elder", radius: 13, at: 90, open: true);
         Exit = row.Exit();
 
+        // The story's end leads on to the sandbox once it stands; until then, back to the first level.
         Join(row, nextScene: ScenePaths.FirstLevel);
 
         AddHarp();

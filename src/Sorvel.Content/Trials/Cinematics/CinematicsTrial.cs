@@ -9,7 +9,7 @@ namespace Sorvel.Content;
 /// presses a creation note at the first (its lamp lights) and, after a closing zoom-out, hands the swimmer to the
 /// arrows. Keys 1, 2 and 3 stand for the last level's Elder melody, its phase and its final melody: each plays its
 /// zoom-out, and the last leads through a fade-in to the start screen, whose button comes a little later; X fades the
-/// start screen away. While the zoom-out plays, the input service takes only the pointer's presses. On the right, a
+/// start screen away, and its button takes the trial, which came up out of black, back to black. While the zoom-out plays, the input service takes only the pointer's presses. On the right, a
 /// pulsing beacon plays until S stops its cutscene, C shows a close-up camera for two seconds with the input held, and
 /// a marker circles a post on the swimmer's side.
 /// Below, two experimental pictures: a pearl drawn small and blurred on a quad, and the effect stack's camera, which
@@ -54,6 +54,9 @@ public sealed class CinematicsTrial
     /// <summary>The lamps of the Elder's zoom-out, its phase's, the final one's music and picture, and the fade-in.</summary>
     public SceneObject[] EndingLamps { get; private set; } = [];
     public StartScreenHandler StartScreen { get; private set; } = null!;
+
+    /// <summary>Over the whole trial: it reveals the trial as it starts, and covers it at the start screen's button.</summary>
+    public SceneFadeToBlack SceneFade { get; private set; } = null!;
     public RenderEffect_Blur Blurred { get; private set; } = null!;
     public DravoFXStack Stack { get; private set; } = null!;
     public DravoFX_Blur CpuBlur { get; private set; } = null!;
@@ -153,6 +156,18 @@ public sealed class CinematicsTrial
                 fadeOut = AnimationClip.Once(0.5f, _ => { }),
             }
         );
+
+        // The trial comes up out of black, and the start screen's button takes it back to black. In a story level the
+        // handler would then load the scene afresh; it asks for it by its place in the build, which a trial has not.
+        var cover = scene.Add("Scene fade").AsScreenCanvas(order: 90);
+        var black = cover.AddRect("Black", anchors: Anchors.Fill).Add(new Image { Color = Hues.Space });
+        SceneFade = cover.Add(new SceneFadeToBlack { m_Fade = black });
+        var toBlack = cover.AddChild("To black").Add<SingleEvent>();
+        toBlack.outEvent.Fires(SceneFade.m_DoFadeOut);
+        button
+            .AddRect("Face", new(220, 60), Vector2.Zero)
+            .Add(new Image { Color = Hues.Creation.WithAlpha(0.2f) })
+            .AsButton(toBlack.outEvent.Trigger);
 
         var chain = scene
             .Add("Ending chain")

@@ -146,6 +146,40 @@ public sealed class SynthTests
         Assert.All(rendered, AssertSeamless);
         Assert.All(rendered, layer => Assert.InRange(Offset(layer), -1e-6, 1e-6));
 
+        AssertLeavesRoomForNotes(rendered);
+    }
+
+    /// <summary>
+    /// The crown's finale, which plays once as the credits rise: each level's tune in turn and then all their voices
+    /// together, a bar for each credit, and no louder for it than a level's theme.
+    /// </summary>
+    [Fact]
+    public void The_finale_brings_back_every_levels_melody_voice_a_bar_a_credit_and_leaves_room_for_the_notes()
+    {
+        var theme = CrownLevel.FinaleMusic;
+        Recipe[] layers = [theme.BedRecipe, theme.PulseRecipe, theme.MelodyRecipe];
+        var rendered = new float[layers.Length][];
+        Parallel.For(0, layers.Length, i => rendered[i] = layers[i].Render());
+
+        var bar = Score.BeatsPerBar * 60.0 / theme.BeatsPerMinute;
+        Assert.Equal(CrownLevel.FinaleBar, bar, 4);
+        Assert.All(layers, layer => Assert.Equal(Texts.Credits.Count + 2, layer.Seconds / bar, 9));
+        Instrument[] voices =
+        [
+            Instruments.Horn,
+            KelpInstruments.Shell,
+            StormInstruments.Arc,
+            DarkInstruments.Call,
+            ReefInstruments.Conch,
+            ClockworkInstruments.Chime,
+        ];
+        Assert.All(voices, voice => Assert.Contains(voice, theme.Voices));
+        AssertLeavesRoomForNotes(rendered);
+    }
+
+    /// <summary>All the layers at once never reach the limiter, and each of Verir's notes stands well out over them.</summary>
+    private static void AssertLeavesRoomForNotes(float[][] rendered)
+    {
         var together = new float[rendered[0].Length];
         foreach (var layer in rendered)
             for (var i = 0; i < together.Length; i++)

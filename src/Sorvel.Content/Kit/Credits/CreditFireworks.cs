@@ -1,0 +1,213 @@
+using DRAVO.Language;
+using Sorvel.UI;
+using Sorvel.Visuals;
+
+namespace Sorvel.Content;
+
+/// <summary>The credits' show: its object, on once the show is to play, and the emitter that sends the credits up.</summary>
+public sealed record CreditShow(SceneObject Show, BubbleEmitterCredits Emitter)
+{
+    /// <summary>How many credits have gone up so far.</summary>
+    public int Launched => Emitter.m_CurrentCreditIndex;
+
+    public int Count => Emitter.m_Credits.Length;
+}
+
+/// <summary>
+/// The credits, carried by bubble fireworks: from a row below, one bubble for each credit rises, slows and bursts, and
+/// its words glow out of the burst in the player's language and drift off to the left as they fade. The words ride on
+/// a soft halo, which is the credit's picture: the halo's name is the key of its words.
+/// </summary>
+public static class CreditFireworks
+{
+    /// <summary>Above the room's plants and creatures, as the show is the last thing that the level shows.</summary>
+    private const int Order = 30;
+
+    /// <summary>A unit of the caption's canvas in the world: a credit's words stand about half a unit high.</summary>
+    private const float CaptionUnit = 0.02f;
+
+    /// <summary>Seconds from one credit to the next, unless the show is given its own.</summary>
+    public const float Interval = 2.6f;
+
+    /// <summary>Seconds of a bubble's rise, and of its credit's showing after the burst.</summary>
+    public const float FlyTime = 1.5f;
+    public const float ShowTime = 3.6f;
+
+    /// <summary>How long the whole show lasts from its start, the last credit faded.</summary>
+    public static float Length(CreditShow show) =>
+        show.Emitter.m_StartDelay + (show.Count - 1) * show.Emitter.m_FireworkEmissionTiming.X + FlyTime + ShowTime;
+
+    /// <summary>
+    /// The show, off until its object is switched on; each credit's burst is of one of <paramref name="colors"/>.
+    /// </summary>
+    /// <param name="at">In the world: the middle of the row that the bubbles rise from.</param>
+    /// <param name="width">Of the row.</param>
+    public static CreditShow AddCreditFireworks(
+        this Room room,
+        Vector2 at,
+        float width,
+        IReadOnlyList<UILanguageResource> credits,
+        Color[] colors,
+        float startDelay = 0.5f,
+        float interval = Interval
+    )
+    {
+        var show = room.Root.AddChild("Credits", (at - room.Centre).WithZ(0));
+        show.Active = false;
+        var emitter = show.Add(
+            new BubbleEmitterCredits
+            {
+                m_FireworkMaster = AddCreditBubble(show),
+                m_EmitterTransform = show.Transform,
+                m_BoxSize = new Vector3(width, 0.4f, 0),
+                m_FireworkFlyTime = FlyTime,
+                m_FireworkAftermathTime = ShowTime,
+                m_FireworkSpeed = 4.6f,
+                m_FireworkColors = colors,
+                m_CyclicalColors = true,
+                m_StartDelay = startDelay,
+                m_FireworkEmissionTiming = new Vector2(interval, interval),
+                m_Credits = [.. credits.Select(credit => Halo(credit.m_LocalizationKey))],
+            }
+        );
+        return new CreditShow(show, emitter);
+    }
+
+    /// <summary>A soft oblong of light for the words to stand on, named by their key.</summary>
+    private static Artwork Halo(string key) =>
+        new(
+            5,
+            1.4f,
+            canvas =>
+            {
+                for (var x = -1.6f; x <= 1.61f; x += 0.8f)
+                    canvas.Glow(new Vector2(x, 0), 0.75f, Hues.Pearl.WithAlpha(0.22f));
+            }
+        )
+        {
+            Name = key,
+            Detail = 0.4f,
+        };
+
+    /// <summary>The template, kept hidden: a glowing bubble in flight, a ring of sparks, a haze, and the credit.</summary>
+    private static BubbleFireworkCredits AddCreditBubble(SceneObject emitter)
+    {
+        var bubble = emitter.AddChild("Credit firework");
+        bubble.Active = false;
+        var flying = bubble.AddParticles(
+            "Flight",
+            ParticleArt.Shining(ParticleArt.Glow, Order),
+            new ParticleSystem
+            {
+                Loop = true,
+                Space = ParticleSpace.World,
+                RateOverTime = 16,
+                MaxParticles = 24,
+                StartLifetime = (0.3f, 0.5f),
+                StartSize = (0.6f, 0.9f),
+                StartColor = Hues.Pearl.WithAlpha(0.7f),
+                SizeOverLife = Curve.EaseOut(1, 0),
+            }
+        );
+        var burst = bubble.AddParticles(
+            "Burst",
+            ParticleArt.Shining(ParticleArt.Sparkle, Order),
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Bursts = [22],
+                MaxParticles = 22,
+                Shape = EmitterShape.Ring(0.3f, ArcMode.BurstSpread),
+                StartLifetime = (0.6f, 1),
+                StartSize = (0.35f, 0.6f),
+                StartSpeed = (3.5f, 5),
+                StartColor = (Hues.Pearl, Hues.Pearl),
+                VelocityLimit = new() { Dampen = 0.12f },
+                ColorOverLife = ColorOverLife.Fade(0, 0.5f),
+            }
+        );
+        var haze = bubble.AddParticles(
+            "Haze",
+            ParticleArt.Shining(ParticleArt.Dot, Order),
+            new ParticleSystem
+            {
+                Duration = 1.2f,
+                RateOverTime = 9,
+                MaxParticles = 12,
+                Shape = EmitterShape.Disc(1.4f),
+                StartLifetime = (0.8f, 1.3f),
+                StartSize = (0.2f, 0.4f),
+                StartSpeed = (0.2f, 0.5f),
+                StartColor = (Hues.Pearl, Hues.Pearl),
+                ColorOverLife = ColorOverLife.Fade(0.2f, 0.6f),
+            }
+        );
+
+        var picture = bubble.AddChild("Credit");
+        var halo = picture.Add(
+            new SpriteRenderer
+            {
+                SortingOrder = Order + 1,
+                SharedMaterial = Blends.Additive,
+                Color = Color.White.WithAlpha(0),
+            }
+        );
+        var canvas = picture.AddChild("Words").AsWorldCanvas(order: Order + 2);
+        canvas.Transform.LocalScale = new Vector3(CaptionUnit);
+        var words = canvas
+            .AddRect("Line", new Vector2(300, 60))
+            .Add(
+                new Label
+                {
+                    FontSize = 34,
+                    MinFontSize = 18,
+                    Alignment = TextAlignment.Center,
+                    VerticalAlignment = VerticalAlignment.Middle,
+                    Wraps = false,
+                    Color = Hues.Pearl.WithAlpha(0),
+                }
+            );
+        picture.Add(new CreditCaption { m_Picture = halo, m_Words = words });
+
+        return bubble.Add(
+            new BubbleFireworkCredits
+            {
+                m_Transform = bubble.Transform,
+                m_FireworkMaster_Flying = flying,
+                m_FireworkMaster_Explosion = burst,
+                m_FireworkMaster_Aftermath = haze,
+                m_ColorableParticles = [burst, haze],
+                m_DeccelerationCurve = Curve.EaseOut(1, 0.1f),
+                m_CreditImage = halo,
+                // In quickly after the burst, held, and gone before the bubble is put away.
+                m_TransparencyCurve = Curve.Eased((0, 0), (0.18f, 1), (0.7f, 1), (0.97f, 0)),
+                m_AftermathCurve = Curve.EaseIn(0.1f, 1),
+                m_MaxAftermathSpeed = 0.7f,
+            }
+        );
+    }
+}
+
+/// <summary>
+/// Gives a credit firework its words: those whose key is its picture's name, in the player's language and script, as
+/// clear as the picture is at the moment.
+/// </summary>
+public sealed class CreditCaption : Component
+{
+    public SpriteRenderer m_Picture = null!;
+    public Label m_Words = null!;
+    public Color m_Color = Hues.Pearl;
+
+    protected override void LateTick()
+    {
+        var key = m_Picture.Sprite?.Name;
+        if (string.IsNullOrEmpty(key) || LanguageSystem.Instance is not { } languages)
+        {
+            m_Words.Text = "";
+            return;
+        }
+        m_Words.Text = languages.GetText(key);
+        m_Words.Font = languages.FontAsset;
+        m_Words.Color = m_Color.WithAlpha(m_Picture.Color.A);
+    }
+}

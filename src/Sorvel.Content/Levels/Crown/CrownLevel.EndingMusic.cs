@@ -1,0 +1,90 @@
+namespace Sorvel.Content;
+
+public sealed partial class CrownLevel
+{
+    /// <summary>The finale's tempo: a bar of it for each credit, so that each level's tune sounds as its name shows.</summary>
+    public const int FinaleBeatsPerMinute = 92;
+
+    /// <summary>Seconds of one bar of the finale.</summary>
+    public const float FinaleBar = 60f * Score.BeatsPerBar / FinaleBeatsPerMinute;
+
+    /// <summary>
+    /// The finale's music: the themes of the levels come back, each the opening of its tune on its own voice, one bar
+    /// apiece in the order that they were played, as each level's name bursts from its bubble: the dawn's horn, the
+    /// kelp's shell, the storm's arc, the dark's call, the reef's conch and the clockwork's chime. For the crown, they
+    /// play together: the dawn's tune comes back whole on the horn, the shell below it and the chime above, the call
+    /// and the conch holding its chords, and it closes on C as the picture goes down. A bed of the dawn's glow holds a
+    /// chord to a bar under all of it, and the dawn's harp ripples through.
+    /// </summary>
+    public static Themes.Theme FinaleMusic { get; } = MakeFinaleMusic();
+
+    private static Themes.Theme MakeFinaleMusic()
+    {
+        // A bar each, from the intro to the last chord; each credit's words show from the second bar on.
+        string[] chords = ["C", "C", "C", "a", "a", "G", "a", "a", "D", "G", "C", "C"];
+        var beds = new Dictionary<string, string>
+        {
+            ["C"] = "C4+E4+G4 w",
+            ["a"] = "A3+C4+E4 w",
+            ["G"] = "G3+D4+E4 w",
+            ["D"] = "D4+A4+E5 w",
+        };
+        var ripples = new Dictionary<string, string>
+        {
+            ["C"] = "C3 e, G3 e, C4 e, E4 e, G4 e, E4 e, C4 e, G3 e",
+            ["a"] = "A2 e, E3 e, A3 e, C4 e, E4 e, C4 e, A3 e, E3 e",
+            ["G"] = "G2 e, D3 e, G3 e, A3 e, D4 e, A3 e, G3 e, D3 e",
+            ["D"] = "D3 e, A3 e, D4 e, E4 e, A4 e, E4 e, D4 e, A3 e",
+        };
+        var bed = Score.Parse(string.Join(" | ", chords.Select(chord => beds[chord])));
+        var ripple = Score.Parse(string.Join(" | ", chords.Select(chord => ripples[chord])));
+
+        // Each level's opening, on its own voice, in the bar of its name; silent elsewhere.
+        (Instrument Voice, int Bar, string Tune)[] openings =
+        [
+            (Instruments.Horn, 2, "G4 q, C5 q, D5 h"),
+            (KelpInstruments.Shell, 3, "A4 q., C5 e, E5 h"),
+            (StormInstruments.Arc, 4, "A4 q, C5 q, E5 q., D5 e"),
+            (DarkInstruments.Call, 5, "r q, E4 h, D4 q"),
+            (ReefInstruments.Conch, 6, "r q, E4 q., G4 e, A4 q"),
+            (ClockworkInstruments.Chime, 7, "A4 q., C5 q., E5 q"),
+        ];
+        const int Together = 8;
+        const string Crown = "D5 q., E5 e, A5 h | G5 q, E5 q, D5 h | E5 q, G5 q, E5 q, D5 q | C5 w";
+        string[] below = ["D4 q., E4 e, A4 h", "G4 q, E4 q, D4 h", "E4 q, G4 q, E4 q, D4 q", "C4 w"];
+        string[] above = ["D6 q., E6 e, A6 h", "G6 q, E6 q, D6 h", "E6 q, G6 q, E6 q, D6 q", "C6 w"];
+        string[] held = ["A4 w", "D5 w", "G4 w", "E4 w"];
+        string[] under = ["D4 w", "G3 w", "C4 w", "G3 w"];
+
+        var melody = new List<Part>();
+        foreach (var (voice, bar, tune) in openings)
+        {
+            // The horn of the opening goes on into the crown's tune; the others join the crown's as well.
+            var after =
+                voice == Instruments.Horn ? Crown
+                : voice == KelpInstruments.Shell ? string.Join(" | ", below)
+                : voice == ClockworkInstruments.Chime ? string.Join(" | ", above)
+                : voice == DarkInstruments.Call ? string.Join(" | ", under)
+                : voice == ReefInstruments.Conch ? string.Join(" | ", held)
+                : "r w | r w | r w | r w";
+            var gain =
+                voice == ClockworkInstruments.Chime ? 0.5
+                : voice == StormInstruments.Arc ? 0.8
+                : 1;
+            melody.Add(
+                new Part(voice, Score.Parse(Rests(bar) + tune + " | " + Rests(Together - bar - 1) + after), gain)
+            );
+        }
+
+        return new Themes.Theme(
+            "Finale",
+            FinaleBeatsPerMinute,
+            Themes.LayerPeak,
+            bed: [new Part(Instruments.Glow, bed, Hold: 1)],
+            pulse: [new Part(Instruments.Harp, ripple, Gain: 0.7)],
+            melody: [.. melody]
+        );
+
+        static string Rests(int bars) => string.Concat(Enumerable.Repeat("r w | ", bars));
+    }
+}
