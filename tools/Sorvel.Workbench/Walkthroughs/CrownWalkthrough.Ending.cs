@@ -23,7 +23,7 @@ internal sealed partial class CrownWalkthrough
 
         if (level.Elder.Holds(verir.Position.XY))
         {
-            var portal = level.StandInPortal;
+            var portal = level.ExitPortal;
             pilot.Until(() => portal.IsOpen, "the portal out of the Elder's room is open", within: 5);
             pilot.MayRespawn("before the portal to the ending");
             pilot.SwimTo(portal.Centre, within: ElderPortals.Radius);
@@ -75,7 +75,7 @@ internal sealed partial class CrownWalkthrough
         );
         pilot.Milestone("The story is completed");
         // Where the level's end leads: the sandbox once it stands.
-        pilot.UntilNextLevel(ScenePaths.FirstLevel, "Dawn");
+        pilot.UntilNextLevel(ScenePaths.Sandbox, "The sandbox");
     }
 
     private static bool Unlocked(string achievement) =>

@@ -30,26 +30,14 @@ public sealed partial class CrownLevel
     /// <summary>The whole finale, which plays as he comes into the exit room.</summary>
     public Cutscene Finale { get; private set; } = null!;
 
-    /// <summary>
-    /// Until the great Elder stands in its room, a portal in the middle of its room, open whenever the level plays, that
-    /// carries him to the exit, as the Elder's own will once it is content.
-    /// </summary>
-    public ElderGateway StandInPortal { get; private set; } = null!;
-
     /// <summary>The finale's music, which begins as he comes out of the portal.</summary>
-    public ThemeLayers Music { get; private set; } = null!;
+    public ThemeLayers FinaleLayers { get; private set; } = null!;
 
     /// <summary>Where the portal out of the Elder's room lets him out.</summary>
     public Vector2 Landing => Exit.At(270, 2.5f);
 
     private partial void AddEnding()
     {
-        StandInPortal = Elder.AddElderPortal(Elder.Centre, Landing);
-        Elder
-            .Root.AddChild("Stand-in portal's opener")
-            .Add(new GameStateMessageListener { m_stateId = GameStateId.InGame })
-            .m_onStateEnter.Fires(StandInPortal.Open);
-
         // The levels' own lights, in their order, for the bursts.
         Color[] colors = [.. Content.Palette.Levels.Take(LevelNumber).Select(palette => palette.Glow)];
         // The bubbles rise out of the ring of the level's end: the finale is itself his way on.
@@ -65,16 +53,16 @@ public sealed partial class CrownLevel
         var seconds = fadeFrom + FadeSeconds + 0.4f;
 
         var root = Exit.Root.AddChild("Finale");
-        Music = root.AddMusic(FinaleMusic);
+        FinaleLayers = root.AddMusic(FinaleMusic);
         Finale = scene
             .AddCutscene("Finale", Exit.SaveId("finale"), seconds, Verir, Stage)
             .Camera(from: 0, until: seconds, at: Exit.At(new Vector2(0, 0.6f)), size: 12, blend: 0.8f)
             .SwitchOn(0, AddFlash(root))
             .SwitchOn(0, AddRunsEnd(root))
             .Call(MusicFrom, HushOtherMusic)
-            .Fires(MusicFrom, Music.Theme.m_start)
-            .Fires(MusicFrom, Music.Pulse.m_start)
-            .Fires(MusicFrom, Music.Melody.m_start)
+            .Fires(MusicFrom, FinaleLayers.Theme.m_start)
+            .Fires(MusicFrom, FinaleLayers.Pulse.m_start)
+            .Fires(MusicFrom, FinaleLayers.Melody.m_start)
             .Fires(0.3f, Feel(root, Emotion.Endgame_focus, seconds: 3))
             .Fires(0.4f, AddGaze(root).engageTrigger)
             .SwitchOn(CreditsFrom, Credits.Show)
@@ -92,7 +80,7 @@ public sealed partial class CrownLevel
     private void HushOtherMusic()
     {
         foreach (var other in Scenes.FindAll<AudioTheme>())
-            if (other != Music.Theme && other.running)
+            if (other != FinaleLayers.Theme && other.running)
                 other.SceneObject.Active = false;
     }
 

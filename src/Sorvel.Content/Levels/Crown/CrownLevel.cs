@@ -22,7 +22,7 @@ public sealed partial class CrownLevel : StoryLevel
         Exit = row.Exit();
 
         // The story's end leads on to the sandbox once it stands; until then, back to the first level.
-        Join(row, nextScene: ScenePaths.FirstLevel);
+        Join(row, nextScene: ScenePaths.Sandbox);
 
         AddHarp();
         AddLanterns();
