@@ -18,7 +18,7 @@ public sealed partial class CrownLevel : StoryLevel
         Lanterns = row.Beside("Lanterns", radius: 10, at: 60, open: true);
         Belfry = row.Beside("Belfry", radius: 10, at: 90, open: true);
         Lure = row.Beside("Lure", radius: 11, at: 120);
-        Elder = row.Beside("Elder", radius: 13, at: 90, open: true);
+        Elder = row.Beside("Elder", radius: 13, at: 90);
         Exit = row.Exit();
 
         Join(row, nextScene: ScenePaths.FirstLevel);
