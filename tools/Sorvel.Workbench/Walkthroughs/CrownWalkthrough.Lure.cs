@@ -18,11 +18,15 @@ internal sealed partial class CrownWalkthrough
     private static partial void Lure(Pilot pilot, CrownLevel level)
     {
         var (room, way, eater) = (level.Lure, level.Elder.Entrance!, level.LureEater);
-        if (!way.IsOpen)
+        // Played again after a respawn with the ripple already by the door, only the song is left to sing; a ripple
+        // that the respawn puts back takes a moment to come.
+        pilot.Until(() => level.LureRipple.Current is not null, "the ripple is in the room", within: 5);
+        pilot.Wait(0.6f);
+        if (!way.IsOpen && !ParkedByTheDoor(level))
         {
             pilot.Until(() => eater.State == EaterState.Idle, "the eater lies by the door", within: 10);
             var ripple = Resting(pilot, level);
-            pilot.Expect(!level.FirstLure.IsLit && !level.DoorLure.IsLit, "both lures are dark");
+            // Lures keep no light in a save: after a respawn one may still be lit.
             pilot.Milestone("An eater by the door, and a ripple by itself");
             pilot.MayRespawn("in the lure");
 
@@ -77,12 +81,12 @@ internal sealed partial class CrownWalkthrough
             pilot.Expect(eater.State == EaterState.Idle, "with Verir out of the ring, the eater sleeps on");
             pilot.Milestone("The ripple by the door, the eater asleep");
             pilot.MayRespawn("with the ripple by the door");
-            if (!way.IsOpen)
-            {
-                pilot.SwimTo(room.At(CrownLevel.LureSingPlace), within: 0.5f);
-                pilot.Play(Notes.Conservation);
-                pilot.Until(() => way.IsOpen, "the ripple sings at the hold, and the door opens", within: 4);
-            }
+        }
+        if (!way.IsOpen)
+        {
+            pilot.SwimTo(room.At(CrownLevel.LureSingPlace), within: 0.5f, seconds: 12);
+            pilot.Play(Notes.Conservation);
+            pilot.Until(() => way.IsOpen, "the ripple sings at the hold, and the door opens", within: 4);
             pilot.Milestone("The door hears the ripple");
         }
         Enter(pilot, level, level.Elder);
@@ -90,6 +94,11 @@ internal sealed partial class CrownWalkthrough
 
     private static partial void LureHolds(Pilot pilot, CrownLevel level, string after) =>
         pilot.Until(() => level.Elder.Entrance!.IsOpen, $"the lure's way on stays open {after}", within: 1);
+
+    /// <summary>A ripple rests at the hold by the door: held there, or put back there by a restore.</summary>
+    private static bool ParkedByTheDoor(CrownLevel level) =>
+        level.LureRipple.Current is { State: State.Minion, IsFollowing: false } ripple
+        && Vector2.Distance(ripple.Transform.Position.XY, level.DoorLure.Attraction.HoldsAt) < 0.8f;
 
     /// <summary>The ripple, resting at its place by itself: a new one, if the last was eaten.</summary>
     private static VaruvaCopy Resting(Pilot pilot, CrownLevel level, SceneObject? eaten = null)
@@ -118,6 +127,8 @@ internal sealed partial class CrownWalkthrough
 
     private static void Light(Pilot pilot, Lure lure, bool lit)
     {
+        if (lure.IsLit == lit)
+            return;
         pilot.PressSelectable(lure.Button.Get<GamepadSelectable>()!, lure.Button.Transform);
         pilot.Until(() => lure.IsLit == lit, lit ? "a press lights the lure" : "a press darkens the lure", within: 2);
     }
