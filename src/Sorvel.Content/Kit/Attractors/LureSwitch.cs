@@ -11,6 +11,12 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
     public SpriteRenderer? Field;
     public SpriteRenderer? Shade;
 
+    /// <summary>The star in its crown, unseen while it is dark.</summary>
+    public SpriteRenderer? Symbol;
+
+    /// <summary>The beam to the hold and the ring about it, as bright as the field.</summary>
+    public LineRenderer[] Lines = [];
+
     /// <summary>How bright the field is once fully lit.</summary>
     public float FieldAlpha = 0.8f;
 
@@ -40,6 +46,10 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
             Field.Color = Field.Color.WithAlpha(FieldAlpha * (1 - dark));
         if (Shade is not null)
             Shade.Color = Shade.Color.WithAlpha(0.55f * dark);
+        if (Symbol is not null)
+            Symbol.Color = Symbol.Color.WithAlpha(1 - dark);
+        foreach (var line in Lines)
+            line.Color = line.Color.WithAlpha(FieldAlpha * (1 - dark));
     }
 
     protected override void OnActivated()

@@ -40,16 +40,22 @@ public static class Lures
             Bead(root, "Waist", 0, 1.6f),
             Bead(root, "Foot", -0.9f, 2.6f)
         );
-        var symbol = root.AddChild("Star", new Vector3(0, 0.8f, 0));
-        symbol.Add(
+        var symbol = root.AddChild("Star", new Vector3(0, 0.95f, 0));
+        var star = symbol.Add(
             new SpriteRenderer
             {
                 Sprite = LureArt.Star,
                 SortingOrder = Order - 1,
                 SharedMaterial = Blends.Additive,
-                Color = Gold,
+                Color = Gold.WithAlpha(0),
             }
         );
+        var beam = root.AddChild("Beam")
+            .AddGlowingLine([Vector2.Zero, holds - at], room.Palette.Glow.WithAlpha(0), core: 0.025f);
+        beam.SortingOrder = Order - 1;
+        var ring = root.AddChild("Hold ring", (holds - at).WithZ(0))
+            .AddGlowingLine(Figures.Circle(0.75f, points: 40), room.Palette.Glow.WithAlpha(0), loop: true, core: 0.03f);
+        ring.SortingOrder = Order - 1;
         var shade = root.AddChild("Shade")
             .Add(
                 new SpriteRenderer
@@ -59,7 +65,7 @@ public static class Lures
                     Color = Hues.Foreground.WithAlpha(0.55f),
                 }
             );
-        shade.Transform.LocalScale = new Vector3(1, 1.6f, 1);
+        shade.Transform.LocalScale = new Vector3(1.1f, 1.8f, 1);
 
         var look = root.Add(
             new AttractorVisualBehaviour
@@ -73,8 +79,8 @@ public static class Lures
                 m_FieldColor = room.Palette.Glow,
                 m_GlowColor = Gold.WithAlpha(0.8f),
                 m_SymbolTransform = symbol.Transform,
-                m_SymbolHiddenPosition = new Vector3(0, 0.8f, 0),
-                m_SymbolShowingPosition = new Vector3(0, 2, 0),
+                m_SymbolHiddenPosition = new Vector3(0, 0.95f, 0),
+                m_SymbolShowingPosition = new Vector3(0, 2.2f, 0),
                 m_AnimationTime = LightSeconds,
                 m_Particles_Glow = Motes(root, "Glow", loop: true, rate: 4, Gold),
                 m_Particles_On = Motes(root, "Lit", loop: true, rate: 10, room.Palette.Glow),
@@ -98,6 +104,8 @@ public static class Lures
                 Ear = ear,
                 Field = field,
                 Shade = shade,
+                Symbol = star,
+                Lines = [beam, ring],
             }
         );
         light.m_dark.Reads(look.m_OutFieldColor);

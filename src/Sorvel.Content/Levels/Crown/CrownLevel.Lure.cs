@@ -90,7 +90,7 @@ public sealed partial class CrownLevel
         DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");
 
         room.AddRock(at: 20, radius: 1.2f, seed: 720);
-        room.AddRock(at: 230, radius: 1.1f, seed: 721);
+        room.AddRock(at: 200, radius: 1.1f, seed: 721);
         room.AddRock(at: 170, radius: 1.3f, seed: 722);
         room.AddRock(new Vector2(-1, -2), radius: 0.8f, seed: 723);
     }
