@@ -50,6 +50,7 @@ internal sealed partial class CrownWalkthrough
             pilot.Milestone("The door hears the leaf");
             pilot.Until(() => !bell.IsTowed, "the far bell is let go", within: 1);
         }
+        EchoSecret(pilot, level);
         Enter(pilot, level, level.Lure);
     }
 

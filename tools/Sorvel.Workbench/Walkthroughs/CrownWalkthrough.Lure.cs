@@ -89,11 +89,15 @@ internal sealed partial class CrownWalkthrough
             pilot.Until(() => way.IsOpen, "the ripple sings at the hold, and the door opens", within: 4);
             pilot.Milestone("The door hears the ripple");
         }
+        RestSecret(pilot, level);
         Enter(pilot, level, level.Elder);
     }
 
-    private static partial void LureHolds(Pilot pilot, CrownLevel level, string after) =>
+    private static partial void LureHolds(Pilot pilot, CrownLevel level, string after)
+    {
         pilot.Until(() => level.Elder.Entrance!.IsOpen, $"the lure's way on stays open {after}", within: 1);
+        SecretsHold(pilot, level, after);
+    }
 
     /// <summary>A ripple rests at the hold by the door: held there, or put back there by a restore.</summary>
     private static bool ParkedByTheDoor(CrownLevel level) =>

@@ -58,7 +58,7 @@ public sealed partial class CrownLevel
 
         // A few boulders about the rim, clear of the tow's way up the middle.
         room.AddRock(at: 20, radius: 1.1f, seed: 710);
-        room.AddRock(at: 200, radius: 1.3f, seed: 711);
+        room.AddRock(at: 180, radius: 1.3f, seed: 711);
         room.AddRock(at: 165, radius: 0.9f, seed: 712);
         room.AddRock(new Vector2(-3.8f, -3.4f), radius: 0.8f, seed: 713);
     }
