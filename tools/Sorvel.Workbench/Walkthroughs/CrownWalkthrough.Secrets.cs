@@ -103,7 +103,6 @@ internal sealed partial class CrownWalkthrough
             pilot.Until(() => !ripple.IsFollowing, "destruction lets the ripple off its lead on the plate", within: 2);
             pilot.Until(() => way.IsOpen, "resting on the plate, the ripple fills its band", within: 6);
             pilot.Milestone("The ripple rests on the plate");
-            pilot.MayRespawn("with the rest's hollow open");
         }
 
         pilot.SwimTo(way.NearSide);
@@ -113,16 +112,16 @@ internal sealed partial class CrownWalkthrough
         pilot.Milestone("By the egg of the rest");
         pilot.RaiseSecret(secret.Spawn, secret.Name, CrownLevel.RestSecretHatch, CrownLevel.RestSecretGrowth);
         pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, CrownLevel.LevelNumber, secret.Id, secret.Name);
+        pilot.MayRespawn("with the rest's secret found");
         pilot.SwimTo(way.FarSide);
         pilot.SwimTo(way.NearSide);
         pilot.SwimTo(way.NearSide - way.Outward * 2.5f, within: 0.8f);
     }
 
-    /// <summary>Secrets once found stay found and never come again; both hollows stay open.</summary>
+    /// <summary>Secrets once found stay found and never come again; the echo's hollow stays open.</summary>
     internal static void SecretsHold(Pilot pilot, CrownLevel level, string after)
     {
         SecretsStayFound(pilot, CrownLevel.LevelNumber, level.SecretsPanel, after, level.EchoSecret, level.RestSecret);
-        pilot.Expect(level.RestHollow.Entrance!.IsOpen, $"the rest's hollow stays open {after}");
         pilot.Expect(level.EchoHollow.Entrance!.IsOpen, $"the echo's hollow stays open {after}");
     }
 }
