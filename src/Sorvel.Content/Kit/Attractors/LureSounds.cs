@@ -15,8 +15,8 @@ internal static class LureSounds
             Peak,
             dry =>
             {
-                Play(dry, Instruments.Bell, ["E5", "B5"], step: 0.12, held: 0.6, gain: 0.9);
-                Play(dry, Instruments.Harp, ["E4"], step: 0, held: 0.8, gain: 0.35);
+                Play(dry, Instruments.Bell, ["D5", "A5"], step: 0.12, held: 0.6, gain: 0.9);
+                Play(dry, Instruments.Harp, ["D4"], step: 0, held: 0.8, gain: 0.35);
             }
         );
 
@@ -25,7 +25,7 @@ internal static class LureSounds
             "Lure darkened",
             0.9,
             Peak * 0.8f,
-            dry => Play(dry, Instruments.Bell, ["B4", "E4"], step: 0.1, held: 0.35, gain: 0.7)
+            dry => Play(dry, Instruments.Bell, ["A4", "D4"], step: 0.1, held: 0.35, gain: 0.7)
         );
 
     public static SimpleSfxAudioEvent Lit { get; } = Sounds.Effect(LitRecipe);
