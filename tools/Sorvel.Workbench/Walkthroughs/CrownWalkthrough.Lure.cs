@@ -79,6 +79,10 @@ internal sealed partial class CrownWalkthrough
             pilot.Milestone("The lure on the ring's edge lit");
             Park(pilot, ripple, door, "the lure on the ring's edge");
             pilot.Expect(eater.State == EaterState.Idle, "with Verir out of the ring, the eater sleeps on");
+            pilot.Expect(
+                ripple.Transform.Position.Z > CrownLevel.LureHollowDepth / 2,
+                $"down in the hollow by the door the ripple lies deeper ({ripple.Transform.Position.Z:0.00})"
+            );
             pilot.Milestone("The ripple by the door, the eater asleep");
             pilot.MayRespawn("with the ripple by the door");
         }

@@ -85,6 +85,10 @@ internal sealed partial class CrownWalkthrough
             pilot.SwimTo(room.At(new Vector2(-4.5f, 2)), within: 1, seconds: 10);
             pilot.SwimTo(room.At(new Vector2(-4, -3.5f)), within: 1, seconds: 10);
             pilot.Wait(1);
+            pilot.Expect(
+                MathF.Abs(ripple.Transform.Position.Z) < 0.05f,
+                "called out of the hollow by the door, the ripple is back at the usual depth"
+            );
 
             pilot.SwimTo(plate.Centre - way.Outward * 1.5f, within: 0.6f, seconds: 10);
             pilot.Wait(1.5f);

@@ -1,3 +1,5 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -60,6 +62,12 @@ public sealed partial class CrownLevel
 
     public NoteDoor LureDoor { get; private set; } = null!;
 
+    /// <summary>How much deeper the ripple lies at the hold by the door than at the rim of the hollow there.</summary>
+    public const float LureHollowDepth = 0.6f;
+
+    /// <summary>From the room's centre: the rim of the hollow in the floor whose foot is the hold by the door.</summary>
+    public static readonly Vector2 LureHollowRim = new(2.4f, 3.6f);
+
     private partial void AddLure()
     {
         var room = Lure;
@@ -86,6 +94,7 @@ public sealed partial class CrownLevel
                 follows: false
             )
             .OnALead(Verir, call: LureCallNote, leave: LureLeaveNote);
+        AddLureHollow();
         FirstLure = room.AddLure(room.At(FirstLurePlace), room.At(FirstLureHold), LureLeaveNote, "first lure");
         DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");
 
@@ -93,5 +102,36 @@ public sealed partial class CrownLevel
         room.AddRock(at: 200, radius: 1.1f, seed: 721);
         room.AddRock(at: 150, radius: 1.3f, seed: 722);
         room.AddRock(new Vector2(-1, -2), radius: 0.8f, seed: 723);
+    }
+
+    /// <summary>
+    /// The hold by the door lies at the foot of a hollow in the floor: a ripple drawn there sinks deeper as it comes, and
+    /// rises again as it is called out, so that it is seen to rest down in the eater's ground, apart from the room.
+    /// </summary>
+    private void AddLureHollow()
+    {
+        var room = Lure;
+        var foot = room.Root.AddChild("Hollow foot", DoorLureHold.WithZ(0));
+        var rim = room.Root.AddChild("Hollow rim", LureHollowRim.WithZ(0));
+        var template = LureRipple.Template;
+        var sinking = template.Add(
+            new MoveRorevOnZ
+            {
+                spawnTransform = template.Transform,
+                referenceTransform = template.Transform,
+                lowestPoint = foot.Transform,
+                highestPoint = rim.Transform,
+                lowestZ = LureHollowDepth,
+                highestZ = 0,
+            }
+        );
+        var surfaceId = room.SaveId("hollow");
+        var reach = Vector2.Distance(DoorLureHold, LureHollowRim) - sinking.tolerance;
+        foot.Add(new CircleSurface { m_radius = reach }).m_surfaceId.value = surfaceId;
+        var observer = template.Add(
+            new SurfaceObserver { m_trackerTag = [TrackerTag.Rorev], m_targetSurfaceId = surfaceId }
+        );
+        observer.m_onSurfaceEnter.Fires(sinking.polygonCollisionEnter);
+        observer.m_onSurfaceExit.Fires(sinking.polygonCollisionExit);
     }
 }
