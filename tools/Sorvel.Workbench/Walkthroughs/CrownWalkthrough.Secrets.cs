@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using static Sorvel.Workbench.SecretSteps;
 
 namespace Sorvel.Workbench;
@@ -40,16 +41,7 @@ internal sealed partial class CrownWalkthrough
             pilot.MayRespawn("with the echo's hollow open");
         }
 
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.FarSide);
-        var at = secret.Spawn.Current!.Transform.Position.XY;
-        pilot.SwimTo(at + Vector2.Normalize(at - way.FarSide) * 1.6f, within: 0.5f);
-        pilot.Milestone("By the egg of the echo");
-        pilot.RaiseSecret(secret.Spawn, secret.Name, CrownLevel.EchoSecretHatch, CrownLevel.EchoSecretGrowth);
-        pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, CrownLevel.LevelNumber, secret.Id, secret.Name);
-        pilot.SwimTo(way.FarSide);
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(way.NearSide - way.Outward * 2.5f, within: 0.8f);
+        Raise(pilot, level, secret, way, CrownLevel.EchoSecretHatch, CrownLevel.EchoSecretGrowth);
     }
 
     /// <summary>
@@ -109,14 +101,20 @@ internal sealed partial class CrownWalkthrough
             pilot.Milestone("The ripple rests on the plate");
         }
 
+        Raise(pilot, level, secret, way, CrownLevel.RestSecretHatch, CrownLevel.RestSecretGrowth);
+        pilot.MayRespawn("with the rest's secret found");
+    }
+
+    /// <summary>Into the hollow, the egg raised beside it and seen to go home, and back out into the room.</summary>
+    private static void Raise(Pilot pilot, CrownLevel level, Hidden secret, Gap way, Note[] hatch, Note[] growth)
+    {
         pilot.SwimTo(way.NearSide);
         pilot.SwimTo(way.FarSide);
         var at = secret.Spawn.Current!.Transform.Position.XY;
         pilot.SwimTo(at + Vector2.Normalize(at - way.FarSide) * 1.6f, within: 0.5f);
-        pilot.Milestone("By the egg of the rest");
-        pilot.RaiseSecret(secret.Spawn, secret.Name, CrownLevel.RestSecretHatch, CrownLevel.RestSecretGrowth);
+        pilot.Milestone($"By the egg of {secret.Name}");
+        pilot.RaiseSecret(secret.Spawn, secret.Name, hatch, growth);
         pilot.SeeSecretGoHome(level.SecretsPanel, secret.Spawn, CrownLevel.LevelNumber, secret.Id, secret.Name);
-        pilot.MayRespawn("with the rest's secret found");
         pilot.SwimTo(way.FarSide);
         pilot.SwimTo(way.NearSide);
         pilot.SwimTo(way.NearSide - way.Outward * 2.5f, within: 0.8f);
