@@ -4,8 +4,70 @@ namespace Sorvel.Workbench;
 
 internal sealed partial class CrownWalkthrough
 {
-    private static partial void Belfry(Pilot pilot, CrownLevel level) => Enter(pilot, level, level.Lure);
+    /// <summary>
+    /// The obvious tries: creation at the bell by the door, which knocks and stays dumb; then conservation at the far
+    /// bell where it hangs, which rings it and takes it up, while its ripple dies away short of the bell by the door.
+    /// Towed up beside the bell by the door and rung there, its ripple rings the bell of the leaf, and the leaf opens the
+    /// way on. Let go, the far bell drifts home.
+    /// </summary>
+    private static partial void Belfry(Pilot pilot, CrownLevel level)
+    {
+        var (bell, fixedBell, way) = (level.BelfryTowBell, level.BelfryDoorBell, level.Lure.Entrance!);
+        if (!way.IsOpen)
+        {
+            pilot.Until(() => bell.IsHome, "the far bell hangs at home", within: 20);
+            pilot.Expect(
+                level.HarpLeaf.Current is not { } leaf || level.Harp.Holds(leaf.Root.Transform.Position.XY),
+                "the harp's leaf stayed behind in the harp"
+            );
+            pilot.Milestone("Two bells, and a door that asks for the leaf");
+            pilot.MayRespawn("in the belfry");
 
-    private static partial void BelfryHolds(Pilot pilot, CrownLevel level, string after) =>
-        pilot.Until(() => level.Lure.Entrance!.IsOpen, $"the way on stays open {after}", within: 1);
+            var (refused, rung) = (new Tally(fixedBell.Refused), new Tally(fixedBell.Rung));
+            pilot.SwimTo(fixedBell.Transform.Position.XY + new Vector2(1.4f, -1.2f), within: 0.5f);
+            pilot.Play(Notes.Creation);
+            pilot.Until(() => refused.Count > 0, "the bell by the door knocks at Verir's note", within: 2);
+            pilot.Wait(1.5f);
+            pilot.Expect(rung.Count == 0 && !way.IsOpen, "and stays dumb; the way stays shut");
+            pilot.Milestone("The bell by the door is deaf to Verir");
+
+            var emitted = new Tally(bell.Bell.Emitted);
+            pilot.SwimTo(bell.Position + new Vector2(-1.6f, 0.6f), within: 0.5f);
+            BelfryRing(pilot, bell, emitted, "the far bell rings where it hangs");
+            pilot.Until(() => bell.IsTowed, "its note takes the far bell up", within: 2);
+            pilot.Wait(2.5f);
+            pilot.Expect(rung.Count == 0 && !way.IsOpen, "its ripple dies away short of the bell by the door");
+            pilot.Milestone("Rung where it hangs, unheard");
+            pilot.MayRespawn("towing the far bell");
+
+            // Up past the bell by the door, so that the far bell trails him to beside it.
+            var place = fixedBell.Transform.Position.XY;
+            var toward = Vector2.Normalize(place - level.Belfry.Centre);
+            var side = new Vector2(-toward.Y, toward.X);
+            pilot.SwimTo(level.Belfry.Centre + new Vector2(0, 1), within: 0.8f, seconds: 10);
+            pilot.SwimTo(place + side * 2.2f, within: 0.5f, seconds: 12);
+            pilot.Wait(0.8f);
+            pilot.Milestone("The far bell towed to the bell by the door");
+            BelfryRing(pilot, bell, emitted, "the far bell rings beside the bell by the door");
+            pilot.Until(() => rung.Count > 0, "its ripple rings the bell of the leaf", within: 3);
+            pilot.Until(() => way.IsOpen, "the leaf sings the door open", within: 4);
+            pilot.Milestone("The door hears the leaf");
+            pilot.Until(() => !bell.IsTowed, "the far bell is let go", within: 1);
+        }
+        EchoSecret(pilot, level);
+        Enter(pilot, level, level.Lure);
+    }
+
+    private static partial void BelfryHolds(Pilot pilot, CrownLevel level, string after)
+    {
+        pilot.Until(() => level.Lure.Entrance!.IsOpen, $"the belfry's way on stays open {after}", within: 1);
+        pilot.Until(() => level.BelfryTowBell.IsHome, $"the far bell hangs at home {after}", within: 20);
+    }
+
+    private static void BelfryRing(Pilot pilot, TowedBell bell, Tally emitted, string what)
+    {
+        var before = emitted.Count;
+        pilot.Play(CrownLevel.BelfryTowNote);
+        pilot.Until(() => emitted.Count > before, what, within: 2);
+    }
 }

@@ -1,11 +1,162 @@
 using Sorvel.Content;
+using Sorvel.Core;
+using EaterState = Sorvel.Game.RorevEater.State;
+using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
 
 internal sealed partial class CrownWalkthrough
 {
-    private static partial void Lure(Pilot pilot, CrownLevel level) => Enter(pilot, level, level.Elder);
+    /// <summary>
+    /// Far from the eater first: creation calls the ripple to Verir's side; a press lights the first lure, and the
+    /// ripple, pressed, is drawn to its hold and parked; destruction lets it go and creation calls it back; a press
+    /// darkens the lure again. Then the obvious try: the ripple straight to the door, where the eater swallows it, and a
+    /// new one rests at its place. Called again, taken to the lure on the ring's edge, which a press lights, and pressed
+    /// there: the lure draws it in to the hold by the door while Verir stays out of the ring and the eater sleeps.
+    /// Conservation from outside the ring makes it sing at the hold, and the door opens.
+    /// </summary>
+    private static partial void Lure(Pilot pilot, CrownLevel level)
+    {
+        var (room, way, eater) = (level.Lure, level.Elder.Entrance!, level.LureEater);
+        // Played again after a respawn with the ripple already by the door, only the song is left to sing; a ripple
+        // that the respawn puts back takes a moment to come.
+        pilot.Until(() => level.LureRipple.Current is not null, "the ripple is in the room", within: 5);
+        pilot.Wait(0.6f);
+        if (!way.IsOpen && !ParkedByTheDoor(level))
+        {
+            pilot.Until(() => eater.State == EaterState.Idle, "the eater lies by the door", within: 10);
+            var ripple = Resting(pilot, level);
+            // Lures keep no light in a save: after a respawn one may still be lit.
+            pilot.Milestone("An eater by the door, and a ripple by itself");
+            pilot.MayRespawn("in the lure");
 
-    private static partial void LureHolds(Pilot pilot, CrownLevel level, string after) =>
-        pilot.Until(() => level.Elder.Entrance!.IsOpen, $"the way on stays open {after}", within: 1);
+            // Learnt far from the eater: the call, the lure, letting go and calling back.
+            Call(pilot, level, ripple);
+            var first = level.FirstLure;
+            pilot.SwimTo(first.Position + new Vector2(1.4f, 1.2f), within: 0.5f);
+            Light(pilot, first, lit: true);
+            pilot.Wait(0.8f);
+            pilot.Milestone("A lure lit");
+            Park(pilot, ripple, first, "the first lure");
+            pilot.Milestone("The ripple parked by the first lure");
+            pilot.Play(CrownLevel.LureLeaveNote);
+            pilot.Until(
+                () => first.Attraction.Holding is null,
+                "destruction lets the ripple out of the lure",
+                within: 2
+            );
+            pilot.Wait(1);
+            pilot.Expect(!ripple.IsFollowing, "let go, the ripple stays where it is");
+            Call(pilot, level, ripple);
+            pilot.Milestone("Called back");
+            Light(pilot, first, lit: false);
+
+            // The obvious try: the ripple straight to the door.
+            var died = new Tally(ripple.Rorev.m_onDeath);
+            var meals = new Tally(eater.Creature!.m_onEating);
+            pilot.SwimTo(room.At(new Vector2(2.5f, 0.5f)), within: 1, seconds: 10);
+            pilot.Until(() => meals.Count > 0, "in the ring, the eater swallows the ripple", within: 6);
+            pilot.Until(() => died.Count > 0, "the ripple is gone", within: 4);
+            pilot.Expect(!way.IsOpen, "the door was never sung to");
+            pilot.Milestone("The eater swallows the ripple");
+            pilot.SwimTo(room.At(new Vector2(-3, 2.5f)), within: 0.8f, seconds: 10);
+            pilot.MayRespawn("with the ripple eaten");
+
+            // Called again once the eater is home, and to the lure on the ring's edge, lit from outside the ring.
+            pilot.Until(
+                () =>
+                    eater.State == EaterState.Idle
+                    && Vector2.Distance(eater.Creature!.Transform.Position.XY, eater.Den) < 1,
+                "the eater swims home to its den",
+                within: 25
+            );
+            ripple = Resting(pilot, level, eaten: ripple.Root);
+            Call(pilot, level, ripple);
+            var door = level.DoorLure;
+            var outside = door.Position + new Vector2(-1.4f, -1.2f);
+            pilot.SwimTo(outside, within: 0.5f);
+            Light(pilot, door, lit: true);
+            pilot.Milestone("The lure on the ring's edge lit");
+            Park(pilot, ripple, door, "the lure on the ring's edge");
+            pilot.Expect(eater.State == EaterState.Idle, "with Verir out of the ring, the eater sleeps on");
+            pilot.Expect(
+                ripple.Transform.Position.Z > CrownLevel.LureHollowDepth / 2,
+                $"down in the hollow by the door the ripple lies deeper ({ripple.Transform.Position.Z:0.00})"
+            );
+            pilot.Milestone("The ripple by the door, the eater asleep");
+            pilot.MayRespawn("with the ripple by the door");
+        }
+        if (!way.IsOpen)
+        {
+            pilot.SwimTo(room.At(CrownLevel.LureSingPlace), within: 0.5f, seconds: 12);
+            pilot.Play(Notes.Conservation);
+            pilot.Until(() => way.IsOpen, "the ripple sings at the hold, and the door opens", within: 4);
+            pilot.Milestone("The door hears the ripple");
+        }
+        RestSecret(pilot, level);
+        Enter(pilot, level, level.Elder);
+    }
+
+    private static partial void LureHolds(Pilot pilot, CrownLevel level, string after)
+    {
+        pilot.Until(() => level.Elder.Entrance!.IsOpen, $"the lure's way on stays open {after}", within: 1);
+        SecretsHold(pilot, level, after);
+    }
+
+    /// <summary>A ripple rests at the hold by the door: held there, or put back there by a restore.</summary>
+    private static bool ParkedByTheDoor(CrownLevel level) =>
+        level.LureRipple.Current is { State: State.Minion, IsFollowing: false } ripple
+        && Vector2.Distance(ripple.Transform.Position.XY, level.DoorLure.Attraction.HoldsAt) < 0.8f;
+
+    /// <summary>The ripple, resting at its place by itself: a new one, if the last was eaten.</summary>
+    private static VaruvaCopy Resting(Pilot pilot, CrownLevel level, SceneObject? eaten = null)
+    {
+        pilot.Until(
+            () => level.LureRipple.Current is { State: State.Minion, IsFollowing: false } copy && copy.Root != eaten,
+            $"a ripple rests by itself near the way in ({level.LureRipple.Current?.State}, following {level.LureRipple.Current?.IsFollowing})",
+            within: 8
+        );
+        return level.LureRipple.Current!;
+    }
+
+    private static void Call(Pilot pilot, CrownLevel level, VaruvaCopy ripple)
+    {
+        var at = ripple.Transform.Position.XY;
+        pilot.SwimTo(at + Vector2.Normalize(level.Lure.Centre - at) * 2, within: 0.6f);
+        pilot.Play(CrownLevel.LureCallNote);
+        var lead = ripple.Root.GetInChildren<Sorvel.Game.ObjectAttractor>()!;
+        pilot.Until(
+            () => ripple.IsFollowing,
+            $"creation calls the ripple to Verir's side (called {lead.m_shouldAttracToVerir.value}, wish {ripple.Condition.follow}, follows {ripple.Condition.m_shouldFollowVerir.value}, target {ripple.Target.CurrentTarget?.SceneObject.Name}, heard {lead.lastNote.value?.Name})",
+            within: 3
+        );
+        pilot.Wait(1);
+    }
+
+    private static void Light(Pilot pilot, Lure lure, bool lit)
+    {
+        if (lure.IsLit == lit)
+            return;
+        pilot.PressSelectable(lure.Button.Get<GamepadSelectable>()!, lure.Button.Transform);
+        pilot.Until(() => lure.IsLit == lit, lit ? "a press lights the lure" : "a press darkens the lure", within: 2);
+    }
+
+    private static void Park(Pilot pilot, VaruvaCopy ripple, Lure lure, string where)
+    {
+        var sung = new Tally(ripple.Rorev.m_onNoteUseSuccess);
+        pilot.Milestone($"Before pressing the ripple by {where}");
+        pilot.PressSelectable(ripple.Pad, ripple.Press.Transform);
+        pilot.Until(
+            () => lure.Attraction.Holding == ripple.Transform,
+            $"{where} hears the ripple and calls it (sung {sung.Count}, {Vector2.Distance(ripple.Transform.Position.XY, lure.Position):0.0} off, holding {lure.Attraction.Holding?.SceneObject.Name})",
+            within: 3
+        );
+        pilot.Until(
+            () => Vector2.Distance(ripple.Transform.Position.XY, lure.Attraction.HoldsAt) < 0.8f,
+            $"the ripple rests at the hold of {where} ({Vector2.Distance(ripple.Transform.Position.XY, lure.Attraction.HoldsAt):0.0} off, {ripple.State}, alive {ripple.Root.Exists()})",
+            within: 8
+        );
+        pilot.Milestone($"The ripple drawn by {where}");
+        pilot.Expect(!ripple.IsFollowing, "and follows Verir no more");
+    }
 }

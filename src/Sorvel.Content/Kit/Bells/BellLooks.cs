@@ -40,7 +40,7 @@ internal static class BellLooks
             rim: Color.White
         );
 
-    private static PropIlluminationData Look(
+    internal static PropIlluminationData Look(
         string name,
         Texture mask,
         Color shade,

@@ -10,10 +10,13 @@ namespace Sorvel.Content;
 /// the wall to the lock, which shivers at it, for it is not the leaf's; the way stays shut. Harmless: the lock waits.
 /// Insight, in two steps: first the leaf, raised from its egg with creation, as in the kelp; then, led to the string's
 /// end and pressed there, its note runs along the string to the lock, which opens the way. Once grown, a card rides on
-/// the leaf and teaches the press until the lock has heard it.
+/// the leaf and teaches the press until the lock has heard it. The leaf stays in the harp when Verir goes on.
 /// </summary>
 public sealed partial class CrownLevel
 {
+    /// <summary>How far into the harp, from the middle of the way on, the fence that keeps the leaf in it stands.</summary>
+    public const float HarpFenceReach = 2;
+
     /// <summary>Seconds that the egg and the larva wait for each next note.</summary>
     public const float HarpPatience = Melodies.GenerousSeconds;
 
@@ -81,6 +84,9 @@ public sealed partial class CrownLevel
             infinite: true,
             name: "leaf"
         );
+        // The leaf is the harp's own: a fence at the way on keeps it here, or its endless song would open the
+        // belfry's door to the leaf without the bells.
+        room.AddCreatureFence(Lanterns.Entrance!.Centre, HarpFenceReach);
         AddHarpLesson();
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
     }

@@ -1,6 +1,137 @@
+using Sorvel.Game;
+
 namespace Sorvel.Content;
 
+/// <summary>
+/// The eater and the lures. From the way in, high on the left, Verir sees the way on far to the right, shut by a door that
+/// asks for the ripple, and right before it an eater in its den, the ripple's glyph on its head, its broken red ring
+/// reaching well out into the room; a thread of light runs to the door from a hold just inside the ring, and a dark lure
+/// stands on the ring's edge with its field pointing there. Near the way in a ripple rests by itself, well out of the ring,
+/// and low on the left a second dark lure with a hold of its own.
+/// First, safely, far from the eater: creation calls the ripple, which comes to Verir's side and stays there; a press
+/// lights the lure low on the left; pressed, the ripple sings, and the lit lure draws it to its hold and parks it there.
+/// Destruction lets it go where it is; creation calls it back. Pressed again, the lure goes dark.
+/// The obvious try: the ripple straight to the door. As Verir comes into the ring with it, the eater growls and
+/// swallows it, and the door is never sung to. Harmless: a new ripple rests at its place by the way in a moment later.
+/// The insight, in two steps and in order: the lure on the ring's edge, lit from outside the ring, and the ripple sung to
+/// it from there: it draws the ripple in to the hold by the door while Verir stays out of the ring, and the eater, which
+/// wakes only for Verir and a Varuva together, sleeps on. Conservation from the lure then reaches the ripple at the hold,
+/// and its song opens the door. Verir goes on without it: as he swims in, the eater takes it, and a new one rests at
+/// its place by the way in.
+/// </summary>
 public sealed partial class CrownLevel
 {
-    private partial void AddLure() { }
+    /// <summary>What calls the ripple onto its lead, and what lets it off, or out of a lure.</summary>
+    public static readonly Note LureCallNote = Notes.Creation;
+
+    public static readonly Note LureLeaveNote = Notes.Destruction;
+
+    /// <summary>The den, on the near side of the door, a little in from the membrane.</summary>
+    public const float LureDenIn = 2.5f;
+
+    /// <summary>
+    /// Wide enough that wherever the ripple could sing the door open, Verir beside it has woken the eater: the door
+    /// hears a Varuva's note from a wave's reach and its ear, and the ring reaches further than that by more than a
+    /// follower keeps behind Verir.
+    /// </summary>
+    public const float LureReach = 10;
+
+    /// <summary>Where the ripple rests, in from the way in, out of hearing of the belfry.</summary>
+    public static readonly Vector2 LureRipplePlace = new(-6, -2);
+
+    /// <summary>The lure on the ring's edge and its hold by the door, inside the ring and in the door's hearing.</summary>
+    public static readonly Vector2 DoorLurePlace = new(-2.5f, 5);
+
+    public static readonly Vector2 DoorLureHold = new(5.2f, 2.6f);
+
+    /// <summary>Out of the ring and in hearing of the hold by the door: where conservation reaches a ripple parked there.</summary>
+    public static readonly Vector2 LureSingPlace = new(-1.2f, 6.2f);
+
+    /// <summary>The lure low on the left, far from the eater, to learn on.</summary>
+    public static readonly Vector2 FirstLurePlace = new(-6.5f, -5.5f);
+
+    public static readonly Vector2 FirstLureHold = new(-3.4f, -7.6f);
+
+    public Eater LureEater { get; private set; } = null!;
+
+    public VaruvaSpawn LureRipple { get; private set; } = null!;
+
+    public Lure FirstLure { get; private set; } = null!;
+
+    public Lure DoorLure { get; private set; } = null!;
+
+    public NoteDoor LureDoor { get; private set; } = null!;
+
+    /// <summary>How much deeper the ripple lies at the hold by the door than at the rim of the hollow there.</summary>
+    public const float LureHollowDepth = 0.6f;
+
+    /// <summary>From the room's centre: the rim of the hollow in the floor whose foot is the hold by the door.</summary>
+    public static readonly Vector2 LureHollowRim = new(2.4f, 3.6f);
+
+    private partial void AddLure()
+    {
+        var room = Lure;
+        var way = Elder.Entrance!;
+        room.AddAreaCamera("whole", room.Centre, size: 24, radius: room.Radius - 0.5f, easesOut: true);
+        LureDoor = room.AddNoteDoor(way, Notes.Ripple, "door");
+        way.KeptOpenBy(LureDoor.Door.m_OnDoorOpened, "door", link: (room.At(DoorLureHold), Hues.Ripple));
+        LureEater = room.AddRorevEater(
+                way.Centre - way.Outward * LureDenIn - room.Centre,
+                reach: LureReach,
+                hunts: [VaruvaKinds.Ripple.Identifier]
+            )
+            .WithReachDrawnIn(room);
+
+        var tune = Melodies.Of(Notes.Conservation);
+        LureRipple = room.AddRorevSpawnPoint(
+                LureRipplePlace,
+                VaruvaKinds.Ripple.Identifier,
+                tune,
+                tune,
+                Logic.Rorev.State.Minion,
+                infinite: true,
+                name: "ripple",
+                follows: false
+            )
+            .OnALead(Verir, call: LureCallNote, leave: LureLeaveNote);
+        AddLureHollow();
+        FirstLure = room.AddLure(room.At(FirstLurePlace), room.At(FirstLureHold), LureLeaveNote, "first lure");
+        DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");
+
+        room.AddRock(at: 20, radius: 1.2f, seed: 720);
+        room.AddRock(at: 200, radius: 1.1f, seed: 721);
+        room.AddRock(at: 150, radius: 1.3f, seed: 722);
+        room.AddRock(new Vector2(-1, -2), radius: 0.8f, seed: 723);
+    }
+
+    /// <summary>
+    /// The hold by the door lies at the foot of a hollow in the floor: a ripple drawn there sinks deeper as it comes, and
+    /// rises again as it is called out, so that it is seen to rest down in the eater's ground, apart from the room.
+    /// </summary>
+    private void AddLureHollow()
+    {
+        var room = Lure;
+        var foot = room.Root.AddChild("Hollow foot", DoorLureHold.WithZ(0));
+        var rim = room.Root.AddChild("Hollow rim", LureHollowRim.WithZ(0));
+        var template = LureRipple.Template;
+        var sinking = template.Add(
+            new MoveRorevOnZ
+            {
+                spawnTransform = template.Transform,
+                referenceTransform = template.Transform,
+                lowestPoint = foot.Transform,
+                highestPoint = rim.Transform,
+                lowestZ = LureHollowDepth,
+                highestZ = 0,
+            }
+        );
+        var surfaceId = room.SaveId("hollow");
+        var reach = Vector2.Distance(DoorLureHold, LureHollowRim) - sinking.tolerance;
+        foot.Add(new CircleSurface { m_radius = reach }).m_surfaceId.value = surfaceId;
+        var observer = template.Add(
+            new SurfaceObserver { m_trackerTag = [TrackerTag.Rorev], m_targetSurfaceId = surfaceId }
+        );
+        observer.m_onSurfaceEnter.Fires(sinking.polygonCollisionEnter);
+        observer.m_onSurfaceExit.Fires(sinking.polygonCollisionExit);
+    }
 }

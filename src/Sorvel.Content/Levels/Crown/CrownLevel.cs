@@ -17,11 +17,11 @@ public sealed partial class CrownLevel : StoryLevel
         Harp = row.First("Harp", radius: 10);
         Lanterns = row.Beside("Lanterns", radius: 10, at: 60);
         Belfry = row.Beside("Belfry", radius: 10, at: 90);
-        Lure = row.Beside("Lure", radius: 11, at: 120, open: true);
-        Elder = row.Beside("Elder", radius: 13, at: 90, open: true);
+        Lure = row.Beside("Lure", radius: 11, at: 120);
+        Elder = row.Beside("Elder", radius: 13, at: 90);
         Exit = row.Exit();
 
-        // The story's end leads on to the sandbox once it stands; until then, back to the first level.
+        // The story's end leads on to the sandbox.
         Join(row, nextScene: ScenePaths.Sandbox);
 
         AddHarp();

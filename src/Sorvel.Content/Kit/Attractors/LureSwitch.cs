@@ -1,0 +1,60 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// Lights a lure at a press and darkens it at the next: its ear hears only while it is lit, and its look is told to
+/// come on or go off. Its field, and the shade over its body, take their light from how far the look has come on.
+/// Nothing of it is saved: a lure starts dark.
+/// </summary>
+public sealed class LureSwitch : UpdatedFlowBehaviour
+{
+    public SceneObject Ear = null!;
+    public SpriteRenderer? Field;
+    public SpriteRenderer? Shade;
+
+    /// <summary>The star in its crown, unseen while it is dark.</summary>
+    public SpriteRenderer? Symbol;
+
+    /// <summary>The beam to the hold and the ring about it, as bright as the field.</summary>
+    public LineRenderer[] Lines = [];
+
+    /// <summary>How bright the field is once fully lit.</summary>
+    public float FieldAlpha = 0.8f;
+
+    public readonly InputEvent m_pressed = new();
+
+    /// <summary>The look's field colour, whose alpha is 1 while dark and 0 once lit.</summary>
+    public readonly InputColor m_dark = new();
+
+    public readonly OutputEvent m_lit = new();
+    public readonly OutputEvent m_darkened = new();
+
+    public bool IsLit { get; private set; }
+
+    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+    {
+        if (input.name != nameof(m_pressed))
+            return;
+        IsLit = !IsLit;
+        Ear.Active = IsLit;
+        (IsLit ? m_lit : m_darkened).Trigger();
+    }
+
+    public override void OnUpdate(float deltaTime)
+    {
+        var dark = m_dark.value.A;
+        if (Field is not null)
+            Field.Color = Field.Color.WithAlpha(FieldAlpha * (1 - dark));
+        if (Shade is not null)
+            Shade.Color = Shade.Color.WithAlpha(0.55f * dark);
+        if (Symbol is not null)
+            Symbol.Color = Symbol.Color.WithAlpha(1 - dark);
+        foreach (var line in Lines)
+            line.Color = line.Color.WithAlpha(FieldAlpha * (1 - dark));
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        Ear.Active = IsLit;
+    }
+}
