@@ -98,7 +98,10 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         pilot.Until(() => OnTheSlotCard == Counted, "the slot card shows the count", within: 3);
     }
 
-    /// <summary>Each egg to its own tune, one by one; then all four grown, and a melody sung to the Elder with them.</summary>
+    /// <summary>
+    /// Each egg to its own tune, one by one, the first grown at once to follow him while the others hatch; then the rest
+    /// grown, and a melody sung to the Elder with all four.
+    /// </summary>
     private static void Eggs(Pilot pilot, SandboxScene level)
     {
         var eggs = level.Eggs;
@@ -107,6 +110,8 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         pilot.Milestone("An egg of every kind");
         pilot.MayRespawn("by the eggs");
 
+        var grow = SandboxScene.Grow.patterns[0].notes.Select(played => played.note).ToArray();
+        var hatched = new VaruvaCopy[eggs.Count];
         for (var i = 0; i < eggs.Count; i++)
         {
             var egg = eggs[i];
@@ -117,12 +122,14 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
                 eggs.Skip(i + 1).All(other => other.Current?.State == State.Egg),
                 $"the {egg.Kind}'s tune hatches no other egg"
             );
+            hatched[i] = egg.Current!;
+            // The first is grown at once, so that the others hatch with a follower singing along at conservation.
+            if (i == 0)
+                pilot.GrowToFollow([hatched[0]], grow, $"the {egg.Kind}");
         }
         pilot.Milestone("All four hatched");
-        var hatched = eggs.Select(egg => egg.Current!).ToArray();
-        var grow = SandboxScene.Grow.patterns[0].notes.Select(played => played.note).ToArray();
-        // From one end of the row to the other, each larva grown where it lies, by the one tune that grows them all.
-        for (var i = eggs.Count - 1; i >= 0; i--)
+        // Back along the row, each larva grown where it lies, by the one tune that grows them all.
+        for (var i = eggs.Count - 1; i > 0; i--)
         {
             pilot.SwimTo(hatched[i].Transform.Position.XY + new Vector2(0, 1.5f), within: 0.5f);
             pilot.GrowToFollow([hatched[i]], grow, $"the {eggs[i].Kind}");
@@ -152,7 +159,8 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
     {
         pilot.MayRespawn("before the way out");
         var counted = Counted;
-        pilot.SwimTo(level.WayOut.Transform.Position.XY, within: 0.5f, seconds: 12);
+        // Into its ring, which holds him as it takes him out, wherever in it he is.
+        pilot.SwimTo(level.WayOut.Transform.Position.XY, within: 1, seconds: 12);
         pilot.UntilNextLevel(ScenePaths.Menu, "The menu");
         pilot.Expect(OnTheSlotCard == counted, $"the slot card shows the {counted} melodies played");
     }

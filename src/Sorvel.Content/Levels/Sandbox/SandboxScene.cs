@@ -118,14 +118,17 @@ public sealed class SandboxScene
         [
             .. VaruvaKinds.All.Select(
                 (kind, i) =>
-                    Garden.AddRorevSpawnPoint(
-                        EggPlaces[i],
-                        kind.Identifier,
-                        Hatches[i],
-                        Grow,
-                        infinite: true,
-                        name: $"{kind.Name.ToLowerInvariant()} egg"
-                    )
+                    Garden
+                        .AddRorevSpawnPoint(
+                            EggPlaces[i],
+                            kind.Identifier,
+                            Hatches[i],
+                            Grow,
+                            infinite: true,
+                            name: $"{kind.Name.ToLowerInvariant()} egg"
+                        )
+                        // Its tune may ask for conservation, at which those that follow Verir sing along.
+                        .HearsOnly(Verir.Transform.SceneObject)
             ),
         ];
 
