@@ -14,6 +14,10 @@ internal sealed partial class CrownWalkthrough
     {
         if (!level.Elder.Holds(level.Verir.Transform.Position.XY))
             return;
+        pilot.Expect(
+            level.LureRipple.Current is not { } ripple || level.Lure.Holds(ripple.Transform.Position.XY),
+            "the lure's ripple stayed behind in the lure"
+        );
         var (elder, calls) = (level.TheElder, level.ElderCalls);
         var (wrong, taken, phases, content) = (
             new Tally(elder.Judges[0].m_onWrongNote),

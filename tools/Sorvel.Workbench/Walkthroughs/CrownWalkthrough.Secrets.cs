@@ -87,14 +87,12 @@ internal sealed partial class CrownWalkthrough
             pilot.Expect(!way.IsOpen, "Verir is too light for the plate, and the ripple waits beside it");
             pilot.Milestone("Beside the rest's plate with the ripple");
 
-            // Where the ripple waits behind him when he stops, he moves until that is on the plate, then lets it go.
-            for (var tries = 0; Vector2.Distance(ripple.Transform.Position.XY, plate.Centre) > 0.5f; tries++)
-            {
-                pilot.Expect(tries < 6, "Verir brings the ripple to rest on the plate");
-                var off = plate.Centre - ripple.Transform.Position.XY;
-                pilot.SwimTo(pilot.WhereVerirIs + off, within: 0.2f, seconds: 4);
-                pilot.Wait(1);
-            }
+            // Where the ripple waits behind him when he stops, he moves until that is on the plate. Still on its lead,
+            // it waits there behind him as long as he stays, and presses nothing; let go, it rests.
+            BringOnto(pilot, ripple, plate);
+            pilot.Wait(CrownLevel.RestSeconds + 1.5f);
+            pilot.Expect(!way.IsOpen, "a ripple that still follows him does not rest on the plate");
+            BringOnto(pilot, ripple, plate);
             pilot.Play(CrownLevel.LureLeaveNote);
             pilot.Until(() => !ripple.IsFollowing, "destruction lets the ripple off its lead on the plate", within: 2);
             pilot.Until(() => way.IsOpen, "resting on the plate, the ripple fills its band", within: 6);
@@ -103,6 +101,18 @@ internal sealed partial class CrownWalkthrough
 
         Raise(pilot, level, secret, way, CrownLevel.RestSecretHatch, CrownLevel.RestSecretGrowth);
         pilot.MayRespawn("with the rest's secret found");
+    }
+
+    /// <summary>Moves Verir until the ripple that waits behind him when he stops is on the plate.</summary>
+    private static void BringOnto(Pilot pilot, VaruvaCopy ripple, Plate plate)
+    {
+        for (var tries = 0; Vector2.Distance(ripple.Transform.Position.XY, plate.Centre) > 0.5f; tries++)
+        {
+            pilot.Expect(tries < 6, "Verir brings the ripple onto the plate");
+            var off = plate.Centre - ripple.Transform.Position.XY;
+            pilot.SwimTo(pilot.WhereVerirIs + off, within: 0.2f, seconds: 4);
+            pilot.Wait(1);
+        }
     }
 
     /// <summary>Into the hollow, the egg raised beside it and seen to go home, and back out into the room.</summary>

@@ -16,6 +16,9 @@ public static partial class Rooms
     /// Then it must be held so long before it opens the gap: a band of light closes round it as it fills, and runs back
     /// when it is left too soon.
     /// </param>
+    /// <param name="restingOnly">
+    /// Pressed by a Varuva only while it rests there, no longer following Verir.
+    /// </param>
     /// <param name="staysOpen">
     /// Otherwise the gap closes again when Verir leaves the plate. A gap that stays open is kept in the level's save,
     /// and closes again when the level starts over without one.
@@ -26,7 +29,8 @@ public static partial class Rooms
         Gap opens,
         bool staysOpen = true,
         TrackerTag pressedBy = TrackerTag.Verir,
-        float holdSeconds = 0
+        float holdSeconds = 0,
+        bool restingOnly = false
     )
     {
         if (!room.Holds(at))
@@ -41,6 +45,11 @@ public static partial class Rooms
         var light = AddPlateLook(root, room.Palette, staysLit: staysOpen);
         // A plate that must be held counts as pressed once it is full.
         var (arrive, leave) = (observer.m_onSurfaceEnter, observer.m_onSurfaceExit);
+        if (restingOnly)
+        {
+            var rest = root.Add(new PlateRest { Radius = PlateRadius });
+            (arrive, leave) = (rest.m_onArrive, rest.m_onLeave);
+        }
         PlateCharge? charge = null;
         if (holdSeconds > 0)
         {

@@ -29,6 +29,9 @@ public sealed partial class CrownLevel
     /// <summary>The den, on the near side of the door, a little in from the membrane.</summary>
     public const float LureDenIn = 2.5f;
 
+    /// <summary>How far into the lure, from the middle of its way in, the fence that keeps the ripple in it stands.</summary>
+    public const float LureFenceReach = 2;
+
     /// <summary>
     /// Wide enough that wherever the ripple could sing the door open, Verir beside it has woken the eater: the door
     /// hears a Varuva's note from a wave's reach and its ear, and the ring reaches further than that by more than a
@@ -94,6 +97,9 @@ public sealed partial class CrownLevel
                 follows: false
             )
             .OnALead(Verir, call: LureCallNote, leave: LureLeaveNote);
+        // The ripple is the lure's own: a fence at the way in keeps it here, or on its lead it would sing the
+        // belfry's echo open without the bells.
+        room.AddCreatureFence(room.Entrance!.Centre, LureFenceReach);
         AddLureHollow();
         FirstLure = room.AddLure(room.At(FirstLurePlace), room.At(FirstLureHold), LureLeaveNote, "first lure");
         DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");

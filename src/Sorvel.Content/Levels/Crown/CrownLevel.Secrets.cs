@@ -70,7 +70,8 @@ public sealed partial class CrownLevel
             Lure.At(RestHeading, Lure.Radius - PlateIn),
             opens: RestHollow.Entrance!,
             pressedBy: TrackerTag.Rorev,
-            holdSeconds: RestSeconds
+            holdSeconds: RestSeconds,
+            restingOnly: true
         );
         EchoSecret = EchoHollow.AddSecretEgg(
             Rooms.Heading(EchoHeading) * 0.8f,
