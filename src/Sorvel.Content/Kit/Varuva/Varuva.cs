@@ -213,6 +213,8 @@ public static class Varuva
         var hush = root.AddChild("Hush")
             .Add(new VaruvaHush { m_parts = [root.FindChild("Press")!, root.FindChild("Ear")!] });
         rorev.m_onDeath.Fires(hush.m_hush);
+        // The hook by which a scene may set it bobbing to a beat; nothing in the game beats it yet.
+        root.Add<RorevGameEventsListener>().m_OnMetronome.Fires(visuals.m_playInteractAnimation);
         return (root, kind);
     }
 
