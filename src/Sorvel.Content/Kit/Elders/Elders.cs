@@ -67,24 +67,7 @@ public static class Elders
         ringObject.AddVerdictSounds(judge);
 
         var layers = AddShell(root, figure, phases);
-        var transitions = root.AddChild("Transitions")
-            .Add(
-                new ElderVisuals2
-                {
-                    m_elderAnimator = figure.Animator,
-                    m_animationStates = [.. figure.PhaseStates],
-                    m_configs =
-                    [
-                        .. figure.PhaseTriggers.Select(trigger => new ElderVisuals2.AnimConfig
-                        {
-                            animatorTriggerName = trigger,
-                            transitionDuration = TransitionSeconds,
-                            animationDelay = TransitionDelay,
-                        }),
-                    ],
-                }
-            );
-        transitions.m_elderInfiniteLoop.Is(false);
+        var transitions = PhasedElders.AddPhaseTransitions(root, figure);
 
         var earObject = root.AddChild("Ear");
         var ear = earObject.AddEar(figure.Radius + 0.4f);

@@ -50,44 +50,70 @@ public static class ThreePhaseElders
         string name = "elder"
     )
     {
-        var root = room.Root.AddChild(look.Name, local.WithZ(0));
-        var save = root.Add(new ElderSave { m_id = room.SaveId(name) });
-
-        // Receivers hear an event in the order in which they were switched on, which is the order of the objects here:
-        // the judges are reset before the ring shows the melody again and before the Elder opens its ears.
-        var settings = root.AddChild("Settings").Add<Elder3PhasesSettings>();
-        (settings.phase0Melody.value, settings.phase1Melody.value) = (first, second);
-        OutputMelody[] melodies = [settings.phase0Melody, settings.phase1Melody];
-        MelodyTrigger[] judges =
-        [
-            .. melodies.Select(
-                (melody, phase) =>
+        ElderParticlesManager? burst = null;
+        var built = room.AddPhasedElder(
+            local,
+            look,
+            verir,
+            name,
+            new PhasedElderKind<Elder3PhasesSettings, MelodyPatternVisual_Elder3Phase, ElderVisuals>(
+                Phases,
+                holder =>
                 {
-                    var judge = root.AddChild($"Judge {phase}").Add<MelodyTrigger>();
-                    judge.m_melody.Reads(melody);
-                    return judge;
+                    var settings = holder.Add<Elder3PhasesSettings>();
+                    (settings.phase0Melody.value, settings.phase1Melody.value) = (first, second);
+                    return (settings, [settings.phase0Melody, settings.phase1Melody]);
+                },
+                Math.Max(first.patterns[0].notes.Count, second.patterns[0].notes.Count),
+                manager =>
+                {
+                    var ring = manager.SceneObject.Add(new MelodyPatternVisual_Elder3Phase { m_MPV_Manager = manager });
+                    PhaseRingPorts[] phases =
+                    [
+                        new(
+                            ring.m_Phase0Melody,
+                            ring.m_Phase0CorrectNote,
+                            ring.m_Phase0WrongNote,
+                            ring.m_Phase0Timeout,
+                            ring.m_Phase0TimeoutNormalized
+                        ),
+                        new(
+                            ring.m_Phase1Melody,
+                            ring.m_Phase1CorrectNote,
+                            ring.m_Phase1WrongNote,
+                            ring.m_Phase1Timeout,
+                            ring.m_Phase1TimeoutNormalized
+                        ),
+                    ];
+                    return (ring, new(ring.m_PhaseNumber, ring.m_ElderStart, ring.m_OnPhaseCompleted, phases));
+                },
+                AddTransitions,
+                AddBurst: (root, figure) =>
+                {
+                    burst = root.AddChild("Phase burst").Add(new ElderParticlesManager());
+                    burst.m_PhaseCompleteParticle = AddBurst(burst.SceneObject, look, figure.Radius);
+                    burst.Transform.Position = figure.RingPivot.Position with { Z = 0 };
+                    return burst.m_OnPhaseComplete;
                 }
-            ),
-        ];
+            )
+        );
+        return new ThreePhaseElderParts(
+            built.Elder,
+            built.Settings,
+            built.Judges,
+            built.Ring,
+            built.RingManager,
+            built.Figure,
+            built.Transitions,
+            burst!,
+            built.Ear,
+            built.Save
+        );
+    }
 
-        var figure = root.AddElderFigure(look, Phases, verir.Transform);
-        var shape = MelodyVisuals.Elder;
-        var icons = Math.Max(first.patterns[0].notes.Count, second.patterns[0].notes.Count);
-        var manager = NoteRings.AddRingBody(root, icons, shape);
-        var ringObject = manager.SceneObject;
-        ringObject.Transform.Position = figure.RingPivot.Position with { Z = 0 };
-        var ring = ringObject.Add(new MelodyPatternVisual_Elder3Phase { m_MPV_Manager = manager });
-        ring.TakesShape(shape);
-        ring.m_Phase0Melody.Reads(settings.phase0Melody);
-        ring.m_Phase1Melody.Reads(settings.phase1Melody);
-        ShowsJudge(judges[0], ring.m_Phase0CorrectNote, ring.m_Phase0WrongNote, ring.m_Phase0Timeout);
-        ShowsJudge(judges[1], ring.m_Phase1CorrectNote, ring.m_Phase1WrongNote, ring.m_Phase1Timeout);
-        ring.m_Phase0TimeoutNormalized.Reads(judges[0].m_timeoutElapsedTimeNormalized);
-        ring.m_Phase1TimeoutNormalized.Reads(judges[1].m_timeoutElapsedTimeNormalized);
-        foreach (var judge in judges)
-            ringObject.AddVerdictSounds(judge);
-
-        var layers = Elders.AddShell(root, figure, Phases);
+    /// <summary>Its body plays its first transition between the two melodies and the other after the second.</summary>
+    private static (ElderVisuals, PhasedTransitionPorts) AddTransitions(SceneObject root, ElderFigure figure)
+    {
         var transitions = root.AddChild("Transitions")
             .Add(
                 new ElderVisuals
@@ -102,51 +128,15 @@ public static class ThreePhaseElders
                     m_animationDelay2 = Elders.TransitionDelay,
                 }
             );
-        var burst = root.AddChild("Phase burst").Add(new ElderParticlesManager());
-        burst.m_PhaseCompleteParticle = AddBurst(burst.SceneObject, look, figure.Radius);
-        burst.Transform.Position = figure.RingPivot.Position with { Z = 0 };
-
-        var earObject = root.AddChild("Ear");
-        var ear = earObject.AddEar(figure.Radius + 0.4f);
-        var filter = earObject.Add<ElderNoteFilter>();
-        filter.m_receivedNote.Reads(ear.m_note);
-        ear.m_onNoteReceived.Fires(filter.m_noteReceived);
-        foreach (var judge in judges)
-            judge.m_noteToProcess.Reads(filter.m_outNote);
-        filter.m_phase0NoteReceived.Fires(judges[0].m_processNote);
-        filter.m_phase1NoteReceived.Fires(judges[1].m_processNote);
-
-        var elder = root.AddChild("Elder").Add<Elder>();
-        elder.m_phaseCount.Is(Phases);
-        ring.m_PhaseNumber.Reads(elder.m_phaseNumber);
-        layers.m_elderPhase.Reads(elder.m_phaseNumber);
-        transitions.m_elderPhaseNumber.Reads(elder.m_phaseNumber);
-        filter.m_elderPhaseNumber.Reads(elder.m_phaseNumber);
-        filter.m_canListenNotes.Reads(elder.m_canListenNotes);
-
-        elder.m_onStart.Fires(ring.m_ElderStart, layers.m_init);
-        foreach (var judge in judges)
-            judge.m_onComplete.Fires(elder.m_goToNextPhase);
-        elder.m_phaseCompleted.Fires(
-            transitions.m_playCurrentPhaseAnimation,
-            layers.m_updateLayers,
-            burst.m_OnPhaseComplete
+        return (
+            transitions,
+            new(
+                transitions.m_elderPhaseNumber,
+                transitions.m_playCurrentPhaseAnimation,
+                transitions.m_forceAnimation,
+                transitions.m_anyAnimationComplete
+            )
         );
-        transitions.m_anyAnimationComplete.Fires(ring.m_OnPhaseCompleted, elder.m_startNewPhase);
-
-        // A reset leaves the Elder deaf until a phase opens, so it opens one itself: the last phase ignores it. The
-        // judges forget any notes half sung before it.
-        elder.m_onResetState.Fires(
-            judges[0].m_reset,
-            judges[1].m_reset,
-            ring.m_ElderStart,
-            transitions.m_forceAnimation,
-            layers.m_updateLayers,
-            elder.m_startNewPhase
-        );
-
-        Elders.AddVoiceAndMotes(root, figure, elder, Phases);
-        return new ThreePhaseElderParts(elder, settings, judges, ring, manager, figure, transitions, burst, ear, save);
     }
 
     /// <summary>The ring shows what the judge thinks of each note: right, wrong, or late.</summary>
