@@ -28,7 +28,10 @@ internal sealed partial class CrownWalkthrough
         pilot.SwimTo(level.BeforeTheElder, within: 0.6f);
         pilot.Until(() => elder.Phase == 0 && elder.IsListening, "the Elder listens for its first melody", within: 3);
         pilot.Until(() => calls.IsCalling, "the Elder sings its first melody as Verir comes in", within: 3);
-        pilot.Expect(elder.Crust.stageNumber == 0 && level.Corona.All(RimDark), "the Elder starts crusted and dim");
+        pilot.Expect(
+            elder.Crust.stageNumber == 0 && level.Corona.All(RimDark) && elder.Sun.Count(sun => sun.Active) == 1,
+            "the Elder starts crusted and dim"
+        );
         pilot.Milestone("The great Elder sings its call");
 
         // Singing along with it: the ear is shut while it sings.
@@ -52,14 +55,21 @@ internal sealed partial class CrownWalkthrough
         for (var phase = 0; phase < tunes.Length; phase++)
         {
             pilot.Until(() => !calls.IsCalling, "the Elder has sung", within: 16);
+            pilot.Expect(calls.Sequences.All(call => !call.m_isPlaying.value), "its call is over as its ear opens");
             foreach (var phrase in tunes[phase])
                 pilot.Sing(phrase);
             var done = phase + 1;
             pilot.Until(() => phases.Count == done, $"the {names[phase]} melody is answered", within: 3);
             pilot.Until(() => elder.Crust.stageNumber == done, $"a {names[phase]} stage of crust flies off", within: 4);
+            pilot.Until(
+                () => elder.Shards.IsPlaying && elder.Sun[done].Active && !elder.Sun[phase].Active,
+                "its shards fly and the sun shines brighter through the gaps",
+                within: 1
+            );
             pilot.Until(() => !RimDark(level.Corona[phase]), $"the {names[phase]} rim of light is lit", within: 2);
             if (done == tunes.Length)
                 break;
+            pilot.Wait(0.45f);
             pilot.Milestone($"The {names[phase]} crust flies off");
             pilot.MayRespawn($"after the {names[phase]} melody");
             pilot.Until(() => elder.Phase == done && elder.IsListening, "the Elder listens again", within: 6);

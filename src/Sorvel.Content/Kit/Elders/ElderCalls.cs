@@ -35,12 +35,36 @@ public static class ElderCallings
     /// <summary>Seconds that the ear stays shut after a call's last note, while its waves spread and fade.</summary>
     public const float Fade = 2;
 
+    /// <summary>How many times longer than it says a note sequence takes over each delay, being updated in a group.</summary>
+    private const float SequenceSlowness = 3;
+
     /// <summary>
     /// Each phase that has a call sings it as the phase opens, and whenever one of <paramref name="cues"/> fires while
     /// the phase is open; the ear hears nothing while it sings, so that it never takes its own call for an answer.
     /// </summary>
     /// <param name="calls">One for each phase that asks for a melody, in order; at most three.</param>
-    public static ElderCalls AddCalls(this AnyElderParts elder, IReadOnlyList<Note[]> calls, params OutputEvent[] cues)
+    public static ElderCalls AddCalls(
+        this AnyElderParts elder,
+        IReadOnlyList<Note[]> calls,
+        params OutputEvent[] cues
+    ) => Add(elder, calls, inTime: false, cues);
+
+    /// <summary>
+    /// As <see cref="AddCalls"/>, with the notes truly <see cref="NoteGap"/> apart, so that the call is over as the ear
+    /// opens; the other's sequence draws its call out to several times that, and goes on singing while the ear listens.
+    /// </summary>
+    public static ElderCalls AddCallsInTime(
+        this AnyElderParts elder,
+        IReadOnlyList<Note[]> calls,
+        params OutputEvent[] cues
+    ) => Add(elder, calls, inTime: true, cues);
+
+    private static ElderCalls Add(
+        AnyElderParts elder,
+        IReadOnlyList<Note[]> calls,
+        bool inTime,
+        params OutputEvent[] cues
+    )
     {
         if (calls.Count is 0 or > Elders.MostMelodies)
             throw new ArgumentOutOfRangeException(nameof(calls), $"An Elder sings 1 to {Elders.MostMelodies} calls.");
@@ -65,7 +89,9 @@ public static class ElderCallings
             var sequence = call.Add(new PlayNoteSequence());
             sequence.m_notes.items =
             [
-                .. calls[i].Select((note, n) => new PlayNoteSequence.NoteAndDelay(note, n == 0 ? 0.2f : NoteGap)),
+                .. calls[i]
+                    .Select((note, n) => new PlayNoteSequence.NoteAndDelay(note, n == 0 ? 0.2f : NoteGap))
+                    .Select(entry => inTime ? entry with { delay = entry.delay / SequenceSlowness } : entry),
             ];
             var transmitter = call.Add(new NoteTransmitter { m_checkCollision = true });
             transmitter.m_waveTemplate.Reads(sequence.m_noteToPlay);

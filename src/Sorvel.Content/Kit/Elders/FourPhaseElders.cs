@@ -9,6 +9,8 @@ namespace Sorvel.Content;
 /// <param name="Phases">Plays the transition into each new phase on the body, which cracks a stage of the crust off.</param>
 /// <param name="ByPhase">Fires the trigger of the phase that it has just come to, and again as it is restored.</param>
 /// <param name="Crust">The stage of the crust shed so far, one at each melody played.</param>
+/// <param name="Shards">Fly out of the body as each stage of the crust cracks off.</param>
+/// <param name="Sun">The light within for each stage of the crust, of which the one of the stage come to shines.</param>
 public sealed record FourPhaseElderParts(
     Elder Elder,
     Elder4PhasesSettings Settings,
@@ -19,6 +21,8 @@ public sealed record FourPhaseElderParts(
     ElderVisuals2 Phases,
     ElderPhasesListener ByPhase,
     CrustStage Crust,
+    ParticleSystem Shards,
+    IReadOnlyList<SceneObject> Sun,
     NoteListener Ear,
     ElderSave Save
 ) : AnyElderParts(Elder, RingManager, Figure, Ear, Save)
@@ -31,9 +35,10 @@ public sealed record FourPhaseElderParts(
 /// An Elder of four phases: <c>room.AddFourPhaseElder(at, look, [first, second, third], verir, camera)</c>. It asks
 /// for three melodies, each published as it is authored and judged by a trigger of its own; its ear passes a note to
 /// the judge of the phase that it is in, and the ring about it lays itself out afresh for each. Each melody played
-/// rouses the body and flings a stage of its crust away, so that after the third it shines bare and is content. With
-/// the sun god's gaze it looks out at the camera for a moment as each phase opens. Its phase is saved,
-/// and a saved or respawned Elder comes back in its phase, listening.
+/// rouses the body and cracks a stage of its crust off: the shards fly out all round with sparks of its eye, and the
+/// sun within shines brighter and wider through the gaps, so that after the third it blazes bare and is content. With
+/// the sun god's gaze it looks out at the camera for a moment as each phase opens. Its phase is saved, and a saved or
+/// respawned Elder comes back in its phase, listening, its sun at that phase's light.
 /// </summary>
 public static class FourPhaseElders
 {
@@ -55,6 +60,7 @@ public static class FourPhaseElders
             throw new ArgumentOutOfRangeException(nameof(melodies), "A four-phase Elder asks for three melodies.");
 
         ElderPhasesListener? byPhase = null;
+        (FlowEventTimedRelays Crack, ParticleSystem Shards)? shedding = null;
         var built = room.AddPhasedElder(
             local,
             look,
@@ -101,6 +107,11 @@ public static class FourPhaseElders
                     return (ring, new(ring.m_PhaseNumber, ring.m_ElderStart, ring.m_OnPhaseCompleted, phases));
                 },
                 PhasedElders.AddTransitions,
+                AddBurst: (root, figure) =>
+                {
+                    shedding = CrustShedding.AddShedding(root, figure, look);
+                    return shedding.Value.Crack.triggerEvent;
+                },
                 AddPhaseFollower: (root, elder) =>
                 {
                     byPhase = root.AddChild("By phase").Add<ElderPhasesListener>();
@@ -116,6 +127,7 @@ public static class FourPhaseElders
             elderCore.m_phaseStart.Fires(gaze.elderPhaseStart);
         }
 
+        var sun = CrustShedding.AddSun(built.Root, figure, look, Phases, elderCore, shedding!.Value.Crack.delayedEvent);
         var crust = figure.Root.Require<CrustStage>();
         return new FourPhaseElderParts(
             elderCore,
@@ -127,6 +139,8 @@ public static class FourPhaseElders
             built.Transitions,
             byPhase!,
             crust,
+            shedding.Value.Shards,
+            sun,
             built.Ear,
             built.Save
         );

@@ -3,16 +3,16 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The great Elder floats at the top of the crown's widest room, crusted all over in white-gold plates, its eye half
-/// shut behind them, a bare sun-rim of light behind it. From the way in Verir sees the ring of the notes it asks for
-/// and, beyond it, where its portal will open. As he comes in it sings its first melody, a wave of each note from its
-/// body, its ear shut while it sings; at each phase it glances out of the water, past Verir, at whoever watches. The
-/// obvious try, the first answer that the Elder of spinning parts wanted (conservation first), cracks the ring, since
-/// this one sang creation first, and the phrase starts over at no other cost. The insight is the whole game's: wait
-/// for the call, then answer what it sang, phrase by phrase, in time. Each melody answered rouses it: a stage of its
-/// crust flies off, a rim of its corona lights, and it sings the next, longer and quicker (two phrases of four notes
-/// at two seconds a note, three of four at 1.6, three of five at 1.3), until, bare and blazing, it is content and
-/// opens its portal to the exit.
+/// The great Elder floats at the top of the crown's widest room, crusted all over in stony plates, its eye half shut
+/// behind them, only a faint glow of the sun within showing between them. From the way in Verir sees the ring of the
+/// notes it asks for and, beyond it, where its portal will open. As he comes in it sings its first melody, a wave of
+/// each note from its body, its ear shut while it sings; at each phase it glances out of the water, past Verir, at
+/// whoever watches. The obvious try, the first answer that the Elder of spinning parts wanted (conservation first),
+/// cracks the ring, since this one sang creation first, and the phrase starts over at no other cost. The insight is the
+/// whole game's: wait for the call, then answer what it sang, phrase by phrase, in time. Each melody answered rouses
+/// it: a stage of its crust cracks and flies off in shards, the sun within shines brighter through the gaps, a rim of
+/// its corona lights, and it sings the next, longer and quicker (two phrases of four notes at two seconds a note, three
+/// of four at 1.6, three of five at 1.3), until, bare and blazing, it is content and opens its portal to the exit.
 /// </summary>
 public sealed partial class CrownLevel
 {
@@ -27,6 +27,9 @@ public sealed partial class CrownLevel
 
     /// <summary>Seconds for each note of the third: the quickest of the game, and still over the least allowed.</summary>
     public const float ThirdTuneSeconds = 1.3f;
+
+    /// <summary>How much larger than another Elder's its ring's notes are drawn.</summary>
+    private const float IconScale = 1.55f;
 
     public static readonly Note[][] FirstTune =
     [
@@ -99,7 +102,10 @@ public sealed partial class CrownLevel
         TheElder = Elder.AddFourPhaseElder(ElderPlace, look, ElderMelodies, Verir, Stage.Camera.Main.Transform);
         // It listens to Verir alone: the Varuva that follow him sing along at his conservation, and are no answer.
         TheElder.Ear.m_OnlyFrom = Verir.Transform.SceneObject;
-        ElderCalls = TheElder.AddCalls(
+        // The room is seen from further off than any other Elder's, so its ring's notes are drawn larger.
+        foreach (var icon in TheElder.Icons)
+            (icon.m_ActiveSize, icon.m_InactiveSize) = (icon.m_ActiveSize * IconScale, icon.m_InactiveSize * IconScale);
+        ElderCalls = TheElder.AddCallsInTime(
             [.. ElderTunes.Select(tune => tune.SelectMany(phrase => phrase).ToArray())],
             CheckpointOf(Elder).Used()
         );
