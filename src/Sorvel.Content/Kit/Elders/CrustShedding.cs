@@ -25,7 +25,7 @@ internal static class CrustShedding
         canvas =>
         {
             var outline = Outline.Svg("M-.9 -.35L-.2 -.8L.95 -.15L.55 .5L-.35 .7Z");
-            canvas.Fill(outline, Color.White.Toward(Color.Black, 0.25f));
+            canvas.Fill(outline, Color.White.Toward(Color.Black, 0.1f));
             canvas.Rim(outline, ElderArt.Light, Color.White, 0.12f);
         }
     );
@@ -43,7 +43,7 @@ internal static class CrustShedding
         var holder = root.AddChild("Shedding");
         holder.Transform.Position = figure.RingPivot.Position with { Z = 0 };
         var crack = holder.Add(new FlowEventTimedRelays { delay = CrackDelay });
-        var stone = look.Palette.Light.Toward(look.Palette.Mid, 0.3f);
+        var stone = look.Palette.Light.Toward(look.Palette.Mid, 0.2f);
         var shards = AddShards(holder, look, figure.Radius, stone);
         var sparks = ThreePhaseElders.AddBurst(holder.AddChild("Sparks"), look, figure.Radius);
         var flying = holder.Add(new ElderParticlesManager { m_PhaseCompleteParticle = shards });

@@ -129,7 +129,7 @@ public sealed partial class CrownLevel
             var lit = holder.AddChild("Lit");
             lit.Active = false;
             var rays = 12 + 6 * rim;
-            var (inner, outer) = (4.9f + 0.95f * rim, 5.55f + 1.05f * rim);
+            var (inner, outer) = (4.8f + 0.8f * rim, 5.4f + 0.85f * rim);
             for (var ray = 0; ray < rays; ray++)
             {
                 var degrees = 90 + (ray + rim / 3f) * 360f / rays;
