@@ -56,6 +56,10 @@ public sealed class FourPhaseElderKitTests : FlowTest
     /// <summary>Long enough for a played tune's transition to end and the next phase to open.</summary>
     private void Transition() => Seconds(Elders.TransitionDelay + Elders.TransitionSeconds + 1);
 
+    /// <summary>Which stages' sun is shining.</summary>
+    private int[] SunsShining() =>
+        [.. elder.Sun.Select((sun, stage) => (sun, stage)).Where(s => s.sun.Active).Select(s => s.stage)];
+
     [Fact]
     public void Each_tune_sheds_a_stage_of_crust_and_opens_the_next_with_a_glance_out_until_the_third_leaves_it_content()
     {
@@ -66,6 +70,7 @@ public sealed class FourPhaseElderKitTests : FlowTest
             (0, true, 0, false),
             (elder.Phase, elder.IsListening, elder.Crust.stageNumber, gaze.m_FollowCamera)
         );
+        Assert.Equal([0], SunsShining());
         Listen(elder.Judges[0].m_onWrongNote, elder.Judges[1].m_onWrongNote, elder.ByPhase.m_ElderPhase3Trigger);
 
         // The second tune's first note is wrong in the first phase, and only the first judge hears it.
@@ -79,6 +84,7 @@ public sealed class FourPhaseElderKitTests : FlowTest
             Sing(Tunes[phase]);
             Transition();
             Assert.Equal((phase + 1, phase + 1), (elder.Phase, elder.Crust.stageNumber));
+            Assert.Equal([phase + 1], SunsShining());
             if (phase < Tunes.Length - 1)
                 Assert.True(elder.IsListening && gaze.m_FollowCamera, $"phase {phase + 1} opens with a glance out");
         }
@@ -98,6 +104,7 @@ public sealed class FourPhaseElderKitTests : FlowTest
         Restore(elder.Save, BitConverter.GetBytes(2));
         Seconds(1);
         Assert.Equal((2, true, 4), (elder.Phase, elder.IsListening, (int)elder.RingManager.m_NoteCount));
+        Assert.Equal([2], SunsShining());
 
         Sing(Tunes[2]);
         Transition();
