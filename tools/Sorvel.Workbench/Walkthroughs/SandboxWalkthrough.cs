@@ -106,7 +106,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
     {
         var eggs = level.Eggs;
         pilot.Until(() => eggs.All(egg => egg.Current?.State == State.Egg), "four eggs lie on the floor", within: 4);
-        pilot.SwimTo(level.AboveTheEggs, within: 0.8f);
+        pilot.SwimTo(level.AmidTheEggs, within: 0.8f);
         pilot.Milestone("An egg of every kind");
         pilot.MayRespawn("by the eggs");
 
