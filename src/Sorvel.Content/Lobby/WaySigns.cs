@@ -13,8 +13,11 @@ public static class WaySigns
     /// <summary>How high over its ring a sign floats, from the ring's middle.</summary>
     public const float Lift = 1.9f;
 
+    /// <summary>How far the light behind a sign reaches, from its middle.</summary>
+    private const float HaloSize = 1.3f;
+
     /// <summary>The menu button, as it stands in the screen's corner, at this size in the world.</summary>
-    private const float MenuSignScale = 1.5f;
+    private const float MenuSignScale = 1.9f;
 
     /// <summary>Floats <paramref name="sign"/> over the way, bobbing gently; in world units, or scaled.</summary>
     public static SpriteRenderer AddSign(this TriggerLoadLevel way, Sprite sign, float scale = 1)
@@ -30,6 +33,18 @@ public static class WaySigns
                     rangeY = 0.1f,
                 }
             );
+        // A soft light behind it, so that it reads over the dark water as something to go to.
+        var halo = bob.SceneObject.AddChild("Halo");
+        halo.Transform.LocalScale = new Vector3(HaloSize / scale);
+        halo.Add(
+            new SpriteRenderer
+            {
+                Sprite = ParticleArt.Glow,
+                Color = Hues.Pearl.WithAlpha(0.3f),
+                SortingOrder = Rooms.PlateOrder + 2,
+                SharedMaterial = Blends.Additive,
+            }
+        );
         return bob.SceneObject.Add(new SpriteRenderer { Sprite = sign, SortingOrder = Rooms.PlateOrder + 3 });
     }
 
@@ -49,18 +64,20 @@ public static class WaySigns
             canvas.Glow(default, 1, Hues.Pearl.WithAlpha(0.25f));
             canvas.Dot(default, Radius, Hues.Space.WithAlpha(0.9f));
             canvas.GlowingLine(Outline.Circle(Radius), Hues.Pearl.WithAlpha(0.8f), 0.03f);
-            for (var i = 0; i < 8; i++)
+            for (var i = 0; i < 10; i++)
             {
-                using (canvas.At(default, i * 45))
-                    canvas.Fill(Outline.Ellipse(new Vector2(0.3f, 0), 0.16f, 0.08f), SandboxScene.ElderPalette.Light);
+                using (canvas.At(default, i * 36))
+                    canvas.Fill(Outline.Ellipse(new Vector2(0.37f, 0), 0.08f, 0.055f), SandboxScene.ElderPalette.Light);
             }
-            canvas.Fill(Outline.Svg("M-.22 0Q0 .16 .22 0Q0 -.16 -.22 0Z"), Hues.Pearl);
-            canvas.Dot(default, 0.08f, SandboxScene.ElderPalette.Deep);
+            canvas.Fill(Outline.Svg("M-.3 0Q0 .24 .3 0Q0 -.24 -.3 0Z"), Hues.Pearl);
+            canvas.Dot(default, 0.11f, SandboxScene.ElderPalette.Mid);
+            canvas.Dot(default, 0.06f, Hues.Eye);
+            canvas.Dot(new Vector2(0.035f, 0.035f), 0.025f, Color.White);
             foreach (var (i, kind) in VaruvaKinds.All.Index())
             {
-                var at = Rooms.Heading(45 + i * 90) * 0.55f;
+                var at = Rooms.Heading(45 + i * 90) * 0.58f;
                 canvas.Glow(at, 0.2f, kind.Color.WithAlpha(0.5f));
-                canvas.Fill(Outline.Ellipse(at, 0.09f, 0.12f), kind.Color);
+                canvas.Fill(Outline.Ellipse(at, 0.1f, 0.13f), kind.Color);
             }
         }
     )

@@ -12,7 +12,7 @@ public static partial class MenuTemplate
     private static readonly Vector2 LobbyControlFromTopLeft = new(80, -440);
 
     /// <summary>Where the sign sits, from the button's centre: at its upper right, on its rim.</summary>
-    private static readonly Vector2 LobbySignAt = new(40, 36);
+    private static readonly Vector2 LobbySignAt = new(44, 40);
 
     /// <summary>
     /// The level selector's way to the lobby: its button, its name below it, and at its upper right the sign of what
@@ -62,7 +62,10 @@ public static partial class MenuTemplate
 /// </summary>
 internal static class LobbySigns
 {
-    public const float Size = 56;
+    public const float Size = 64;
+
+    /// <summary>The glyphs are drawn for a sign of 56, and grow with it.</summary>
+    private const float GlyphScale = Size / 56;
 
     private static readonly Color Ink = Hues.Space;
     private static readonly Color Lit = Hues.Creation;
@@ -80,7 +83,8 @@ internal static class LobbySigns
                     var radius = Size * 0.44f;
                     canvas.Dot(default, radius, Hues.Space.WithAlpha(0.92f));
                     canvas.Stroke(Outline.Circle(radius), Hues.Pearl.WithAlpha(0.85f), 2);
-                    paint(canvas);
+                    using (canvas.At(default, scale: GlyphScale))
+                        paint(canvas);
                 }
             }
         )

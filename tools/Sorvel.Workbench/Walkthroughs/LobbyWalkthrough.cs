@@ -164,11 +164,19 @@ internal sealed class LobbyWalkthrough : Walkthrough
     /// <summary>From the main screen to the level selector, where the lobby control has come.</summary>
     private static MenuLobbyControl ToLevelSelector(Pilot pilot)
     {
-        pilot.Press(bubble => bubble.m_IR_LevelSelector, "the levels");
+        pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
         pilot.UntilScreen(eMenuState.LevelSelector);
+        return LobbyControlSigns(pilot);
+    }
+
+    /// <summary>
+    /// On the level selector, the lobby control comes with the sign of the device that reached it: the pad's back
+    /// button, a tap, or a click where the keyboard's run points and clicks.
+    /// </summary>
+    internal static MenuLobbyControl LobbyControlSigns(Pilot pilot)
+    {
         var control = Scenes.FindAll<MenuLobbyControl>().Single(control => control.m_Menu == pilot.Menu);
         pilot.Until(() => control.m_Group.Alpha >= 1, "the level selector shows the lobby control", within: 1);
-        // The levels were reached with the pad, a finger, or on the keyboard's run with the mouse.
         ExpectSign(
             pilot,
             control,

@@ -41,6 +41,12 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
     {
         var elder = level.Elder;
         pilot.Expect(Counted == 0 && OnTheSlotCard == 0, "a new slot has played no sandbox melody");
+        pilot.Until(
+            () => !level.Opening.Enabled,
+            "the sandbox comes out of the dark",
+            within: LobbyOpening.DarkSeconds + 3
+        );
+        pilot.Milestone("The sandbox from where he comes in");
         pilot.SwimTo(level.BeforeTheElder, within: 0.6f);
         pilot.Until(() => Asks(elder) && !elder.IsLooping, "the Elder asks for its first melody", within: 3);
         pilot.Milestone("The endless Elder asks");

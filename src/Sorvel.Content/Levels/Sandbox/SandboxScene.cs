@@ -44,7 +44,7 @@ public sealed class SandboxScene
     public static readonly Vector2 Start = new(0, -2.5f);
 
     /// <summary>Where the way out to the menu glows, from the bubble's centre: below where Verir comes in.</summary>
-    public static readonly Vector2 WayOutPlace = new(0, -7.5f);
+    public static readonly Vector2 WayOutPlace = new(0, -7.2f);
 
     /// <summary>
     /// Where each kind's egg lies, from the bubble's centre, in the order of the kinds: two on each side, above the
@@ -60,9 +60,9 @@ public sealed class SandboxScene
     ];
 
     /// <summary>Where the first shot looks, and how much it takes in: the Elder and its ring, the eggs and the way out.</summary>
-    public static readonly Vector2 ShotPlace = new(0, 3);
+    public static readonly Vector2 ShotPlace = new(0, 2.5f);
 
-    public const float ShotSize = 23;
+    public const float ShotSize = 24;
 
     /// <summary>How far from <see cref="ShotPlace"/> the wide shot holds: the start and the Elder, not the eggs.</summary>
     public const float ShotRadius = 7.5f;
