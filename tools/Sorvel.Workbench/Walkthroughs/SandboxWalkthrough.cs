@@ -46,6 +46,11 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
             "the sandbox comes out of the dark",
             within: LobbyOpening.DarkSeconds + 3
         );
+        pilot.Until(
+            () => level.Flow.Menu.Button.m_CanvasGroup is { Alpha: >= 1 },
+            "the menu button comes, for a finger to reach the menu by",
+            within: 2
+        );
         pilot.Milestone("The sandbox from where he comes in");
         pilot.SwimTo(level.BeforeTheElder, within: 0.6f);
         pilot.Until(() => Asks(elder) && !elder.IsLooping, "the Elder asks for its first melody", within: 3);

@@ -10,7 +10,8 @@ namespace Sorvel.Content;
 /// him a ring of light under the menu button's sign, the way out to the main menu. There is nothing to solve and
 /// nothing that harms: the Elder asks for melody after melody for ever and counts each one played in the slot, which
 /// the menu's slot card shows; the eggs hatch to their tunes and grow to follow him, so that he can sing with all four
-/// kinds, as often as he likes: here their notes are never spent. Escape opens the menu over the sandbox. It comes out
+/// kinds, as often as he likes: here their notes are never spent. Escape, or the menu button that comes as the sandbox
+/// starts, opens the menu over the sandbox. It comes out
 /// of the dark as the loading scene's icon fades.
 /// </summary>
 public sealed class SandboxScene
@@ -160,6 +161,9 @@ public sealed class SandboxScene
         Flow.Started.Fires(Music.Melody.m_start);
         Flow.Menu.WearMenuSign();
         Opening = scene.AddOpeningDark();
+        // No opening hands the input back here, so the on-screen menu button comes as the sandbox starts.
+        var button = scene.Add("Menu button at start").Add(new MenuButtonComesAtStart { m_button = Flow.Menu.Button });
+        Flow.Started.Fires(button.m_started);
     }
 
     /// <summary>The egg's shell in its kind's colour, so that the four tell themselves apart from across the bubble.</summary>
