@@ -42,7 +42,7 @@ public sealed class SandboxScene
     public static readonly Vector2 ElderPlace = new(0, 7);
 
     /// <summary>Where Verir comes in, from the bubble's centre: below the Elder, between the eggs.</summary>
-    public static readonly Vector2 Start = new(0, -2.5f);
+    public static readonly Vector2 Start = new(0, -1.5f);
 
     /// <summary>Where the way out to the menu glows, from the bubble's centre: below where Verir comes in.</summary>
     public static readonly Vector2 WayOutPlace = new(0, -7.2f);
