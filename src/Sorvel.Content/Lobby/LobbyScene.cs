@@ -7,8 +7,10 @@ namespace Sorvel.Content;
 /// The lobby: one calm room where the secret Varuva found so far live. Each found secret comes grown, swims after
 /// Verir and sings its note whenever he calls with conservation; one not yet found is simply not there. Verir comes as
 /// far grown as the slot's furthest level made him, with every note that he has. On the right a small room holds the
-/// way on to the sandbox, its glow seen through the membrane: the membrane stays shut until the slot has the sandbox,
-/// and from then on it stands open. The menu button leads back to the menu, as in a level. The lobby's own calm theme
+/// way on to the sandbox under the sandbox's sign, the endless Elder's eye among four eggs, its glow seen through the
+/// membrane: the membrane stays shut until the slot has the sandbox,
+/// and from then on it stands open. The menu button, with the menu's sign, leads back to the menu, as in a level. The
+/// lobby comes out of the dark as the loading scene's icon fades. The lobby's own calm theme
 /// plays, its bed alone while nobody lives there.
 /// </summary>
 public sealed class LobbyScene
@@ -50,6 +52,8 @@ public sealed class LobbyScene
         var music = scene.Add("Lobby music").Add<LobbyMusic>();
         Flow.Started.Fires(music.m_started);
         music.m_inhabited.Fires(Music.Pulse.m_start, Music.Melody.m_start);
+        Flow.Menu.WearMenuSign();
+        Opening = scene.AddOpeningDark();
     }
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.Lobby, scene => new LobbyScene(scene));
@@ -64,6 +68,9 @@ public sealed class LobbyScene
 
     public Verir Verir { get; }
     public LevelFlow Flow { get; }
+
+    /// <summary>The dark that the lobby opens in, switched off once it has cleared.</summary>
+    public Image Opening { get; }
 
     /// <summary>A home for each of the twelve secrets, by its id; only a found one's is lived in.</summary>
     public IReadOnlyDictionary<int, VaruvaSpawn> Residents { get; }
@@ -116,6 +123,7 @@ public sealed class LobbyScene
         var gate = Hall.Root.AddChild("Sandbox gateway").Add(new SandboxGateway { way = way });
         way.KeptOpenBy(gate.m_open, "gateway");
         var on = Gateway.AddLevelEnd(Gateway.Centre, ScenePaths.Sandbox, leaving: true);
+        on.AddSign(WaySigns.Sandbox);
         return (gate, on);
     }
 }

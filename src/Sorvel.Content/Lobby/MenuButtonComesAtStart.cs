@@ -3,8 +3,8 @@ using Sorvel.Game.UI;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Brings the on-screen menu button as the lobby starts. In a level it comes when the opening hands the input back;
-/// the lobby has no opening, so without this a finger would never find its way back to the menu.
+/// Brings the on-screen menu button as the lobby or the sandbox starts. In a level it comes when the opening hands the input back;
+/// these have no opening, so without this a finger would never find its way back to the menu.
 /// </summary>
 public sealed class MenuButtonComesAtStart : FlowBehaviour
 {

@@ -248,6 +248,10 @@ internal static partial class MenuArt
                 canvas.Stroke(Outline.Arc(new Vector2(0.55f, -0.3f), 0.24f, 0, 180), ink, Line);
                 canvas.Fill(Outline.Box(Rect.Spanning(new(0.2f, -0.95f), new(0.9f, -0.3f)), 0.1f), ink);
                 break;
+            case MenuIcon.Menu:
+                foreach (var y in (float[])[0.6f, 0, -0.6f])
+                    Lines(new(-0.78f, y), new(0.78f, y));
+                break;
         }
     }
 

@@ -27,6 +27,9 @@ public enum MenuIcon
     Link,
     Lobby,
     LobbyLocked,
+
+    /// <summary>The menu itself, for the button that opens it over a scene: three bars.</summary>
+    Menu,
 }
 
 /// <summary>How a secret stands in the menu's counter.</summary>

@@ -11,7 +11,8 @@ namespace Sorvel.Workbench;
 /// sandbox shut, and in the menu the level selector's lobby control shows that the lobby is locked. Then the slot's file is one
 /// that has found three secrets: the control leads to the lobby, where exactly those three live, grown, follow Verir
 /// and sing when he calls, while the way stays shut; the menu button opens the menu over the lobby. Last, the slot has finished the story and has the sandbox but no
-/// secret: the control still leads there, the lobby is empty and the way stands open.
+/// secret: the control still leads there, the lobby is empty and the way stands open. Each time the control's sign shows
+/// what presses it with the device in use: the pad's back button, a tap, a click, or the Home key once a key is used.
 /// </summary>
 internal sealed class LobbyWalkthrough : Walkthrough
 {
@@ -113,6 +114,11 @@ internal sealed class LobbyWalkthrough : Walkthrough
     {
         var lobby = pilot.Layout<LobbyScene>();
         pilot.UntilUnderWay(lobby.Flow);
+        pilot.Until(
+            () => !lobby.Opening.Enabled,
+            "the lobby comes out of the dark",
+            within: LobbyOpening.DarkSeconds + 3
+        );
         pilot.Wait(0.5f);
         return lobby;
     }
@@ -158,12 +164,44 @@ internal sealed class LobbyWalkthrough : Walkthrough
     /// <summary>From the main screen to the level selector, where the lobby control has come.</summary>
     private static MenuLobbyControl ToLevelSelector(Pilot pilot)
     {
-        pilot.Press(bubble => bubble.m_IR_LevelSelector, "the levels");
+        pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
         pilot.UntilScreen(eMenuState.LevelSelector);
+        return LobbyControlSigns(pilot);
+    }
+
+    /// <summary>
+    /// On the level selector, the lobby control comes with the sign of the device that reached it: the pad's back
+    /// button, a tap, or a click where the keyboard's run points and clicks.
+    /// </summary>
+    internal static MenuLobbyControl LobbyControlSigns(Pilot pilot)
+    {
         var control = Scenes.FindAll<MenuLobbyControl>().Single(control => control.m_Menu == pilot.Menu);
         pilot.Until(() => control.m_Group.Alpha >= 1, "the level selector shows the lobby control", within: 1);
+        ExpectSign(
+            pilot,
+            control,
+            pilot.Device switch
+            {
+                InputDevice.Gamepad => (PadSign, "the pad's back button"),
+                InputDevice.Touch => (TapSign, "a tap"),
+                _ => (ClickSign, "a click"),
+            }
+        );
         return control;
     }
+
+    private const int KeySign = 0;
+    private const int ClickSign = 1;
+    private const int PadSign = 2;
+    private const int TapSign = 3;
+
+    /// <summary>The control's sign shows what presses it with the device last used.</summary>
+    private static void ExpectSign(Pilot pilot, MenuLobbyControl control, (int Index, string What) sign) =>
+        pilot.Until(
+            () => control.m_Sign.Sprite == control.m_Signs.m_Sprites[sign.Index],
+            $"the lobby control's sign shows {sign.What}",
+            within: 1
+        );
 
     /// <summary>Home on the keyboard or a click of the mouse, the pad's back button, or a tap.</summary>
     private static void PressControl(Pilot pilot, MenuLobbyControl control, bool mouse)
@@ -175,6 +213,9 @@ internal sealed class LobbyWalkthrough : Walkthrough
                 pilot.Tap(PadButton.Back);
                 break;
             case InputDevice.Keyboard when !mouse:
+                // A key that the menu does not hear, and the sign turns to the keyboard's.
+                pilot.Tap(Key.LeftShift);
+                ExpectSign(pilot, control, (KeySign, "the Home key"));
                 pilot.Tap(Key.Home);
                 break;
             default:

@@ -91,6 +91,7 @@ internal sealed partial class MenuWalkthrough : Walkthrough
     {
         pilot.Press(bubble => bubble.m_IR_LevelSelector, "the level selector");
         pilot.UntilScreen(eMenuState.LevelSelector);
+        LobbyWalkthrough.LobbyControlSigns(pilot);
         Cleared(pilot, "The level selector");
         pilot.Press(bubble => bubble.m_IR_Levels[0], "the first level");
         pilot.UntilScreen(eMenuState.LevelOptions);

@@ -41,6 +41,17 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
     {
         var elder = level.Elder;
         pilot.Expect(Counted == 0 && OnTheSlotCard == 0, "a new slot has played no sandbox melody");
+        pilot.Until(
+            () => !level.Opening.Enabled,
+            "the sandbox comes out of the dark",
+            within: LobbyOpening.DarkSeconds + 3
+        );
+        pilot.Until(
+            () => level.Flow.Menu.Button.m_CanvasGroup is { Alpha: >= 1 },
+            "the menu button comes, for a finger to reach the menu by",
+            within: 2
+        );
+        pilot.Milestone("The sandbox from where he comes in");
         pilot.SwimTo(level.BeforeTheElder, within: 0.6f);
         pilot.Until(() => Asks(elder) && !elder.IsLooping, "the Elder asks for its first melody", within: 3);
         pilot.Milestone("The endless Elder asks");
@@ -106,7 +117,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
     {
         var eggs = level.Eggs;
         pilot.Until(() => eggs.All(egg => egg.Current?.State == State.Egg), "four eggs lie on the floor", within: 4);
-        pilot.SwimTo(level.AboveTheEggs, within: 0.8f);
+        pilot.SwimTo(level.AmidTheEggs, within: 0.8f);
         pilot.Milestone("An egg of every kind");
         pilot.MayRespawn("by the eggs");
 

@@ -80,6 +80,18 @@ public static class VaruvaArt
 
     public static Artwork EggShell(VaruvaKind kind) => Part(kind, "egg", Box(-1.1f, -0.1f, 1.1f, 2.5f), PaintShell);
 
+    /// <summary>
+    /// The shell in the colour of its kind, for a place where eggs of every kind lie side by side and are told apart
+    /// at a glance; elsewhere an egg keeps its secret until it hatches.
+    /// </summary>
+    public static Artwork KindEggShell(VaruvaKind kind) =>
+        Part(
+            kind,
+            "kind egg",
+            Box(-1.1f, -0.1f, 1.1f, 2.5f),
+            (canvas, of) => PaintShell(canvas, of, Shell.Toward(of.Color, 0.8f), glyph: 0.7f)
+        );
+
     /// <summary>The leaves that cradle an egg, from the egg's base.</summary>
     public static Artwork EggCradle(VaruvaKind kind) =>
         Part(kind, "cradle", Box(-1.8f, -0.55f, 1.8f, 1.1f), PaintCradle);
@@ -175,11 +187,13 @@ public static class VaruvaArt
         canvas.Rim(shape, -46, lit.Toward(Color.White, 0.5f), 0.07f);
     }
 
-    private static void PaintShell(ArtCanvas canvas, VaruvaKind kind)
+    private static void PaintShell(ArtCanvas canvas, VaruvaKind kind) =>
+        PaintShell(canvas, kind, Shell.Toward(kind.Color, 0.18f), glyph: 0.5f);
+
+    private static void PaintShell(ArtCanvas canvas, VaruvaKind kind, Color shell, float glyph)
     {
         // Drawn from the egg's base, where it rests and rocks.
         using var place = canvas.At(-EggBase);
-        var shell = Shell.Toward(kind.Color, 0.18f);
         Ball(canvas, EggShape, shell.Toward(Color.White, 0.25f), 0.3f);
         using (canvas.Inside(EggShape))
         {
@@ -194,7 +208,7 @@ public static class VaruvaArt
             foreach (var (x, y, r) in speckles)
                 canvas.Dot(new Vector2(x, y), r, shell.Toward(Hues.Ink, 0.4f).WithAlpha(0.45f));
         }
-        canvas.Stamp(kind.Glyph, new Vector2(0, -0.1f), 0, 0.5f, shell.Toward(Hues.Ink, 0.55f).WithAlpha(0.8f));
+        canvas.Stamp(kind.Glyph, new Vector2(0, -0.1f), 0, glyph, shell.Toward(Hues.Ink, 0.55f).WithAlpha(0.8f));
     }
 
     private static void PaintCradle(ArtCanvas canvas, VaruvaKind kind)

@@ -4,14 +4,15 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// The sandbox, opened by the story's end: one calm, wide bubble in pale sea green under a soft lilac glow, with
-/// growth from every level along its floor. From where Verir comes in he sees the endless Elder floating high in the
-/// bubble, its ring showing the melody that it asks for, and four eggs lying in a row along the floor below, one of each
-/// kind of Varuva, each with its own short tune. There is nothing to solve and nothing that harms: the Elder asks for
-/// melody after melody for ever and counts each one played in the slot, which the menu's slot card shows; the eggs hatch
-/// to their tunes and grow to follow him, so that he can sing with all four kinds, as often as he likes: here their
-/// notes are never spent. Escape opens the menu over the
-/// sandbox, and a ring of light on the floor beside
-/// where he comes in is the way out to the main menu.
+/// growth from every level along its floor. From where Verir comes in the shot takes in the whole upper bubble: the
+/// endless Elder floating high in it, its ring showing the melody that it asks for; four eggs lying apart, two on each
+/// side, one of each kind of Varuva, each in its kind's own colour and with its own short tune in its ring; and below
+/// him a ring of light under the menu button's sign, the way out to the main menu. There is nothing to solve and
+/// nothing that harms: the Elder asks for melody after melody for ever and counts each one played in the slot, which
+/// the menu's slot card shows; the eggs hatch to their tunes and grow to follow him, so that he can sing with all four
+/// kinds, as often as he likes: here their notes are never spent. Escape, or the menu button that comes as the sandbox
+/// starts, opens the menu over the sandbox. It comes out
+/// of the dark as the loading scene's icon fades.
 /// </summary>
 public sealed class SandboxScene
 {
@@ -38,16 +39,34 @@ public sealed class SandboxScene
     public const float Radius = 14;
 
     /// <summary>Where the Elder floats, from the bubble's centre.</summary>
-    public static readonly Vector2 ElderPlace = new(0, 6);
+    public static readonly Vector2 ElderPlace = new(0, 7);
 
-    /// <summary>Where Verir comes in, from the bubble's centre: between the Elder and the eggs.</summary>
-    public static readonly Vector2 Start = new(0, -2.5f);
+    /// <summary>Where Verir comes in, from the bubble's centre: below the Elder, between the eggs.</summary>
+    public static readonly Vector2 Start = new(0, -1.5f);
 
-    /// <summary>Where the way out to the menu glows on the floor, from the bubble's centre: beside where Verir comes in.</summary>
-    public static readonly Vector2 WayOutPlace = new(9.5f, -1);
+    /// <summary>Where the way out to the menu glows, from the bubble's centre: below where Verir comes in.</summary>
+    public static readonly Vector2 WayOutPlace = new(0, -7.2f);
 
-    /// <summary>Where each kind's egg lies, from the bubble's centre, in the order of the kinds.</summary>
-    public static readonly Vector2[] EggPlaces = [new(-7, -6.5f), new(-2.4f, -7.8f), new(2.4f, -7.8f), new(7, -6.5f)];
+    /// <summary>
+    /// Where each kind's egg lies, from the bubble's centre, in the order of the kinds: two on each side, above the
+    /// growth and far enough apart that their rings of notes stay clear of one another and of the Elder's, and beyond
+    /// the reach of a note sung to the Elder from below it.
+    /// </summary>
+    public static readonly Vector2[] EggPlaces =
+    [
+        new(-8.8f, -1.5f),
+        new(-4.6f, -6.4f),
+        new(4.6f, -6.4f),
+        new(8.8f, -1.5f),
+    ];
+
+    /// <summary>Where the first shot looks, and how much it takes in: the Elder and its ring, the eggs and the way out.</summary>
+    public static readonly Vector2 ShotPlace = new(0, 2.5f);
+
+    public const float ShotSize = 24;
+
+    /// <summary>How far from <see cref="ShotPlace"/> the wide shot holds: the start and the Elder, not the eggs.</summary>
+    public const float ShotRadius = 7.5f;
 
     /// <summary>
     /// Asked for once, as the sandbox first opens: the first level's call, then a turn on it. The Elder's melodies hold
@@ -106,12 +125,12 @@ public sealed class SandboxScene
             Tendrils = 10,
         };
         Elder = Garden.AddEndlessElder(ElderPlace, look, Sequence, Loop, Verir);
-        // Before it, the shot widens over the whole of it and its ring.
+        // From the start and before the Elder, the shot widens over the whole of it and its ring, and the eggs.
         ElderShot = Garden.AddAreaCamera(
             "elder",
-            at: Garden.At(ElderPlace + new Vector2(0, -1.5f)),
-            size: 17,
-            radius: 5.5f,
+            at: Garden.At(ShotPlace),
+            size: ShotSize,
+            radius: ShotRadius,
             easesOut: true
         );
         Eggs =
@@ -131,12 +150,29 @@ public sealed class SandboxScene
                         .HearsOnly(Verir.Transform.SceneObject)
             ),
         ];
+        foreach (var egg in Eggs)
+            WearKindColour(egg);
 
         WayOut = Garden.AddLevelEnd(Garden.At(WayOutPlace), ScenePaths.Menu, leaving: true);
+        WayOut.AddMenuSign();
 
         // Calm: the first level's bed and its tune, without its pulse.
         Music = scene.AddMusic(Themes.Dawn);
         Flow.Started.Fires(Music.Melody.m_start);
+        Flow.Menu.WearMenuSign();
+        Opening = scene.AddOpeningDark();
+        // No opening hands the input back here, so the on-screen menu button comes as the sandbox starts.
+        var button = scene.Add("Menu button at start").Add(new MenuButtonComesAtStart { m_button = Flow.Menu.Button });
+        Flow.Started.Fires(button.m_started);
+    }
+
+    /// <summary>The egg's shell in its kind's colour, so that the four tell themselves apart from across the bubble.</summary>
+    private static void WearKindColour(VaruvaSpawn egg)
+    {
+        var shell = egg
+            .Template.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Single(renderer => renderer.SceneObject is { Name: "Shell", Parent.Name: "Egg" });
+        shell.Sprite = VaruvaArt.KindEggShell(egg.Kind);
     }
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.Sandbox, scene => new SandboxScene(scene));
@@ -152,6 +188,9 @@ public sealed class SandboxScene
 
     public LevelFlow Flow { get; }
 
+    /// <summary>The dark that the sandbox opens in, switched off once it has cleared.</summary>
+    public Image Opening { get; }
+
     public EndlessElderParts Elder { get; }
 
     public VirtualCamera ElderShot { get; }
@@ -164,9 +203,9 @@ public sealed class SandboxScene
     /// <summary>Leaves the sandbox for the menu; nothing is lost, since every melody was saved as it was played.</summary>
     public TriggerLoadLevel WayOut { get; }
 
-    /// <summary>Below the Elder, where the whole ring is in view and the Elder hears him.</summary>
-    public Vector2 BeforeTheElder => Garden.At(ElderPlace + new Vector2(-1.2f, -4.6f));
+    /// <summary>Below the Elder, where the whole ring is in view and the Elder hears him, and no egg does.</summary>
+    public Vector2 BeforeTheElder => Garden.At(ElderPlace + new Vector2(0.6f, -4.6f));
 
-    /// <summary>Above the row of eggs, where all four hear him.</summary>
-    public Vector2 AboveTheEggs => Garden.At(new Vector2(0, -5));
+    /// <summary>Between the eggs, below the wide shot, where all four are in view.</summary>
+    public Vector2 AmidTheEggs => Garden.At(new Vector2(0, -4));
 }

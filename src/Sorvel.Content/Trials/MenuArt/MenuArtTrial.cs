@@ -181,7 +181,8 @@ public sealed class MenuArtTrial
         var icons = Enum.GetValues<MenuIcon>();
         for (var i = 0; i < icons.Length; i++)
         {
-            var at = new Vector2(-600 + (i % 12) * 100, 300 - (i / 12) * 190);
+            // Two rows, which leave the level pictures below them clear.
+            var at = new Vector2(-600 + (i % 13) * 96, 300 - (i / 13) * 190);
             gallery.AddImage($"{icons[i]}", MenuArt.Button(icons[i], highlighted: false), at);
             gallery.AddImage(
                 $"{icons[i]} highlighted",

@@ -29,6 +29,8 @@ public sealed class MenuArtTests : GameTest
             .. Enumerable
                 .Range(0, MenuArt.SaveIndicatorFrames)
                 .Select(frame => ($"saving {frame}", MenuArt.SaveIndicator(frame))),
+            .. LobbySigns.All.m_Sprites.Select((sign, device) => ($"lobby sign {device}", (Artwork)sign)),
+            ("sandbox way sign", WaySigns.Sandbox),
         ];
 
         foreach (var (name, art) in family)
