@@ -31,16 +31,18 @@ internal sealed partial class CrownWalkthrough
             pilot.Until(() => level.Exit.Holds(verir.Position.XY), "the portal carries him to the exit", within: 4);
         }
         pilot.Until(() => level.Finale.IsPlaying, "the finale begins as he comes out", within: 3);
+
         pilot.Milestone("The finale");
 
         var stood = verir.Position.XY;
         pilot.Until(() => level.Credits.Launched == 1, "the first credit rises", within: CrownLevel.CreditsFrom + 2);
-        pilot.Expect(save.GetSpeedRunState() is not { m_SpeedRunActive: true }, "the run ended as he arrived");
+        // Nothing is recorded before the level's end: a quit during the credits leaves the run to finish on the next pass.
         if (runs)
             pilot.Expect(
-                Unlocked(AchievementsManager.SpeedRunId) == ticks < SpeedrunSystem.TICKS_LIMIT_FOR_ACHIEVEMENT,
-                $"a run of {ticks} seconds earns the speed run's achievement only under two hours"
+                save.GetSpeedRunState() is { m_SpeedRunActive: true, m_ValidSceneId: CrownLevel.LevelNumber },
+                "the run goes on as he arrives"
             );
+        pilot.Expect(!save.IsStoryComplete(), "the story is not completed before the credits end");
         var title = LanguageSystem.Instance.GetText(Texts.Credits[0].m_LocalizationKey);
         pilot.Until(
             () =>
@@ -57,8 +59,12 @@ internal sealed partial class CrownWalkthrough
             $"all {level.Credits.Count} credits go up",
             within: level.Credits.Count * CreditFireworks.Interval
         );
-        pilot.Expect(Vector2.Distance(verir.Position.XY, stood) < 0.5f, "he is held still while the credits play");
+        pilot.Expect(
+            Vector2.Distance(verir.Position.XY, level.WatchingSpot) < 0.5f,
+            $"he has glided from {stood} to watch from {level.WatchingSpot} (he is at {verir.Position.XY})"
+        );
         pilot.Wait(CreditFireworks.FlyTime + 1);
+        ticks = save.GetSpeedRunState()?.m_TickCount ?? 0;
         pilot.Milestone("The last credit");
 
         pilot.Until(
@@ -68,6 +74,14 @@ internal sealed partial class CrownWalkthrough
         );
         pilot.Expect(save.IsStoryComplete(), "the story is completed");
         pilot.Expect(Unlocked(AchievementsManager.LevelFinishedIds[^1]), "the last level's achievement is earned");
+        if (runs)
+        {
+            pilot.Expect(save.GetSpeedRunState() is not { m_SpeedRunActive: true }, "the run ends with the level");
+            pilot.Expect(
+                Unlocked(AchievementsManager.SpeedRunId) == ticks < SpeedrunSystem.TICKS_LIMIT_FOR_ACHIEVEMENT,
+                $"a run of about {ticks} seconds earns the speed run's achievement only under two hours"
+            );
+        }
         pilot.Until(
             () => save.GetLocalSlotData(save.CurrentSlotIdx).SandboxUnlocked,
             "the slot keeps the sandbox unlocked",
