@@ -13,7 +13,14 @@ internal sealed partial class CrownWalkthrough
     /// by one, the screen goes black, and the level is completed, with the story, the run, the achievements and the
     /// sandbox recorded, on into the next scene.
     /// </summary>
-    private static partial void Ending(Pilot pilot, CrownLevel level)
+    private static partial void Ending(Pilot pilot, CrownLevel level) =>
+        PlayEnding(pilot, level, quitsInTheCredits: pilot.Mode == WalkthroughMode.Restore);
+
+    /// <summary>
+    /// In restore mode the player quits as the first credit shows: nothing of the ending is recorded yet, so the level
+    /// comes back at the Elder's open portal with the run as he left it, and the ending is played once more.
+    /// </summary>
+    private static void PlayEnding(Pilot pilot, CrownLevel level, bool quitsInTheCredits)
     {
         var verir = level.Verir.Transform;
         var save = SaveSystem.Instance;
@@ -53,6 +60,27 @@ internal sealed partial class CrownWalkthrough
             within: CreditFireworks.FlyTime + 1.5f
         );
         pilot.Milestone("The first credit");
+        if (quitsInTheCredits)
+        {
+            var before = (run?.m_SpeedRunActive, run?.m_ValidSceneId);
+            pilot.Restart(CrownLevel.Definition);
+            var again = pilot.Layout<CrownLevel>();
+            pilot.UntilUnderWay(again.Flow);
+            pilot.Milestone("Restored during the credits");
+            pilot.Expect(again.Elder.Holds(again.Verir.Transform.Position.XY), "he is back in the Elder's room");
+            pilot.Expect(!save.IsStoryComplete(), "a quit during the credits leaves the story to finish");
+            pilot.Expect(
+                !Unlocked(AchievementsManager.LevelFinishedIds[^1]),
+                "a quit during the credits earns no achievement yet"
+            );
+            var after = save.GetSpeedRunState();
+            pilot.Expect(
+                (after?.m_SpeedRunActive, after?.m_ValidSceneId) == before,
+                $"the run is as he left it ({before}, now {(after?.m_SpeedRunActive, after?.m_ValidSceneId)})"
+            );
+            PlayEnding(pilot, again, quitsInTheCredits: false);
+            return;
+        }
 
         pilot.Until(
             () => level.Credits.Launched == level.Credits.Count,

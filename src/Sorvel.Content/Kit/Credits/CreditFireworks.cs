@@ -97,7 +97,7 @@ public static class CreditFireworks
             canvas =>
             {
                 for (var x = -3.2f; x <= 3.21f; x += 0.8f)
-                    canvas.Glow(new Vector2(x, 0), 1, Hues.Space.WithAlpha(0.3f));
+                    canvas.Glow(new Vector2(x, 0), 1.1f, Hues.Space.WithAlpha(0.45f));
             }
         )
         {
@@ -137,10 +137,11 @@ public static class CreditFireworks
                 Duration = 0.1f,
                 Bursts = [70],
                 MaxParticles = 70,
-                Shape = EmitterShape.Ring(0.4f, ArcMode.BurstSpread),
+                // From a ring wider than the words, and flung outward, so that the stars never crowd the words.
+                Shape = EmitterShape.Ring(1.6f, ArcMode.BurstSpread),
                 StartLifetime = (1.1f, 1.7f),
                 StartSize = (0.6f, 1.1f),
-                StartSpeed = (2, 10),
+                StartSpeed = (3, 10),
                 StartColor = (Color.White, Hues.Pearl),
                 VelocityLimit = new() { Dampen = 0.09f },
                 ColorOverLife = ColorOverLife.Fade(0, 0.45f),
@@ -156,7 +157,7 @@ public static class CreditFireworks
                 Duration = 0.1f,
                 Bursts = [40],
                 MaxParticles = 40,
-                Shape = EmitterShape.Ring(0.4f, ArcMode.BurstSpread),
+                Shape = EmitterShape.Ring(1.4f, ArcMode.BurstSpread),
                 StartLifetime = (0.7f, 1.1f),
                 StartSize = (0.3f, 0.5f),
                 StartSpeed = (8, 14),
