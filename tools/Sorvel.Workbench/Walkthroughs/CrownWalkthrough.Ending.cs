@@ -60,6 +60,19 @@ internal sealed partial class CrownWalkthrough
             within: CreditFireworks.FlyTime + 1.5f
         );
         pilot.Milestone("The first credit");
+        var prompts = Scenes
+            .FindAll<SpriteRenderer>()
+            .Where(sprite =>
+                sprite is { IsActiveAndEnabled: true, Color.A: > 0.1f }
+                && sprite.Transform.Parent?.SceneObject.Name.StartsWith("Icon ") == true
+                && level.Exit.Holds(sprite.Transform.Position.XY)
+            )
+            .Select(sprite => sprite.ToString())
+            .ToArray();
+        pilot.Expect(
+            prompts.Length == 0,
+            $"no follower shows a note to sing during the credits ({string.Join(", ", prompts.Take(3))})"
+        );
         if (quitsInTheCredits)
         {
             var before = (run?.m_SpeedRunActive, run?.m_ValidSceneId);
