@@ -43,7 +43,7 @@ internal sealed partial class CrownWalkthrough
 
         var stood = verir.Position.XY;
         pilot.Until(() => level.Credits.Launched == 1, "the first credit rises", within: CrownLevel.CreditsFrom + 2);
-        // Nothing is recorded before the level's end: a quit during the credits leaves the run to finish on the next pass.
+        // Nothing is recorded before the level's end: a quit during the credits leaves the run to the next pass.
         if (runs)
             pilot.Expect(
                 save.GetSpeedRunState() is { m_SpeedRunActive: true, m_ValidSceneId: CrownLevel.LevelNumber },

@@ -237,7 +237,7 @@ public static class CreditFireworks
         );
     }
 
-    /// <summary>One of the shells round a credit's burst: a ring of stars in its own colour, bursting a moment after.</summary>
+    /// <summary>One of the shells round a credit's burst: a ring of stars in its own colour, a moment after.</summary>
     private static void AddShell(SceneObject burst, int index, Color color)
     {
         var (at, after) = Shells[index];

@@ -11,10 +11,10 @@ public sealed partial class CrownLevel
     /// <summary>
     /// The finale's music: the themes of the levels come back, each the opening of its tune on its own voice, one bar
     /// apiece in the order that they were played, as each level's name bursts from its bubble: the dawn's horn, the
-    /// kelp's shell, the storm's arc, the dark's call, the reef's conch and the clockwork's chime. For the crown, all six
-    /// play together: the dawn's tune comes back whole on the horn, the shell below it and the chime above, the arc
-    /// rising through each chord, the call and the conch holding them, and it closes on C as the picture goes down. A bed of the dawn's glow holds a
-    /// chord to a bar under all of it, and the dawn's harp ripples through.
+    /// kelp's shell, the storm's arc, the dark's call, the reef's conch and the clockwork's chime. For the crown, all
+    /// six play together: the dawn's tune comes back whole on the horn, the shell below it and the chime above, the arc
+    /// rising through each chord, the call and the conch holding them, and it closes on C as the picture goes down. A
+    /// bed of the dawn's glow holds a chord to a bar under all of it, and the dawn's harp ripples through.
     /// </summary>
     public static Themes.Theme FinaleMusic { get; } = MakeFinaleMusic();
 
