@@ -86,7 +86,7 @@ public sealed partial class CrownLevel
         Finale.Ended.Fires(End.m_requestLoadScene);
     }
 
-    /// <summary>A colour brightened until its strongest channel is full, and a little whitened, so that it glows.</summary>
+    /// <summary>A colour brightened until its strongest channel is full, then a little whitened, to glow.</summary>
     private static Color Vivid(Color color)
     {
         var strongest = MathF.Max(color.R, MathF.Max(color.G, color.B));
