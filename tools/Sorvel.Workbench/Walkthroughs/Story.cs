@@ -44,6 +44,10 @@ internal static class Story
         );
         var save = SaveSystem.Instance;
         pilot.Expect(save.IsStoryComplete(), "the story is completed");
+        pilot.Expect(
+            save.GetSpeedRunState() is { m_SpeedRunActive: false, m_TickCount: 0 },
+            "the story's speed run was recorded and closed as the last level was completed"
+        );
         pilot.Expect(save.SecretsFound() == 12, $"all twelve secrets are found ({save.SecretsFound()})");
         var earned = AchievementsManager.Instance.controller.client.Unlocked;
         string[] all =

@@ -16,15 +16,29 @@ public sealed record CreditShow(SceneObject Show, BubbleEmitterCredits Emitter)
 /// <summary>
 /// The credits, carried by bubble fireworks: from a row below, one bubble for each credit rises, slows and bursts, and
 /// its words glow out of the burst in the player's language and drift off to the left as they fade. The words ride on
-/// a soft halo, which is the credit's picture: the halo's name is the key of its words.
+/// a soft shade, which is the credit's picture: the shade's name is the key of its words.
 /// </summary>
 public static class CreditFireworks
 {
     /// <summary>Above the room's plants and creatures, as the show is the last thing that the level shows.</summary>
     private const int Order = 30;
 
-    /// <summary>A unit of the caption's canvas in the world: a credit's words stand about half a unit high.</summary>
-    private const float CaptionUnit = 0.02f;
+    /// <summary>A unit of the caption's canvas in the world: a credit's words stand about a unit high.</summary>
+    private const float CaptionUnit = 0.04f;
+
+    /// <summary>
+    /// Where the shells that burst round each credit's own burst hang, about it, and how long after it each bursts: a
+    /// ring of them that fills the sky round the words.
+    /// </summary>
+    private static readonly (Vector2 At, float After)[] Shells =
+    [
+        (new(-6.5f, 1), 0.15f),
+        (new(6.6f, 0.4f), 0.3f),
+        (new(-4.5f, -3.2f), 0.5f),
+        (new(4.8f, -2.8f), 0.65f),
+        (new(-2.2f, 4), 0.85f),
+        (new(2.8f, 3.8f), 1),
+    ];
 
     /// <summary>Seconds from one credit to the next, unless the show is given its own.</summary>
     public const float Interval = 2.6f;
@@ -57,7 +71,7 @@ public static class CreditFireworks
         var emitter = show.Add(
             new BubbleEmitterCredits
             {
-                m_FireworkMaster = AddCreditBubble(show),
+                m_FireworkMaster = AddCreditBubble(show, colors),
                 m_EmitterTransform = show.Transform,
                 m_BoxSize = new Vector3(width, 0.4f, 0),
                 m_FireworkFlyTime = FlyTime,
@@ -73,15 +87,17 @@ public static class CreditFireworks
         return new CreditShow(show, emitter);
     }
 
-    /// <summary>A soft oblong of light for the words to stand on, named by their key.</summary>
+    /// <summary>
+    /// A soft oblong of shade for the words to stand on, named by their key: it keeps them readable over the bursts.
+    /// </summary>
     private static Artwork Halo(string key) =>
         new(
-            5,
-            1.4f,
+            9,
+            2,
             canvas =>
             {
-                for (var x = -1.6f; x <= 1.61f; x += 0.8f)
-                    canvas.Glow(new Vector2(x, 0), 0.75f, Hues.Pearl.WithAlpha(0.22f));
+                for (var x = -3.2f; x <= 3.21f; x += 0.8f)
+                    canvas.Glow(new Vector2(x, 0), 1.1f, Hues.Space.WithAlpha(0.45f));
             }
         )
         {
@@ -89,8 +105,12 @@ public static class CreditFireworks
             Detail = 0.4f,
         };
 
-    /// <summary>The template, kept hidden: a glowing bubble in flight, a ring of sparks, a haze, and the credit.</summary>
-    private static BubbleFireworkCredits AddCreditBubble(SceneObject emitter)
+    /// <summary>
+    /// The template, kept hidden: a glowing bubble in flight; at the top a flash, a great burst of streaks and stars in
+    /// the credit's colour, and round it a ring of smaller shells, one after another, in the other colours; a haze; and
+    /// the credit.
+    /// </summary>
+    private static BubbleFireworkCredits AddCreditBubble(SceneObject emitter, Color[] colors)
     {
         var bubble = emitter.AddChild("Credit firework");
         bubble.Active = false;
@@ -101,66 +121,96 @@ public static class CreditFireworks
             {
                 Loop = true,
                 Space = ParticleSpace.World,
-                RateOverTime = 16,
-                MaxParticles = 24,
-                StartLifetime = (0.3f, 0.5f),
-                StartSize = (0.6f, 0.9f),
-                StartColor = Hues.Pearl.WithAlpha(0.7f),
+                RateOverTime = 24,
+                MaxParticles = 30,
+                StartLifetime = (0.3f, 0.6f),
+                StartSize = (0.8f, 1.2f),
+                StartColor = Hues.Pearl.WithAlpha(0.8f),
                 SizeOverLife = Curve.EaseOut(1, 0),
             }
         );
         var burst = bubble.AddParticles(
             "Burst",
-            ParticleArt.Shining(ParticleArt.Sparkle, Order),
+            ParticleArt.Shining(ParticleArt.Star, Order),
             new ParticleSystem
             {
                 Duration = 0.1f,
-                Bursts = [22],
-                MaxParticles = 22,
-                Shape = EmitterShape.Ring(0.3f, ArcMode.BurstSpread),
-                StartLifetime = (0.6f, 1),
-                StartSize = (0.35f, 0.6f),
-                StartSpeed = (3.5f, 5),
-                StartColor = (Hues.Pearl, Hues.Pearl),
-                VelocityLimit = new() { Dampen = 0.12f },
+                Bursts = [70],
+                MaxParticles = 70,
+                // From a ring wider than the words, and flung outward, so that the stars never crowd the words.
+                Shape = EmitterShape.Ring(1.6f, ArcMode.BurstSpread),
+                StartLifetime = (1.1f, 1.7f),
+                StartSize = (0.6f, 1.1f),
+                StartSpeed = (3, 10),
+                StartColor = (Color.White, Hues.Pearl),
+                VelocityLimit = new() { Dampen = 0.09f },
+                ColorOverLife = ColorOverLife.Fade(0, 0.45f),
+            }
+        );
+        var streaks = ParticleArt.Shining(ParticleArt.Streak, Order);
+        (streaks.Mode, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 0.16f);
+        var rays = burst.SceneObject.AddParticles(
+            "Rays",
+            streaks,
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Bursts = [40],
+                MaxParticles = 40,
+                Shape = EmitterShape.Ring(1.4f, ArcMode.BurstSpread),
+                StartLifetime = (0.7f, 1.1f),
+                StartSize = (0.3f, 0.5f),
+                StartSpeed = (8, 14),
+                StartColor = (Color.White, Hues.Pearl),
+                VelocityLimit = new() { Dampen = 0.1f },
                 ColorOverLife = ColorOverLife.Fade(0, 0.5f),
             }
         );
+        burst.SceneObject.AddParticles(
+            "Flash",
+            ParticleArt.Shining(ParticleArt.Glow, Order),
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Bursts = [1],
+                MaxParticles = 1,
+                StartLifetime = 0.45f,
+                StartSize = 6,
+                StartColor = Color.White.WithAlpha(0.75f),
+                SizeOverLife = Curve.EaseOut(0.5f, 1),
+                ColorOverLife = ColorOverLife.Fade(0),
+            }
+        );
+        for (var i = 0; i < Shells.Length; i++)
+            AddShell(burst.SceneObject, i, colors.Length == 0 ? Hues.Pearl : colors[(i + 1) % colors.Length]);
         var haze = bubble.AddParticles(
             "Haze",
             ParticleArt.Shining(ParticleArt.Dot, Order),
             new ParticleSystem
             {
-                Duration = 1.2f,
-                RateOverTime = 9,
-                MaxParticles = 12,
-                Shape = EmitterShape.Disc(1.4f),
-                StartLifetime = (0.8f, 1.3f),
-                StartSize = (0.2f, 0.4f),
-                StartSpeed = (0.2f, 0.5f),
+                Duration = 1.4f,
+                RateOverTime = 16,
+                MaxParticles = 24,
+                Shape = EmitterShape.Disc(3),
+                StartLifetime = (0.9f, 1.5f),
+                StartSize = (0.25f, 0.5f),
+                StartSpeed = (0.2f, 0.6f),
                 StartColor = (Hues.Pearl, Hues.Pearl),
                 ColorOverLife = ColorOverLife.Fade(0.2f, 0.6f),
             }
         );
 
         var picture = bubble.AddChild("Credit");
-        var halo = picture.Add(
-            new SpriteRenderer
-            {
-                SortingOrder = Order + 1,
-                SharedMaterial = Blends.Additive,
-                Color = Color.White.WithAlpha(0),
-            }
-        );
+        var halo = picture.Add(new SpriteRenderer { SortingOrder = Order + 1, Color = Color.White.WithAlpha(0) });
         var canvas = picture.AddChild("Words").AsWorldCanvas(order: Order + 2);
         canvas.Transform.LocalScale = new Vector3(CaptionUnit);
         var words = canvas
-            .AddRect("Line", new Vector2(300, 60))
+            .AddRect("Line", new Vector2(420, 60))
             .Add(
                 new Label
                 {
                     FontSize = 34,
-                    MinFontSize = 18,
+                    MinFontSize = 16,
                     Alignment = TextAlignment.Center,
                     VerticalAlignment = VerticalAlignment.Middle,
                     Wraps = false,
@@ -176,7 +226,7 @@ public static class CreditFireworks
                 m_FireworkMaster_Flying = flying,
                 m_FireworkMaster_Explosion = burst,
                 m_FireworkMaster_Aftermath = haze,
-                m_ColorableParticles = [burst, haze],
+                m_ColorableParticles = [burst, rays, haze],
                 m_DeccelerationCurve = Curve.EaseOut(1, 0.1f),
                 m_CreditImage = halo,
                 // In quickly after the burst, held, and gone before the bubble is put away.
@@ -185,6 +235,33 @@ public static class CreditFireworks
                 m_MaxAftermathSpeed = 0.7f,
             }
         );
+    }
+
+    /// <summary>One of the shells round a credit's burst: a ring of stars in its own colour, a moment after.</summary>
+    private static void AddShell(SceneObject burst, int index, Color color)
+    {
+        var (at, after) = Shells[index];
+        burst
+            .AddChild($"Shell {index + 1}", at.WithZ(0))
+            .AddParticles(
+                "Stars",
+                ParticleArt.Shining(ParticleArt.Sparkle, Order),
+                new ParticleSystem
+                {
+                    Duration = 0.1f,
+                    StartDelay = after,
+                    Bursts = [44],
+                    MaxParticles = 44,
+                    Shape = EmitterShape.Ring(0.25f, ArcMode.BurstSpread),
+                    StartLifetime = (0.9f, 1.4f),
+                    StartSize = (0.5f, 0.9f),
+                    StartSpeed = (1, 6.5f),
+                    StartColor = (color, Color.Lerp(color, Color.White, 0.35f)),
+                    VelocityLimit = new() { Dampen = 0.08f },
+                    VelocityOverLife = new() { Linear = new(Y: -0.6f) },
+                    ColorOverLife = ColorOverLife.Fade(0, 0.5f),
+                }
+            );
     }
 }
 

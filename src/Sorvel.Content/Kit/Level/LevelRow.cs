@@ -61,7 +61,9 @@ public sealed class RoomRow(Scene scene, Palette palette)
     /// Where the Elder's portal leads, apart from every room, well out from the last at heading 90: no way leads out of
     /// the Elder's room, only its portal does, once the Elder is content.
     /// </summary>
-    public Room Exit() => Added(scene.AddRoom("Exit", NextId, palette, radius: 5, at: Last.At(90, 22)));
+    /// <summary>The room where the level ends, <paramref name="distance"/> units beyond the last.</summary>
+    public Room Exit(float radius = 5, float distance = 22) =>
+        Added(scene.AddRoom("Exit", NextId, palette, radius, at: Last.At(90, distance)));
 
     private Room Added(Room room)
     {

@@ -11,12 +11,15 @@ public sealed partial class CrownLevel
     /// <summary>
     /// The finale's music: the themes of the levels come back, each the opening of its tune on its own voice, one bar
     /// apiece in the order that they were played, as each level's name bursts from its bubble: the dawn's horn, the
-    /// kelp's shell, the storm's arc, the dark's call, the reef's conch and the clockwork's chime. For the crown, they
-    /// play together: the dawn's tune comes back whole on the horn, the shell below it and the chime above, the call
-    /// and the conch holding its chords, and it closes on C as the picture goes down. A bed of the dawn's glow holds a
-    /// chord to a bar under all of it, and the dawn's harp ripples through.
+    /// kelp's shell, the storm's arc, the dark's call, the reef's conch and the clockwork's chime. For the crown, all
+    /// six play together: the dawn's tune comes back whole on the horn, the shell below it and the chime above, the arc
+    /// rising through each chord, the call and the conch holding them, and it closes on C as the picture goes down. A
+    /// bed of the dawn's glow holds a chord to a bar under all of it, and the dawn's harp ripples through.
     /// </summary>
     public static Themes.Theme FinaleMusic { get; } = MakeFinaleMusic();
+
+    /// <summary>How much louder each layer of the finale is than a level theme's.</summary>
+    private const float FinaleLoudness = 1.3f;
 
     private static Themes.Theme MakeFinaleMusic()
     {
@@ -55,6 +58,8 @@ public sealed partial class CrownLevel
         string[] above = ["D6 q., E6 e, A6 h", "G6 q, E6 q, D6 h", "E6 q, G6 q, E6 q, D6 q", "C6 w"];
         string[] held = ["A4 w", "D5 w", "G4 w", "E4 w"];
         string[] under = ["D4 w", "G3 w", "C4 w", "G3 w"];
+        // The arc's rising figure once more in each bar, on the chord of that bar, between the horn and the chords.
+        string[] rising = ["A4 q, D5 q, E5 q., D5 e", "G4 q, D5 q, E5 q., D5 e", "C5 q, E5 q, G5 q., E5 e", "G4 w"];
 
         var melody = new List<Part>();
         foreach (var (voice, bar, tune) in openings)
@@ -66,7 +71,7 @@ public sealed partial class CrownLevel
                 : voice == ClockworkInstruments.Chime ? string.Join(" | ", above)
                 : voice == DarkInstruments.Call ? string.Join(" | ", under)
                 : voice == ReefInstruments.Conch ? string.Join(" | ", held)
-                : "r w | r w | r w | r w";
+                : string.Join(" | ", rising);
             var gain =
                 voice == ClockworkInstruments.Chime ? 0.5
                 : voice == StormInstruments.Arc ? 0.8
@@ -79,7 +84,9 @@ public sealed partial class CrownLevel
         return new Themes.Theme(
             "Finale",
             FinaleBeatsPerMinute,
-            Themes.LayerPeak,
+            // A little above a level's theme, as nothing else plays here; no higher, so that turned all the way up
+            // it still never makes the mixer turn the game down.
+            Themes.LayerPeak * FinaleLoudness,
             bed: [new Part(Instruments.Glow, bed, Hold: 1)],
             pulse: [new Part(Instruments.Harp, ripple, Gain: 0.7)],
             melody: [.. melody]

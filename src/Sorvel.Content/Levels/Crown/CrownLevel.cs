@@ -19,7 +19,8 @@ public sealed partial class CrownLevel : StoryLevel
         Belfry = row.Beside("Belfry", radius: 10, at: 90);
         Lure = row.Beside("Lure", radius: 11, at: 120);
         Elder = row.Beside("Elder", radius: 13, at: 90);
-        Exit = row.Exit();
+        // Wide, for the finale's fireworks to fill.
+        Exit = row.Exit(radius: ExitRadius, distance: 28);
 
         // The story's end leads on to the sandbox.
         Join(row, nextScene: ScenePaths.Sandbox);

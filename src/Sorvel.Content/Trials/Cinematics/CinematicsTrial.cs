@@ -146,6 +146,9 @@ public sealed class CinematicsTrial
         button.Add(new Label { Text = "Again", FontSize = 28 });
         foreach (var hidden in (SceneObject[])[canvas, sprite, button])
             hidden.Active = false;
+        // This ending has no level states to complete a level: the start screen, as it comes up, ends the story's speed
+        // run for a scene that keeps one (the trial keeps none, so it is only logged).
+        canvas.AddChild("Run's end").Add<SpeedRunCompletionAuxiliar>();
         StartScreen = screen.Add(
             new StartScreenHandler
             {
