@@ -75,6 +75,8 @@ internal sealed partial class CrownWalkthrough
 
     private static void BelfryLetGo(Pilot pilot, TowedBell bell, string what)
     {
+        // Past the note's cooldown after the ring that came before.
+        pilot.Wait(0.8f);
         pilot.Play(CrownLevel.BelfryTakeNote);
         pilot.Until(() => !bell.IsTowed, what, within: 2);
     }

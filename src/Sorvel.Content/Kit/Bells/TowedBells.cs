@@ -98,16 +98,11 @@ public static class TowedBells
     private static SingleNoteTrigger AddTowSign(SceneObject root, SpriteRenderer bud, Note takenBy)
     {
         var (_, judge) = BellParts.AddJudge(root.AddChild("Tow ear"), takenBy, Bells.Radius);
-        var sign = root.AddChild("Tow sign", bud.Transform.LocalPosition)
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = takenBy.melodyPattern_symbolOn,
-                    SortingOrder = BellArt.SortingOrder + 2,
-                    Color = takenBy.mainColor,
-                }
-            );
-        sign.Transform.LocalScale = new Vector3(0.32f / NoteIconArt.Radius);
+        // Drawn as a note's icon is, its glyph on a plate of its colour, small enough that the bud shows round it.
+        var sign = root.AddChild("Tow sign", bud.Transform.LocalPosition);
+        sign.Transform.LocalScale = new Vector3(0.62f);
+        sign.AddChild("Plate").AddSprite(NoteIconArt.SolidPlate(takenBy.mainColor), BellArt.SortingOrder + 2);
+        sign.AddChild("Glyph").AddSprite(takenBy.melodyPattern_symbolOn!, BellArt.SortingOrder + 3);
         return judge;
     }
 }

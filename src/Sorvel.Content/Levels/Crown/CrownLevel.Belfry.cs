@@ -27,8 +27,11 @@ public sealed partial class CrownLevel
     /// <summary>What the bell by the door gives out, and the door asks for.</summary>
     public static readonly Note BelfryDoorNote = Notes.Leaf;
 
-    /// <summary>How far from home the far bell's cord lets it go: to the bell by the door, short of the way on.</summary>
-    public const float BelfryCordReach = 12;
+    /// <summary>
+    /// How far from home the far bell's cord lets it go: to the bell by the door and under the echo's door, short of
+    /// the way on and of the echo's hollow.
+    /// </summary>
+    public const float BelfryCordReach = 11;
 
     public TowedBell BelfryTowBell { get; private set; } = null!;
 
@@ -42,7 +45,7 @@ public sealed partial class CrownLevel
     /// Where the far bell hangs, high on the left: out of the other bell's hearing, and low enough that its cord, and
     /// the ripple that it gives out, stay inside the membrane.
     /// </summary>
-    public Vector2 BelfryTowHome => Belfry.At(340, 4);
+    public Vector2 BelfryTowHome => Belfry.At(340, 3);
 
     /// <summary>The bell of the leaf, hung a little in from the way on.</summary>
     public Vector2 BelfryDoorBellPlace => Belfry.At(120, 6.2f);

@@ -73,13 +73,13 @@ public sealed partial class CrownLevel
         // A broad band from membrane to membrane, and a deeper pool about the switch's end of it.
         (Vector2 At, Vector2 Size, float Alpha)[] shades =
         [
-            (new Vector2(0, LanternsRidgeY + 3.1f), new Vector2(17, 7.5f), 0.9f),
-            (new Vector2(0.6f, LanternsRidgeY + 3.2f), new Vector2(11, 5), 0.8f),
+            (new Vector2(0, LanternsRidgeY + 3.1f), new Vector2(17, 7.5f), 1),
+            (new Vector2(0.6f, LanternsRidgeY + 3.2f), new Vector2(11, 5), 0.9f),
             (LanternsSwitchAt + new Vector2(0, 0.4f), new Vector2(6, 5), 0.7f),
         ];
         foreach (var (at, size, alpha) in shades)
         {
-            var shade = room.Root.AddChild("Shade behind the ridge", at.WithZ(0)).On(GameLayers.Middleground);
+            var shade = room.Root.AddChild("Shade behind the ridge", at.WithZ(0));
             shade.Add(
                 new SpriteRenderer
                 {
