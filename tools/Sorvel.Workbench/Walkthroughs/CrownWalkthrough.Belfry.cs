@@ -36,7 +36,11 @@ internal sealed partial class CrownWalkthrough
             BelfryRing(pilot, bell, emitted, "the far bell rings where it hangs");
             pilot.Wait(2.5f);
             pilot.Expect(rung.Count == 0 && !way.IsOpen, "its ripple dies away short of the bell by the door");
-            pilot.Expect(!bell.IsTowed && bell.IsHome, "and the far bell hangs on where it is");
+            // Brushed by him on his way there it may swing a little, but it is not taken up.
+            pilot.Expect(
+                !bell.IsTowed && Vector2.Distance(bell.Position, bell.Homing.Home) < 1,
+                $"and the far bell hangs on where it is, {Vector2.Distance(bell.Position, bell.Homing.Home):0.00} from home"
+            );
             pilot.Milestone("Rung where it hangs, unheard");
 
             BelfryTake(pilot, bell, "creation, the sign on its bud, takes the far bell up");
