@@ -53,12 +53,13 @@ public sealed partial class CrownLevel
     private partial void AddBelfry()
     {
         var room = Belfry;
-        // The whole room at once, so that both bells and the door are seen together, looking a little toward the way on, so that its door stands clear of the fronds in the picture's corner.
+        // The whole room at once from the way in, so that both bells and the door are seen together; it looks a little
+        // toward the way on, so that its door stands clear of the fronds in the picture's corner.
         BelfryShot = room.AddAreaCamera(
             "whole",
             room.Centre,
             size: 22,
-            radius: room.Radius - 0.5f,
+            radius: room.Radius + 0.4f,
             frames: room.Centre + new Vector2(2.6f, -1.6f),
             easesOut: true
         );
