@@ -90,10 +90,9 @@ public sealed partial class CrownLevel
             );
             shade.Transform.LocalScale = new Vector3(size.X, size.Y, 1);
         }
-        if (LanternsSwitch.Root.FindChild("Glow")?.Get<LightGlow>() is { Veil: { } veil } glow)
-        {
-            glow.VeilAlpha = 0.9f;
-            veil.Transform.LocalScale = new Vector3(2.6f);
-        }
+        if (LanternsSwitch.Root.FindChild("Glow")?.Get<LightGlow>() is not { Veil: { } veil } glow)
+            throw new InvalidOperationException("The lanterns' switch has no light to wake it.");
+        glow.VeilAlpha = 0.9f;
+        veil.Transform.LocalScale = new Vector3(2.6f);
     }
 }
