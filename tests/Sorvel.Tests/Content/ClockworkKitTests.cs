@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 
 namespace Sorvel.Tests;
 
@@ -6,7 +7,7 @@ namespace Sorvel.Tests;
 public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
 {
     /// <summary>A bell hanging a little to the right of Verir; its home in the world.</summary>
-    private (TowedBell Bell, Vector2 Home) LoadBell(float reach = 0)
+    private (TowedBell Bell, Vector2 Home) LoadBell(float reach = 0, Note? takenBy = null)
     {
         TowedBell bell = null!;
         var home = new Vector2(2.5f, 0);
@@ -16,7 +17,7 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
             built =>
             {
                 built.Scene.AddMelodyVisuals(built.Effects);
-                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach);
+                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach, takenBy);
             }
         );
         return (bell, home + hollow.Room.Centre);
@@ -50,6 +51,38 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
         Assert.True(Vector2.Distance(bell.Position, left) < 0.4f, "it hangs a moment where it was let go");
         Seconds(BellHome.Pause + 4);
         Assert.True(bell.IsHome, $"and then comes home; it is at {bell.Position}, home at {home}");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_towed_bell_with_a_note_of_its_own_for_the_tow_rings_in_place_and_is_taken_up_only_by_that_note()
+    {
+        var (bell, _) = LoadBell(takenBy: Notes.Creation);
+        var (rung, knocked) = (0, 0);
+        bell.Bell.Rung.Subscribe(_ => rung++);
+        bell.Bell.Refused.Subscribe(_ => knocked++);
+        Seconds(0.5f);
+
+        Sing(Notes.Conservation);
+        Seconds(1);
+        Assert.Equal(1, rung);
+        Assert.False(bell.IsTowed, "its ringing note only rings it");
+        Assert.True(bell.IsHome);
+
+        Sing(Notes.Creation);
+        Seconds(1);
+        Assert.True(bell.IsTowed, "the tow's note takes it up");
+        Assert.Equal((1, 0), (rung, knocked));
+
+        Sing(Notes.Conservation);
+        Seconds(1);
+        Assert.Equal(2, rung);
+        Assert.True(bell.IsTowed, "rung on the tow, it stays on it");
+
+        Sing(Notes.Creation);
+        Seconds(0.8f);
+        Assert.False(bell.IsTowed, "the tow's note again lets it go");
+        Assert.Equal((2, 0), (rung, knocked));
         Assert.Empty(TakeErrors());
     }
 

@@ -6,9 +6,9 @@ internal sealed partial class CrownWalkthrough
 {
     /// <summary>
     /// The obvious tries: creation at the bell by the door, which knocks and stays dumb; then conservation at the far
-    /// bell where it hangs, which rings it and takes it up, while its ripple dies away short of the bell by the door.
-    /// Towed up beside the bell by the door and rung there, its ripple rings the bell of the leaf, and the leaf opens the
-    /// way on. Let go, the far bell drifts home.
+    /// bell where it hangs, which rings it, while its ripple dies away short of the bell by the door and the far bell
+    /// hangs on. Creation, the sign on its bud, takes it up; towed beside the bell by the door and rung there, its ripple
+    /// rings the bell of the leaf, and the leaf opens the way on. Creation again lets it go, and it drifts home.
     /// </summary>
     private static partial void Belfry(Pilot pilot, CrownLevel level)
     {
@@ -34,10 +34,16 @@ internal sealed partial class CrownWalkthrough
             var emitted = new Tally(bell.Bell.Emitted);
             pilot.SwimTo(bell.Position + new Vector2(-1.6f, 0.6f), within: 0.5f);
             BelfryRing(pilot, bell, emitted, "the far bell rings where it hangs");
-            pilot.Until(() => bell.IsTowed, "its note takes the far bell up", within: 2);
             pilot.Wait(2.5f);
             pilot.Expect(rung.Count == 0 && !way.IsOpen, "its ripple dies away short of the bell by the door");
+            // Brushed by him on his way there it may swing a little, but it is not taken up.
+            pilot.Expect(
+                !bell.IsTowed && Vector2.Distance(bell.Position, bell.Homing.Home) < 1,
+                $"and the far bell hangs on where it is, {Vector2.Distance(bell.Position, bell.Homing.Home):0.00} from home"
+            );
             pilot.Milestone("Rung where it hangs, unheard");
+
+            BelfryTake(pilot, bell, "creation, the sign on its bud, takes the far bell up");
             pilot.MayRespawn("towing the far bell");
 
             // Up past the bell by the door, so that the far bell trails him to beside it.
@@ -47,12 +53,13 @@ internal sealed partial class CrownWalkthrough
             pilot.SwimTo(level.Belfry.Centre + new Vector2(0, 1), within: 0.8f, seconds: 10);
             pilot.SwimTo(place + side * 2.2f, within: 0.5f, seconds: 12);
             pilot.Wait(0.8f);
+            pilot.Expect(bell.IsTowed, "the far bell is still on the tow");
             pilot.Milestone("The far bell towed to the bell by the door");
             BelfryRing(pilot, bell, emitted, "the far bell rings beside the bell by the door");
             pilot.Until(() => rung.Count > 0, "its ripple rings the bell of the leaf", within: 3);
             pilot.Until(() => way.IsOpen, "the leaf sings the door open", within: 4);
             pilot.Milestone("The door hears the leaf");
-            pilot.Until(() => !bell.IsTowed, "the far bell is let go", within: 1);
+            BelfryLetGo(pilot, bell, "creation lets the far bell go");
         }
         EchoSecret(pilot, level);
         Enter(pilot, level, level.Lure);
@@ -62,6 +69,20 @@ internal sealed partial class CrownWalkthrough
     {
         pilot.Until(() => level.Lure.Entrance!.IsOpen, $"the belfry's way on stays open {after}", within: 1);
         pilot.Until(() => level.BelfryTowBell.IsHome, $"the far bell hangs at home {after}", within: 20);
+    }
+
+    private static void BelfryTake(Pilot pilot, TowedBell bell, string what)
+    {
+        pilot.Play(CrownLevel.BelfryTakeNote);
+        pilot.Until(() => bell.IsTowed, what, within: 2);
+    }
+
+    private static void BelfryLetGo(Pilot pilot, TowedBell bell, string what)
+    {
+        // Past the note's cooldown after the ring that came before.
+        pilot.Wait(0.8f);
+        pilot.Play(CrownLevel.BelfryTakeNote);
+        pilot.Until(() => !bell.IsTowed, what, within: 2);
     }
 
     private static void BelfryRing(Pilot pilot, TowedBell bell, Tally emitted, string what)

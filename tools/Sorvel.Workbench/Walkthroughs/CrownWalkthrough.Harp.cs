@@ -7,8 +7,8 @@ internal sealed partial class CrownWalkthrough
 {
     /// <summary>
     /// Creation sung into the string's end runs along it through the wall to the lock, which refuses it; the leaf,
-    /// raised from its egg with creation, follows him to the string's end, and pressed there its note runs to the lock,
-    /// which opens the way on.
+    /// raised from its egg with creation, follows him to the string's end with no card on it; left unpressed there a
+    /// while, a card rises to recall the press, and pressed its note runs to the lock, which opens the way on.
     /// </summary>
     private static partial void Harp(Pilot pilot, CrownLevel level)
     {
@@ -42,9 +42,9 @@ internal sealed partial class CrownWalkthrough
         pilot.Until(() => !leaf.Visuals.m_inTransitionAnimation.value, "the larva has come out", within: 4);
         pilot.Sing(CrownLevel.HarpGrowTune);
         pilot.Until(() => leaf.State == State.Minion, "three more grow it into a leaf", within: 10);
-        pilot.Until(() => level.HarpPressPrompt.Card.m_Visible, "a card on the leaf teaches the press", within: 3);
         pilot.Until(() => leaf.IsFollowing, "the leaf follows him", within: 8);
         pilot.Expect(!way.IsOpen, "the leaf alone does not open the way");
+        pilot.Expect(!level.HarpPressPrompt.Card.m_Visible, "no card gives the press away");
         pilot.Wait(0.5f);
         pilot.Milestone("The leaf follows");
         pilot.MayRespawn("with the leaf");
@@ -57,7 +57,14 @@ internal sealed partial class CrownWalkthrough
             "the leaf has come up with him",
             within: 5
         );
-        pilot.Wait(0.5f);
+        // A player who stands there with it, not pressing, is reminded of the press after a while.
+        pilot.Until(
+            () => level.HarpPressPrompt.Card.m_Visible,
+            "a card over the leaf recalls the press, late",
+            within: CrownLevel.HarpHintSeconds + 4
+        );
+        pilot.Expect(!way.IsOpen, "the way stays shut while the leaf waits unpressed");
+        pilot.Milestone("A card recalls the press");
         var before = carried.Count;
         pilot.Press(leaf.Press.Transform);
         pilot.Until(() => carried.Count > before, "the string takes the leaf's note", within: 3);

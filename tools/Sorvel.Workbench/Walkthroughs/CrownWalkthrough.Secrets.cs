@@ -9,8 +9,8 @@ internal sealed partial class CrownWalkthrough
     // The belfry's and the lure's sections play a secret each on their way, and their holds check them.
 
     /// <summary>
-    /// Rung at home, the far bell's ripple never reaches the echo's door. Taken up and towed down under it, and rung
-    /// there, it opens the hollow for good, and the egg inside is raised.
+    /// Rung at home, the far bell's ripple never reaches the echo's door. Taken up with creation and towed down under
+    /// it, and rung there, it opens the hollow for good, and the egg inside is raised.
     /// </summary>
     internal static void EchoSecret(Pilot pilot, CrownLevel level)
     {
@@ -26,17 +26,17 @@ internal sealed partial class CrownWalkthrough
             var emitted = new Tally(bell.Bell.Emitted);
             pilot.SwimTo(bell.Position + new Vector2(-1.6f, 0.6f), within: 0.5f);
             BelfryRing(pilot, bell, emitted, "the far bell rings at home");
-            pilot.Until(() => bell.IsTowed, "and is taken up", within: 2);
             pilot.Wait(1.5f);
             pilot.Expect(!way.IsOpen, "its ripple dies away short of the echo's door");
             pilot.Milestone("The echo's door, out of the bell's hearing");
+            BelfryTake(pilot, bell, "creation takes the far bell up");
             var down = Rooms.Heading(CrownLevel.EchoHeading);
             pilot.SwimTo(level.Belfry.Centre + down * 3, within: 0.8f, seconds: 10);
             pilot.SwimTo(level.UnderEchoDoor + down * 1.4f, within: 0.5f, seconds: 12);
             pilot.Wait(0.8f);
             BelfryRing(pilot, bell, emitted, "the far bell rings under the echo's door");
             pilot.Until(() => way.IsOpen, "its ripple opens the echo's door", within: 4);
-            pilot.Until(() => !bell.IsTowed, "the far bell is let go", within: 1);
+            BelfryLetGo(pilot, bell, "creation lets the far bell go");
             pilot.Milestone("The echo's door opens");
             pilot.MayRespawn("with the echo's hollow open");
         }

@@ -10,14 +10,42 @@ internal static class BellParts
     public const float IconHeight = 2.2f;
 
     /// <summary>An ear and a judge of one note on the bell's own object.</summary>
-    public static (NoteListener Ear, SingleNoteTrigger Judge) AddJudge(SceneObject root, Note note, float radius)
+    /// <param name="deafTo">A note that the judge never hears, neither as right nor as wrong.</param>
+    public static (NoteListener Ear, SingleNoteTrigger Judge) AddJudge(
+        SceneObject root,
+        Note note,
+        float radius,
+        Note? deafTo = null
+    )
     {
         var ear = root.AddEar(radius);
         var judge = root.Add<SingleNoteTrigger>();
         judge.m_note.Is(note);
         judge.m_noteToProcess.Reads(ear.m_note);
-        ear.m_onNoteReceived.Fires(judge.m_checkNote);
+        if (deafTo is null)
+            ear.m_onNoteReceived.Fires(judge.m_checkNote);
+        else
+        {
+            var gate = root.Add(new NoteGate { Ear = ear, Deaf = deafTo });
+            ear.m_onNoteReceived.Fires(gate.m_heard);
+            gate.m_passed.Fires(judge.m_checkNote);
+        }
         return (ear, judge);
+    }
+
+    /// <summary>Passes on each note that an ear hears but one, which it lets fall.</summary>
+    public sealed class NoteGate : FlowBehaviour
+    {
+        public readonly InputEvent m_heard = new();
+        public readonly OutputEvent m_passed = new();
+        public NoteListener Ear = null!;
+        public Note Deaf = null!;
+
+        public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
+        {
+            if (Ear.m_note.value != Deaf)
+                m_passed.Trigger();
+        }
     }
 
     /// <summary>

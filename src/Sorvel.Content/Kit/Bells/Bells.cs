@@ -27,11 +27,12 @@ public static class Bells
     ];
 
     /// <param name="emits">The note that it gives out when it rings; its own, when none is given.</param>
-    public static Bell AddBell(this Scene scene, Vector2 at, Note note, Note? emits = null)
+    /// <param name="deafTo">A note that neither rings it nor knocks it, kept for something else that it carries.</param>
+    public static Bell AddBell(this Scene scene, Vector2 at, Note note, Note? emits = null, Note? deafTo = null)
     {
         emits ??= note;
         var root = scene.Add($"{note} bell", at.WithZ(0));
-        var (ear, judge) = BellParts.AddJudge(root, note, Radius);
+        var (ear, judge) = BellParts.AddJudge(root, note, Radius, deafTo);
         var (icon, pivot) = BellParts.AddIcon(root, BellParts.IconHeight);
 
         // A dark pool sits behind the bell and the aura breathes behind that, so that the gold reads against any room.

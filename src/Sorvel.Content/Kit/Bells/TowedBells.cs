@@ -21,18 +21,23 @@ public static class TowedBells
     /// <param name="local">From the room's centre: where it hangs, and comes back to.</param>
     /// <param name="note">What rings it, takes it up and lets it go.</param>
     /// <param name="reach">How far from home its cord lets it be towed; by default as far as Verir swims.</param>
+    /// <param name="takenBy">
+    /// A note of its own that takes it up and lets it go, its sign on the bud; the note that rings it then only rings
+    /// it, and the bell is deaf to this one. By default its ringing note does both.
+    /// </param>
     public static TowedBell AddTowedBell(
         this Room room,
         Vector2 local,
         Note note,
         Note emits,
         Verir verir,
-        float reach = 0
+        float reach = 0,
+        Note? takenBy = null
     )
     {
         var scene = room.Root.Scene ?? throw new InvalidOperationException("The room is not in a scene.");
         var home = room.Centre + local;
-        var bell = scene.AddBell(home, note, emits);
+        var bell = scene.AddBell(home, note, emits, deafTo: takenBy);
         var root = bell.Transform.SceneObject;
         root.Add(new RigidBody { Kind = BodyKind.Dynamic, Drag = 3 });
         // Its body meets rocks, membranes and Verir, as a bouncing note's does, but no wave: a pushed thing would
@@ -69,7 +74,10 @@ public static class TowedBells
             reach: HullRadius,
             order: BellArt.SortingOrder
         );
-        bell.Rung.Fires(machine.m_ChangeState);
+        if (takenBy is null)
+            bell.Rung.Fires(machine.m_ChangeState);
+        else
+            AddTowSign(root, bud, takenBy).m_onCorrectNote.Fires(machine.m_ChangeState);
 
         var cord = root.FindChild("Cord")?.Get<LineRenderer>();
         var homing = root.Add(
@@ -84,5 +92,17 @@ public static class TowedBells
         verir.Died.Fires(homing.m_letGo);
         root.Add(new SaveListener()).m_onRestorComplete.Fires(homing.m_restored);
         return new TowedBell(bell, machine, drag, joint, homing);
+    }
+
+    /// <summary>The sign of the note that takes the bell up, bright on its bud, and the ear that hears that note.</summary>
+    private static SingleNoteTrigger AddTowSign(SceneObject root, SpriteRenderer bud, Note takenBy)
+    {
+        var (_, judge) = BellParts.AddJudge(root.AddChild("Tow ear"), takenBy, Bells.Radius);
+        // Drawn as a note's icon is, its glyph on a plate of its colour, small enough that the bud shows round it.
+        var sign = root.AddChild("Tow sign", bud.Transform.LocalPosition);
+        sign.Transform.LocalScale = new Vector3(0.62f);
+        sign.AddChild("Plate").AddSprite(NoteIconArt.SolidPlate(takenBy.mainColor), BellArt.SortingOrder + 2);
+        sign.AddChild("Glyph").AddSprite(takenBy.melodyPattern_symbolOn!, BellArt.SortingOrder + 3);
+        return judge;
     }
 }

@@ -9,8 +9,9 @@ namespace Sorvel.Content;
 /// Wrong try: what the storm taught, Verir's own note sung into the string's end. It runs along the string through
 /// the wall to the lock, which shivers at it, for it is not the leaf's; the way stays shut. Harmless: the lock waits.
 /// Insight, in two steps: first the leaf, raised from its egg with creation, as in the kelp; then, led to the string's
-/// end and pressed there, its note runs along the string to the lock, which opens the way. Once grown, a card rides on
-/// the leaf and teaches the press until the lock has heard it. The leaf stays in the harp when Verir goes on.
+/// end and pressed there, as the kelp taught, its note runs along the string to the lock, which opens the way. Only if
+/// the leaf has followed him a good while and the lock has still not heard it does a card rise over the leaf to remind
+/// him of the press. The leaf stays in the harp when Verir goes on.
 /// </summary>
 public sealed partial class CrownLevel
 {
@@ -32,7 +33,16 @@ public sealed partial class CrownLevel
     /// <summary>Low in the room: the leaf whose note the lock asks for. It never runs out of notes.</summary>
     public VaruvaSpawn HarpLeaf { get; private set; } = null!;
 
-    /// <summary>Rides on the grown leaf: a press makes it sing.</summary>
+    /// <summary>
+    /// Seconds that the grown leaf follows him, unpressed at the string, before the card that recalls the press rises
+    /// over it: long enough to lead it to the string's end and find the press by himself.
+    /// </summary>
+    public const float HarpHintSeconds = 20;
+
+    /// <summary>How much larger than elsewhere the harp's leaf is drawn, so that it reads as it follows.</summary>
+    private const float HarpLeafScale = 1.8f;
+
+    /// <summary>Rides on the grown leaf, late and only while the lock waits for it: a press makes it sing.</summary>
     public TutorialPrompt HarpPressPrompt { get; private set; } = null!;
 
     /// <summary>Beside the string's end, where a wave meets the string and nothing else.</summary>
@@ -54,10 +64,12 @@ public sealed partial class CrownLevel
         Lanterns.Entrance!.KeptOpenBy(HarpLock.Opened, "lock", link: (HarpLock.Transform.Position.XY, Palette.Glow));
 
         // The wall: a low run from the left of the membrane to the middle, then a rise up to the membrane that the
-        // string crosses. They overlap, so that neither a note nor Verir slips between them.
+        // string crosses. They overlap, so that neither a note nor Verir slips between them, and its two ends sit
+        // against the membrane, as boulders seated at the rim do, and not out past it.
+        var (left, top) = (Rocks.Seat(room.Radius, 290, 0.95f), Rocks.Seat(room.Radius, 21, 0.8f));
         (float X, float Y, float Radius)[] wall =
         [
-            (-9.3f, 3.4f, 0.95f),
+            (left.X, left.Y, 0.95f),
             (-8.1f, 3.55f, 0.75f),
             (-6.9f, 3.4f, 0.9f),
             (-5.7f, 3.6f, 0.75f),
@@ -70,9 +82,8 @@ public sealed partial class CrownLevel
             (2.5f, 4.6f, 0.8f),
             (2.85f, 5.7f, 0.7f),
             (3.05f, 6.8f, 0.8f),
-            (3.25f, 7.9f, 0.7f),
-            (3.45f, 9f, 0.8f),
-            (3.6f, 10f, 0.7f),
+            (3.15f, 7.75f, 0.7f),
+            (top.X, top.Y, 0.8f),
         ];
         room.AddRockWall(wall, seed: 701);
 
@@ -87,13 +98,14 @@ public sealed partial class CrownLevel
         // The leaf is the harp's own: a fence at the way on keeps it here, or its endless song would open the
         // belfry's door to the leaf without the bells.
         room.AddCreatureFence(Lanterns.Entrance!.Centre, HarpFenceReach);
+        EnlargeHarpLeaf();
         AddHarpLesson();
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);
     }
 
     /// <summary>
-    /// The card that teaches the press rides on the leaf from the moment that it is grown, where the player sees it
-    /// even as it turns to follow; the lock's first hearing of it puts the card away for good.
+    /// The card that recalls the press rides on the leaf: it is called as the leaf is grown, but rises only after
+    /// <see cref="HarpHintSeconds"/>, and the lock's first hearing of the leaf drops it for good, risen or not.
     /// </summary>
     private void AddHarpLesson()
     {
@@ -102,9 +114,19 @@ public sealed partial class CrownLevel
         follow.m_RorevState.Reads(HarpLeaf.Point.rorevState);
         HarpLeaf.Point.onRorevStateChanged.Fires(follow.m_RorevStateChanged);
 
-        HarpPressPrompt = scene.AddPrompt(Prompt.Press, Palette, follow: rider.Transform, delay: 0.6f);
+        HarpPressPrompt = scene.AddPrompt(Prompt.Press, Palette, follow: rider.Transform, delay: HarpHintSeconds);
         var done = rider.Add(new EnableDisableComponents { m_components = [follow] });
         follow.onStartTuto.Fires(HarpPressPrompt.Show);
         HarpLock.Opened.Fires(HarpPressPrompt.Hide, done.m_disable);
+    }
+
+    /// <summary>The leaf's figure larger, and its glow fuller, in every copy that its point makes.</summary>
+    private void EnlargeHarpLeaf()
+    {
+        if (HarpLeaf.Template.FindChild($"{HarpLeaf.Kind.Name} Varuva") is not { } figure)
+            throw new InvalidOperationException("The harp's leaf has no figure.");
+        figure.Transform.LocalScale = new Vector3(HarpLeafScale);
+        if (figure.FindChild("Glow")?.Get<SpriteRenderer>() is { } glow)
+            glow.Color = glow.Color.WithAlpha(0.42f);
     }
 }

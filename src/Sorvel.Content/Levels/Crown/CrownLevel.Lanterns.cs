@@ -32,18 +32,23 @@ public sealed partial class CrownLevel
     public Vector2 BesideTheLanternsPortal => Lanterns.At(LanternsNear + new Vector2(-1.6f, -0.6f));
 
     private const float LanternsRidgeY = 3.4f;
+    private const float LanternsRidgeRadius = 0.78f;
     private static readonly Vector2 LanternsNear = new(-0.6f, -3.4f);
     private static readonly Vector2 LanternsFar = new(-1.2f, 6.6f);
+    private static readonly Vector2 LanternsSwitchAt = new(3.4f, 6.1f);
 
     private partial void AddLanterns()
     {
         var room = Lanterns;
-        room.AddRidge(LanternsRidgeY, reach: 9.6f, seed: 721, radius: 0.78f);
+        // Its ends sit against the membrane, as a boulder seated at the rim does, and not out past it.
+        var end = Rocks.Seat(room.Radius, 90, LanternsRidgeRadius).Length();
+        var reach = MathF.Sqrt(end * end - LanternsRidgeY * LanternsRidgeY);
+        room.AddRidge(LanternsRidgeY, reach, seed: 721, radius: LanternsRidgeRadius);
 
         LanternsPortal = scene.AddNotePortal("lanterns", room.At(LanternsNear), room.At(LanternsFar));
         room.AddPortalTether(room.At(LanternsNear), room.At(LanternsFar));
 
-        LanternsSwitch = room.AddNoteSwitch(new Vector2(3.4f, 6.1f), LanternsSwitchNote, toggle: false, "lanterns");
+        LanternsSwitch = room.AddNoteSwitch(LanternsSwitchAt, LanternsSwitchNote, toggle: false, "lanterns");
         LanternsSwitch.Opens(Belfry.Entrance!);
         LanternsStops = [room.At(new Vector2(-4.4f, 6.7f)), room.At(new Vector2(1.5f, 7.2f))];
         LanternsLight = scene.AddLightRorev(
@@ -60,21 +65,34 @@ public sealed partial class CrownLevel
 
     /// <summary>
     /// The water behind the ridge lies in shade, under all that is there, so that the switch reads as asleep in the
-    /// dark and the light that swims to it as what wakes it.
+    /// dark and the light that swims to it as what wakes it; the switch's own veil lies deeper and wider here than a
+    /// sleeping switch's does elsewhere, and lifts as the light comes.
     /// </summary>
-    private static void AddLanternsShade(Room room)
+    private void AddLanternsShade(Room room)
     {
-        var shade = room
-            .Root.AddChild("Shade behind the ridge", new Vector3(0, LanternsRidgeY + 3.3f, 0))
-            .On(GameLayers.Middleground);
-        shade.Add(
-            new SpriteRenderer
-            {
-                Sprite = ParticleArt.Glow,
-                Color = Hues.Ink.WithAlpha(0.85f),
-                SortingOrder = Rooms.PlateOrder + 1,
-            }
-        );
-        shade.Transform.LocalScale = new Vector3(9, 3.8f, 1);
+        // A broad band from membrane to membrane, and a deeper pool about the switch's end of it.
+        (Vector2 At, Vector2 Size, float Alpha)[] shades =
+        [
+            (new Vector2(0, LanternsRidgeY + 3.1f), new Vector2(17, 7.5f), 1),
+            (new Vector2(0.6f, LanternsRidgeY + 3.2f), new Vector2(11, 5), 0.9f),
+            (LanternsSwitchAt + new Vector2(0, 0.4f), new Vector2(6, 5), 0.7f),
+        ];
+        foreach (var (at, size, alpha) in shades)
+        {
+            var shade = room.Root.AddChild("Shade behind the ridge", at.WithZ(0));
+            shade.Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    Color = Hues.Ink.WithAlpha(alpha),
+                    SortingOrder = Rooms.PlateOrder + 1,
+                }
+            );
+            shade.Transform.LocalScale = new Vector3(size.X, size.Y, 1);
+        }
+        if (LanternsSwitch.Root.FindChild("Glow")?.Get<LightGlow>() is not { Veil: { } veil } glow)
+            throw new InvalidOperationException("The lanterns' switch has no light to wake it.");
+        glow.VeilAlpha = 0.9f;
+        veil.Transform.LocalScale = new Vector3(2.6f);
     }
 }

@@ -6,7 +6,7 @@ namespace Sorvel.Content;
 // stands on a way that the player must swim.
 public sealed partial class CrownLevel
 {
-    /// <summary>Dark and lit white gold, and the royal violet that its shade falls toward.</summary>
+    /// <summary>Dark and lit white gold, and the violet that all shade falls toward.</summary>
     private static readonly Color GoldDark = Color.Hex(0x6B5330),
         GoldLit = Color.Hex(0xFFEEC6),
         Violet = Color.Hex(0x33206B);

@@ -7,8 +7,8 @@ namespace Sorvel.Content;
 /// <para>
 /// The echo: low on the left of the belfry, a hollow's way is shut by a door that asks for the ripple, far from where
 /// the far bell hangs. The obvious try is to ring the far bell at home, as in the belfry's own puzzle: its ripple dies
-/// away short of the hollow. The twist on the room's idea: the bell is not only for the other bell; towed the other way,
-/// down under the hollow's door, and rung there, its ripple opens the hollow for good.
+/// away short of the hollow. The twist on the room's idea: the bell is not only for the other bell; taken up with
+/// creation and towed the other way, down under the hollow's door, and rung there, its ripple opens the hollow for good.
 /// </para>
 /// <para>
 /// The rest: low in the lure, a plate lies before a second hollow, its rim a band that fills only while a Varuva rests
