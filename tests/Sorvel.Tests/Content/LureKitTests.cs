@@ -53,8 +53,12 @@ public sealed class LureKitTests : GameTest
         minion.Calling.m_onCorrectNote.Trigger();
         Seconds(2);
         Assert.Null(lure.Attraction.Holding);
+        var dark = (lure.Light.Field!.Color.A, lure.Light.Halo!.Color.A);
         Click(camera, lure.Position);
         Assert.True(lure.IsLit);
+        Seconds(3);
+        Assert.True(dark.Item1 > 0.1f, "dark, its field still shows faintly where it draws to");
+        Assert.True(lure.Light.Field.Color.A > dark.Item1 + 0.3f && lure.Light.Halo.Color.A > 0.3f, "lit, it glows");
         minion.Calling.m_onCorrectNote.Trigger();
         Seconds(6);
         Assert.Same(minion.Transform, lure.Attraction.Holding);

@@ -79,7 +79,7 @@ internal sealed partial class CrownWalkthrough
             pilot.Wait(1);
             pilot.Expect(
                 MathF.Abs(ripple.Transform.Position.Z) < 0.05f,
-                "called out of the hollow by the door, the ripple is back at the usual depth"
+                $"called out of the hollow by the door, the ripple is back at the usual depth ({ripple.Transform.Position.Z:0.00}, following {ripple.IsFollowing}, at {ripple.Transform.Position.XY - room.Centre})"
             );
 
             pilot.SwimTo(plate.Centre - way.Outward * 1.5f, within: 0.6f, seconds: 10);

@@ -140,6 +140,12 @@ public static class Attractors
             ring: 0.3f
         );
 
+        // The rocks close on the creature as the attractor takes it, and part as it lets it go.
+        var animation = root.Add(
+            new AttractorAnimController { m_attractor2RPieces = rocks, m_attractor = attraction.Attractor }
+        );
+        attraction.Takes.Fires(animation.m_attractEvent);
+        attraction.LetsGo.Fires(animation.m_leaveEvent);
         var binding = root.Get<AttractorHold>()!;
         binding.Rocks = rocks;
         return new TwoRockAttractor(attraction, rocks);
@@ -168,7 +174,6 @@ public static class Attractors
             }
         );
         attractor.m_onNoteTriggerVisible.Fires(binding.m_taken);
-        attractor.m_onNoteTriggerHidden.Fires(binding.m_letGo);
         root.Add(new SaveListener()).m_onRestorComplete.Fires(binding.m_restored);
         return new NoteAttractor(root, attractor, detector, hold.Transform);
     }
