@@ -64,6 +64,7 @@ public sealed class LureKitTests : GameTest
         Assert.Same(minion.Transform, lure.Attraction.Holding);
         Assert.False(minion.IsFollowing);
         Assert.True(Vector2.Distance(minion.Transform.Position.XY, lure.Attraction.HoldsAt) < 0.5f);
+        Assert.True(lure.Rocks.active, "the rocks at the hold close round it");
 
         // Destruction lets it go where it is, and creation calls it back.
         Press(Key.L);
@@ -71,6 +72,7 @@ public sealed class LureKitTests : GameTest
         Assert.Null(lure.Attraction.Holding);
         Assert.False(minion.IsFollowing);
         Assert.True(Vector2.Distance(minion.Transform.Position.XY, lure.Attraction.HoldsAt) < 1);
+        Assert.False(lure.Rocks.active, "and the rocks part");
         Press(Key.J);
         Seconds(3);
         Assert.True(minion.IsFollowing, "called again, it comes back");

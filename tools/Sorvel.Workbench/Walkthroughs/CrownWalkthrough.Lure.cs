@@ -64,6 +64,7 @@ internal sealed partial class CrownWalkthrough
             Light(pilot, door, lit: true);
             pilot.Milestone("The lure on the ring's edge lit");
             Park(pilot, ripple, door, "the lure on the ring's edge");
+            pilot.Until(() => door.Rocks.active, "the rocks at the hold close round the ripple", within: 2);
             pilot.Expect(eater.State == EaterState.Idle, "with Verir out of the ring, the eater sleeps on");
             pilot.Expect(
                 ripple.Transform.Position.Z > CrownLevel.LureHollowDepth / 2,

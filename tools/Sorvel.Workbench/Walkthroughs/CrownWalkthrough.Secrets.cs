@@ -67,7 +67,8 @@ internal sealed partial class CrownWalkthrough
                 {
                     pilot.SwimTo(room.At(CrownLevel.LureSingPlace), within: 0.5f, seconds: 12);
                     pilot.Play(CrownLevel.LureLeaveNote);
-                    pilot.Wait(1.2f);
+                    pilot.Until(() => !level.DoorLure.Rocks.active, "let go, the rocks at the hold part", within: 2);
+                    pilot.Wait(0.7f);
                     pilot.Play(CrownLevel.LureCallNote);
                     pilot.Until(() => ripple.IsFollowing, "creation calls the ripple back from the door", within: 4);
                 }

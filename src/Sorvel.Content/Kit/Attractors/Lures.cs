@@ -7,10 +7,12 @@ namespace Sorvel.Content;
 /// <summary>
 /// A lure that Verir lights with a press: <c>room.AddLure(at, holds: place, release: Notes.Destruction)</c>. It is a
 /// post of three big gold beads in a ring that asks to be pressed, dim under a shade while it waits, with a star hidden
-/// in its crown; a faint field and a faint beam already point from it to the hold, and a faint ring marks the hold.
+/// in its crown; a faint field and a faint beam already point from it to the hold, where a faint ring lies between two
+/// spinning rocks.
 /// Pressed, it lights: the shade lifts, a halo swells round it, the star slides up out of the crown, motes rise and the
-/// field, the beam and the ring brighten. While it is lit it is an attractor: the first Varuva that it hears sing, pressed or called, swims to the hold
-/// and is parked there, until it hears its release note. Pressed again, it goes dark and deaf; what it holds stays held.
+/// field, the beam and the ring brighten. While it is lit it is an attractor: the first Varuva that it hears sing, pressed
+/// or called, swims to the hold and is parked there, the rocks closing round it, until it hears its release note and
+/// they part. Pressed again, it goes dark and deaf; what it holds stays held.
 /// Nothing of its light is saved: a lure starts dark.
 /// </summary>
 public static class Lures
@@ -38,6 +40,12 @@ public static class Lures
         var ear = attraction.Ear.SceneObject;
         ear.Active = false;
 
+        // Two rocks spin at the hold while it waits, and close round the Varuva that it draws there.
+        var rocks = attraction.DressWithRocks(
+            root.AddChild("Hold rocks", (holds - at).WithZ(0)),
+            Vector2.Zero,
+            room.Palette
+        );
         var field = AddField(root, holds - at, Gold);
         var (crown, waist, foot) = (
             Bead(root, "Crown", 0.8f * BeadScale, 2.2f * BeadScale),
@@ -134,7 +142,7 @@ public static class Lures
         light.m_darkened.Fires(look.m_OnAttractorOff);
         BellParts.AddSound(root, "Lit sound", LureSounds.Lit, light.m_lit);
         BellParts.AddSound(root, "Darkened sound", LureSounds.Darkened, light.m_darkened);
-        return new Lure(attraction, light, button);
+        return new Lure(attraction, light, button, rocks);
     }
 
     private static PropIllumination Bead(SceneObject root, string name, float y, float size)
@@ -185,7 +193,8 @@ public static class Lures
 
 /// <summary>A lure as a level and a walkthrough need it.</summary>
 /// <param name="Button">What a press finds.</param>
-public sealed record Lure(NoteAttractor Attraction, LureSwitch Light, SceneObject Button)
+/// <param name="Rocks">The rocks at the hold.</param>
+public sealed record Lure(NoteAttractor Attraction, LureSwitch Light, SceneObject Button, Attractor2RPieces Rocks)
 {
     public bool IsLit => Light.IsLit;
 
