@@ -20,6 +20,9 @@ public static class Lures
     /// <summary>Where a click, a tap or the pad finds the post.</summary>
     public const float PressRadius = 1.5f;
 
+    /// <summary>How much larger than a two-rock attractor's its rocks at the hold are.</summary>
+    private const float HoldRocksScale = 1.7f;
+
     /// <summary>How much larger than a bell's clappers its beads are.</summary>
     private const float BeadScale = 1.5f;
 
@@ -40,12 +43,11 @@ public static class Lures
         var ear = attraction.Ear.SceneObject;
         ear.Active = false;
 
-        // Two rocks spin at the hold while it waits, and close round the Varuva that it draws there.
-        var rocks = attraction.DressWithRocks(
-            root.AddChild("Hold rocks", (holds - at).WithZ(0)),
-            Vector2.Zero,
-            room.Palette
-        );
+        // Two rocks spin at the hold while it waits, and close round the Varuva that it draws there: larger than a
+        // two-rock attractor's, so that closed they stand either side of it.
+        var holdRocks = root.AddChild("Hold rocks", (holds - at).WithZ(0));
+        holdRocks.Transform.LocalScale = new Vector3(HoldRocksScale);
+        var rocks = attraction.DressWithRocks(holdRocks, Vector2.Zero, room.Palette);
         var field = AddField(root, holds - at, Gold);
         var (crown, waist, foot) = (
             Bead(root, "Crown", 0.8f * BeadScale, 2.2f * BeadScale),

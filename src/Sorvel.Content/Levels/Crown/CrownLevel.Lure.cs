@@ -3,19 +3,19 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The eater and the lure. From the way in, high on the left, Verir sees the way on far to the right, shut by a door that
-/// asks for the ripple, and right before it an eater in its den, the ripple's glyph on its head, its broken red ring
-/// reaching well out into the room. A thread of light runs to the door from a hold just inside the ring, and a dark lure,
-/// a post of gold beads, stands on the ring's edge with its faint field pointing to that hold. Near the way in a ripple
-/// rests by itself, well out of the ring.
+/// The eater and the lure. From the way in, high on the left, Verir sees the way on far to the right, shut by a door
+/// that asks for the ripple, and right before it an eater in its den, the ripple's glyph on its head, its broken red
+/// ring reaching well out into the room. A thread of light runs to the door from a hold just inside the ring, where two
+/// rocks spin apart, and a dark lure, a post of gold beads in a ring, stands on the ring's edge with its faint beam
+/// pointing to that hold. Near the way in a ripple rests by itself, well out of the ring.
 /// Creation calls the ripple, which comes to Verir's side and stays there.
 /// The obvious try: the ripple straight to the door. As Verir comes into the ring with it, the eater growls and
 /// swallows it, and the door is never sung to. Harmless: a new ripple rests at its place by the way in a moment later.
 /// The insight, in two steps and in order: the lure on the ring's edge, lit by a press from outside the ring, and the
-/// ripple, pressed there, sung to it: the lure draws it in along its field to the hold by the door while Verir stays
-/// out of the ring, and the eater, which wakes only for Verir and a Varuva together, sleeps on. Conservation from the
-/// lure then reaches the ripple at the hold, and its song opens the door. Verir goes on without it: as he swims in, the
-/// eater takes it, and a new one rests at its place by the way in.
+/// ripple, pressed there, sung to it: the lure draws it in along its beam to the hold by the door, where the rocks
+/// close round it, while Verir stays out of the ring, and the eater, which wakes only for Verir and a Varuva together,
+/// sleeps on. Conservation from the lure then reaches the ripple at the hold, and its song opens the door. Verir goes
+/// on without it: as he swims in, the eater takes it, and a new one rests at its place by the way in.
 /// </summary>
 public sealed partial class CrownLevel
 {
