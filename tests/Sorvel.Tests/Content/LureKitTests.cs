@@ -53,13 +53,18 @@ public sealed class LureKitTests : GameTest
         minion.Calling.m_onCorrectNote.Trigger();
         Seconds(2);
         Assert.Null(lure.Attraction.Holding);
+        var dark = (lure.Light.Field!.Color.A, lure.Light.Halo!.Color.A);
         Click(camera, lure.Position);
         Assert.True(lure.IsLit);
+        Seconds(3);
+        Assert.True(dark.Item1 > 0.1f, "dark, its field still shows faintly where it draws to");
+        Assert.True(lure.Light.Field.Color.A > dark.Item1 + 0.3f && lure.Light.Halo.Color.A > 0.3f, "lit, it glows");
         minion.Calling.m_onCorrectNote.Trigger();
         Seconds(6);
         Assert.Same(minion.Transform, lure.Attraction.Holding);
         Assert.False(minion.IsFollowing);
         Assert.True(Vector2.Distance(minion.Transform.Position.XY, lure.Attraction.HoldsAt) < 0.5f);
+        Assert.True(lure.Rocks.active, "the rocks at the hold close round it");
 
         // Destruction lets it go where it is, and creation calls it back.
         Press(Key.L);
@@ -67,6 +72,7 @@ public sealed class LureKitTests : GameTest
         Assert.Null(lure.Attraction.Holding);
         Assert.False(minion.IsFollowing);
         Assert.True(Vector2.Distance(minion.Transform.Position.XY, lure.Attraction.HoldsAt) < 1);
+        Assert.False(lure.Rocks.active, "and the rocks part");
         Press(Key.J);
         Seconds(3);
         Assert.True(minion.IsFollowing, "called again, it comes back");

@@ -8,10 +8,8 @@ namespace Sorvel.Workbench;
 internal sealed partial class CrownWalkthrough
 {
     /// <summary>
-    /// Far from the eater first: creation calls the ripple to Verir's side; a press lights the first lure, and the
-    /// ripple, pressed, is drawn to its hold and parked; destruction lets it go and creation calls it back; a press
-    /// darkens the lure again. Then the obvious try: the ripple straight to the door, where the eater swallows it, and a
-    /// new one rests at its place. Called again, taken to the lure on the ring's edge, which a press lights, and pressed
+    /// The dark lure on the ring's edge shows its faint field; creation calls the ripple to Verir's side. Then the
+    /// obvious try: the ripple straight to the door, where the eater swallows it, and a new one rests at its place. Called again, taken to the lure on the ring's edge, which a press lights, and pressed
     /// there: the lure draws it in to the hold by the door while Verir stays out of the ring and the eater sleeps.
     /// Conservation from outside the ring makes it sing at the hold, and the door opens.
     /// </summary>
@@ -30,26 +28,15 @@ internal sealed partial class CrownWalkthrough
             pilot.Milestone("An eater by the door, and a ripple by itself");
             pilot.MayRespawn("in the lure");
 
-            // Learnt far from the eater: the call, the lure, letting go and calling back.
+            // Dark, the lure on the ring's edge already shows faintly where it draws to.
+            var door = level.DoorLure;
+            if (!door.IsLit)
+                pilot.Expect(
+                    door.Light.Field is { } field && field.Color.A > 0.1f,
+                    "dark, the lure's faint field points to the hold by the door"
+                );
             Call(pilot, level, ripple);
-            var first = level.FirstLure;
-            pilot.SwimTo(first.Position + new Vector2(1.4f, 1.2f), within: 0.5f);
-            Light(pilot, first, lit: true);
-            pilot.Wait(0.8f);
-            pilot.Milestone("A lure lit");
-            Park(pilot, ripple, first, "the first lure");
-            pilot.Milestone("The ripple parked by the first lure");
-            pilot.Play(CrownLevel.LureLeaveNote);
-            pilot.Until(
-                () => first.Attraction.Holding is null,
-                "destruction lets the ripple out of the lure",
-                within: 2
-            );
-            pilot.Wait(1);
-            pilot.Expect(!ripple.IsFollowing, "let go, the ripple stays where it is");
-            Call(pilot, level, ripple);
-            pilot.Milestone("Called back");
-            Light(pilot, first, lit: false);
+            pilot.Milestone("The ripple called");
 
             // The obvious try: the ripple straight to the door.
             var died = new Tally(ripple.Rorev.m_onDeath);
@@ -72,12 +59,12 @@ internal sealed partial class CrownWalkthrough
             );
             ripple = Resting(pilot, level, eaten: ripple.Root);
             Call(pilot, level, ripple);
-            var door = level.DoorLure;
             var outside = door.Position + new Vector2(-1.4f, -1.2f);
             pilot.SwimTo(outside, within: 0.5f);
             Light(pilot, door, lit: true);
             pilot.Milestone("The lure on the ring's edge lit");
             Park(pilot, ripple, door, "the lure on the ring's edge");
+            pilot.Until(() => door.Rocks.active, "the rocks at the hold close round the ripple", within: 2);
             pilot.Expect(eater.State == EaterState.Idle, "with Verir out of the ring, the eater sleeps on");
             pilot.Expect(
                 ripple.Transform.Position.Z > CrownLevel.LureHollowDepth / 2,

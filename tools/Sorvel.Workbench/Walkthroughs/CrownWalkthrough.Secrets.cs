@@ -67,7 +67,8 @@ internal sealed partial class CrownWalkthrough
                 {
                     pilot.SwimTo(room.At(CrownLevel.LureSingPlace), within: 0.5f, seconds: 12);
                     pilot.Play(CrownLevel.LureLeaveNote);
-                    pilot.Wait(1.2f);
+                    pilot.Until(() => !level.DoorLure.Rocks.active, "let go, the rocks at the hold part", within: 2);
+                    pilot.Wait(0.7f);
                     pilot.Play(CrownLevel.LureCallNote);
                     pilot.Until(() => ripple.IsFollowing, "creation calls the ripple back from the door", within: 4);
                 }
@@ -79,7 +80,7 @@ internal sealed partial class CrownWalkthrough
             pilot.Wait(1);
             pilot.Expect(
                 MathF.Abs(ripple.Transform.Position.Z) < 0.05f,
-                "called out of the hollow by the door, the ripple is back at the usual depth"
+                $"called out of the hollow by the door, the ripple is back at the usual depth ({ripple.Transform.Position.Z:0.00}, following {ripple.IsFollowing}, at {ripple.Transform.Position.XY - room.Centre})"
             );
 
             pilot.SwimTo(plate.Centre - way.Outward * 1.5f, within: 0.6f, seconds: 10);

@@ -5,8 +5,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// What an attractor does with the creature that it calls, beyond drawing it: a Varuva that it parks follows Verir no
-/// more, so that it stays where it was put and the level's save keeps it there; and the rocks, where it has them, close
-/// on it and part again as it is let go. Attractors keep no record, so after a restore the rocks look again at the hold:
+/// more, so that it stays where it was put and the level's save keeps it there. The rocks, where it has them, close and
+/// part by the attractor's own events; but attractors keep no record, so after a restore the rocks look again at the hold:
 /// they close on a Varuva that the save put back there, and part when nothing of the one that they held is left.
 /// </summary>
 internal sealed class AttractorHold : FlowBehaviour
@@ -24,7 +24,6 @@ internal sealed class AttractorHold : FlowBehaviour
     public float Reach;
 
     public readonly InputEvent m_taken = new();
-    public readonly InputEvent m_letGo = new();
     public readonly InputEvent m_restored = new();
 
     [Injectable]
@@ -36,9 +35,6 @@ internal sealed class AttractorHold : FlowBehaviour
         {
             case nameof(m_taken):
                 Take(Attractor.followerReference);
-                break;
-            case nameof(m_letGo):
-                Rocks?.TurnOffAttraction();
                 break;
             case nameof(m_restored):
                 StartRoutine(LookAgain());
@@ -52,7 +48,6 @@ internal sealed class AttractorHold : FlowBehaviour
             return;
         if (Parks)
             creature.SceneObject.GetInChildren<IRorev>()?.FollowVerir(false);
-        Rocks?.PlayAttractAnim(creature);
     }
 
     private IEnumerable<Wait> LookAgain()

@@ -85,7 +85,28 @@ public static class Attractors
         );
         field.Active = false;
 
-        var rocks = root.Add(
+        var rocks = attraction.DressWithRocks(root, toHold, palette, attractionFX: field);
+        return new TwoRockAttractor(attraction, rocks);
+    }
+
+    /// <summary>Where a stream of motes runs from the rocks to the hold: not where they close round the hold itself.</summary>
+    private const float StreamReach = 0.5f;
+
+    /// <summary>
+    /// Dresses an attractor in the two rocks, which spin at <paramref name="owner"/> while it waits and close there,
+    /// with the creature's note riding on it, as it calls one; they part as it lets the creature go.
+    /// </summary>
+    /// <param name="toHold">From the rocks to the hold; zero where they close round the hold itself.</param>
+    /// <param name="attractionFX">What lights up as they close, if anything.</param>
+    internal static Attractor2RPieces DressWithRocks(
+        this NoteAttractor attraction,
+        SceneObject owner,
+        Vector2 toHold,
+        Palette palette,
+        SceneObject? attractionFX = null
+    )
+    {
+        var rocks = owner.Add(
             new Attractor2RPieces
             {
                 gradesxSec = Spin,
@@ -94,16 +115,17 @@ public static class Attractors
                 AlignTime = 0.6f,
                 unionTime = 0.7f,
                 AttractionVfxTime = 0.8f,
-                attractionFX = field,
+                attractionFX = attractionFX,
             }
         );
-        (rocks.negativeRock, rocks.negativeBubble, rocks.negativePS) = Rock(root, "Negative", -1, palette);
-        (rocks.positiveRock, rocks.positiveBubble, rocks.positivePS) = Rock(root, "Positive", 1, palette);
-        rocks.attractionLine = root.AddChild("Line")
+        (rocks.negativeRock, rocks.negativeBubble, rocks.negativePS) = Rock(owner, "Negative", -1, palette);
+        (rocks.positiveRock, rocks.positiveBubble, rocks.positivePS) = Rock(owner, "Positive", 1, palette);
+        rocks.attractionLine = owner
+            .AddChild("Line")
             .AddGlowingLine([Vector2.Zero, Vector2.Zero], palette.Glow.WithAlpha(0.85f), core: 0.03f);
-        rocks.attractionLine.SortingOrder = order + 1;
+        rocks.attractionLine.SortingOrder = AttractorArt.Order + 1;
 
-        var lights = root.AddChild("Lights");
+        var lights = owner.AddChild("Lights");
         rocks.m_Particles_Burst = lights.AddBurst(
             "Closing",
             palette.Glow,
@@ -121,7 +143,8 @@ public static class Attractors
             ring: 0.3f
         );
         rocks.conservationPS = Seam(lights, palette.Glow);
-        rocks.attractionPS = Stream(lights, attraction.Hold.Position.XY - at, palette.Glow);
+        if (toHold.Length() > StreamReach)
+            rocks.attractionPS = Stream(lights, toHold, palette.Glow);
         var hold = attraction.Hold.SceneObject;
         rocks.rorevglow = hold.AddBurst(
             "Held",
@@ -140,9 +163,15 @@ public static class Attractors
             ring: 0.3f
         );
 
-        var binding = root.Get<AttractorHold>()!;
+        // The rocks close on the creature as the attractor takes it, and part as it lets it go.
+        var animation = owner.Add(
+            new AttractorAnimController { m_attractor2RPieces = rocks, m_attractor = attraction.Attractor }
+        );
+        attraction.Takes.Fires(animation.m_attractEvent);
+        attraction.LetsGo.Fires(animation.m_leaveEvent);
+        var binding = attraction.Root.Get<AttractorHold>()!;
         binding.Rocks = rocks;
-        return new TwoRockAttractor(attraction, rocks);
+        return rocks;
     }
 
     private static NoteAttractor Attract(SceneObject root, Vector2 holds, Note? release, bool parks)
@@ -168,7 +197,6 @@ public static class Attractors
             }
         );
         attractor.m_onNoteTriggerVisible.Fires(binding.m_taken);
-        attractor.m_onNoteTriggerHidden.Fires(binding.m_letGo);
         root.Add(new SaveListener()).m_onRestorComplete.Fires(binding.m_restored);
         return new NoteAttractor(root, attractor, detector, hold.Transform);
     }

@@ -3,8 +3,8 @@ using Sorvel.Presentation;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The lure's beads, lit as the bells' clappers are, in a paler white gold; and the four-pointed star in its crown,
-/// white for the renderer to tint.
+/// The lure's beads, lit as the bells' clappers are, in a deep saturated gold that stands out from the room's pale
+/// scenery; and the four-pointed star in its crown, white for the renderer to tint.
 /// </summary>
 internal static class LureArt
 {
@@ -12,9 +12,9 @@ internal static class LureArt
         BellLooks.Look(
             "Lure bead",
             BellArt.BeadMask,
-            shade: Color.Hex(0x8A6A58),
-            band: Color.Hex(0xD8C098),
-            lit: Color.Hex(0xFFF6E0),
+            shade: Color.Hex(0x7A3E1C),
+            band: Color.Hex(0xE8962E),
+            lit: Color.Hex(0xFFD06A),
             rim: Color.White
         );
 
@@ -22,9 +22,9 @@ internal static class LureArt
         BellLooks.Look(
             "Lure crown",
             BellArt.BeadMask,
-            shade: Color.Hex(0x9A7650),
-            band: Color.Hex(0xE8C888),
-            lit: Color.Hex(0xFFF0C8),
+            shade: Color.Hex(0x8A4818),
+            band: Color.Hex(0xF2A636),
+            lit: Color.Hex(0xFFDC80),
             rim: Color.White
         );
 

@@ -2,7 +2,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Lights a lure at a press and darkens it at the next: its ear hears only while it is lit, and its look is told to
-/// come on or go off. Its field, and the shade over its body, take their light from how far the look has come on.
+/// come on or go off. Its field, and the shade over its body, take their light from how far the look has come on; dark,
+/// the field still shows faintly where the lure draws to.
 /// Nothing of it is saved: a lure starts dark.
 /// </summary>
 public sealed class LureSwitch : UpdatedFlowBehaviour
@@ -14,11 +15,17 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
     /// <summary>The star in its crown, unseen while it is dark.</summary>
     public SpriteRenderer? Symbol;
 
+    /// <summary>The glow round it, unseen while it is dark.</summary>
+    public SpriteRenderer? Halo;
+
     /// <summary>The beam to the hold and the ring about it, as bright as the field.</summary>
     public LineRenderer[] Lines = [];
 
     /// <summary>How bright the field is once fully lit.</summary>
-    public float FieldAlpha = 0.8f;
+    public float FieldAlpha = 1;
+
+    /// <summary>How bright the field is while dark: faint, but enough to show where the lure draws to.</summary>
+    public float DarkFieldAlpha = 0.3f;
 
     public readonly InputEvent m_pressed = new();
 
@@ -42,14 +49,17 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
     public override void OnUpdate(float deltaTime)
     {
         var dark = m_dark.value.A;
+        var field = DarkFieldAlpha + (FieldAlpha - DarkFieldAlpha) * (1 - dark);
         if (Field is not null)
-            Field.Color = Field.Color.WithAlpha(FieldAlpha * (1 - dark));
+            Field.Color = Field.Color.WithAlpha(field);
         if (Shade is not null)
-            Shade.Color = Shade.Color.WithAlpha(0.55f * dark);
+            Shade.Color = Shade.Color.WithAlpha(0.35f * dark);
         if (Symbol is not null)
             Symbol.Color = Symbol.Color.WithAlpha(1 - dark);
+        if (Halo is not null)
+            Halo.Color = Halo.Color.WithAlpha(0.7f * (1 - dark));
         foreach (var line in Lines)
-            line.Color = line.Color.WithAlpha(FieldAlpha * (1 - dark));
+            line.Color = line.Color.WithAlpha(field);
     }
 
     protected override void OnActivated()

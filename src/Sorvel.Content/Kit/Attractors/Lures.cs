@@ -6,23 +6,32 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// A lure that Verir lights with a press: <c>room.AddLure(at, holds: place, release: Notes.Destruction)</c>. It is a
-/// little post of three pale-gold beads, dark under a shade while it waits, with a star hidden in its crown. Pressed, it
-/// lights: the shade lifts, the star slides up out of the crown, motes rise and a field of light reaches from it to the
-/// hold. While it is lit it is an attractor: the first Varuva that it hears sing, pressed or called, swims to the hold
-/// and is parked there, until it hears its release note. Pressed again, it goes dark and deaf; what it holds stays held.
+/// post of three big gold beads in a ring that asks to be pressed, dim under a shade while it waits, with a star hidden
+/// in its crown; a faint field and a faint beam already point from it to the hold, where a faint ring lies between two
+/// spinning rocks.
+/// Pressed, it lights: the shade lifts, a halo swells round it, the star slides up out of the crown, motes rise and the
+/// field, the beam and the ring brighten. While it is lit it is an attractor: the first Varuva that it hears sing, pressed
+/// or called, swims to the hold and is parked there, the rocks closing round it, until it hears its release note and
+/// they part. Pressed again, it goes dark and deaf; what it holds stays held.
 /// Nothing of its light is saved: a lure starts dark.
 /// </summary>
 public static class Lures
 {
     /// <summary>Where a click, a tap or the pad finds the post.</summary>
-    public const float PressRadius = 1.1f;
+    public const float PressRadius = 1.5f;
+
+    /// <summary>How much larger than a two-rock attractor's its rocks at the hold are.</summary>
+    private const float HoldRocksScale = 1.7f;
+
+    /// <summary>How much larger than a bell's clappers its beads are.</summary>
+    private const float BeadScale = 1.5f;
 
     /// <summary>Seconds that the light takes to come on or go off.</summary>
     public const float LightSeconds = 0.8f;
 
     private const int Order = AttractorArt.Order;
 
-    private static readonly Color Gold = Color.Hex(0xFFE8B8);
+    private static readonly Color Gold = Color.Hex(0xFFCF70);
 
     /// <param name="at">In the world: the post, which is where it hears.</param>
     /// <param name="holds">In the world: where the Varuva that it calls rests.</param>
@@ -34,13 +43,18 @@ public static class Lures
         var ear = attraction.Ear.SceneObject;
         ear.Active = false;
 
-        var field = AddField(root, holds - at, room.Palette.Glow);
+        // Two rocks spin at the hold while it waits, and close round the Varuva that it draws there: larger than a
+        // two-rock attractor's, so that closed they stand either side of it.
+        var holdRocks = root.AddChild("Hold rocks", (holds - at).WithZ(0));
+        holdRocks.Transform.LocalScale = new Vector3(HoldRocksScale);
+        var rocks = attraction.DressWithRocks(holdRocks, Vector2.Zero, room.Palette);
+        var field = AddField(root, holds - at, Gold);
         var (crown, waist, foot) = (
-            Bead(root, "Crown", 0.8f, 2.2f),
-            Bead(root, "Waist", 0, 1.6f),
-            Bead(root, "Foot", -0.9f, 2.6f)
+            Bead(root, "Crown", 0.8f * BeadScale, 2.2f * BeadScale),
+            Bead(root, "Waist", 0, 1.6f * BeadScale),
+            Bead(root, "Foot", -0.9f * BeadScale, 2.6f * BeadScale)
         );
-        var symbol = root.AddChild("Star", new Vector3(0, 0.95f, 0));
+        var symbol = root.AddChild("Star", new Vector3(0, 0.95f * BeadScale, 0));
         var star = symbol.Add(
             new SpriteRenderer
             {
@@ -65,7 +79,22 @@ public static class Lures
                     Color = Hues.Foreground.WithAlpha(0.55f),
                 }
             );
-        shade.Transform.LocalScale = new Vector3(1.1f, 1.8f, 1);
+        shade.Transform.LocalScale = new Vector3(1.1f * BeadScale, 1.8f * BeadScale, 1);
+        var halo = root.AddChild("Halo")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ParticleArt.Glow,
+                    SortingOrder = Order - 1,
+                    SharedMaterial = Blends.Additive,
+                    Color = Gold.WithAlpha(0),
+                }
+            );
+        halo.Transform.LocalScale = new Vector3(2.6f * BeadScale);
+        // The ring round the post, a target for a press whether it is dark or lit.
+        var target = root.AddChild("Press ring")
+            .AddGlowingLine(Figures.Circle(PressRadius, points: 48), Gold.WithAlpha(0.7f), loop: true, core: 0.03f);
+        target.SortingOrder = Order - 1;
 
         var look = root.Add(
             new AttractorVisualBehaviour
@@ -79,8 +108,8 @@ public static class Lures
                 m_FieldColor = room.Palette.Glow,
                 m_GlowColor = Gold.WithAlpha(0.8f),
                 m_SymbolTransform = symbol.Transform,
-                m_SymbolHiddenPosition = new Vector3(0, 0.95f, 0),
-                m_SymbolShowingPosition = new Vector3(0, 2.2f, 0),
+                m_SymbolHiddenPosition = new Vector3(0, 0.95f * BeadScale, 0),
+                m_SymbolShowingPosition = new Vector3(0, 2.2f * BeadScale, 0),
                 m_AnimationTime = LightSeconds,
                 m_Particles_Glow = Motes(root, "Glow", loop: true, rate: 4, Gold),
                 m_Particles_On = Motes(root, "Lit", loop: true, rate: 10, room.Palette.Glow),
@@ -105,6 +134,7 @@ public static class Lures
                 Field = field,
                 Shade = shade,
                 Symbol = star,
+                Halo = halo,
                 Lines = [beam, ring],
             }
         );
@@ -114,7 +144,7 @@ public static class Lures
         light.m_darkened.Fires(look.m_OnAttractorOff);
         BellParts.AddSound(root, "Lit sound", LureSounds.Lit, light.m_lit);
         BellParts.AddSound(root, "Darkened sound", LureSounds.Darkened, light.m_darkened);
-        return new Lure(attraction, light, button);
+        return new Lure(attraction, light, button, rocks);
     }
 
     private static PropIllumination Bead(SceneObject root, string name, float y, float size)
@@ -165,7 +195,8 @@ public static class Lures
 
 /// <summary>A lure as a level and a walkthrough need it.</summary>
 /// <param name="Button">What a press finds.</param>
-public sealed record Lure(NoteAttractor Attraction, LureSwitch Light, SceneObject Button)
+/// <param name="Rocks">The rocks at the hold.</param>
+public sealed record Lure(NoteAttractor Attraction, LureSwitch Light, SceneObject Button, Attractor2RPieces Rocks)
 {
     public bool IsLit => Light.IsLit;
 

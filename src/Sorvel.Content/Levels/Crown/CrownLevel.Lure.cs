@@ -3,21 +3,19 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The eater and the lures. From the way in, high on the left, Verir sees the way on far to the right, shut by a door that
-/// asks for the ripple, and right before it an eater in its den, the ripple's glyph on its head, its broken red ring
-/// reaching well out into the room; a thread of light runs to the door from a hold just inside the ring, and a dark lure
-/// stands on the ring's edge with its field pointing there. Near the way in a ripple rests by itself, well out of the ring,
-/// and low on the left a second dark lure with a hold of its own.
-/// First, safely, far from the eater: creation calls the ripple, which comes to Verir's side and stays there; a press
-/// lights the lure low on the left; pressed, the ripple sings, and the lit lure draws it to its hold and parks it there.
-/// Destruction lets it go where it is; creation calls it back. Pressed again, the lure goes dark.
+/// The eater and the lure. From the way in, high on the left, Verir sees the way on far to the right, shut by a door
+/// that asks for the ripple, and right before it an eater in its den, the ripple's glyph on its head, its broken red
+/// ring reaching well out into the room. A thread of light runs to the door from a hold just inside the ring, where two
+/// rocks spin apart, and a dark lure, a post of gold beads in a ring, stands on the ring's edge with its faint beam
+/// pointing to that hold. Near the way in a ripple rests by itself, well out of the ring.
+/// Creation calls the ripple, which comes to Verir's side and stays there.
 /// The obvious try: the ripple straight to the door. As Verir comes into the ring with it, the eater growls and
 /// swallows it, and the door is never sung to. Harmless: a new ripple rests at its place by the way in a moment later.
-/// The insight, in two steps and in order: the lure on the ring's edge, lit from outside the ring, and the ripple sung to
-/// it from there: it draws the ripple in to the hold by the door while Verir stays out of the ring, and the eater, which
-/// wakes only for Verir and a Varuva together, sleeps on. Conservation from the lure then reaches the ripple at the hold,
-/// and its song opens the door. Verir goes on without it: as he swims in, the eater takes it, and a new one rests at
-/// its place by the way in.
+/// The insight, in two steps and in order: the lure on the ring's edge, lit by a press from outside the ring, and the
+/// ripple, pressed there, sung to it: the lure draws it in along its beam to the hold by the door, where the rocks
+/// close round it, while Verir stays out of the ring, and the eater, which wakes only for Verir and a Varuva together,
+/// sleeps on. Conservation from the lure then reaches the ripple at the hold, and its song opens the door. Verir goes
+/// on without it: as he swims in, the eater takes it, and a new one rests at its place by the way in.
 /// </summary>
 public sealed partial class CrownLevel
 {
@@ -42,6 +40,9 @@ public sealed partial class CrownLevel
     /// <summary>Where the ripple rests, in from the way in, out of hearing of the belfry.</summary>
     public static readonly Vector2 LureRipplePlace = new(-6, -2);
 
+    /// <summary>How much larger than other Varuva the ripple is drawn, so that it reads across this wide room.</summary>
+    public const float LureRippleScale = 1.6f;
+
     /// <summary>The lure on the ring's edge and its hold by the door, inside the ring and in the door's hearing.</summary>
     public static readonly Vector2 DoorLurePlace = new(-2.5f, 5);
 
@@ -50,16 +51,9 @@ public sealed partial class CrownLevel
     /// <summary>Out of the ring and in hearing of the hold by the door: where conservation reaches a ripple parked there.</summary>
     public static readonly Vector2 LureSingPlace = new(-1.2f, 6.2f);
 
-    /// <summary>The lure low on the left, far from the eater, to learn on.</summary>
-    public static readonly Vector2 FirstLurePlace = new(-6.5f, -5.5f);
-
-    public static readonly Vector2 FirstLureHold = new(-3.4f, -7.6f);
-
     public Eater LureEater { get; private set; } = null!;
 
     public VaruvaSpawn LureRipple { get; private set; } = null!;
-
-    public Lure FirstLure { get; private set; } = null!;
 
     public Lure DoorLure { get; private set; } = null!;
 
@@ -96,12 +90,12 @@ public sealed partial class CrownLevel
                 name: "ripple",
                 follows: false
             )
-            .OnALead(Verir, call: LureCallNote, leave: LureLeaveNote);
+            .OnALead(Verir, call: LureCallNote, leave: LureLeaveNote)
+            .Enlarged(LureRippleScale);
         // The ripple is the lure's own: a fence at the way in keeps it here, or on its lead it would sing the
         // belfry's echo open without the bells.
         room.AddCreatureFence(room.Entrance!.Centre, LureFenceReach);
         AddLureHollow();
-        FirstLure = room.AddLure(room.At(FirstLurePlace), room.At(FirstLureHold), LureLeaveNote, "first lure");
         DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");
 
         room.AddRock(at: 20, radius: 1.2f, seed: 720);
@@ -132,7 +126,9 @@ public sealed partial class CrownLevel
             }
         );
         var surfaceId = room.SaveId("hollow");
-        var reach = Vector2.Distance(DoorLureHold, LureHollowRim) - sinking.tolerance;
+        // The surface reaches past the rim, so that however fast the ripple is called out, it is still over the
+        // hollow at the last moment that it is drawn at the rim's depth.
+        var reach = Vector2.Distance(DoorLureHold, LureHollowRim) + sinking.tolerance;
         foot.Add(new CircleSurface { m_radius = reach }).m_surfaceId.value = surfaceId;
         var observer = template.Add(
             new SurfaceObserver { m_trackerTag = [TrackerTag.Rorev], m_targetSurfaceId = surfaceId }

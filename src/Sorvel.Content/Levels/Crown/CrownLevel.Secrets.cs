@@ -12,9 +12,10 @@ namespace Sorvel.Content;
 /// </para>
 /// <para>
 /// The rest: low in the lure, a plate lies before a second hollow, its rim a band that fills only while a Varuva rests
-/// on it. Verir is too light, and the ripple that trails him crosses it too fast. The twist on the lead: destruction
-/// lets the ripple off its lead where it is, so Verir leads it onto the plate and lets it go there; it rests, the band
-/// closes round, and the hollow opens for good. Creation calls the ripple back.
+/// on it. Verir is too light, and the ripple that trails him does not rest: even waiting on the plate behind him, it
+/// fills nothing. The twist on the lead: destruction lets the ripple off its lead where it is, so Verir leads it onto
+/// the plate and lets it go there; it rests, the band closes round, and the hollow opens for good. Creation calls the
+/// ripple back.
 /// </para>
 /// Grown, each secret goes home to the lobby, and the panel counts it.
 /// </summary>

@@ -16,9 +16,13 @@ public sealed class AttractorAnimController : FlowBehaviour
             return;
         if (input.name == nameof(m_attractEvent))
         {
-            // The note rides on the follower's visual pivot; a follower without one has nowhere to carry it.
-            if (m_attractor?.followerReference?.SceneObject.Get<TeleportAnimationController>() is { } follower)
-                m_attractor2RPieces.PlayAttractAnim(follower.pivot);
+            // The note rides on the follower's visual pivot; a follower that never goes through a portal has none, and
+            // the note rides on the follower itself.
+            var follower = m_attractor?.followerReference;
+            if (!follower.Exists())
+                return;
+            var pivot = follower.SceneObject.Get<TeleportAnimationController>()?.pivot;
+            m_attractor2RPieces.PlayAttractAnim(pivot.Exists() ? pivot : follower);
         }
         else if (input.name == nameof(m_leaveEvent))
         {

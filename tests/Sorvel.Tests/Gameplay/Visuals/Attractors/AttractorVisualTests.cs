@@ -87,8 +87,11 @@ public sealed class AttractorVisualTests : FlowTest
         AssertParted(rocks, parts);
     }
 
-    [Fact]
-    public void The_rocks_close_on_the_visual_pivot_of_the_attractor_s_follower()
+    // A follower that never goes through a portal has no visual pivot: the note rides on the follower itself.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rocks_close_on_the_visual_pivot_of_the_attractor_s_follower_or_on_the_follower(bool hasPivot)
     {
         var (rocks, parts) = Rocks();
         var attractor = Node(
@@ -104,8 +107,12 @@ public sealed class AttractorVisualTests : FlowTest
         var rorev = Root.AddChild("Rorev");
         var collider = rorev.Add(new CircleCollider { Radius = 0.5f });
         rorev.Add<Follower>();
-        var pivot = rorev.AddChild("Pivot").Transform;
-        rorev.Add(new TeleportAnimationController { pivot = pivot, rootObjectReference = rorev.Transform });
+        var pivot = rorev.Transform;
+        if (hasPivot)
+        {
+            pivot = rorev.AddChild("Pivot").Transform;
+            rorev.Add(new TeleportAnimationController { pivot = pivot, rootObjectReference = rorev.Transform });
+        }
         var wave = Root.AddChild("Wave").Add<CollisionEntity>();
         Start();
 
