@@ -35,7 +35,7 @@ internal sealed partial class ClockworkWalkthrough
         pilot.Wait(1);
         pilot.Expect(taken.Count == 0 && wrong.Count == 0, "a note sung along with its call is not heard");
         pilot.Expect(shivers.Count == 1, $"the deaf Elder shivers grey at his note (shivers {shivers.Count})");
-        pilot.Until(() => !calls.IsCalling, "the call ends", within: 6);
+        pilot.Until(() => !calls.IsCalling, "the call ends", within: 12);
         pilot.MayRespawn("before the Elder");
 
         // The first level's tune, creation thrice: the Elder asked for conservation first.
@@ -51,7 +51,7 @@ internal sealed partial class ClockworkWalkthrough
         Note[][][] tunes = [ClockworkLevel.FirstTune, ClockworkLevel.SecondTune, ClockworkLevel.ThirdTune];
         for (var phase = 0; phase < tunes.Length; phase++)
         {
-            pilot.Until(() => !calls.IsCalling, "the Elder has sung", within: 12);
+            pilot.Until(() => !calls.IsCalling, "the Elder has sung", within: 30);
             foreach (var phrase in tunes[phase])
                 pilot.Sing(phrase);
             pilot.Until(() => phases.Count == phase + 1, $"the {names[phase]} melody is answered", within: 3);

@@ -50,8 +50,8 @@ public static class ElderCallings
     ) => Add(elder, calls, inTime: false, cues);
 
     /// <summary>
-    /// As <see cref="AddCalls"/>, with the notes truly <see cref="NoteGap"/> apart, so that the call is over as the ear
-    /// opens; the other's sequence draws its call out to several times that, and goes on singing while the ear listens.
+    /// As <see cref="AddCalls"/>, with the notes truly <see cref="NoteGap"/> apart; the other's sequence draws each gap
+    /// out to several times that, a slow call for which its ear stays shut the longer.
     /// </summary>
     public static ElderCalls AddCallsInTime(
         this AnyElderParts elder,
@@ -100,7 +100,10 @@ public static class ElderCallings
             // Not kept in a save, which would restore a shut ear with no call to open it again.
             var shut = call.Add(new ActivateDeactivateObject { m_save = false });
             shut.m_target.Is(calling);
-            var open = call.Add(new FlowEventTimedRelays { delay = 0.2f + NoteGap * (calls[i].Length - 1) + Fade });
+            // Shut for as long as the sequence truly takes to sing the call, which is its delays drawn out by the
+            // group it is updated in, unless they were shortened to keep time.
+            var sung = sequence.m_notes.items.Sum(entry => entry.delay) * SequenceSlowness;
+            var open = call.Add(new FlowEventTimedRelays { delay = sung + Fade });
             byPhase[i].Fires(shut.m_activate, sequence.m_play, open.triggerEvent);
             open.delayedEvent.Fires(shut.m_deactivate);
             sequences.Add(sequence);
