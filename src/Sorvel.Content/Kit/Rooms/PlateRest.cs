@@ -20,18 +20,29 @@ internal sealed class PlateRest : FlowBehaviour
 
     protected override void Tick()
     {
-        var at = Transform.Position.XY;
-        var now = m_entities
-            .Get(EntityTag.Rorev)
-            .Any(entity =>
-                entity is IRorev { rorevState: Logic.Rorev.State.Minion } rorev
-                && !rorev.IsFollowingVerir()
-                && rorev.transform.Exists()
-                && Vector2.Distance(rorev.transform.Position.XY, at) <= Radius
-            );
+        var now = IsVaruvaResting();
         if (now == resting)
             return;
         resting = now;
         (now ? m_onArrive : m_onLeave).Trigger();
+    }
+
+    // By index and without a query: it asks every frame, and a query's closure and enumerator would be made anew each
+    // time. The distance comes before the follow check, which looks through the Varuva's conditions.
+    private bool IsVaruvaResting()
+    {
+        var at = Transform.Position.XY;
+        var creatures = m_entities.Get(EntityTag.Rorev);
+        for (var i = 0; i < creatures.Count; i++)
+        {
+            if (
+                creatures[i] is IRorev { rorevState: Logic.Rorev.State.Minion } rorev
+                && rorev.transform.Exists()
+                && Vector2.Distance(rorev.transform.Position.XY, at) <= Radius
+                && !rorev.IsFollowingVerir()
+            )
+                return true;
+        }
+        return false;
     }
 }

@@ -224,6 +224,24 @@ public sealed class DrawListTests : DrawingTest
     }
 
     [Fact]
+    public void A_trail_reaches_back_one_lifetime_however_long_it_has_moved()
+    {
+        var mover = At();
+        var trail = mover.Add(new TrailRenderer { Lifetime = 1, Width = 0 });
+        for (var frame = 0; frame < 200; frame++)
+        {
+            mover.Transform.Position = new Vector3(frame, 0, 0);
+            Frames();
+            if (frame is 20 or 137 or 199)
+                Assert.InRange(trail.Bounds.Size.X, Math.Min(frame, 29), 31);
+        }
+
+        // Standing still, it shrinks to where it stands.
+        Frames(45);
+        Assert.Equal(0, trail.Bounds.Size.X, 3);
+    }
+
+    [Fact]
     public void Room_reserved_before_play_takes_what_comes_on_in_play_without_allocating()
     {
         // Three times the room that the draw list starts with, as a scene's pooled waves can be.
