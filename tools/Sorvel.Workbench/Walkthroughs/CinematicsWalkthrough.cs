@@ -1,11 +1,13 @@
 using Sorvel.Content;
 using Sorvel.Core;
+using Sorvel.Social;
 
 namespace Sorvel.Workbench;
 
 /// <summary>
 /// Watches the scripted tour take the swimmer through its three rocks and hand it back, swims it with the arrows, then
-/// plays the closing chain by its keys up to the start screen and fades that away.
+/// plays the closing chain by its keys up to the start screen, which alone finishes the last level, and fades that
+/// away.
 /// </summary>
 internal sealed class CinematicsWalkthrough : Walkthrough
 {
@@ -14,8 +16,21 @@ internal sealed class CinematicsWalkthrough : Walkthrough
     protected override void Play(Pilot pilot)
     {
         var trial = pilot.Layout<CinematicsTrial>();
-        TakeTheTour(pilot, trial);
-        PlayTheEnding(pilot, trial);
+        var canvas = trial.StartScreen.splashCanvas!;
+
+        // Whether the start screen was up on the frame on which the last level was first found finished.
+        bool? finishedUnderScreen = null;
+        void Watch() => finishedUnderScreen ??= LastLevelFinished ? canvas.Active : null;
+        pilot.FrameEnded += Watch;
+        try
+        {
+            TakeTheTour(pilot, trial);
+            PlayTheEnding(pilot, trial, () => finishedUnderScreen);
+        }
+        finally
+        {
+            pilot.FrameEnded -= Watch;
+        }
         LookAtTheBlurs(pilot, trial);
         UseTheCutsceneTools(pilot, trial);
         EndInBlack(pilot, trial);
@@ -81,7 +96,13 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         pilot.Milestone("The controls handed back");
     }
 
-    private static void PlayTheEnding(Pilot pilot, CinematicsTrial trial)
+    /// <summary>The last level's achievement, which only the trial's start screen earns here.</summary>
+    private static bool LastLevelFinished =>
+        AchievementsManager.Instance.controller.client.Unlocked.Contains(
+            AchievementsManager.LevelFinishedIds[CrownLevel.LevelNumber - 1]
+        );
+
+    private static void PlayTheEnding(Pilot pilot, CinematicsTrial trial, Func<bool?> finishedUnderScreen)
     {
         var lamps = trial.EndingLamps;
         pilot.Tap(Key.Digit1);
@@ -104,6 +125,12 @@ internal sealed class CinematicsWalkthrough : Walkthrough
         pilot.Expect(!canvas.Active, "before the start screen");
         pilot.Until(() => canvas.Active, "the start screen comes up", within: 3);
         pilot.Expect(lamps[4].Active, "a little before the fade-in ends");
+        pilot.Until(
+            () => finishedUnderScreen() is not null,
+            "the start screen, as it comes up, finishes the last level and earns its achievement",
+            within: 0.1f
+        );
+        pilot.Expect(finishedUnderScreen() == true, "and nothing before it had finished the last level");
         pilot.Expect(!trial.StartScreen.reloadButton!.Active, "its button comes later");
         pilot.Until(() => trial.StartScreen.reloadButton!.Active, "the reload button comes", within: 3);
         pilot.Milestone("The start screen");

@@ -8,10 +8,12 @@ namespace Sorvel.Content;
 /// The developers' cutscene bench, which no player reaches. A scripted tour steers a swimmer through three rocks,
 /// presses a creation note at the first (its lamp lights) and, after a closing zoom-out, hands the swimmer to the
 /// arrows. Keys 1, 2 and 3 stand for the last level's Elder melody, its phase and its final melody: each plays its
-/// zoom-out, and the last leads through a fade-in to the start screen, whose button comes a little later; X fades the
-/// start screen away, and its button takes the trial, which came up out of black, back to black. While the zoom-out plays, the input service takes only the pointer's presses. On the right, a
-/// pulsing beacon plays until S stops its cutscene, C shows a close-up camera for two seconds with the input held, and
-/// a marker circles a post on the swimmer's side.
+/// zoom-out, and the last leads through a fade-in to the start screen, whose button comes a little later. The start
+/// screen, coming up, completes the last level for the story's speed run, which earns that level's achievement; X fades
+/// the start screen away, and its button takes the trial, which came up out of black, back to black. While the zoom-out
+/// plays, the input service takes only the pointer's presses. On the right, a pulsing beacon plays until S stops its
+/// cutscene, C shows a close-up camera for two seconds with the input held, and a marker circles a post on the
+/// swimmer's side.
 /// Below, two experimental pictures: a pearl drawn small and blurred on a quad, and the effect stack's camera, which
 /// takes a picture on T that is read back and replaced by a striped test card; B runs the CPU blur once over that
 /// camera's target.
@@ -146,8 +148,13 @@ public sealed class CinematicsTrial
         button.Add(new Label { Text = "Again", FontSize = 28 });
         foreach (var hidden in (SceneObject[])[canvas, sprite, button])
             hidden.Active = false;
-        // This ending has no level states to complete a level: the start screen, as it comes up, ends the story's speed
-        // run for a scene that keeps one (the trial keeps none, so it is only logged).
+        // The trial's ending stands for the last level's, without the level states that would complete the level: the
+        // trial's start is the level's start for the story's speed run, and the start screen, as it comes up, completes
+        // the level, which earns its achievement and ends a run, were one active.
+        var run = scene.Add("Speed run");
+        var speedRun = run.Add<SpeedrunSystem>();
+        speedRun.m_levelIndex.Is(CrownLevel.LevelNumber);
+        run.Add<EventOnObjectActivation>().m_OnObjectEnabled.Fires(speedRun.m_onLevelStart);
         canvas.AddChild("Run's end").Add<SpeedRunCompletionAuxiliar>();
         StartScreen = screen.Add(
             new StartScreenHandler
