@@ -60,6 +60,7 @@ internal sealed partial class CrownWalkthrough
             within: CreditFireworks.FlyTime + 1.5f
         );
         pilot.Milestone("The first credit");
+        LeftInTheirRooms(pilot, level);
         var prompts = Scenes
             .FindAll<SpriteRenderer>()
             .Where(sprite =>
@@ -131,6 +132,25 @@ internal sealed partial class CrownWalkthrough
         pilot.Milestone("The story is completed");
         // Where the level's end leads: the sandbox once it stands.
         pilot.UntilNextLevel(ScenePaths.Sandbox, "The sandbox");
+    }
+
+    /// <summary>The harp's leaf and the lure's ripple belong to their rooms: neither follows him into the finale.</summary>
+    private static void LeftInTheirRooms(Pilot pilot, CrownLevel level)
+    {
+        foreach (
+            var (name, spawn, room) in (ReadOnlySpan<(string, VaruvaSpawn, Room)>)
+                [("the harp's leaf", level.HarpLeaf, level.Harp), ("the lure's ripple", level.LureRipple, level.Lure)]
+        )
+        {
+            if (spawn.Current is not { } copy)
+                continue;
+            var at = copy.Transform.Position.XY;
+            pilot.Expect(
+                !copy.Condition.m_shouldFollowVerir.value && copy.Target.CurrentTarget is null,
+                $"{name} follows him no more ({copy.State}, wish {copy.Condition.follow})"
+            );
+            pilot.Expect(!level.Exit.Holds(at) && room.Holds(at), $"{name} stays in its room (at {at})");
+        }
     }
 
     private static bool Unlocked(string achievement) =>

@@ -98,6 +98,7 @@ public sealed partial class CrownLevel
         // The leaf is the harp's own: a fence at the way on keeps it here, or its endless song would open the
         // belfry's door to the leaf without the bells.
         room.AddCreatureFence(Lanterns.Entrance!.Centre, HarpFenceReach);
+        HarpLeaf.KeptIn(room);
         EnlargeHarpLeaf();
         AddHarpLesson();
         room.AddAreaCamera("whole room", room.Centre, size: 22, radius: room.Radius - 0.5f);

@@ -95,6 +95,7 @@ public sealed partial class CrownLevel
         // The ripple is the lure's own: a fence at the way in keeps it here, or on its lead it would sing the
         // belfry's echo open without the bells.
         room.AddCreatureFence(room.Entrance!.Centre, LureFenceReach);
+        LureRipple.KeptIn(room);
         AddLureHollow();
         DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");
 
