@@ -16,6 +16,9 @@ internal sealed class NoteIconDressing : Component
     public SpriteRenderer Brackets = null!;
     public SpriteRenderer Crack = null!;
 
+    /// <summary>Off for a sign that must not outshine its owner: its special look then goes without the halo.</summary>
+    public bool SpecialHalo = true;
+
     private float awaited;
 
     public static void AddTo(MelodyPatternVisual_Note icon)
@@ -44,7 +47,8 @@ internal sealed class NoteIconDressing : Component
         awaited = Maths.MoveTowards(awaited, isAwaited, ChangesPerSecond * Time.Delta);
         var breath = 0.5f + 0.5f * MathF.Sin(3.2f * Time.Now);
 
-        Halo.Color = Hues.WarmStar.WithAlpha(awaited * (0.38f + 0.14f * breath));
+        var halo = special && !SpecialHalo ? 0 : awaited;
+        Halo.Color = Hues.WarmStar.WithAlpha(halo * (0.38f + 0.14f * breath));
         Brackets.Color = Hues.WarmStar.WithAlpha(awaited);
         Brackets.Transform.Rotate(new Vector3(0, 0, -30 * Time.Delta));
         Crack.Color = Color.White.WithAlpha(Icon.m_State is 3 or 8 ? Maths.Clamp01(2.5f * shown) : 0);

@@ -271,6 +271,7 @@ public static class Varuva
         Melody[] melodies = [settings.hatchMelody.value!, settings.evolveMelody.value!];
         var icons = Math.Max(1, melodies.Max(melody => melody.patterns[0].notes.Count));
         var manager = NoteRings.AddRingBody(root, icons, shape);
+        VaruvaCallSign.AddTo(manager, rorev);
         var ring = manager.SceneObject.Add(new MelodyPatternVisual_Varuva { m_MPV_Manager = manager });
         ring.TakesShape(shape);
         ring.m_HatchMelody.Reads(settings.hatchMelody);

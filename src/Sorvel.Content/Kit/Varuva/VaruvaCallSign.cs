@@ -1,0 +1,32 @@
+using Sorvel.Game;
+using Sorvel.Visuals;
+using State = Sorvel.Logic.Rorev.State;
+
+namespace Sorvel.Content;
+
+/// <summary>
+/// A grown Varuva's call sign, the one note that makes it sing, drawn small and close beside it and without the halo
+/// that an awaited note wears elsewhere, so that a crowd of followers reads as creatures and not as prompts. The egg's
+/// and the larva's melodies keep the ring at its full size.
+/// </summary>
+internal sealed class VaruvaCallSign : Component
+{
+    /// <summary>Of the whole ring once grown: the sign's size, and how far out from the creature it goes round.</summary>
+    public const float Scale = 0.5f;
+
+    public Rorev Creature = null!;
+
+    public static void AddTo(MelodyPatternVisual_Manager ring, Rorev rorev)
+    {
+        foreach (var icon in ring.m_Notes)
+            icon.SceneObject.Get<NoteIconDressing>()!.SpecialHalo = false;
+        ring.SceneObject.Add(new VaruvaCallSign { Creature = rorev });
+    }
+
+    protected override void Tick()
+    {
+        var scale = Creature.rorevState is State.Egg or State.Larva ? 1 : Scale;
+        if (Transform.LocalScale.X != scale)
+            Transform.LocalScale = new Vector3(scale);
+    }
+}
