@@ -28,7 +28,6 @@ internal sealed partial class CrownWalkthrough
 
             var shivers = new Tally(bell.BudRefused);
             BelfryFarOff(pilot, level, shivers, "on coming in", reaches: true);
-            pilot.Milestone("Creation from the way in, too far from the bud");
 
             var (refused, rung) = (new Tally(fixedBell.Refused), new Tally(fixedBell.Rung));
             pilot.SwimTo(fixedBell.Transform.Position.XY + new Vector2(1.4f, -1.2f), within: 0.5f);
@@ -93,7 +92,11 @@ internal sealed partial class CrownWalkthrough
         pilot.Expect(far > CrownLevel.BelfryTakeWithin, $"Verir is out of the bud's hearing {where}, {far:0.0} off");
         pilot.Play(CrownLevel.BelfryTakeNote);
         if (reaches)
+        {
             pilot.Until(() => shivers.Count > before, $"the far bell's bud shivers grey at creation sung {where}", 3);
+            pilot.Wait(0.15f);
+            pilot.Milestone($"The bud shivers grey at creation sung {where}");
+        }
         pilot.ExpectThroughout(2, () => !bell.IsTowed, $"the far bell is not taken up by creation sung {where}");
         pilot.Expect(bell.IsHome, $"and hangs at home ({shivers.Count - before} shiver of its bud)");
     }

@@ -3,8 +3,8 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// What the bud shows when it will not take the bell up: it greys, and trembles on the bell's crown, and the grey ring
-/// of a deaf ear draws in round it; then it is its resting colour again. It decides nothing.
+/// What the bud shows when it will not take the bell up: it greys, with the sign on it, and trembles on the bell's crown,
+/// and the grey ring of a deaf ear draws in round it; then it has its own colours again. It decides nothing.
 /// </summary>
 internal sealed class BudShiver : FlowBehaviour
 {
@@ -23,9 +23,15 @@ internal sealed class BudShiver : FlowBehaviour
 
     private Vector3 budAt;
     private Vector3 signAt;
+    private (SpriteRenderer Mark, Color Own)[] marks = [];
     private bool shaking;
 
-    protected override void OnFirstTick() => (budAt, signAt) = (Bud.Transform.LocalPosition, Sign.LocalPosition);
+    protected override void OnFirstTick()
+    {
+        (budAt, signAt) = (Bud.Transform.LocalPosition, Sign.LocalPosition);
+        var sprites = Sign.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        marks = [.. sprites.Where(mark => mark != Bud).Select(mark => (mark, mark.Color))];
+    }
 
     protected override void LateTick()
     {
@@ -39,13 +45,18 @@ internal sealed class BudShiver : FlowBehaviour
         shaking = true;
         var across = new Vector3(Shake * left * MathF.Sin(Trembles * MathF.Tau * left * DeafShiver.Seconds), 0, 0);
         (Bud.Transform.LocalPosition, Sign.LocalPosition) = (budAt + across, signAt + across);
-        Bud.Color = Color.Lerp(Resting, Grey, MathF.Min(1, 2 * left));
+        var grey = MathF.Min(1, 2 * left);
+        Bud.Color = Color.Lerp(Resting, Grey, grey);
+        foreach (var (mark, own) in marks)
+            mark.Color = Color.Lerp(own, own * Grey, grey);
     }
 
     private void Still()
     {
         shaking = false;
         (Bud.Transform.LocalPosition, Sign.LocalPosition) = (budAt, signAt);
+        foreach (var (mark, own) in marks)
+            mark.Color = own;
         // Taken up meanwhile, the bud is the tow's to colour.
         if (!Machine.IsDragged)
             Bud.Color = Resting;
