@@ -6,18 +6,31 @@ namespace Sorvel.Tests;
 /// <summary>The towed bell, the tune of caught notes and the turning wheel, each in a hollow with its real Verir.</summary>
 public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
 {
-    /// <summary>A bell hanging a little to the right of Verir; its home in the world.</summary>
-    private (TowedBell Bell, Vector2 Home) LoadBell(float reach = 0, Note? takenBy = null)
+    /// <summary>A bell hanging a little to the right of Verir, or as far as asked; its home in the world.</summary>
+    private (TowedBell Bell, Vector2 Home) LoadBell(
+        float reach = 0,
+        Note? takenBy = null,
+        float takenWithin = 0,
+        float verirOff = 1.5f
+    )
     {
         TowedBell bell = null!;
         var home = new Vector2(2.5f, 0);
         Load(
             radius: 8,
-            verirAt: new Vector2(1, 0),
+            verirAt: home - new Vector2(verirOff, 0),
             built =>
             {
                 built.Scene.AddMelodyVisuals(built.Effects);
-                bell = built.Room.AddTowedBell(home, Notes.Conservation, Notes.Ripple, built.Verir, reach, takenBy);
+                bell = built.Room.AddTowedBell(
+                    home,
+                    Notes.Conservation,
+                    Notes.Ripple,
+                    built.Verir,
+                    reach,
+                    takenBy,
+                    takenWithin
+                );
             }
         );
         return (bell, home + hollow.Room.Centre);
@@ -83,6 +96,60 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
         Seconds(0.8f);
         Assert.False(bell.IsTowed, "the tow's note again lets it go");
         Assert.Equal((2, 0), (rung, knocked));
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_hanging_bell_that_Verir_swims_hard_into_only_swings_a_little_on_its_cord_and_swings_back_home()
+    {
+        var (bell, home) = LoadBell();
+        Seconds(0.5f);
+        var farthest = 0f;
+        Steer(new Vector2(1, 0.15f));
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Frames();
+            farthest = MathF.Max(farthest, Vector2.Distance(bell.Position, home));
+        }
+        Assert.False(bell.IsTowed);
+        Assert.InRange(farthest, 0.3f, BellHome.Sway + 0.05f);
+        Steer(new Vector2(0, 1));
+        Seconds(1);
+        Steer(Vector2.Zero);
+        Seconds(3);
+        Assert.True(bell.IsHome, $"it swings back home; it is at {bell.Position}, home at {home}");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_bud_that_hears_its_note_only_from_near_by_shivers_at_it_sung_farther_and_takes_the_bell_up_near_by()
+    {
+        var (bell, home) = LoadBell(takenBy: Notes.Creation, takenWithin: 3.5f, verirOff: 5.5f);
+        var refused = 0;
+        bell.BudRefused.Subscribe(_ => refused++);
+        Seconds(0.5f);
+
+        Sing(Notes.Creation);
+        Seconds(1.5f);
+        Assert.Equal(1, refused);
+        Assert.True(bell.IsHome, "sung 5.5 off, the bell hangs on");
+
+        Steer(new Vector2(1, 0));
+        Seconds(1);
+        Steer(Vector2.Zero);
+        Seconds(0.5f);
+        Assert.InRange(Vector2.Distance(VerirAt, home), 0, 3.4f);
+        Sing(Notes.Creation);
+        Seconds(1);
+        Assert.True(bell.IsTowed, "sung near by, it takes the bell up");
+
+        Steer(new Vector2(-1, 0));
+        Seconds(1.5f);
+        Steer(Vector2.Zero);
+        Sing(Notes.Creation);
+        Seconds(1);
+        Assert.False(bell.IsTowed, "and lets it go wherever it trails him");
+        Assert.Equal(1, refused);
         Assert.Empty(TakeErrors());
     }
 

@@ -2,8 +2,18 @@ using Sorvel.Game;
 
 namespace Sorvel.Content;
 
-/// <summary>A bell that Verir can tow, the states that take it up and let it go, and what brings it home.</summary>
-public sealed record TowedBell(Bell Bell, DraggableObject Object, DragState Drag, DistanceJoint Tow, BellHome Homing)
+/// <summary>
+/// A bell that Verir can tow, the states that take it up and let it go, what brings it home, and what fires each time
+/// its bud will not take it up, for the note was sung too far off.
+/// </summary>
+public sealed record TowedBell(
+    Bell Bell,
+    DraggableObject Object,
+    DragState Drag,
+    DistanceJoint Tow,
+    BellHome Homing,
+    OutputEvent BudRefused
+)
 {
     public Vector2 Position => Bell.Transform.Position.XY;
 

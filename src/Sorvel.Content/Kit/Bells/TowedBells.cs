@@ -1,3 +1,4 @@
+using Sorvel.Game;
 using Sorvel.Game.Save;
 
 namespace Sorvel.Content;
@@ -25,6 +26,10 @@ public static class TowedBells
     /// A note of its own that takes it up and lets it go, its sign on the bud; the note that rings it then only rings
     /// it, and the bell is deaf to this one. By default its ringing note does both.
     /// </param>
+    /// <param name="takenWithin">
+    /// How near the bell the note that takes it up must be sung to take it up; sung farther, the bud only shivers grey
+    /// and the bell hangs on. By default from wherever the bell hears it.
+    /// </param>
     public static TowedBell AddTowedBell(
         this Room room,
         Vector2 local,
@@ -32,7 +37,8 @@ public static class TowedBells
         Note emits,
         Verir verir,
         float reach = 0,
-        Note? takenBy = null
+        Note? takenBy = null,
+        float takenWithin = 0
     )
     {
         var scene = room.Root.Scene ?? throw new InvalidOperationException("The room is not in a scene.");
@@ -74,10 +80,19 @@ public static class TowedBells
             reach: HullRadius,
             order: BellArt.SortingOrder
         );
-        if (takenBy is null)
-            bell.Rung.Fires(machine.m_ChangeState);
-        else
-            AddTowSign(root, bud, takenBy).m_onCorrectNote.Fires(machine.m_ChangeState);
+        var (ear, heard) = takenBy is null ? (bell.Ear, bell.Rung) : AddTowSign(root, bud, takenBy);
+        var budEar = root.Add(
+            new BudEar
+            {
+                Ear = ear,
+                Machine = machine,
+                Within = takenWithin,
+            }
+        );
+        heard.Fires(budEar.m_heard);
+        budEar.m_passed.Fires(machine.m_ChangeState);
+        if (takenWithin > 0)
+            budEar.m_refused.Fires(AddRefusal(root, bud, machine, resting).Shiver);
 
         var cord = root.FindChild("Cord")?.Get<LineRenderer>();
         var homing = root.Add(
@@ -91,18 +106,41 @@ public static class TowedBells
         );
         verir.Died.Fires(homing.m_letGo);
         root.Add(new SaveListener()).m_onRestorComplete.Fires(homing.m_restored);
-        return new TowedBell(bell, machine, drag, joint, homing);
+        return new TowedBell(bell, machine, drag, joint, homing, budEar.m_refused);
     }
 
-    /// <summary>The sign of the note that takes the bell up, bright on its bud, and the ear that hears that note.</summary>
-    private static SingleNoteTrigger AddTowSign(SceneObject root, SpriteRenderer bud, Note takenBy)
+    /// <summary>
+    /// The sign of the note that takes the bell up, bright on its bud, the ear that hears that note, and what fires
+    /// as it does.
+    /// </summary>
+    private static (NoteListener Ear, OutputEvent Heard) AddTowSign(SceneObject root, SpriteRenderer bud, Note takenBy)
     {
-        var (_, judge) = BellParts.AddJudge(root.AddChild("Tow ear"), takenBy, Bells.Radius);
+        var (ear, judge) = BellParts.AddJudge(root.AddChild("Tow ear"), takenBy, Bells.Radius);
         // Drawn as a note's icon is, its glyph on a plate of its colour, small enough that the bud shows round it.
         var sign = root.AddChild("Tow sign", bud.Transform.LocalPosition);
         sign.Transform.LocalScale = new Vector3(0.62f);
         sign.AddChild("Plate").AddSprite(NoteIconArt.SolidPlate(takenBy.mainColor), BellArt.SortingOrder + 2);
         sign.AddChild("Glyph").AddSprite(takenBy.melodyPattern_symbolOn!, BellArt.SortingOrder + 3);
-        return judge;
+        return (ear, judge.m_onCorrectNote);
+    }
+
+    /// <summary>The bud's grey shiver, with its sign if it has one, as the bud will not take the bell up.</summary>
+    private static DeafShiver AddRefusal(SceneObject root, SpriteRenderer bud, DraggableObject machine, Color resting)
+    {
+        var ring = root.AddChild("Bud deaf", bud.Transform.LocalPosition);
+        var line = ring.AddGlowingLine(Figures.Circle(0.6f, points: 32), Color.Clear, loop: true, core: 0.06f);
+        (line.Enabled, line.SortingOrder) = (false, BellArt.SortingOrder + 4);
+        var shiver = ring.Add(new DeafShiver { Ring = line });
+        ring.Add(
+            new BudShiver
+            {
+                Shiver = shiver,
+                Bud = bud,
+                Sign = root.FindChild("Tow sign")?.Transform ?? bud.Transform,
+                Resting = resting,
+                Machine = machine,
+            }
+        );
+        return shiver;
     }
 }

@@ -5,7 +5,9 @@ namespace Sorvel.Content;
 /// for the leaf, and hung before it a bell of the leaf with the ripple's icon over it, a thread of light running from it
 /// to the door; high in the room, far from both, a second bell on a long cord, the ripple's sign on its boss,
 /// conservation's icon over it, and on the bud at its crown the sign of creation. Neither the leaf nor the ripple is his
-/// to sing.
+/// to sing. The bud hears creation only from close by the far bell, and sung from the way in or from the bell by the
+/// door it only shivers grey; bumped, the far bell only swings a little on its cord and swings back, so that only the
+/// tow takes it across the room.
 /// The obvious tries: his own notes at the bell by the door, which cracks its icon with a dull knock and stays dumb;
 /// then conservation at the far bell where it hangs, which rings it and gives out the ripple, but the ripple dies away
 /// well short of the bell by the door, and the far bell hangs on where it is.
@@ -32,6 +34,9 @@ public sealed partial class CrownLevel
     /// the way on and of the echo's hollow.
     /// </summary>
     public const float BelfryCordReach = 11;
+
+    /// <summary>How near the far bell creation must be sung for its bud to take it up: from well inside its half of the room.</summary>
+    public const float BelfryTakeWithin = 3.5f;
 
     public TowedBell BelfryTowBell { get; private set; } = null!;
 
@@ -70,7 +75,8 @@ public sealed partial class CrownLevel
             BelfryRippleNote,
             Verir,
             reach: BelfryCordReach,
-            takenBy: BelfryTakeNote
+            takenBy: BelfryTakeNote,
+            takenWithin: BelfryTakeWithin
         );
         var way = Lure.Entrance!;
         BelfryDoor = room.AddNoteDoor(way, BelfryDoorNote, "door");
