@@ -44,6 +44,16 @@ public sealed partial class CrownLevel
         };
         var bed = Score.Parse(string.Join(" | ", chords.Select(chord => beds[chord])));
         var ripple = Score.Parse(string.Join(" | ", chords.Select(chord => ripples[chord])));
+        // With the themes together, a second harp ripples down through the chord an octave above the first.
+        var falls = new Dictionary<string, string>
+        {
+            ["C"] = "G5 e, E5 e, C5 e, G4 e, E5 e, C5 e, G4 e, E4 e",
+            ["G"] = "D5 e, A4 e, G4 e, D4 e, A4 e, G4 e, D4 e, A3 e",
+            ["D"] = "E5 e, D5 e, A4 e, E4 e, D5 e, A4 e, E4 e, D4 e",
+        };
+        var fall = Score.Parse(
+            string.Join(" | ", chords.Select((chord, bar) => bar < TogetherBar ? "r w" : falls[chord]))
+        );
 
         // Each level's opening, on its own voice, in the bar of its name; silent elsewhere.
         (Instrument Voice, int Bar, string Tune)[] openings =
@@ -90,7 +100,7 @@ public sealed partial class CrownLevel
             // it still never makes the mixer turn the game down.
             Themes.LayerPeak * FinaleLoudness,
             bed: [new Part(Instruments.Glow, bed, Hold: 1)],
-            pulse: [new Part(Instruments.Harp, ripple, Gain: 0.7)],
+            pulse: [new Part(Instruments.Harp, ripple, Gain: 0.7), new Part(Instruments.Harp, fall, Gain: 0.45)],
             melody: [.. melody]
         );
 
