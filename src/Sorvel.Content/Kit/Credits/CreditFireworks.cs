@@ -30,7 +30,7 @@ public static class CreditFireworks
     /// Where the shells that burst round each credit's own burst hang, about it, and how long after it each bursts: a
     /// ring of them that fills the sky round the words.
     /// </summary>
-    private static readonly (Vector2 At, float After)[] Shells =
+    internal static readonly (Vector2 At, float After)[] Shells =
     [
         (new(-6.5f, 1), 0.15f),
         (new(6.6f, 0.4f), 0.3f),
@@ -107,8 +107,8 @@ public static class CreditFireworks
 
     /// <summary>
     /// The template, kept hidden: a glowing bubble in flight; at the top a flash, a great burst of streaks and stars in
-    /// the credit's colour, and round it a ring of smaller shells, one after another, in the other colours; a haze; and
-    /// the credit.
+    /// the credit's colour, and round it a ring of smaller shells, one after another, in the other colours; a haze; the
+    /// credit; and the sound of it all.
     /// </summary>
     private static BubbleFireworkCredits AddCreditBubble(SceneObject emitter, Color[] colors)
     {
@@ -219,7 +219,7 @@ public static class CreditFireworks
             );
         picture.Add(new CreditCaption { m_Picture = halo, m_Words = words });
 
-        return bubble.Add(
+        var firework = bubble.Add(
             new BubbleFireworkCredits
             {
                 m_Transform = bubble.Transform,
@@ -235,6 +235,9 @@ public static class CreditFireworks
                 m_MaxAftermathSpeed = 0.7f,
             }
         );
+        // Its sound is one from the launch, so the hiss, the burst and the shells keep time with what is seen.
+        BellParts.AddSound(bubble, "Sound", CreditFireworkSounds.Firework, firework.m_OnFireworkFired);
+        return firework;
     }
 
     /// <summary>One of the shells round a credit's burst: a ring of stars in its own colour, a moment after.</summary>

@@ -9,9 +9,10 @@ namespace Sorvel.Content;
 /// portal in a flash of white light, and the level holds him while it plays. He draws himself up to watch; from the
 /// ring of the level's end, a bubble rises for each credit, bursts, and the credit glows out of the burst: the game's
 /// name, the seven levels he swam through, its makers, thanks, each in a great burst of the seven levels' colours that
-/// fills the sky round it. As each level's name shows, its tune comes back on its own voice, and for the crown they all
-/// play together. While the input is held, he glides aside to a watching spot below the bursts; he bounds with joy at
-/// the first credits and turns a whole circle at the last.
+/// fills the sky round it, each heard as it rises and bursts. As each level's name shows, its tune comes back on its own
+/// voice, and for the crown they all play together while a salvo rolls under them. While the input is held, he glides
+/// aside to a watching spot below the bursts; he bounds with joy at the first credits and turns a whole circle at the
+/// last.
 /// Then the picture and the sound go down to black together, the sandbox is unlocked and saved, and the level is
 /// completed, which records the story as finished, ends the speed run, earns the last level's achievements and opens
 /// the next scene. Until then nothing is recorded, so a player who quits during the credits comes back to the Elder's
@@ -63,6 +64,8 @@ public sealed partial class CrownLevel
 
         var root = Exit.Root.AddChild("Finale");
         FinaleLayers = root.AddMusic(FinaleMusic);
+        // Under the themes together, a salvo rolls from the crown's own burst to the last chord.
+        var salvo = BellParts.AddSound(root, "Salvo", CreditFireworkSounds.Salvo);
         Finale = scene
             .AddCutscene("Finale", Exit.SaveId("finale"), seconds, Verir, Stage)
             .Camera(from: 0, until: seconds, at: Exit.At(new Vector2(0, 0.8f)), size: 2.7f * ExitRadius, blend: 0.8f)
@@ -72,6 +75,7 @@ public sealed partial class CrownLevel
             .Fires(MusicFrom, FinaleLayers.Theme.m_start)
             .Fires(MusicFrom, FinaleLayers.Pulse.m_start)
             .Fires(MusicFrom, FinaleLayers.Melody.m_start)
+            .Fires(MusicFrom + TogetherBar * FinaleBar, salvo.m_playSfx)
             .Fires(0.3f, Feel(root, Emotion.Endgame_focus, seconds: 3))
             .Fires(0.4f, AddGaze(root).engageTrigger)
             .SwitchOn(CreditsFrom, AddGlide())

@@ -18,6 +18,9 @@ public sealed partial class CrownLevel
     /// </summary>
     public static Themes.Theme FinaleMusic { get; } = MakeFinaleMusic();
 
+    /// <summary>The bar of the finale in which all six themes come back together, as the crown's name shows.</summary>
+    public const int TogetherBar = 8;
+
     /// <summary>How much louder each layer of the finale is than a level theme's.</summary>
     private const float FinaleLoudness = 1.3f;
 
@@ -41,6 +44,16 @@ public sealed partial class CrownLevel
         };
         var bed = Score.Parse(string.Join(" | ", chords.Select(chord => beds[chord])));
         var ripple = Score.Parse(string.Join(" | ", chords.Select(chord => ripples[chord])));
+        // With the themes together, a second harp ripples down through the chord an octave above the first.
+        var falls = new Dictionary<string, string>
+        {
+            ["C"] = "G5 e, E5 e, C5 e, G4 e, E5 e, C5 e, G4 e, E4 e",
+            ["G"] = "D5 e, A4 e, G4 e, D4 e, A4 e, G4 e, D4 e, A3 e",
+            ["D"] = "E5 e, D5 e, A4 e, E4 e, D5 e, A4 e, E4 e, D4 e",
+        };
+        var fall = Score.Parse(
+            string.Join(" | ", chords.Select((chord, bar) => bar < TogetherBar ? "r w" : falls[chord]))
+        );
 
         // Each level's opening, on its own voice, in the bar of its name; silent elsewhere.
         (Instrument Voice, int Bar, string Tune)[] openings =
@@ -52,7 +65,6 @@ public sealed partial class CrownLevel
             (ReefInstruments.Conch, 6, "r q, E4 q., G4 e, A4 q"),
             (ClockworkInstruments.Chime, 7, "A4 q., C5 q., E5 q"),
         ];
-        const int Together = 8;
         const string Crown = "D5 q., E5 e, A5 h | G5 q, E5 q, D5 h | E5 q, G5 q, E5 q, D5 q | C5 w";
         string[] below = ["D4 q., E4 e, A4 h", "G4 q, E4 q, D4 h", "E4 q, G4 q, E4 q, D4 q", "C4 w"];
         string[] above = ["D6 q., E6 e, A6 h", "G6 q, E6 q, D6 h", "E6 q, G6 q, E6 q, D6 q", "C6 w"];
@@ -77,7 +89,7 @@ public sealed partial class CrownLevel
                 : voice == StormInstruments.Arc ? 0.8
                 : 1;
             melody.Add(
-                new Part(voice, Score.Parse(Rests(bar) + tune + " | " + Rests(Together - bar - 1) + after), gain)
+                new Part(voice, Score.Parse(Rests(bar) + tune + " | " + Rests(TogetherBar - bar - 1) + after), gain)
             );
         }
 
@@ -88,7 +100,7 @@ public sealed partial class CrownLevel
             // it still never makes the mixer turn the game down.
             Themes.LayerPeak * FinaleLoudness,
             bed: [new Part(Instruments.Glow, bed, Hold: 1)],
-            pulse: [new Part(Instruments.Harp, ripple, Gain: 0.7)],
+            pulse: [new Part(Instruments.Harp, ripple, Gain: 0.7), new Part(Instruments.Harp, fall, Gain: 0.45)],
             melody: [.. melody]
         );
 

@@ -151,7 +151,7 @@ public sealed class SynthTests
 
     /// <summary>
     /// The crown's finale, which plays once as the credits rise: each level's tune in turn and then all their voices
-    /// together, a bar for each credit, and no louder for it than a level's theme.
+    /// together, a bar for each credit, swelling as they play together, and no louder for it than a level's theme.
     /// </summary>
     [Fact]
     public void The_finale_brings_back_every_levels_melody_voice_a_bar_a_credit_and_leaves_room_for_the_notes()
@@ -175,6 +175,17 @@ public sealed class SynthTests
         ];
         Assert.All(voices, voice => Assert.Contains(voice, theme.Voices));
         AssertLeavesRoomForNotes(rendered);
+
+        // The themes together are heard to swell over the bars in which they came back one by one.
+        var together = new float[rendered[0].Length];
+        foreach (var layer in rendered)
+            for (var i = 0; i < together.Length; i++)
+                together[i] += layer[i];
+        var perBar = 2 * (int)(bar * AudioEngine.SampleRate);
+        double Bars(int from, int to) => Rms(together[(from * perBar)..(to * perBar)]);
+        var swell =
+            20 * Math.Log10(Bars(CrownLevel.TogetherBar, CrownLevel.TogetherBar + 3) / Bars(2, CrownLevel.TogetherBar));
+        Assert.True(swell >= 2, $"The themes together are only {swell:0.0} dB above them one by one.");
     }
 
     /// <summary>All the layers at once never reach the limiter, and each of Verir's notes stands well out over them.</summary>
