@@ -37,11 +37,14 @@ internal sealed partial class CrownWalkthrough
             pilot.Milestone("The bell by the door is deaf to Verir");
 
             var emitted = new Tally(bell.Bell.Emitted);
+            // Round below it to its side, for the straight way from the bell by the door runs through it, and a bell
+            // shoved off by him swings wide and is slow to settle.
+            pilot.SwimTo(bell.Position + new Vector2(-2, -2), within: 0.5f);
             pilot.SwimTo(bell.Position + new Vector2(-1.6f, 0.6f), within: 0.5f);
             BelfryRing(pilot, bell, emitted, "the far bell rings where it hangs");
             pilot.Wait(2.5f);
             pilot.Expect(rung.Count == 0 && !way.IsOpen, "its ripple dies away short of the bell by the door");
-            // Brushed by him on his way there it may swing a little, but it is not taken up.
+            // Rung, it is not taken up, and hangs on at home.
             pilot.Expect(
                 !bell.IsTowed && Vector2.Distance(bell.Position, bell.Homing.Home) < 1,
                 $"and the far bell hangs on where it is, {Vector2.Distance(bell.Position, bell.Homing.Home):0.00} from home"

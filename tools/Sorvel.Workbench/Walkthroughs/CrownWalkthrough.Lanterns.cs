@@ -5,7 +5,8 @@ namespace Sorvel.Workbench;
 internal sealed partial class CrownWalkthrough
 {
     /// <summary>
-    /// The switch's note sung into the near whirlpool comes out behind the ridge, where the switch sleeps in the dark
+    /// Both his notes sung where he comes in reach nothing, for the near whirlpool turns across the room; then the
+    /// switch's note sung into the near whirlpool comes out behind the ridge, where the switch sleeps in the dark
     /// and does not hear it; creation sent through the whirlpool sends the light to the switch, and the switch's note
     /// sent after it throws the lit switch, which opens the way on.
     /// </summary>
@@ -13,8 +14,9 @@ internal sealed partial class CrownWalkthrough
     {
         var way = level.Belfry.Entrance!;
         var sw = level.LanternsSwitch;
-        var (thrown, through) = (
+        var (thrown, heard, through) = (
             new Tally(sw.Judge.m_onCorrectNote),
+            new Tally(level.LanternsPortal.Near.m_onNoteReceived),
             new Tally(level.LanternsPortal.Far.m_onConnectionNoteReceived)
         );
         var light = level.LanternsLight;
@@ -24,7 +26,19 @@ internal sealed partial class CrownWalkthrough
         pilot.Wait(0.8f);
         pilot.Milestone("The lanterns");
 
-        // The obvious try: the switch's note straight through the whirlpool.
+        // The first try: both his notes, sung where he comes in, out of the hearing of all that is in the room.
+        pilot.SwimTo(level.CheckpointOf(level.Lanterns).Transform.Position.XY);
+        pilot.Play(Notes.Creation);
+        pilot.Wait(1.2f);
+        pilot.Play(CrownLevel.LanternsSwitchNote);
+        pilot.Wait(0.6f);
+        pilot.Milestone("Sung at the way in, unheard");
+        pilot.Wait(1.4f);
+        pilot.Expect(heard.Count == 0 && through.Count == 0, "neither note reaches the near whirlpool");
+        pilot.Expect(LightAt(0), "the light still waits far along the ridge");
+        pilot.Expect(thrown.Count == 0 && !way.IsOpen, "the switch is not thrown, and the way stays shut");
+
+        // Then what the storm taught: the switch's note straight through the whirlpool.
         pilot.SwimTo(level.BesideTheLanternsPortal);
         pilot.Wait(0.4f);
         pilot.Play(CrownLevel.LanternsSwitchNote);

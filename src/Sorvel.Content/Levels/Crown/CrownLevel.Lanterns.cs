@@ -3,8 +3,10 @@ namespace Sorvel.Content;
 /// <summary>
 /// Sees: a ridge of boulders across the top of the room, and behind it, out of reach of any wave, a switch of
 /// conservation that sleeps in the dark, with a line of light from it down to the shut way on. Low in the room, in the
-/// open, a whirlpool; its twin turns behind the ridge, a faint thread of light between them, and far along the ridge
-/// from the switch a light Rorev waits.
+/// open and across it from the way in, a whirlpool; its twin turns behind the ridge, a faint thread of light between
+/// them, and far along the ridge from the switch a light Rorev waits. Nothing that hears lies within a note of the way
+/// in: sung there, creation and conservation reach no whirlpool, no switch and no light, and Verir must swim over to
+/// the whirlpool to be heard.
 /// Wrong try: what the storm taught, the switch's note sung into the near whirlpool. It comes out behind the ridge,
 /// but the switch is asleep in the dark and deaf to it; the way stays shut. Harmless: nothing is spent.
 /// Insight, in two steps: first creation into the whirlpool, which the light hears come out behind the ridge, as in
@@ -33,7 +35,9 @@ public sealed partial class CrownLevel
 
     private const float LanternsRidgeY = 3.4f;
     private const float LanternsRidgeRadius = 0.78f;
-    private static readonly Vector2 LanternsNear = new(-0.6f, -3.4f);
+
+    /// <summary>Across the room from the way in, well out of the hearing of a note sung there.</summary>
+    private static readonly Vector2 LanternsNear = new(4.4f, -2.8f);
     private static readonly Vector2 LanternsFar = new(-1.2f, 6.6f);
     private static readonly Vector2 LanternsSwitchAt = new(3.4f, 6.1f);
 

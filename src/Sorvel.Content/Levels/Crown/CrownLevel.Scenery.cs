@@ -25,7 +25,7 @@ public sealed partial class CrownLevel
         Lure.AddStands(grove, seed: 7104, (165, 3.4f), (200, 2.8f));
         Elder.AddStands(grove, seed: 7105, (150, 4.2f), (180, 3), (212, 4));
         AddCirclets(Harp, (new Vector2(5.6f, -2.6f), 1.3f), (new Vector2(-6.8f, 1f), 0.8f));
-        AddCirclets(Lanterns, (new Vector2(5.2f, -3.6f), 1.2f), (new Vector2(-5.8f, 0.2f), 0.75f));
+        AddCirclets(Lanterns, (new Vector2(0.8f, -6.2f), 1.2f), (new Vector2(-5.8f, 0.2f), 0.75f));
     }
 
     /// <summary>Circlets of white gold turning slowly in a room, each its own way, behind all that plays.</summary>
