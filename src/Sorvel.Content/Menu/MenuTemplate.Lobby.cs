@@ -115,19 +115,36 @@ internal static class LobbySigns
         canvas.Stroke(Outline.Line(new(0, 1), new(0, 15)), Ink, 1.6f);
     }
 
-    /// <summary>The pad from above, and lit on it the small button left of its middle: back.</summary>
+    /// <summary>
+    /// The pad's back button itself, large and lit, with the back button's arrow on it; under it, small, the pad from
+    /// above with the same button lit left of its middle, so that the sign reads as "press this" and says where it is.
+    /// </summary>
     private static void Pad(ArtCanvas canvas)
     {
-        var body = Outline.Svg(
-            "M-14 6C-10 9 10 9 14 6C18 3 20 -6 18 -9C16 -12 12 -10 9 -5H-9C-12 -10 -16 -12 -18 -9C-20 -6 -18 3 -14 6Z"
-        );
-        canvas.Fill(body, Hues.Pearl);
-        canvas.Dot(new Vector2(-10, 1), 2.6f, Ink.WithAlpha(0.55f));
-        foreach (var at in (Vector2[])[new(10, 4), new(13, 1), new(7, 1), new(10, -2)])
-            canvas.Dot(at, 1.5f, Ink.WithAlpha(0.55f));
-        canvas.Glow(new Vector2(-3.5f, 2), 7, Lit.WithAlpha(0.6f));
-        canvas.Fill(Outline.Box(Rect.Around(new Vector2(-3.5f, 2), new Vector2(6, 3.4f)), 1.7f), Lit);
-        canvas.Fill(Outline.Box(Rect.Around(new Vector2(3.5f, 2), new Vector2(6, 3.4f)), 1.7f), Ink.WithAlpha(0.35f));
+        using (canvas.At(new Vector2(0, -14), scale: 0.5f))
+        {
+            var body = Outline.Svg(
+                "M-14 6C-10 9 10 9 14 6C18 3 20 -6 18 -9C16 -12 12 -10 9 -5H-9C-12 -10 -16 -12 -18 -9C-20 -6 -18 3 -14 6Z"
+            );
+            canvas.Fill(body, Hues.Pearl.WithAlpha(0.7f));
+            canvas.Fill(Outline.Box(Rect.Around(new Vector2(-3.5f, 2), new Vector2(6, 3.4f)), 1.7f), Lit);
+            canvas.Fill(
+                Outline.Box(Rect.Around(new Vector2(3.5f, 2), new Vector2(6, 3.4f)), 1.7f),
+                Ink.WithAlpha(0.35f)
+            );
+        }
+
+        var at = new Vector2(0, 5);
+        var size = new Vector2(32, 19);
+        canvas.Glow(at, 17, Lit.WithAlpha(0.55f));
+        canvas.Fill(Outline.Box(Rect.Around(at - new Vector2(0, 1.5f), size), 9.5f), Hues.Shade);
+        canvas.Fill(Outline.Box(Rect.Around(at, size), 9.5f), Lit);
+        using (canvas.At(at, scale: 6.5f))
+        {
+            const float Width = 0.36f;
+            canvas.Stroke(Outline.Svg("M-.8 .3H.25C.65 .3 .9 0 .9 -.3S.65 -.85 .25 -.85H-.3"), Ink, Width);
+            canvas.Stroke(Outline.Line(new(-0.4f, 0.72f), new(-0.82f, 0.3f), new(-0.4f, -0.12f)), Ink, Width);
+        }
     }
 
     /// <summary>A fingertip, and the rings of its tap.</summary>

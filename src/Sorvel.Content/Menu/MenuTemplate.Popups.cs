@@ -52,7 +52,7 @@ public static partial class MenuTemplate
                 m_DeleteSlot_Phase2 = Ask(canvas, "Delete for good", PopupTexts.DeleteSure),
                 m_NoInternet_Regular = Tell(canvas, "No connection", PopupTexts.NoInternet),
                 m_NoInternet_tvOS = Tell(canvas, "No connection on a box", PopupTexts.NoInternet),
-                m_LobbyLocked = Tell(canvas, "Lobby locked", PopupTexts.LobbyLocked),
+                m_LobbyLocked = LockedLobbyPopup(canvas),
                 m_ExternalLink = Ask(canvas, "Link", PopupTexts.LinkAsk, PopupTexts.Cancel),
                 m_ExitGame = Ask(canvas, "Exit", PopupTexts.ExitAsk),
             }
@@ -87,6 +87,25 @@ public static partial class MenuTemplate
                 (choice, i) => AddChoice(panel, choice.Choice, choice.Text, ChoiceAt(i, choices.Length, -35))
             ),
         ];
+        return screen;
+    }
+
+    private static readonly Vector2 LockedLobbySize = new(720, 340);
+
+    /// <summary>A notice's second line: quieter than its first, and still clear through the panel's glass.</summary>
+    private static readonly Color HintText = Hues.ColdStar;
+
+    /// <summary>
+    /// The lobby's lock, in the middle of the screen, since it comes from the level selector and not over a bubble: that
+    /// the lobby is locked, and under it, quieter, what opens it.
+    /// </summary>
+    private static CPS_PopupScreen LockedLobbyPopup(SceneObject canvas)
+    {
+        var size = LockedLobbySize;
+        var (panel, screen) = PopupPanel(canvas, "Lobby locked", size, at: Vector2.Zero);
+        AddText(panel, "Question", PopupTexts.LobbyLocked, new Vector2(size.X - 60, 50), new Vector2(0, 115), 30);
+        AddText(panel, "How", PopupTexts.LobbyHow, new Vector2(size.X - 60, 70), new Vector2(0, 55), 23, HintText);
+        screen.m_Buttons = [AddChoice(panel, Choice.Confirm, PopupTexts.Ok, new Vector2(0, -55))];
         return screen;
     }
 
@@ -149,14 +168,20 @@ public static partial class MenuTemplate
     private const float PopupVeil = 0.82f;
 
     /// <summary>A popup's panel over a shade of the whole screen; both fade in and out together.</summary>
-    private static (SceneObject, CPS_PopupScreen) PopupPanel(SceneObject canvas, string name, Vector2 size)
+    /// <param name="at">From the canvas's centre; over the bubble unless given.</param>
+    private static (SceneObject, CPS_PopupScreen) PopupPanel(
+        SceneObject canvas,
+        string name,
+        Vector2 size,
+        Vector2? at = null
+    )
     {
         var owner = canvas.AddRect(name, CanvasSize);
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksPointers = group.IsInteractable = false;
         AddCover(owner, "Shade").Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
-        var panel = owner.AddRect("Panel", size, BubbleAt);
+        var panel = owner.AddRect("Panel", size, at ?? BubbleAt);
         // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
         foreach (var layer in new[] { "Depth", "Backing" })
             panel

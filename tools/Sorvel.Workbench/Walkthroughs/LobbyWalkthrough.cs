@@ -49,6 +49,7 @@ internal sealed class LobbyWalkthrough : Walkthrough
             within: 2
         );
         pilot.Wait(0.5f);
+        LockedNotice(pilot);
         pilot.Milestone("The lobby is locked");
         pilot.Answer(0, "ok");
         pilot.Until(() => pilot.Popup is null, "ok takes the notice away", within: 2);
@@ -108,6 +109,23 @@ internal sealed class LobbyWalkthrough : Walkthrough
         pilot.Press(bubble => bubble.m_IR_Continue, "continue");
         pilot.Until(() => !lobby.Flow.Menu.Button.IsMenuVisible, "continue closes the menu", within: 2);
         pilot.Expect(Scenes.Active.Path == ScenePaths.Lobby, "the lobby goes on");
+    }
+
+    /// <summary>The locked lobby's notice sits in the middle of the screen, and says what opens the lobby.</summary>
+    private static void LockedNotice(Pilot pilot)
+    {
+        var panel = CPS_PopupSystem.Instance.m_LobbyLocked!.SceneObject.FindChild("Panel")!;
+        var middle = pilot.OnScreen(panel.Transform.Position);
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        pilot.Expect(
+            Vector2.Distance(middle, screen / 2) < Screen.Height * 0.02f,
+            $"the notice sits in the middle of the screen, not at {middle}"
+        );
+        var how = panel.FindChild("How")!.Get<Label>()!.Text;
+        pilot.Expect(
+            how.Contains("secret Varuva", StringComparison.Ordinal) && how.Contains("story", StringComparison.Ordinal),
+            $"the notice says what opens the lobby, not \"{how}\""
+        );
     }
 
     private static LobbyScene Begin(Pilot pilot)

@@ -109,6 +109,54 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         pilot.Until(() => OnTheSlotCard == Counted, "the slot card shows the count", within: 3);
     }
 
+    /// <summary>The least height of an egg's shell here, in world units: about twice an egg's anywhere else.</summary>
+    private const float LeastEggHeight = 1.6f;
+
+    /// <summary>
+    /// The eggs as they are seen: each large, inside its ring and lying in its pool of shade, and the rings clear of
+    /// one another.
+    /// </summary>
+    private static void LieLargeAndApart(Pilot pilot, SandboxScene level)
+    {
+        var radius = MelodyVisuals.Rorev.Radius;
+        foreach (var egg in level.Eggs)
+        {
+            var copy = egg.Current!;
+            var shell = copy
+                .Root.GetAllInChildren<SpriteRenderer>()
+                .Single(renderer => renderer.SceneObject is { Name: "Shell", Parent.Name: "Egg" });
+            var (low, high) = (shell.Bounds.Min.XY, shell.Bounds.Max.XY);
+            var middle = copy.Transform.Position.XY;
+            pilot.Expect(
+                shell.IsVisible && high.Y - low.Y >= LeastEggHeight,
+                $"the {egg.Kind} egg is drawn large: {high.Y - low.Y:0.00} high"
+            );
+            pilot.Expect(
+                new[] { low, high, new(low.X, high.Y), new(high.X, low.Y) }.All(corner =>
+                    Vector2.Distance(corner, middle) < radius
+                ),
+                $"the {egg.Kind} egg lies inside its ring"
+            );
+            var pool = ShadePool(copy);
+            pilot.Expect(
+                pool.IsVisible && pool.Bounds.Max.Y < high.Y && pool.Bounds.Min.Y < low.Y,
+                $"the {egg.Kind} egg lies in a pool of shade"
+            );
+        }
+        foreach (
+            var (one, other) in level.Eggs.SelectMany((egg, i) => level.Eggs.Skip(i + 1).Select(next => (egg, next)))
+        )
+            pilot.Expect(
+                Vector2.Distance(one.Transform.Position.XY, other.Transform.Position.XY) > 2 * radius + 0.5f,
+                $"the rings of the {one.Kind} and the {other.Kind} eggs stay clear of each other"
+            );
+    }
+
+    private static SpriteRenderer ShadePool(VaruvaCopy egg) =>
+        egg
+            .Root.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Single(renderer => renderer.SceneObject.Name == "Shade pool");
+
     /// <summary>
     /// Each egg to its own tune, one by one, the first grown at once to follow him while the others hatch; then the rest
     /// grown, and a melody sung to the Elder with all four.
@@ -118,6 +166,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         var eggs = level.Eggs;
         pilot.Until(() => eggs.All(egg => egg.Current?.State == State.Egg), "four eggs lie on the floor", within: 4);
         pilot.SwimTo(level.AmidTheEggs, within: 0.8f);
+        LieLargeAndApart(pilot, level);
         pilot.Milestone("An egg of every kind");
         pilot.MayRespawn("by the eggs");
 
@@ -134,6 +183,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
                 $"the {egg.Kind}'s tune hatches no other egg"
             );
             hatched[i] = egg.Current!;
+            pilot.Until(() => !ShadePool(hatched[i]).IsVisible, $"the {egg.Kind}'s pool of shade goes with its egg", 1);
             // The first is grown at once, so that the others hatch with a follower singing along at conservation.
             if (i == 0)
                 pilot.GrowToFollow([hatched[0]], grow, $"the {egg.Kind}");

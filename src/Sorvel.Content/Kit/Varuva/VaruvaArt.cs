@@ -76,6 +76,26 @@ public static class VaruvaArt
     /// <summary>A soft dark pool under the creature, so that it reads over anything bright.</summary>
     public static Artwork Pool => VerirArt.Pool;
 
+    /// <summary>
+    /// The shade that an egg lying on show casts on the floor under it: deeper than <see cref="Pool"/>, so that it
+    /// shows on a pale floor too, and drawn round to be flattened under the egg.
+    /// </summary>
+    public static readonly Artwork EggShade = new(
+        6,
+        canvas =>
+            canvas.Dot(
+                default,
+                3,
+                Brush.Radial(
+                    default,
+                    3,
+                    (0, Deep.WithAlpha(0.95f)),
+                    (0.55f, Deep.WithAlpha(0.6f)),
+                    (1, Deep.WithAlpha(0))
+                )
+            )
+    );
+
     private static readonly Dictionary<(int Kind, string Part), Artwork> parts = [];
 
     public static Artwork EggShell(VaruvaKind kind) => Part(kind, "egg", Box(-1.1f, -0.1f, 1.1f, 2.5f), PaintShell);

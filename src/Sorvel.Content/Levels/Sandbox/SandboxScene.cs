@@ -3,16 +3,15 @@ using Sorvel.Game;
 namespace Sorvel.Content;
 
 /// <summary>
-/// The sandbox, opened by the story's end: one calm, wide bubble in pale sea green under a soft lilac glow, with
-/// growth from every level along its floor. From where Verir comes in the shot takes in the whole upper bubble: the
-/// endless Elder floating high in it, its ring showing the melody that it asks for; four eggs lying apart, two on each
-/// side, one of each kind of Varuva, each in its kind's own colour and with its own short tune in its ring; and below
-/// him a ring of light under the menu button's sign, the way out to the main menu. There is nothing to solve and
-/// nothing that harms: the Elder asks for melody after melody for ever and counts each one played in the slot, which
-/// the menu's slot card shows; the eggs hatch to their tunes and grow to follow him, so that he can sing with all four
-/// kinds, as often as he likes: here their notes are never spent. Escape, or the menu button that comes as the sandbox
-/// starts, opens the menu over the sandbox. It comes out
-/// of the dark as the loading scene's icon fades.
+/// The sandbox, opened by the story's end: one calm, wide bubble in pale sea green under a soft lilac glow, with growth
+/// from every level along its floor. From where Verir comes in the shot takes in the whole upper bubble: the endless
+/// Elder floating high in it, its ring showing the melody that it asks for; four large eggs lying apart in soft pools
+/// of shade, two on each side, one of each kind of Varuva, each in its kind's own colour and with its own short tune in
+/// its ring; and below him a ring of light under the menu button's sign, the way out to the main menu. There is nothing
+/// to solve and nothing that harms: the Elder asks for melody after melody for ever and counts each one played in the
+/// slot, which the menu's slot card shows; the eggs hatch to their tunes and grow to follow him, so that he can sing
+/// with all four kinds, as often as he likes: here their notes are never spent. Escape, or the menu button that comes
+/// as the sandbox starts, opens the menu over the sandbox. It comes out of the dark as the loading scene's icon fades.
 /// </summary>
 public sealed class SandboxScene
 {
@@ -151,7 +150,11 @@ public sealed class SandboxScene
             ),
         ];
         foreach (var egg in Eggs)
-            WearKindColour(egg);
+        {
+            var shell = Shell(egg);
+            shell.Sprite = VaruvaArt.KindEggShell(egg.Kind);
+            Enlarge(shell);
+        }
 
         WayOut = Garden.AddLevelEnd(Garden.At(WayOutPlace), ScenePaths.Menu, leaving: true);
         WayOut.AddMenuSign();
@@ -166,14 +169,37 @@ public sealed class SandboxScene
         Flow.Started.Fires(button.m_started);
     }
 
-    /// <summary>The egg's shell in its kind's colour, so that the four tell themselves apart from across the bubble.</summary>
-    private static void WearKindColour(VaruvaSpawn egg)
-    {
-        var shell = egg
+    /// <summary>
+    /// The egg's shell, which wears its kind's colour here, so that the four tell themselves apart from across the
+    /// bubble.
+    /// </summary>
+    private static SpriteRenderer Shell(VaruvaSpawn egg) =>
+        egg
             .Template.GetAllInChildren<SpriteRenderer>(includeInactive: true)
             .Single(renderer => renderer.SceneObject is { Name: "Shell", Parent.Name: "Egg" });
-        shell.Sprite = VaruvaArt.KindEggShell(egg.Kind);
+
+    /// <summary>How much larger the eggs lie here than anywhere else, so that each reads at once across the bubble.</summary>
+    public const float EggGrowth = 1.8f;
+
+    /// <summary>
+    /// The egg drawn <see cref="EggGrowth"/> times larger, about the same middle so that it stays in the middle of its
+    /// ring, and lying in a soft shade pool that sets it on the bubble's floor; the pool is the egg's, and goes as it
+    /// hatches.
+    /// </summary>
+    private static void Enlarge(SpriteRenderer shell)
+    {
+        var group = shell.SceneObject.Parent!.Transform;
+        var middle = group.LocalPosition + group.LocalScale * EggMiddle.WithZ(0);
+        group.LocalScale *= EggGrowth;
+        group.LocalPosition = middle - group.LocalScale * EggMiddle.WithZ(0);
+
+        var pool = group.SceneObject.AddChild("Shade pool", new Vector3(0, -0.55f, 0));
+        pool.Transform.LocalScale = new Vector3(1.5f, 0.45f, 1);
+        pool.Add(new SpriteRenderer { Sprite = VaruvaArt.EggShade, SortingOrder = shell.SortingOrder - 2 });
     }
+
+    /// <summary>The middle of an egg's shell, from the base that it stands on.</summary>
+    private static readonly Vector2 EggMiddle = new(0, 1.2f);
 
     public static SceneDefinition Definition { get; } = new(ScenePaths.Sandbox, scene => new SandboxScene(scene));
 
