@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Core;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Tests;
@@ -15,28 +16,7 @@ public sealed class LureKitTests : GameTest
     [Fact]
     public void A_lure_hears_only_once_a_press_lights_it_and_a_ripple_on_a_lead_comes_and_goes_at_its_notes()
     {
-        Scenes.Load(
-            KitScenes.Hollow(
-                "Lure",
-                radius: 10,
-                verirAt: new Vector2(0, -4),
-                hollow =>
-                {
-                    var (room, tune) = (hollow.Room, KitScenes.Tune);
-                    ripple = room.AddRorevSpawnPoint(
-                            new Vector2(1.5f, -3),
-                            VaruvaKinds.Ripple.Identifier,
-                            tune,
-                            tune,
-                            State.Minion,
-                            infinite: true,
-                            follows: false
-                        )
-                        .OnALead(hollow.Verir, call: Notes.Creation, leave: Notes.Destruction);
-                    lure = room.AddLure(room.At(new Vector2(-2, -2)), room.At(new Vector2(-4, 2)), Notes.Destruction);
-                }
-            )
-        );
+        Load();
         Seconds(2);
         var camera = Scenes
             .Spawn("Camera", lure.Position.WithZ(-10))
@@ -80,6 +60,74 @@ public sealed class LureKitTests : GameTest
         // A second press darkens it.
         Click(camera, lure.Position);
         Assert.False(lure.IsLit);
+    }
+
+    private void Load(Action<Room>? more = null) =>
+        Scenes.Load(
+            KitScenes.Hollow(
+                "Lure",
+                radius: 10,
+                verirAt: new Vector2(0, -4),
+                hollow =>
+                {
+                    var (room, tune) = (hollow.Room, KitScenes.Tune);
+                    ripple = room.AddRorevSpawnPoint(
+                            new Vector2(1.5f, -3),
+                            VaruvaKinds.Ripple.Identifier,
+                            tune,
+                            tune,
+                            State.Minion,
+                            infinite: true,
+                            follows: false
+                        )
+                        .OnALead(hollow.Verir, call: Notes.Creation, leave: Notes.Destruction);
+                    lure = room.AddLure(room.At(new Vector2(-2, -2)), room.At(new Vector2(-4, 2)), Notes.Destruction);
+                    more?.Invoke(room);
+                }
+            )
+        );
+
+    [Fact]
+    public void An_ear_that_listens_at_the_hold_hears_only_the_Varuva_that_it_keeps()
+    {
+        NoteListener ear = null!;
+        // In reach of the ripple's song where it rests, and of its song from the hold.
+        Load(room =>
+            ear = room.Root.AddChild("Door ear", new Vector3(-2, 3, 0)).AddEar(1.2f).ListensAt(lure.Attraction, 1.2f)
+        );
+        Seconds(2);
+        var camera = Scenes
+            .Spawn("Camera", lure.Position.WithZ(-10))
+            .Add(new Camera { IsMain = true, IsOrthographic = true });
+        var (heard, shivers) = (0, 0);
+        ear.m_onNoteReceived.Subscribe(_ => heard++);
+        ear.m_onNoteBlocked.Subscribe(_ => shivers++);
+        var minion = ripple.Current!;
+
+        // While the hold keeps nothing, the ripple's song reaches the ear, which shivers and does not hear it.
+        minion.Calling.m_onCorrectNote.Trigger();
+        Seconds(2);
+        Assert.Equal((0, 1), (heard, shivers));
+
+        // Drawn to the hold by the lit lure, and closed in by the rocks, it is heard.
+        Click(camera, lure.Position);
+        minion.Calling.m_onCorrectNote.Trigger();
+        Seconds(1);
+        Assert.Null(lure.Attraction.Keeps);
+        Seconds(5);
+        Assert.Same(minion.Transform, lure.Attraction.Keeps);
+        minion.Calling.m_onCorrectNote.Trigger();
+        Seconds(2);
+        Assert.Equal(1, heard);
+        Assert.Equal(VaruvaKinds.Ripple.Note, ear.note);
+
+        // Let go, it is not.
+        Press(Key.L);
+        Seconds(3);
+        Assert.Null(lure.Attraction.Keeps);
+        minion.Calling.m_onCorrectNote.Trigger();
+        Seconds(2);
+        Assert.Equal(1, heard);
     }
 
     private void Click(Camera camera, Vector2 at)

@@ -9,9 +9,11 @@ internal sealed partial class CrownWalkthrough
 {
     /// <summary>
     /// The dark lure on the ring's edge shows its faint field; creation calls the ripple to Verir's side. Then the
-    /// obvious try: the ripple straight to the door, where the eater swallows it, and a new one rests at its place. Called again, taken to the lure on the ring's edge, which a press lights, and pressed
-    /// there: the lure draws it in to the hold by the door while Verir stays out of the ring and the eater sleeps.
-    /// Conservation from outside the ring makes it sing at the hold, and the door opens.
+    /// obvious try: a sprint for the door with the ripple following, and the ripple pressed and sung to by the door,
+    /// which does not hear it; the eater swallows it, and a new one rests at its place. Called again, taken to the lure
+    /// on the ring's edge, which a press lights, and pressed there: the lure draws it in to the hold by the door while
+    /// Verir stays out of the ring and the eater sleeps. Conservation from outside the ring makes it sing at the hold,
+    /// the only place that the door listens to, and the door opens.
     /// </summary>
     private static partial void Lure(Pilot pilot, CrownLevel level)
     {
@@ -38,10 +40,17 @@ internal sealed partial class CrownWalkthrough
             Call(pilot, level, ripple);
             pilot.Milestone("The ripple called");
 
-            // The obvious try: the ripple straight to the door.
+            // The obvious try, as fast as Verir goes: a sprint for the door with the ripple following, and the ripple
+            // pressed, and sung conservation, as it catches up with him by the door. The door listens only at the
+            // hold: whatever the ripple sings by Verir's side goes unheard, and the eater swallows it.
             var died = new Tally(ripple.Rorev.m_onDeath);
             var meals = new Tally(eater.Creature!.m_onEating);
-            pilot.SwimTo(room.At(new Vector2(2.5f, 0.5f)), within: 1, seconds: 10);
+            var shivers = new Tally(level.LureDoor.Ear.m_onNoteBlocked);
+            SprintAndSing(pilot, level, ripple, died);
+            // Long enough for the last song to cross to the door and for the door to have opened to it.
+            pilot.Wait(1.5f);
+            pilot.Expect(!way.IsOpen, "the door stays shut to the ripple sung by Verir's side");
+            pilot.Expect(shivers.Count > 0, "the door shivers grey at the songs that reach it, and does not hear them");
             pilot.Until(() => meals.Count > 0, "in the ring, the eater swallows the ripple", within: 6);
             pilot.Until(() => died.Count > 0, "the ripple is gone", within: 4);
             pilot.Expect(!way.IsOpen, "the door was never sung to");
@@ -64,7 +73,11 @@ internal sealed partial class CrownWalkthrough
             Light(pilot, door, lit: true);
             pilot.Milestone("The lure on the ring's edge lit");
             Park(pilot, ripple, door, "the lure on the ring's edge");
-            pilot.Until(() => door.Rocks.active, "the rocks at the hold close round the ripple", within: 2);
+            pilot.Until(
+                () => door.Attraction.Keeps == ripple.Transform,
+                "the rocks at the hold close round the ripple, and the hold keeps it",
+                within: 4
+            );
             pilot.Expect(eater.State == EaterState.Idle, "with Verir out of the ring, the eater sleeps on");
             pilot.Expect(
                 ripple.Transform.Position.Z > CrownLevel.LureHollowDepth / 2,
@@ -75,6 +88,13 @@ internal sealed partial class CrownWalkthrough
         }
         if (!way.IsOpen)
         {
+            // Whether it was drawn there or put back there by a restore, the door hears only the ripple that the hold
+            // keeps.
+            pilot.Until(
+                () => level.DoorLure.Attraction.Keeps is { } kept && kept == level.LureRipple.Current?.Transform,
+                "the hold by the door keeps the ripple",
+                within: 4
+            );
             pilot.SwimTo(room.At(CrownLevel.LureSingPlace), within: 0.5f, seconds: 12);
             pilot.Play(Notes.Conservation);
             pilot.Until(() => way.IsOpen, "the ripple sings at the hold, and the door opens", within: 4);
@@ -118,6 +138,42 @@ internal sealed partial class CrownWalkthrough
             within: 3
         );
         pilot.Wait(1);
+    }
+
+    /// <summary>How near the door the ripple is made to sing: well inside the ring, and in reach of the door.</summary>
+    private const float SungFromTheDoor = 7;
+
+    /// <summary>
+    /// Sprints for the door with the ripple following, as near the door as Verir gets; presses the ripple as it catches
+    /// up, once it is within <see cref="SungFromTheDoor"/> of the door, and sings it conservation, twice.
+    /// </summary>
+    private static void SprintAndSing(Pilot pilot, CrownLevel level, VaruvaCopy ripple, Tally died)
+    {
+        var door = level.Elder.Entrance!.Centre;
+        float FromTheDoor(Vector2 at) => Vector2.Distance(at, door);
+        pilot.Sprint(true);
+        // On for the door, until the eater or the door itself stops him.
+        var left = 4f;
+        pilot.SteerUntil(
+            () => door - pilot.WhereVerirIs,
+            () => (left -= Clock.FrameStep) <= 0 || FromTheDoor(pilot.WhereVerirIs) < 2,
+            "Verir sprints for the door",
+            within: 5
+        );
+        pilot.Sprint(false);
+        pilot.Until(
+            () => died.Count > 0 || FromTheDoor(ripple.Transform.Position.XY) < SungFromTheDoor,
+            "the ripple catches up with Verir by the door",
+            within: 4
+        );
+        var sungAt = FromTheDoor(ripple.Transform.Position.XY);
+        if (died.Count == 0)
+            pilot.PressSelectable(ripple.Pad, ripple.Press.Transform, unless: () => died.Count > 0);
+        pilot.Wait(0.6f);
+        pilot.Play(Notes.Conservation);
+        pilot.Wait(0.6f);
+        pilot.Play(Notes.Conservation);
+        pilot.Milestone($"The ripple sung by Verir's side, {sungAt:0.0} from the door");
     }
 
     private static void Light(Pilot pilot, Lure lure, bool lit)

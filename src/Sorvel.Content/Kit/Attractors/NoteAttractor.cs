@@ -17,6 +17,12 @@ public sealed record NoteAttractor(SceneObject Root, Attractor Attractor, Collis
 
     /// <summary>The creature that it holds now, if any is left of it.</summary>
     public Transform? Holding => Attractor.followerReference is { } held && held.Exists() ? held : null;
+
+    /// <summary>
+    /// The Varuva that rests at the hold, alive, with the rocks, where there are any, closed round it: the one that it
+    /// called, or one that a restore put back there.
+    /// </summary>
+    public Transform? Keeps => Root.Get<AttractorHold>()!.Keeps;
 }
 
 /// <summary>An attractor dressed as two rocks, which close on the creature that it holds.</summary>

@@ -10,11 +10,13 @@ namespace Sorvel.Content;
 /// pointing to that hold. Near the way in a ripple rests by itself, well out of the ring.
 /// Creation calls the ripple, which comes to Verir's side and stays there.
 /// The obvious try: the ripple straight to the door. As Verir comes into the ring with it, the eater growls and
-/// swallows it, and the door is never sung to. Harmless: a new ripple rests at its place by the way in a moment later.
+/// swallows it; whatever it sings by his side, however near, the door shivers grey and does not hear. Harmless: a new
+/// ripple rests at its place by the way in a moment later.
 /// The insight, in two steps and in order: the lure on the ring's edge, lit by a press from outside the ring, and the
 /// ripple, pressed there, sung to it: the lure draws it in along its beam to the hold by the door, where the rocks
 /// close round it, while Verir stays out of the ring, and the eater, which wakes only for Verir and a Varuva together,
-/// sleeps on. Conservation from the lure then reaches the ripple at the hold, and its song opens the door. Verir goes
+/// sleeps on. Conservation from the lure then reaches the ripple at the hold, and its song opens the door: the door
+/// listens at the hold alone, and hears no ripple but the one that the rocks there have closed round. Verir goes
 /// on without it: as he swims in, the eater takes it, and a new one rests at its place by the way in.
 /// </summary>
 public sealed partial class CrownLevel
@@ -31,9 +33,8 @@ public sealed partial class CrownLevel
     public const float LureFenceReach = 2;
 
     /// <summary>
-    /// Wide enough that wherever the ripple could sing the door open, Verir beside it has woken the eater: the door
-    /// hears a Varuva's note from a wave's reach and its ear, and the ring reaches further than that by more than a
-    /// follower keeps behind Verir.
+    /// Wide enough that Verir cannot bring the ripple to the hold by the door himself without waking the eater, which
+    /// is on it before the rocks there could close round it.
     /// </summary>
     public const float LureReach = 10;
 
@@ -98,6 +99,8 @@ public sealed partial class CrownLevel
         LureRipple.KeptIn(room);
         AddLureHollow();
         DoorLure = room.AddLure(room.At(DoorLurePlace), room.At(DoorLureHold), LureLeaveNote, "door lure");
+        // The door listens at the hold alone: a ripple that sings by Verir's side, however near, goes unheard.
+        LureDoor.Ear.ListensAt(DoorLure.Attraction, radius: Doors.EarRadius);
 
         room.AddRock(at: 20, radius: 1.2f, seed: 720);
         room.AddRock(at: 200, radius: 1.1f, seed: 721);
