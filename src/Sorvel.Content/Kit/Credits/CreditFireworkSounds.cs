@@ -10,9 +10,13 @@ namespace Sorvel.Content;
 internal static class CreditFireworkSounds
 {
     /// <summary>
-    /// The peak of each: the show is as loud as the great Elder's room before it, each sound still under a sung note.
+    /// The peak of each: the show carries the ending at about the loudness of the level's rooms, a few decibels over
+    /// the themes that return under it, so that they are still heard, and each sound stays under a sung note.
     /// </summary>
-    public const float Peak = 0.42f;
+    public const float Peak = 0.3f;
+
+    /// <summary>How hard the loudest moments are rounded off: enough to carry, gently enough not to grate.</summary>
+    private const double Drive = 3;
 
     /// <summary>From the launch: the rise, the burst at the top, the shells after it, and the crackle dying away.</summary>
     internal static Recipe FireworkRecipe { get; } =
@@ -35,7 +39,7 @@ internal static class CreditFireworkSounds
                     Thump(dry, at, Scale.Of(i % 2 == 0 ? "G2" : "E3").Frequency, ring: 0.14, gain: 0.45);
                     Crackle(dry, at + 0.05, 0.8, grains: 40, gain: 0.3, ref noise);
                 }
-                Round(dry, drive: 10);
+                Round(dry, drive: Drive);
                 // The hiss before it and the stars ringing over it stand clear of the rounding.
                 Rise(dry, CreditFireworks.FlyTime, gain: 0.45, ref noise);
                 string[] sparkle = ["G5", "C6", "E6", "G6", "A6", "D6"];
@@ -77,7 +81,7 @@ internal static class CreditFireworkSounds
                 Bloom(dry, last, centre: 600, ring: 0.8, gain: 1, ref noise);
                 Sizzle(dry, last + 0.05, CrownLevel.FinaleBar + 1, gain: 1, ref noise);
                 Crackle(dry, last + 0.1, CrownLevel.FinaleBar, grains: 200, gain: 0.4, ref noise);
-                Round(dry, drive: 10);
+                Round(dry, drive: Drive);
             }
         );
 
