@@ -84,6 +84,11 @@ internal sealed partial class CrownWalkthrough
             );
 
             pilot.SwimTo(plate.Centre - way.Outward * 1.5f, within: 0.6f, seconds: 10);
+            var fromEater = Vector2.Distance(pilot.WhereVerirIs, level.LureEater.Creature!.Transform.Position.XY);
+            pilot.Expect(
+                fromEater > CrownLevel.LureReach + 1,
+                $"beside the plate, Verir and the ripple are well out of the eater's ring ({fromEater:0.0} from it)"
+            );
             pilot.Wait(1.5f);
             pilot.Expect(!way.IsOpen, "Verir is too light for the plate, and the ripple waits beside it");
             pilot.Milestone("Beside the rest's plate with the ripple");

@@ -103,7 +103,7 @@ public sealed partial class CrownLevel
         LureDoor.Ear.ListensAt(DoorLure.Attraction, radius: Doors.EarRadius);
 
         room.AddRock(at: 20, radius: 1.2f, seed: 720);
-        room.AddRock(at: 200, radius: 1.1f, seed: 721);
+        room.AddRock(at: 242, radius: 1.1f, seed: 721);
         room.AddRock(at: 150, radius: 1.3f, seed: 722);
         room.AddRock(new Vector2(-1, -2), radius: 0.8f, seed: 723);
     }

@@ -25,7 +25,7 @@ public sealed partial class CrownLevel
     public const float EchoHeading = 215;
 
     /// <summary>Low in the lure, out of the eater's ring.</summary>
-    public const float RestHeading = 190;
+    public const float RestHeading = 212;
 
     private const float HollowRadius = 4.5f;
 
