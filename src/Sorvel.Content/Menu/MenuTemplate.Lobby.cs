@@ -116,7 +116,7 @@ internal static class LobbySigns
     }
 
     /// <summary>
-    /// The pad's back button itself, large and lit, with the back button's arrow on it; under it, small, the pad from
+    /// The pad's back button itself, large and lit, with its own mark of two windows on it; under it, small, the pad from
     /// above with the same button lit left of its middle, so that the sign reads as "press this" and says where it is.
     /// </summary>
     private static void Pad(ArtCanvas canvas)
@@ -139,11 +139,15 @@ internal static class LobbySigns
         canvas.Glow(at, 17, Lit.WithAlpha(0.55f));
         canvas.Fill(Outline.Box(Rect.Around(at - new Vector2(0, 1.5f), size), 9.5f), Hues.Shade);
         canvas.Fill(Outline.Box(Rect.Around(at, size), 9.5f), Lit);
-        using (canvas.At(at, scale: 6.5f))
+        // The button's own mark, two windows one over the other, so that it is not taken for the menu's back arrow.
+        using (canvas.At(at, scale: 10f))
         {
-            const float Width = 0.36f;
-            canvas.Stroke(Outline.Svg("M-.8 .3H.25C.65 .3 .9 0 .9 -.3S.65 -.85 .25 -.85H-.3"), Ink, Width);
-            canvas.Stroke(Outline.Line(new(-0.4f, 0.72f), new(-0.82f, 0.3f), new(-0.4f, -0.12f)), Ink, Width);
+            const float Width = 0.15f;
+            var back = Outline.Box(Rect.Around(new Vector2(-0.28f, 0.22f), new Vector2(1, 0.72f)), 0.14f);
+            var front = Outline.Box(Rect.Around(new Vector2(0.28f, -0.22f), new Vector2(1, 0.72f)), 0.14f);
+            canvas.Stroke(back, Ink, Width);
+            canvas.Fill(front, Lit);
+            canvas.Stroke(front, Ink, Width);
         }
     }
 

@@ -5,13 +5,14 @@ using State = Sorvel.Logic.Rorev.State;
 namespace Sorvel.Content;
 
 /// <summary>
-/// A grown Varuva's call sign, the one note that makes it sing, drawn small and close beside it and without the halo
-/// that an awaited note wears elsewhere, so that a crowd of followers reads as creatures and not as prompts. The egg's
-/// and the larva's melodies keep the ring at its full size.
+/// A grown Varuva's call sign, the one note that makes it sing, drawn without the halo that an awaited note wears
+/// elsewhere, and small and close beside it while it follows Verir, so that a crowd of followers reads as creatures and
+/// not as prompts. The egg's and the larva's melodies keep the ring at its full size, and so does a Varuva that waits
+/// by itself, held somewhere or left alone, whose sign is the prompt for what to sing to it.
 /// </summary>
 internal sealed class VaruvaCallSign : Component
 {
-    /// <summary>Of the whole ring once grown: the sign's size, and how far out from the creature it goes round.</summary>
+    /// <summary>Of the whole ring on a follower: the sign's size, and how far out from the creature it goes round.</summary>
     public const float Scale = 0.5f;
 
     public Rorev Creature = null!;
@@ -25,7 +26,7 @@ internal sealed class VaruvaCallSign : Component
 
     protected override void Tick()
     {
-        var scale = Creature.rorevState is State.Egg or State.Larva ? 1 : Scale;
+        var scale = Creature.rorevState is State.Egg or State.Larva || !Creature.IsFollowingVerir() ? 1 : Scale;
         if (Transform.LocalScale.X != scale)
             Transform.LocalScale = new Vector3(scale);
     }
