@@ -9,5 +9,7 @@ var workbench = new RootCommand("Checks, plays, maps, opens and measures Sorvel'
     new MapVerb(),
     new OpenVerb(),
     new BenchVerb(),
+    new IconVerb(),
+    new NoticesVerb(),
 };
 return workbench.Parse(args).Invoke();

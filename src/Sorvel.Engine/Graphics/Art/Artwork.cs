@@ -66,6 +66,16 @@ public sealed class Artwork : Sprite
     public StillTexture ToTexture(int width, int height, bool repeats = false) =>
         new(width, height, () => Pixels(width, height)) { Name = Name, Repeats = repeats };
 
+    /// <summary>The picture alone as a PNG, square, for what lives outside the game, such as its icon.</summary>
+    public byte[] ToPng(int size)
+    {
+        using var picture = ArtCanvas.Blank(size, size);
+        ArtCanvas.Paint(picture, bounds, draw);
+        using var image = SKImage.FromBitmap(picture);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     internal void Paint(SKBitmap picture, SKRectI block) => ArtCanvas.Paint(picture, block, bounds, draw);
 
     private byte[] Pixels(int width, int height)
