@@ -36,6 +36,14 @@ internal sealed partial class ClockworkWalkthrough
             pilot.Wait(0.5f);
             pilot.SwimTo(plate.Centre - way.Outward * 2.5f, within: 0.5f);
             pilot.SwimTo(plate.Centre + way.Outward * Draggables.TowLength * 0.9f, within: 0.4f, seconds: 15);
+            // Where the pod has come to rest on its line beside the plate, after snagging on a rock on the way, say, he
+            // moves until it trails him onto it.
+            for (var tries = 0; !way.IsOpen && tries < 4; tries++)
+            {
+                pilot.Wait(1);
+                if (!way.IsOpen && Vector2.Distance(pod.Position, plate.Centre) > 0.4f)
+                    pilot.SwimTo(pilot.WhereVerirIs + plate.Centre - pod.Position, within: 0.3f, seconds: 4);
+            }
             pilot.Until(() => way.IsOpen, "the towed pod presses the plate, and the way opens", within: 3);
             pilot.Milestone("The pod on the plate");
             pilot.Play(ClockworkLevel.PodNote);
