@@ -9,8 +9,6 @@ public sealed class Curve
     /// <summary>In order of time.</summary>
     public CurveKey[] Keys { get; set; } = [];
 
-    public float EndTime => Keys.Length == 0 ? 0 : Keys[^1].Time;
-
     public static Curve Constant(float value) => new() { Keys = [new(0, value)] };
 
     public static Curve Linear(float from = 0, float to = 1) => Linear((0, from), (1, to));

@@ -39,8 +39,6 @@ public static class Maths
         return turn > 180 ? turn - 360 : turn;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     /// <inheritdoc cref="Vectors.SmoothDamp(Vector3, Vector3, ref Vector3, float, float, float)"/>
     public static float SmoothDamp(
         float current,
@@ -63,13 +61,4 @@ public static class Maths
         velocity = along.X;
         return next.X;
     }
-
-    public static float SmoothDampAngle(
-        float current,
-        float target,
-        ref float velocity,
-        float smoothTime,
-        float deltaTime,
-        float maxSpeed = float.PositiveInfinity
-    ) => SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime, maxSpeed);
 }

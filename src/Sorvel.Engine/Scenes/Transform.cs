@@ -105,18 +105,9 @@ public sealed class Transform : Destroyable
 
     public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Inverse(Rotation).Rotate(world);
-
     /// <summary>Turns about the object's own axes, by degrees.</summary>
     public void Rotate(Vector3 eulerAngles) =>
         LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(eulerAngles));
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        Position = point + turn.Rotate(Position - point);
-        Rotation = turn * Rotation;
-    }
 
     /// <summary>Points <see cref="Forward"/> at a point; does nothing when the point is here.</summary>
     public void LookAt(Vector3 point, Vector3? up = null)

@@ -35,9 +35,6 @@ public sealed class ClipBuilder
     public ClipBuilder MoveY(params Keyframe<float>[] offsets) =>
         Add(PoseProperty.Position, offsets, y => new(0, y, 0, 0));
 
-    public ClipBuilder MoveZ(params Keyframe<float>[] offsets) =>
-        Add(PoseProperty.Position, offsets, z => new(0, 0, z, 0));
-
     /// <summary>Counter-clockwise in the plane of play.</summary>
     public ClipBuilder Turn(params Keyframe<float>[] degrees) =>
         Add(PoseProperty.Rotation, degrees, z => new(0, 0, z, 0));

@@ -38,9 +38,6 @@ public static class LivingMotions
         /// <summary>Grows from nothing, a little too far, and settles.</summary>
         public ClipBuilder PopIn(float delay = 0) => clip.Scale((delay, 0), (clip.Length, 1, Ease.Overshoot));
 
-        /// <summary>Swells for a moment and shrinks to nothing.</summary>
-        public ClipBuilder PopOut() => clip.Scale(1, (0.3f * clip.Length, 1.12f, Ease.Out), (clip.Length, 0, Ease.In));
-
         private ClipBuilder Drive(PoseProperty property, Func<float, Vector4> valueAtProgress)
         {
             var length = clip.Length;

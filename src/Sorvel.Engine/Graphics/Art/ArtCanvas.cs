@@ -106,9 +106,6 @@ public sealed class ArtCanvas
     /// <summary>Strokes take paint away, as much as their alpha says.</summary>
     public Scope Erasing() => Blended(SKBlendMode.DstOut);
 
-    /// <summary>Strokes land only where there is paint already, and leave its alpha alone: fog, shade, a tint.</summary>
-    public Scope Tinting() => Blended(SKBlendMode.SrcATop);
-
     /// <summary>Paints a group apart and lays it down as one, so that its strokes do not show through each other.</summary>
     /// <param name="blur">The spread (standard deviation). The group reaches about three times as far.</param>
     public Scope Layer(float alpha = 1, float blur = 0)

@@ -50,15 +50,6 @@ public sealed class SheetAnimation : ParticleModule
 
     public float FramesPerSecond = 15;
 
-    /// <summary>Each particle keeps one of the pictures.</summary>
-    public static SheetAnimation AnyOf(params Sprite[] sprites) =>
-        new()
-        {
-            Mode = SheetMode.Sprites,
-            Sprites = sprites,
-            FrameOverTime = (0, 1),
-        };
-
     internal ParticlePicture PictureOf(in Particle particle, in ParticlePicture whole)
     {
         if (Mode == SheetMode.Sprites && Sprites.Length > 0)

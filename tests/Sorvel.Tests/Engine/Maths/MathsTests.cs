@@ -48,12 +48,12 @@ public sealed class MathsTests
         Near.Equal(new Vector3(x, y, 0), Vectors.Slerp(new(fromX, fromY, 0), new(toX, toY, 0), 0.5f));
 
     [Fact]
-    public void Smooth_damping_takes_the_short_way_without_overshoot_and_survives_a_pause()
+    public void Smooth_damping_arrives_without_overshoot_and_survives_a_pause()
     {
         var (angle, velocity) = (350f, 0f);
         for (var frame = 0; frame < 120; frame++)
         {
-            var next = Maths.SmoothDampAngle(angle, 10, ref velocity, 0.3f, frame % 2 * Clock.FrameStep);
+            var next = Maths.SmoothDamp(angle, 370, ref velocity, 0.3f, frame % 2 * Clock.FrameStep);
             Assert.InRange(next, angle, 370.001f);
             angle = next;
         }

@@ -103,10 +103,11 @@ public sealed class QueryTests : PhysicsTest
     [Fact]
     public void A_3D_ray_ignores_the_collider_that_it_starts_in()
     {
-        var box = Place("box", 0, 0, new BoxCollider3D());
+        var box = Place("box", 0, 0, new SphereCollider3D());
         var sphere = Place("sphere", 1.9f, 0, new SphereCollider3D());
-        var plank = Place("plank", 0, 3, new BoxCollider3D());
-        (plank.Transform.LocalScale, plank.Transform.Rotation) = (new Vector3(4, 0.1f, 1), Quaternion.AboutZ(90));
+        // Stretched along one axis, it is a sphere as large as that axis: its near side is 1.2 above the first.
+        var plank = Place("plank", 0, 2.2f, new SphereCollider3D());
+        plank.Transform.LocalScale = new Vector3(0.1f, 2, 1);
 
         Assert.Same(sphere, From(box, Vector3.UnitX));
         Assert.Same(plank, From(box, Vector3.UnitY));
