@@ -132,39 +132,15 @@ public static class CreditFireworks
         var burst = bubble.AddParticles(
             "Burst",
             ParticleArt.Shining(ParticleArt.Star, Order),
-            new ParticleSystem
-            {
-                Duration = 0.1f,
-                Bursts = [70],
-                MaxParticles = 70,
-                // From a ring wider than the words, and flung outward, so that the stars never crowd the words.
-                Shape = EmitterShape.Ring(1.6f, ArcMode.BurstSpread),
-                StartLifetime = (1.1f, 1.7f),
-                StartSize = (0.6f, 1.1f),
-                StartSpeed = (3, 10),
-                StartColor = (Color.White, Hues.Pearl),
-                VelocityLimit = new() { Dampen = 0.09f },
-                ColorOverLife = ColorOverLife.Fade(0, 0.45f),
-            }
+            // From a ring wider than the words, so that the stars never crowd the words.
+            RingBurst(70, 1.6f, (1.1f, 1.7f), (0.6f, 1.1f), (3, 10), (Color.White, Hues.Pearl), 0.09f, 0.45f)
         );
         var streaks = ParticleArt.Shining(ParticleArt.Streak, Order);
         (streaks.Mode, streaks.VelocityScale) = (ParticleRenderMode.Stretched, 0.16f);
         var rays = burst.SceneObject.AddParticles(
             "Rays",
             streaks,
-            new ParticleSystem
-            {
-                Duration = 0.1f,
-                Bursts = [40],
-                MaxParticles = 40,
-                Shape = EmitterShape.Ring(1.4f, ArcMode.BurstSpread),
-                StartLifetime = (0.7f, 1.1f),
-                StartSize = (0.3f, 0.5f),
-                StartSpeed = (8, 14),
-                StartColor = (Color.White, Hues.Pearl),
-                VelocityLimit = new() { Dampen = 0.1f },
-                ColorOverLife = ColorOverLife.Fade(0, 0.5f),
-            }
+            RingBurst(40, 1.4f, (0.7f, 1.1f), (0.3f, 0.5f), (8, 14), (Color.White, Hues.Pearl), 0.1f, 0.5f)
         );
         burst.SceneObject.AddParticles(
             "Flash",
@@ -244,28 +220,49 @@ public static class CreditFireworks
     private static void AddShell(SceneObject burst, int index, Color color)
     {
         var (at, after) = Shells[index];
+        var stars = RingBurst(
+            44,
+            0.25f,
+            (0.9f, 1.4f),
+            (0.5f, 0.9f),
+            (1, 6.5f),
+            (color, Color.Lerp(color, Color.White, 0.35f)),
+            0.08f,
+            0.5f
+        );
+        (stars.StartDelay, stars.VelocityOverLife) = (after, new() { Linear = new(Y: -0.6f) });
         burst
             .AddChild($"Shell {index + 1}", at.WithZ(0))
-            .AddParticles(
-                "Stars",
-                ParticleArt.Shining(ParticleArt.Sparkle, Order),
-                new ParticleSystem
-                {
-                    Duration = 0.1f,
-                    StartDelay = after,
-                    Bursts = [44],
-                    MaxParticles = 44,
-                    Shape = EmitterShape.Ring(0.25f, ArcMode.BurstSpread),
-                    StartLifetime = (0.9f, 1.4f),
-                    StartSize = (0.5f, 0.9f),
-                    StartSpeed = (1, 6.5f),
-                    StartColor = (color, Color.Lerp(color, Color.White, 0.35f)),
-                    VelocityLimit = new() { Dampen = 0.08f },
-                    VelocityOverLife = new() { Linear = new(Y: -0.6f) },
-                    ColorOverLife = ColorOverLife.Fade(0, 0.5f),
-                }
-            );
+            .AddParticles("Stars", ParticleArt.Shining(ParticleArt.Sparkle, Order), stars);
     }
+
+    /// <summary>
+    /// One burst flung outward from a ring, slowed by the water, that fades over the last <paramref name="fadeOut"/> of
+    /// its life.
+    /// </summary>
+    private static ParticleSystem RingBurst(
+        int count,
+        float radius,
+        ParticleValue lifetime,
+        ParticleValue size,
+        ParticleValue speed,
+        ParticleColor color,
+        float dampen,
+        float fadeOut
+    ) =>
+        new()
+        {
+            Duration = 0.1f,
+            Bursts = [count],
+            MaxParticles = count,
+            Shape = EmitterShape.Ring(radius, ArcMode.BurstSpread),
+            StartLifetime = lifetime,
+            StartSize = size,
+            StartSpeed = speed,
+            StartColor = color,
+            VelocityLimit = new() { Dampen = dampen },
+            ColorOverLife = ColorOverLife.Fade(0, fadeOut),
+        };
 }
 
 /// <summary>
