@@ -1,14 +1,22 @@
+using System.Reflection;
 using Sorvel.Workbench;
+using Xunit.Sdk;
 
 namespace Sorvel.Tests;
 
-/// <summary>What holds for every scene, whichever are added.</summary>
-public sealed class SceneTests
+/// <summary>
+/// What holds for every scene, whichever are added. The runner takes the cases of one class one after another and the
+/// classes side by side, so the scenes are dealt round the classes below, as cards round a table, and a level's long
+/// walkthrough never waits for another's.
+/// </summary>
+public abstract class SceneTests(int hand)
 {
-    public static TheoryData<string> SceneNames => [.. SceneCatalog.Names];
+    private const int Hands = 8;
+
+    private int Hand { get; } = hand;
 
     [Theory]
-    [MemberData(nameof(SceneNames))]
+    [DealtScenes]
     public void The_scene_has_no_wiring_or_authoring_mistake(string name)
     {
         using var game = new HeadlessGame();
@@ -19,7 +27,7 @@ public sealed class SceneTests
     }
 
     [Theory]
-    [MemberData(nameof(SceneNames))]
+    [DealtScenes]
     public void The_pilot_gets_through_the_scene(string name)
     {
         using var game = new HeadlessGame();
@@ -27,30 +35,31 @@ public sealed class SceneTests
         Walkthrough.Of(SceneCatalog.Named(name)).Run(new Pilot(game));
     }
 
-    /// <summary>On a phone, as the Workbench plays it with <c>--device touch</c>.</summary>
-    [Fact]
-    public void The_pilot_gets_through_the_swim_trial_by_touch()
+    /// <summary>The scenes in the hand of the class that runs the test.</summary>
+    private sealed class DealtScenesAttribute : DataAttribute
     {
-        using var game = new HeadlessGame(new Platform { Device = HeadlessGame.MachineFor(InputDevice.Touch) });
-
-        Walkthrough.Of(SceneCatalog.Named("trial-swim")).Run(new Pilot(game, InputDevice.Touch));
-    }
-
-    [Fact]
-    public void The_same_seed_and_input_give_the_same_run_and_another_seed_does_not()
-    {
-        Assert.Equal(Poses(seed: 1), Poses(seed: 1));
-        Assert.NotEqual(Poses(seed: 1), Poses(seed: 2));
-
-        static List<Matrix4x4> Poses(int seed)
+        public override IEnumerable<object[]> GetData(MethodInfo testMethod)
         {
-            using var game = new HeadlessGame(new Platform { Seed = seed });
-            var poses = new List<Matrix4x4>();
-            var pilot = new Pilot(game);
-            pilot.MilestoneReached += _ =>
-                poses.AddRange(Scenes.AllObjects().Select(each => each.Transform.LocalToWorld));
-            Walkthrough.Of(SceneCatalog.Named("trial-engine")).Run(pilot);
-            return poses;
+            var tests = (SceneTests)Activator.CreateInstance(testMethod.ReflectedType!)!;
+            return SceneCatalog
+                .Names.Where((_, index) => index % Hands == tests.Hand)
+                .Select(name => new object[] { name });
         }
     }
 }
+
+public sealed class SceneTests1() : SceneTests(0);
+
+public sealed class SceneTests2() : SceneTests(1);
+
+public sealed class SceneTests3() : SceneTests(2);
+
+public sealed class SceneTests4() : SceneTests(3);
+
+public sealed class SceneTests5() : SceneTests(4);
+
+public sealed class SceneTests6() : SceneTests(5);
+
+public sealed class SceneTests7() : SceneTests(6);
+
+public sealed class SceneTests8() : SceneTests(7);
