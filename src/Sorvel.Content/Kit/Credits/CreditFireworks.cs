@@ -1,4 +1,3 @@
-using DRAVO.Language;
 using Sorvel.UI;
 using Sorvel.Visuals;
 
@@ -263,28 +262,4 @@ public static class CreditFireworks
             VelocityLimit = new() { Dampen = dampen },
             ColorOverLife = ColorOverLife.Fade(0, fadeOut),
         };
-}
-
-/// <summary>
-/// Gives a credit firework its words: those whose key is its picture's name, in the player's language and script, as
-/// clear as the picture is at the moment.
-/// </summary>
-public sealed class CreditCaption : Component
-{
-    public SpriteRenderer m_Picture = null!;
-    public Label m_Words = null!;
-    public Color m_Color = Hues.Pearl;
-
-    protected override void LateTick()
-    {
-        var key = m_Picture.Sprite?.Name;
-        if (string.IsNullOrEmpty(key) || LanguageSystem.Instance is not { } languages)
-        {
-            m_Words.Text = "";
-            return;
-        }
-        m_Words.Text = languages.GetText(key);
-        m_Words.Font = languages.FontAsset;
-        m_Words.Color = m_Color.WithAlpha(m_Picture.Color.A);
-    }
 }

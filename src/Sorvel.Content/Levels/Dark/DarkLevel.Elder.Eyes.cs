@@ -23,20 +23,6 @@ public sealed record ElderEyes(
     public static int OpenIn(int phase) => Math.Min(DarkLevel.ElderEyeCount, 1 + 2 * phase);
 }
 
-/// <summary>Lets the eyes of the dark's Elder look at Verir from the moment that it is told to.</summary>
-internal sealed class ElderEyesWake : FlowBehaviour
-{
-    public readonly InputEvent m_wake = new();
-
-    public ElderLookAt[] m_looks = [];
-
-    public override void OnInputEventTriggered(InputEventTriggeredEventArgs input)
-    {
-        foreach (var look in m_looks)
-            look.AllowLookAt();
-    }
-}
-
 public sealed partial class DarkLevel
 {
     /// <summary>An odd number, so that one sits in the middle, over the great eye.</summary>
