@@ -6,12 +6,12 @@ namespace Sorvel.Tests;
 
 /// <summary>
 /// What holds for every scene, whichever are added. The runner takes the cases of one class one after another and the
-/// classes side by side, so the scenes are dealt round the classes below, as cards round a table, and a level's long
+/// classes side by side, so the scenes are dealt round the twelve classes below, as cards round a table, and a level's long
 /// walkthrough never waits for another's.
 /// </summary>
 public abstract class SceneTests(int hand)
 {
-    private const int Hands = 8;
+    private const int Hands = 12;
 
     private int Hand { get; } = hand;
 
@@ -63,3 +63,11 @@ public sealed class SceneTests6() : SceneTests(5);
 public sealed class SceneTests7() : SceneTests(6);
 
 public sealed class SceneTests8() : SceneTests(7);
+
+public sealed class SceneTests9() : SceneTests(8);
+
+public sealed class SceneTests10() : SceneTests(9);
+
+public sealed class SceneTests11() : SceneTests(10);
+
+public sealed class SceneTests12() : SceneTests(11);
