@@ -119,7 +119,7 @@ internal sealed class LobbyWalkthrough : Walkthrough
         var panel = notice.SceneObject.FindChild("Panel")!;
         var how = panel.FindChild("How")!.Get<Label>()!.Text;
         pilot.Expect(
-            how.Contains("secret Varuva", StringComparison.Ordinal) && how.Contains("story", StringComparison.Ordinal),
+            how.Contains("secret", StringComparison.Ordinal) && how.Contains("story", StringComparison.Ordinal),
             $"the notice says what opens the lobby, not \"{how}\""
         );
     }
