@@ -40,6 +40,7 @@ public sealed class LobbyScene
         Verir.Transform.SceneObject.Add(new LobbyVerirStage { m_stages = Verir.Stages });
         scene.AddVerirCompany(Palette);
         scene.AddVaruvaCompany(Verir);
+        Verir.HangBehindAtRest();
         Stage.Follow(Verir);
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Hall, Verir.Transform.Position.XY);

@@ -95,14 +95,11 @@ public static partial class MenuTemplate
     /// <summary>A notice's second line: quieter than its first, and still clear through the panel's glass.</summary>
     private static readonly Color HintText = Hues.ColdStar;
 
-    /// <summary>
-    /// The lobby's lock, in the middle of the screen, since it comes from the level selector and not over a bubble: that
-    /// the lobby is locked, and under it, quieter, what opens it.
-    /// </summary>
+    /// <summary>The lobby's lock: that the lobby is locked, and under it, quieter, what opens it.</summary>
     private static CPS_PopupScreen LockedLobbyPopup(SceneObject canvas)
     {
         var size = LockedLobbySize;
-        var (panel, screen) = PopupPanel(canvas, "Lobby locked", size, at: Vector2.Zero);
+        var (panel, screen) = PopupPanel(canvas, "Lobby locked", size);
         AddText(panel, "Question", PopupTexts.LobbyLocked, new Vector2(size.X - 60, 50), new Vector2(0, 115), 30);
         AddText(panel, "How", PopupTexts.LobbyHow, new Vector2(size.X - 60, 70), new Vector2(0, 55), 23, HintText);
         screen.m_Buttons = [AddChoice(panel, Choice.Confirm, PopupTexts.Ok, new Vector2(0, -55))];
@@ -167,21 +164,19 @@ public static partial class MenuTemplate
     /// <summary>How far the veil behind a popup dims the menu: enough that its buttons and labels fall quiet.</summary>
     private const float PopupVeil = 0.82f;
 
-    /// <summary>A popup's panel over a shade of the whole screen; both fade in and out together.</summary>
-    /// <param name="at">From the canvas's centre; over the bubble unless given.</param>
-    private static (SceneObject, CPS_PopupScreen) PopupPanel(
-        SceneObject canvas,
-        string name,
-        Vector2 size,
-        Vector2? at = null
-    )
+    /// <summary>
+    /// A popup's panel in the middle of the screen, over a shade of the whole of it; both fade in and out together. The
+    /// middle, and not the bubble: a question stands apart from the screen it interrupts, and centred it reads as the
+    /// one thing to answer.
+    /// </summary>
+    private static (SceneObject, CPS_PopupScreen) PopupPanel(SceneObject canvas, string name, Vector2 size)
     {
         var owner = canvas.AddRect(name, CanvasSize);
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksPointers = group.IsInteractable = false;
         AddCover(owner, "Shade").Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
-        var panel = owner.AddRect("Panel", size, at ?? BubbleAt);
+        var panel = owner.AddRect("Panel", size, Vector2.Zero);
         // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
         foreach (var layer in new[] { "Depth", "Backing" })
             panel

@@ -34,6 +34,7 @@ internal sealed partial class MenuWalkthrough
 
         pilot.Press(pilot.ButtonShowing(bubble => bubble.m_IR_DeleteSlot, "delete the first slot", id: 4), "delete");
         pilot.Until(() => pilot.Popup == CPS_PopupSystem.Instance.m_DeleteSlot_Phase1, "the game asks once", within: 2);
+        pilot.ExpectCentred(CPS_PopupSystem.Instance.m_DeleteSlot_Phase1!, "the question");
         Shown(pilot, "Delete the first slot?");
         pilot.Answer(1, "confirm");
         pilot.Until(() => pilot.Popup == CPS_PopupSystem.Instance.m_DeleteSlot_Phase2, "and asks again", within: 2);

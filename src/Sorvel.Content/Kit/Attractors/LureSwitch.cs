@@ -2,7 +2,7 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Lights a lure at a press and darkens it at the next: its ear hears only while it is lit, and its look is told to
-/// come on or go off. Its field, and the shade over its body, take their light from how far the look has come on; dark,
+/// come on or go off. Its field, and the shades over its beads, take their light from how far the look has come on; dark,
 /// the field still shows faintly where the lure draws to.
 /// Nothing of it is saved: a lure starts dark.
 /// </summary>
@@ -10,7 +10,7 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
 {
     public SceneObject Ear = null!;
     public SpriteRenderer? Field;
-    public SpriteRenderer? Shade;
+    public SpriteRenderer[] Shades = [];
 
     /// <summary>The star in its crown, unseen while it is dark.</summary>
     public SpriteRenderer? Symbol;
@@ -26,6 +26,12 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
 
     /// <summary>How bright the field is while dark: faint, but enough to show where the lure draws to.</summary>
     public float DarkFieldAlpha = 0.3f;
+
+    /// <summary>
+    /// How deep the shades over its beads is while dark: enough that its gold reads dull and unlit, and plainly brightens
+    /// when it is lit, more than its star alone would show.
+    /// </summary>
+    public float DarkShadeAlpha = 0.7f;
 
     public readonly InputEvent m_pressed = new();
 
@@ -52,8 +58,8 @@ public sealed class LureSwitch : UpdatedFlowBehaviour
         var field = DarkFieldAlpha + (FieldAlpha - DarkFieldAlpha) * (1 - dark);
         if (Field is not null)
             Field.Color = Field.Color.WithAlpha(field);
-        if (Shade is not null)
-            Shade.Color = Shade.Color.WithAlpha(0.35f * dark);
+        foreach (var shade in Shades)
+            shade.Color = shade.Color.WithAlpha(DarkShadeAlpha * dark);
         if (Symbol is not null)
             Symbol.Color = Symbol.Color.WithAlpha(1 - dark);
         if (Halo is not null)

@@ -70,16 +70,25 @@ public static class Lures
         var ring = root.AddChild("Hold ring", (holds - at).WithZ(0))
             .AddGlowingLine(Figures.Circle(0.75f, points: 40), room.Palette.Glow.WithAlpha(0), loop: true, core: 0.03f);
         ring.SortingOrder = Order - 1;
-        var shade = root.AddChild("Shade")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = ParticleArt.Glow,
-                    SortingOrder = Order + 2,
-                    Color = Hues.Foreground.WithAlpha(0.55f),
-                }
-            );
-        shade.Transform.LocalScale = new Vector3(1.1f * BeadScale, 1.8f * BeadScale, 1);
+        // A shade over each bead, so that dark the whole post reads unlit, and not its waist alone.
+        SpriteRenderer[] shades =
+        [
+            .. new[] { crown, waist, foot }.Select(bead =>
+            {
+                var shade = bead
+                    .SceneObject.AddChild("Shade")
+                    .Add(
+                        new SpriteRenderer
+                        {
+                            Sprite = ParticleArt.Glow,
+                            SortingOrder = Order + 2,
+                            Color = Hues.Foreground.WithAlpha(0),
+                        }
+                    );
+                shade.Transform.LocalScale = new Vector3(0.5f);
+                return shade;
+            }),
+        ];
         var halo = root.AddChild("Halo")
             .Add(
                 new SpriteRenderer
@@ -132,7 +141,7 @@ public static class Lures
             {
                 Ear = ear,
                 Field = field,
-                Shade = shade,
+                Shades = shades,
                 Symbol = star,
                 Halo = halo,
                 Lines = [beam, ring],

@@ -124,13 +124,25 @@ public static class TowedBells
         return (ear, judge.m_onCorrectNote);
     }
 
+    /// <summary>The bud's ring: a dull slate that stands out from the bell's gold and the water's light alike.</summary>
+    private static readonly Color BudGrey = Hues.ColdStar.Toward(Hues.Shade, 0.6f);
+
     /// <summary>The bud's grey shiver, with its sign if it has one, as the bud will not take the bell up.</summary>
     private static DeafShiver AddRefusal(SceneObject root, SpriteRenderer bud, DraggableObject machine, Color resting)
     {
         var ring = root.AddChild("Bud deaf", bud.Transform.LocalPosition);
-        var line = ring.AddGlowingLine(Figures.Circle(0.6f, points: 32), Color.Clear, loop: true, core: 0.06f);
-        (line.Enabled, line.SortingOrder) = (false, BellArt.SortingOrder + 4);
-        var shiver = ring.Add(new DeafShiver { Ring = line });
+        // Laid over the bell, not lit: a glowing ring reads white against the bright water, and grey is the refusal.
+        var line = ring.Add(
+            new LineRenderer
+            {
+                Points = [.. Figures.Circle(0.6f, points: 32).Select(point => point.WithZ(0))],
+                Loop = true,
+                Width = 0.09f,
+                SortingOrder = BellArt.SortingOrder + 4,
+                Enabled = false,
+            }
+        );
+        var shiver = ring.Add(new DeafShiver { Ring = line, Grey = BudGrey });
         ring.Add(
             new BudShiver
             {

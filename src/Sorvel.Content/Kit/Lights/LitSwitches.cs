@@ -64,12 +64,28 @@ public static class LitSwitches
                 }
             );
         veil.Transform.LocalScale = new Vector3(1.8f);
+        // And a lighter one over its icon: the note it asks for still shows, but dull, and brightens as it wakes.
+        var dimmer = root.FindChild("Pivot") is { } pivot
+            ? pivot
+                .AddChild("Dimmer")
+                .Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = ParticleArt.Glow,
+                        Color = Hues.Ink,
+                        SortingOrder = SwitchArt.SortingOrder + 8,
+                    }
+                )
+            : null;
+        dimmer?.Transform.LocalScale = new Vector3(1.1f);
         glow.SceneObject.Add(
             new LightGlow
             {
                 Light = glow,
                 Glow = halo,
                 Veil = veil,
+                Dimmer = dimmer,
+                DimmerAlpha = 0.75f,
                 Size = 5,
                 FullStrength = OnStrength,
             }

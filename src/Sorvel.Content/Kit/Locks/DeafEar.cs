@@ -11,11 +11,11 @@ internal sealed class DeafShiver : FlowBehaviour
 
     private const float Trembles = 9;
 
-    private static readonly Color Grey = Hues.ColdStar.Toward(Hues.Shade, 0.3f);
-
     public readonly InputEvent Shiver = new();
 
     public LineRenderer Ring = null!;
+
+    public Color Grey = Hues.ColdStar.Toward(Hues.Shade, 0.3f);
 
     /// <summary>From 1 just as the note arrives, down to 0.</summary>
     public float Left { get; private set; }

@@ -112,6 +112,7 @@ public sealed class SandboxScene
         Verir = scene.AddVerir(Garden.At(Start), LevelRows.SingerStage, effects);
         scene.AddVerirCompany(Palette);
         Company = scene.AddVaruvaCompany(Verir);
+        Verir.HangBehindAtRest();
         Stage.Follow(Verir);
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Garden, Verir.Transform.Position.XY);

@@ -1,0 +1,17 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// The speed that Verir's formation spreads by: his own, but never below a share of his cruising speed, so that when he
+/// stops the Varuva hang close behind him, where they are seen, and not under him, where he hides them.
+/// </summary>
+internal sealed class FormationRest : FlowBehaviour
+{
+    /// <summary>The share of the full spread that the places keep while he stands still.</summary>
+    public const float Share = 0.8f;
+
+    public readonly InputFloat m_speed = new();
+    public readonly InputFloat m_maximum = new();
+    public readonly OutputFloat m_spreadSpeed = new();
+
+    protected override void Tick() => m_spreadSpeed.value = MathF.Max(m_speed.value, Share * m_maximum.value);
+}
