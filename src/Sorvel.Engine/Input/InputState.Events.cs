@@ -82,6 +82,14 @@ public sealed partial class InputState
 
     private void MoveMouse(Vector2 position)
     {
+        // The first report is where the pointer already rested when the window opened under it, not a movement.
+        if (!HasMousePosition)
+        {
+            HasMousePosition = true;
+            MousePosition = position;
+            return;
+        }
+
         // A nudged mouse must not take the credit for what a key or a stick did in the same frame.
         if (position != MousePosition && usedThisFrame == ControllerType.None)
             usedThisFrame = ControllerType.Mouse;

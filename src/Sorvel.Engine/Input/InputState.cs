@@ -32,6 +32,9 @@ public sealed partial class InputState
     /// <summary>In pixels with y up. While a button is held it may lie outside the screen.</summary>
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>Whether the mouse has said where it is. Until then <see cref="MousePosition"/> means nothing.</summary>
+    public bool HasMousePosition { get; private set; }
+
     /// <summary>Oldest first. Fingers never show up as the mouse.</summary>
     public IReadOnlyList<Touch> Touches => touches.All;
 

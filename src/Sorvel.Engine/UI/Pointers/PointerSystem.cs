@@ -15,6 +15,8 @@ public sealed class PointerSystem
     /// <summary>A mouse that lies forgotten must not light up whatever appears under it.</summary>
     private bool isMouseInUse;
 
+    private bool isMousePlaced;
+
     internal PointerSystem() { }
 
     internal List<Canvas> Canvases { get; } = [];
@@ -53,7 +55,14 @@ public sealed class PointerSystem
 
     private void TrackMouse()
     {
-        mouse.MoveTo(Input.MousePosition);
+        // Where the mouse was first seen, it has not moved: a window that opens under a resting pointer lights nothing.
+        if (isMousePlaced)
+            mouse.MoveTo(Input.MousePosition);
+        else
+        {
+            mouse.Appear(Input.MousePosition);
+            isMousePlaced = Input.HasMousePosition;
+        }
         if (mouse.Latest.Delta != Vector2.Zero || Input.IsHeld(MouseButton.Left))
             isMouseInUse = true;
         else if (Input.Touches.Count > 0 && mouse.Held.Count == 0)

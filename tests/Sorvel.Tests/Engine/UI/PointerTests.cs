@@ -149,6 +149,19 @@ public sealed class PointerTests : DrawingTest
         Assert.Equal("popup enter", Heard());
     }
 
+    [Fact]
+    public void AWindowThatOpensUnderARestingMouseLightsNothingTillItMoves()
+    {
+        Target("settings", Left);
+        Input.Send(DeviceEvent.MouseMove(Left));
+        Assert.Equal("", Heard(frames: 3));
+        Assert.NotEqual(ControllerType.Mouse, Input.LastController);
+
+        Input.Send(DeviceEvent.MouseMove(Left + Vector2.One));
+        Assert.Equal("settings enter", Heard());
+        Assert.Equal(ControllerType.Mouse, Input.LastController);
+    }
+
     [Theory]
     [InlineData("object")]
     [InlineData("canvas")]
@@ -157,6 +170,8 @@ public sealed class PointerTests : DrawingTest
     {
         var group = screen.Add<CanvasGroup>();
         Target("quit", Left);
+        Input.Send(DeviceEvent.MouseMove(Right));
+        Frames();
         Input.Send(DeviceEvent.MouseMove(Left));
         Assert.Equal("quit enter", Heard());
         Input.Send(DeviceEvent.PadConnected(1, "Pad"));
