@@ -51,7 +51,15 @@ public sealed partial class Pilot
         Expect(new Rect(Vector2.Zero, Screen.Size).Contains(pixel), $"{pixel} is on the screen");
         pointer = pixel;
         if (device != InputDevice.Touch)
+        {
+            // A window opens under a mouse that lies somewhere already, and says where before the mouse moves.
+            if (!Input.HasMousePosition)
+            {
+                Input.Send(DeviceEvent.MouseMove(Screen.Size / 2));
+                WaitFrames(1);
+            }
             Input.Send(DeviceEvent.MouseMove(pixel));
+        }
         else if (isPointerDown)
             Touch(FingerId, pixel, TouchPhase.Moved);
     }
