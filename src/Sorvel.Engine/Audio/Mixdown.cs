@@ -27,7 +27,13 @@ internal sealed class Mixdown(AudioEngine audio, IAudioOutput output)
                 source.Voice.Release(block);
         }
 
-        audible.Sort(static (a, b) => (a.Source.Priority, a.Age).CompareTo((b.Source.Priority, b.Age)));
+        // Compared field by field: a tuple's comparison would fetch the runtime's comparers, which allocates on first use.
+        audible.Sort(
+            static (a, b) =>
+                a.Source.Priority != b.Source.Priority
+                    ? a.Source.Priority.CompareTo(b.Source.Priority)
+                    : a.Age.CompareTo(b.Age)
+        );
         for (var i = 0; i < audible.Count; i++)
         {
             var (source, waveform, gain, _) = audible[i];
