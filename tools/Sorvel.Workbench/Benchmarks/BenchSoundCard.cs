@@ -15,13 +15,17 @@ internal sealed class BenchSoundCard : IAudioOutput, IDisposable
     private readonly Thread thread;
     private volatile bool isOpen = true;
 
-    public BenchSoundCard()
+    /// <param name="isLive">
+    /// False for a card that the mix waits for, so that no clip is still being made on the workers while frames are timed.
+    /// </param>
+    public BenchSoundCard(bool isLive = true)
     {
+        IsLive = isLive;
         thread = new Thread(Feed) { Name = "Sound card", IsBackground = true };
         thread.Start();
     }
 
-    public bool IsLive => true;
+    public bool IsLive { get; }
 
     /// <summary>Bytes allocated on the card's thread while it read; known once the card is closed.</summary>
     public long AllocatedBytes { get; private set; }

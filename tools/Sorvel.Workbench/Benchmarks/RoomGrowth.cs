@@ -11,13 +11,14 @@ namespace Sorvel.Workbench;
 /// </summary>
 internal static class RoomGrowth
 {
-    private const int WarmUpFrames = 300;
+    /// <summary>Long enough for the runtime to have compiled the hot paths for speed.</summary>
+    private const int WarmUpFrames = 900;
     private const int MeasuredFrames = 600;
 
     /// <summary>None for a scene that is not a row of rooms.</summary>
     public static Figure? Measure(SceneDefinition scene)
     {
-        using var card = new BenchSoundCard();
+        using var card = new BenchSoundCard(isLive: false);
         using var game = new HeadlessGame(new Platform { AudioOutput = card });
         game.Start(scene);
         var rooms = Scenes.FindAll<Bubble>().Select(bubble => bubble.SceneObject.Parent!).Distinct().ToList();
