@@ -35,13 +35,17 @@ internal static class SceneBench
                 "ms",
                 1000
             ),
-            new("Resident at its peak, pictures drawn", drawn.PeakResident / Megabyte, "MB", 400),
+            new("Resident at its peak, so far in the run", drawn.PeakResident / Megabyte, "MB", 400),
         ];
         if (RoomGrowth.Measure(scene) is { } growth)
             figures.Add(growth);
         return figures;
     }
 
+    /// <summary>
+    /// The resident set is the process's, so with several scenes in one run it carries what the earlier ones left;
+    /// <c>bench SCENE</c> alone gives the scene's own.
+    /// </summary>
     private const double Megabyte = 1 << 20;
 
     /// <summary>What one run of the walkthrough cost, frame by frame and in sound.</summary>
