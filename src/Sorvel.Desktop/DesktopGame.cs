@@ -7,6 +7,9 @@ public static class DesktopGame
 {
     public const string Title = "Sorvel";
 
+    /// <summary>Logged once, as the first picture reaches the screen: the end of the wait that a launch makes.</summary>
+    public const string FirstPictureShown = "The first picture is shown.";
+
     /// <summary>Plays until the window is closed or the game quits, and returns the process's exit code.</summary>
     /// <param name="dataFolder">Where the saves, the preferences and the log are kept.</param>
     /// <param name="start">Runs in the game before its first frame, to ask for the first scene.</param>

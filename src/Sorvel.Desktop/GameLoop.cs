@@ -13,6 +13,7 @@ internal sealed class GameLoop : IDisposable
     private readonly Pointers pointers;
     private readonly Gamepads pads;
     private readonly FramePacer pacer = new();
+    private bool hasShownPicture;
 
     public GameLoop(Runtime game, GameWindow window)
     {
@@ -46,6 +47,11 @@ internal sealed class GameLoop : IDisposable
             {
                 renderer.Draw(game.Graphics.DrawList, pacer.Blend);
                 window.ShowPicture();
+                if (!hasShownPicture)
+                {
+                    hasShownPicture = true;
+                    Log.Info(DesktopGame.FirstPictureShown);
+                }
             }
 
             var spent = Stopwatch.GetElapsedTime(turnBegan).TotalSeconds;

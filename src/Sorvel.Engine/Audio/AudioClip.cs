@@ -14,13 +14,18 @@ public sealed class AudioClip : Asset
         ).ConcurrentScheduler
     );
 
-    private readonly Lazy<Task<Waveform>> waveform;
+    private readonly Lock gate = new();
+
+    /// <summary>Makes the samples afresh; none for a clip that was given them, and so holds them for good.</summary>
+    private readonly Func<Task<Waveform>>? remake;
+
+    private Task<Waveform>? waveform;
 
     public AudioClip(ReadOnlySpan<float> samples, int channels = 1)
     {
         CheckChannels(channels);
         SampleCount = samples.Length / channels;
-        waveform = new(Task.FromResult(new Waveform(samples.ToArray(), channels)));
+        waveform = Task.FromResult(new Waveform(samples.ToArray(), channels));
     }
 
     /// <param name="synthesise">
@@ -32,14 +37,13 @@ public sealed class AudioClip : Asset
         CheckChannels(channels);
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
         SampleCount = (int)Math.Round(seconds * AudioEngine.SampleRate);
-        waveform = new(() =>
+        remake = () =>
             Workers.StartNew(() =>
             {
                 var samples = new float[SampleCount * channels];
                 synthesise(samples);
                 return new Waveform(samples, channels);
-            })
-        );
+            });
     }
 
     /// <summary>In seconds.</summary>
@@ -48,7 +52,23 @@ public sealed class AudioClip : Asset
     /// <summary>Of each channel.</summary>
     public int SampleCount { get; }
 
-    internal Task<Waveform> RequestWaveform() => waveform.Value;
+    internal Task<Waveform> RequestWaveform()
+    {
+        lock (gate)
+            return waveform ??= remake!();
+    }
+
+    /// <summary>
+    /// Lets the samples of a made clip go, to be made again when next asked for. The one who asks then waits, or, where
+    /// someone is listening, hears silence until they are ready.
+    /// </summary>
+    internal void Release()
+    {
+        if (remake is null)
+            return;
+        lock (gate)
+            waveform = null;
+    }
 
     /// <summary>Makes the samples now, unless they are made already, and tells why when they cannot be made.</summary>
     public Exception? Make()
@@ -59,7 +79,14 @@ public sealed class AudioClip : Asset
     }
 
     /// <summary>Whether its samples have been asked for, and so are made or in the making.</summary>
-    internal bool IsRequested => waveform.IsValueCreated;
+    internal bool IsRequested
+    {
+        get
+        {
+            lock (gate)
+                return waveform is not null;
+        }
+    }
 
     private static void CheckChannels(int channels)
     {

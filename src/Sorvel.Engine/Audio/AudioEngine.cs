@@ -12,7 +12,18 @@ public sealed class AudioEngine
     /// <summary>The sources that play or have stopped within this frame, the latest last.</summary>
     private readonly List<AudioSource> sources = [];
 
+    /// <summary>
+    /// Music, mostly: a track of a theme holds tens of megabytes of samples. Such a clip is kept only while a loaded
+    /// scene has asked for it, and made again in the background when one asks again; a short one is kept for good.
+    /// </summary>
+    private const int LongClip = 10 * SampleRate;
+
     private readonly Mixdown? mixdown;
+
+    /// <summary>The long clips that have been made, and the scene change in which each was last asked for.</summary>
+    private readonly Dictionary<AudioClip, int> longClips = [];
+
+    private int sceneChanges;
     private long elapsedSamples;
 
     internal AudioEngine(IAudioOutput? output) => mixdown = output is null ? null : new Mixdown(this, output);
@@ -30,6 +41,12 @@ public sealed class AudioEngine
         set => field = value > 0 ? MathF.Min(value, 1) : 0;
     } = 1;
 
+    /// <summary>
+    /// Bytes that mixing has allocated since the game began. The mix runs every frame, so it is meant to stay at none:
+    /// garbage made there would in time stall the sound behind a collection.
+    /// </summary>
+    public long MixAllocatedBytes { get; private set; }
+
     internal List<AudioListener> Listeners { get; } = [];
     internal Dictionary<AudioGroup, float> Levels { get; } = [];
 
@@ -39,12 +56,40 @@ public sealed class AudioEngine
     /// </summary>
     public void Prepare(AudioClip clip)
     {
-        if (mixdown is not null)
-            _ = clip.RequestWaveform();
+        if (mixdown is null)
+            return;
+        _ = clip.RequestWaveform();
+        if (clip.SampleCount >= LongClip)
+            longClips[clip] = sceneChanges;
+    }
+
+    /// <summary>Lets long clips go when the scenes that asked for them have gone.</summary>
+    internal void Follow(SceneManager scenes)
+    {
+        // A scene that is loaded alone has replaced all the others, and has asked for its own clips by now.
+        scenes.SceneUnloaded += _ => sceneChanges++;
+        scenes.SceneLoaded += (_, mode) =>
+        {
+            if (mode == LoadMode.Single)
+                ReleaseUnused();
+        };
+    }
+
+    private void ReleaseUnused()
+    {
+        foreach (var (clip, lastAsked) in longClips)
+        {
+            if (lastAsked == sceneChanges || sources.Exists(source => source.IsPlaying && source.Clip == clip))
+                continue;
+            clip.Release();
+            longClips.Remove(clip);
+        }
     }
 
     internal void Enrol(AudioSource source)
     {
+        // A clip that is first asked for here rather than in the mix keeps the mix free of allocation.
+        Prepare(source.Clip!);
         sources.Remove(source);
         sources.Add(source);
     }
@@ -63,7 +108,12 @@ public sealed class AudioEngine
                 source.Stop();
         }
 
-        mixdown?.Mix(sources, count);
+        if (mixdown is not null)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixdown.Mix(sources, count);
+            MixAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         sources.RemoveAll(static source => !source.IsPlaying);
         foreach (var source in sources)
             source.Advance(count);

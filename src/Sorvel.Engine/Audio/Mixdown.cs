@@ -11,6 +11,12 @@ internal sealed class Mixdown(AudioEngine audio, IAudioOutput output)
     private readonly List<Candidate> audible = new(4 * MostVoices);
     private readonly HashSet<AudioClip> reported = [];
 
+    /// <summary>Made with the mixdown, so that the first mix does not allocate it.</summary>
+    private readonly Comparison<Candidate> byPriorityThenAge = static (a, b) =>
+        a.Source.Priority != b.Source.Priority
+            ? a.Source.Priority.CompareTo(b.Source.Priority)
+            : a.Age.CompareTo(b.Age);
+
     public void Mix(List<AudioSource> sources, int count)
     {
         var block = buffer.AsSpan(0, count);
@@ -27,7 +33,7 @@ internal sealed class Mixdown(AudioEngine audio, IAudioOutput output)
                 source.Voice.Release(block);
         }
 
-        audible.Sort(static (a, b) => (a.Source.Priority, a.Age).CompareTo((b.Source.Priority, b.Age)));
+        audible.Sort(byPriorityThenAge);
         for (var i = 0; i < audible.Count; i++)
         {
             var (source, waveform, gain, _) = audible[i];

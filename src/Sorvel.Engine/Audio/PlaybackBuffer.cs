@@ -28,7 +28,11 @@ public sealed class PlaybackBuffer
     /// <summary>A backlog beyond this, as frames catching up on a stall leave, is skipped: nudging would take too long.</summary>
     private const int LargestBacklog = 60 * Millisecond;
 
-    private readonly Lock gate = new();
+    /// <summary>
+    /// A plain monitor: the game and the card contend for it now and then, and the first contention on a
+    /// <see cref="Lock"/> allocates its wait event on whichever thread waits, the card's included.
+    /// </summary>
+    private readonly object gate = new();
     private readonly Vector2[] ring = new Vector2[AudioEngine.SampleRate];
     private long written;
     private long read;

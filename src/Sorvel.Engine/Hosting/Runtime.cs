@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld(game.Layers);
         Resources = new ResourceLoader(game.Resources);
         Scenes = new SceneManager(game, LifeCycle);
+        Audio.Follow(Scenes);
         Art = new ArtAtlas(Scenes, Screen, platform.ShowsPictures);
         current = this;
     }

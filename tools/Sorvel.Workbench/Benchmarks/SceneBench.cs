@@ -11,10 +11,10 @@ internal static class SceneBench
         // The run with pictures comes first, so that the other does not time the compiler.
         var drawn = Play(scene, draws: true);
         var simulated = Play(scene, draws: false);
-        var frames = InPlay(simulated).ToList();
+        var frames = InPlay(simulated.Costs).ToList();
         const double FrameMilliseconds = 1000.0 * Clock.FrameStep;
 
-        return
+        List<Figure> figures =
         [
             new(
                 "Simulation, times real time",
@@ -24,38 +24,73 @@ internal static class SceneBench
                 MoreIsBetter: true
             ),
             new("Simulation, 99th-percentile frame", Percentile(frames, 0.99), "ms", 4),
-            new("Whole frame, 95th percentile", Percentile(InPlay(drawn), 0.95), "ms", FrameMilliseconds),
+            new("Whole frame, 95th percentile", Percentile(InPlay(drawn.Costs), 0.95), "ms", FrameMilliseconds),
             new("Allocation, mean per frame", frames.Average(frame => frame.Bytes), "B", 2048),
+            new("Allocation in the mix, all runs", drawn.MixBytes + simulated.MixBytes, "B", 0),
+            new("Allocation on the sound card's thread", drawn.CardBytes + simulated.CardBytes, "B", 0),
             new("Generation-2 collections in play", frames.Sum(frame => frame.FullCollections), "", 0),
-            new("Scene ready, first picture drawn", drawn.First(frame => frame.BuildsScene).Milliseconds, "ms", 1000),
+            new(
+                "Scene ready, first picture drawn",
+                drawn.Costs.First(frame => frame.BuildsScene).Milliseconds,
+                "ms",
+                1000
+            ),
+            new("Resident at its peak, so far in the run", drawn.PeakResident / Megabyte, "MB", 400),
         ];
+        if (RoomGrowth.Measure(scene) is { } growth)
+            figures.Add(growth);
+        return figures;
     }
 
+    /// <summary>
+    /// The resident set is the process's, so with several scenes in one run it carries what the earlier ones left;
+    /// <c>bench SCENE</c> alone gives the scene's own.
+    /// </summary>
+    private const double Megabyte = 1 << 20;
+
+    /// <summary>What one run of the walkthrough cost, frame by frame and in sound.</summary>
+    private sealed record Run(List<Cost> Costs, long MixBytes, long CardBytes, long PeakResident);
+
     /// <summary>The cost of every frame, the ones that load the scene first.</summary>
-    private static List<Cost> Play(SceneDefinition scene, bool draws)
+    /// <remarks>The mix is heard through a stand-in for the sound card, as a player's game is.</remarks>
+    private static Run Play(SceneDefinition scene, bool draws)
     {
+        // Often enough to catch the peak, seldom enough to cost nothing.
+        const int ResidentEvery = 15;
+
         GC.Collect();
         var costs = new List<Cost>();
         var before = Cost.SoFar;
         var buildsScene = false;
+        var (mixBytes, peakResident) = (0L, Environment.WorkingSet);
         Runtime? watched = null;
-        using var game = new HeadlessGame(new Platform { ShowsPictures = draws });
-        using var renderer = draws ? new OffscreenRenderer() : null;
-        game.FrameStarting += () =>
+        var card = new BenchSoundCard();
+        using (var game = new HeadlessGame(new Platform { ShowsPictures = draws, AudioOutput = card }))
+        using (var renderer = draws ? new OffscreenRenderer() : null)
         {
-            // A restart brings a new runtime, whose loads count as well.
-            if (game.Runtime != watched)
-                (watched = game.Runtime).Scenes.SceneLoaded += (_, _) => buildsScene = true;
-            buildsScene = false;
-            before = Cost.SoFar;
-        };
-        game.FrameEnded += () =>
-        {
-            renderer?.Draw();
-            costs.Add((Cost.SoFar - before) with { BuildsScene = buildsScene });
-        };
-        Walkthrough.Of(scene).Run(new Pilot(game));
-        return costs;
+            game.FrameStarting += () =>
+            {
+                // A restart brings a new runtime, whose loads and mix count as well.
+                if (game.Runtime != watched)
+                {
+                    mixBytes += watched?.Audio.MixAllocatedBytes ?? 0;
+                    (watched = game.Runtime).Scenes.SceneLoaded += (_, _) => buildsScene = true;
+                }
+                buildsScene = false;
+                before = Cost.SoFar;
+            };
+            game.FrameEnded += () =>
+            {
+                renderer?.Draw();
+                costs.Add((Cost.SoFar - before) with { BuildsScene = buildsScene });
+                if (costs.Count % ResidentEvery == 0)
+                    peakResident = Math.Max(peakResident, Environment.WorkingSet);
+            };
+            Walkthrough.Of(scene).Run(new Pilot(game));
+            mixBytes += game.Runtime.Audio.MixAllocatedBytes;
+        }
+        card.Dispose();
+        return new Run(costs, mixBytes, card.AllocatedBytes, peakResident);
     }
 
     /// <summary>

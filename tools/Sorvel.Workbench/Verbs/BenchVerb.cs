@@ -9,13 +9,30 @@ internal sealed class BenchVerb : Verb
     private const int RasteriserThreads = 8;
 
     private readonly Argument<string> sceneName;
+    private readonly Option<bool> memory;
+    private readonly Option<string> launch;
 
     public BenchVerb()
-        : base("bench", "Measures each scene over its walkthrough, and fails when a figure is over its budget.") =>
+        : base("bench", "Measures each scene over its walkthrough, and fails when a figure is over its budget.")
+    {
         sceneName = AddScene(isOptional: true);
+        memory = AddOption<bool>(
+            "--memory",
+            "Instead, weighs what stays resident over 50 scene changes; best in a process of its own."
+        );
+        launch = AddOption<string>(
+            "--launch",
+            "Instead, times the first picture of the published game at this path, launched on a virtual display."
+        );
+    }
 
     protected override bool Run(ParseResult arguments)
     {
+        if (arguments.GetValue(launch) is { } game)
+            return Report("launch", LaunchBench.Measure(Path.GetFullPath(game))) == 0;
+        if (arguments.GetValue(memory))
+            return Report("scene changes", SceneChanges.Measure()) == 0;
+
         var scenes = SceneCatalog.NamedOrAll(arguments.GetValue(sceneName));
         // The budget is set for a machine of eight cores without a graphics card.
         var threads = SoftwareRasteriser.UseThreads(RasteriserThreads);

@@ -3,6 +3,28 @@ namespace Sorvel.Tests;
 /// <summary>A game and a sound card, each on a simulated clock of its own.</summary>
 public sealed class PlaybackBufferTests
 {
+    [Fact]
+    public void Neither_the_game_nor_the_card_allocates_while_they_contend_for_the_buffer()
+    {
+        var buffer = new PlaybackBuffer();
+        var cardBytes = 0L;
+        var card = new Thread(() =>
+        {
+            var block = new Vector2[480];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200_000; i++)
+                buffer.Read(block);
+            cardBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        var frame = new Vector2[1600];
+        card.Start();
+        var gameBefore = GC.GetAllocatedBytesForCurrentThread();
+        while (card.IsAlive)
+            buffer.Write(frame);
+
+        Assert.Equal((0L, 0L), (cardBytes, GC.GetAllocatedBytesForCurrentThread() - gameBefore));
+    }
+
     private const double Rate = AudioEngine.SampleRate;
 
     private readonly PlaybackBuffer buffer = new();

@@ -1,0 +1,44 @@
+namespace Sorvel.Tests;
+
+public sealed class LongClipTests
+{
+    private static readonly AudioClip Music = Tones.Clip(12);
+    private static readonly AudioClip Chime = Tones.Clip(0.5);
+
+    [Fact]
+    public void A_long_clip_is_let_go_once_no_loaded_scene_asks_for_it_and_made_again_when_one_does()
+    {
+        using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
+        Load(runtime, Asking("Music and chime", Music, Chime));
+        Assert.True(Music.IsRequested);
+
+        Load(runtime, Asking("Music again", Music));
+        Assert.True(Music.IsRequested);
+
+        Load(runtime, Asking("Silence"));
+        Assert.False(Music.IsRequested);
+        Assert.True(Chime.IsRequested);
+
+        Load(runtime, Asking("Music once more", Music));
+        Assert.True(Music.IsRequested);
+        Assert.Null(Music.Make());
+    }
+
+    private static SceneDefinition Asking(string name, params AudioClip[] clips) =>
+        new(
+            name,
+            scene =>
+            {
+                foreach (var clip in clips)
+                    scene.Add("Sound").Add(new AudioSource { Clip = clip, PlayOnActivation = true });
+                return null;
+            }
+        );
+
+    private static void Load(Runtime runtime, SceneDefinition scene)
+    {
+        var load = Scenes.Load(scene);
+        while (!load.IsDone)
+            runtime.Frame();
+    }
+}
