@@ -1,0 +1,59 @@
+using Sorvel.Content;
+
+namespace Sorvel.Workbench;
+
+/// <summary>
+/// A scene played at random in a fresh game and, for a level, its walkthrough played on from the save that the
+/// random play left, after a quit and a restore: from the section that begins where the save put Verir.
+/// </summary>
+/// <param name="Resumed">How the walkthrough went on from the save; none for a scene that is not a level.</param>
+/// <param name="Completes">Whether the walkthrough went on from the save to the level's end; none for a scene that is not a level.</param>
+public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Completes)
+{
+    public bool IsSound => Play.Fault is null && Completes is null or true;
+
+    public static RandomRun Of(SceneDefinition scene, long frames, int seed, InputDevice device = InputDevice.Keyboard)
+    {
+        var walkthrough = Walkthrough.Of(scene);
+        var level = walkthrough as IPlayedRoomByRoom;
+        // Where each section begins, learnt from a game of its own played straight through.
+        IReadOnlyList<Vector2> starts = [];
+        if (level is not null)
+        {
+            using var rehearsal = new HeadlessGame(new Platform { Device = HeadlessGame.MachineFor(device) });
+            starts = level.RunNoting(new Pilot(rehearsal, device));
+        }
+
+        using var game = new HeadlessGame(new Platform { Device = HeadlessGame.MachineFor(device) });
+        var pilot = new Pilot(game, device);
+        pilot.Start(scene);
+        var random = new RandomPlay(game, pilot, seed);
+        var play = random.Play(frames);
+        if (play.Fault is not null || level is null)
+            return new RandomRun(play, null, null);
+        try
+        {
+            random.LetGo();
+            pilot.Restart(scene);
+            var at = pilot.WhereVerirIs;
+            var first = Enumerable
+                .Range(0, starts.Count)
+                .Where(index => Vector2.Distance(starts[index], at) <= Checkpoints.Radius + 1)
+                .DefaultIfEmpty(-1)
+                .Last();
+            if (first < 0)
+                return new RandomRun(
+                    play,
+                    FormattableString.Invariant($"no section begins where the save put Verir, at {at}"),
+                    false
+                );
+            level.PlayOnFrom(pilot, first);
+            pilot.Finish();
+            return new RandomRun(play, $"completed from section {first + 1} of {starts.Count}", true);
+        }
+        catch (WalkthroughFailure failure)
+        {
+            return new RandomRun(play, $"did not complete: {failure.Message}", false);
+        }
+    }
+}
