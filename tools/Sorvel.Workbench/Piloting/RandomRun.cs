@@ -47,9 +47,19 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
                     FormattableString.Invariant($"no section begins where the save put Verir, at {at}"),
                     false
                 );
-            level.PlayOnFrom(pilot, first);
+            var from = FormattableString.Invariant(
+                $"section {first + 1} of {starts.Count}, where the save put Verir at {at}"
+            );
+            try
+            {
+                level.PlayOnFrom(pilot, first);
+            }
+            catch (WalkthroughFailure failure)
+            {
+                return new RandomRun(play, $"did not complete from {from}: {failure.Message}", false);
+            }
             pilot.Finish();
-            return new RandomRun(play, $"completed from section {first + 1} of {starts.Count}", true);
+            return new RandomRun(play, $"completed from {from}", true);
         }
         catch (WalkthroughFailure failure)
         {
