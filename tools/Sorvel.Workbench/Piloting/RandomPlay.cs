@@ -106,7 +106,7 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         pilot.Sprint(false);
         if (IsMenuOpen)
         {
-            pilot.Tap(Key.Escape);
+            GoBack();
             pilot.Wait(1);
         }
     }
@@ -226,13 +226,20 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
             pilot.WaitFrames(random.Next(10, 60));
             pilot.Tap(Key.Escape);
         }
-        else if (pilot.Device == InputDevice.Gamepad)
+        else
+            GoBack();
+        pilot.WaitFrames(random.Next(5, 40));
+    }
+
+    /// <summary>The menu's back action, which on its main screen over a level closes it.</summary>
+    private void GoBack()
+    {
+        if (pilot.Device == InputDevice.Gamepad)
             pilot.Tap(PadButton.East);
         else if (pilot.Device == InputDevice.Touch)
             pilot.Back();
         else
             pilot.Tap(Key.L);
-        pilot.WaitFrames(random.Next(5, 40));
     }
 
     /// <summary>One way held for long, which out of an opening is out into space, where health drains.</summary>
