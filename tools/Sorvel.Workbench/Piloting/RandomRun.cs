@@ -1,4 +1,5 @@
 using Sorvel.Content;
+using Sorvel.Game;
 
 namespace Sorvel.Workbench;
 
@@ -35,12 +36,22 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
         {
             random.LetGo();
             pilot.Restart(scene);
+            // Verir stands where the save put him only once the restored level has handed over to the player; a level
+            // with no save plays its opening instead.
+            pilot.Until(
+                () => Scenes.Find<GameStateManager>()?.currentStateId is GameStateId.InGame or GameStateId.Cinematic,
+                "the restored level is under way",
+                within: 4
+            );
             var at = pilot.WhereVerirIs;
+            // A checkpoint saves him where he is as the save is taken, which on the move may be beyond its circle, on
+            // the far side from where the walkthrough stood over it: so within two circles of a section's start.
             var first = Enumerable
                 .Range(0, starts.Count)
-                .Where(index => Vector2.Distance(starts[index], at) <= Checkpoints.Radius + 1)
+                .Where(index => Vector2.Distance(starts[index], at) <= 2 * Checkpoints.Radius + 1)
+                .OrderBy(index => Vector2.Distance(starts[index], at))
                 .DefaultIfEmpty(-1)
-                .Last();
+                .First();
             if (first < 0)
                 return new RandomRun(
                     play,
@@ -52,6 +63,7 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
             );
             try
             {
+                pilot.MayFindSolved = true;
                 level.PlayOnFrom(pilot, first);
             }
             catch (WalkthroughFailure failure)
