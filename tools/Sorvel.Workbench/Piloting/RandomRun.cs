@@ -44,14 +44,22 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
                 within: 4
             );
             var at = pilot.WhereVerirIs;
-            // A checkpoint saves him where he is as the save is taken, which on the move may be beyond its circle, on
-            // the far side from where the walkthrough stood over it: so within two circles of a section's start.
+            // The save holds the checkpoints that it has used, and Verir where he was as it was taken: over the last of
+            // them, or a little beyond it on the move, or further on in a room that saves as it is solved. The
+            // walkthrough goes on from the last section that begins over a used checkpoint, or where the save put him.
+            var used = Scenes
+                .FindAll<Checkpoint>()
+                .Where(each => each.activated)
+                .Select(each => each.Transform.Position.XY);
             var first = Enumerable
                 .Range(0, starts.Count)
-                .Where(index => Vector2.Distance(starts[index], at) <= 2 * Checkpoints.Radius + 1)
-                .OrderBy(index => Vector2.Distance(starts[index], at))
+                .Where(index =>
+                    index == 0
+                    || Vector2.Distance(starts[index], at) <= 2 * Checkpoints.Radius + 1
+                    || used.Any(checkpoint => Vector2.Distance(starts[index], checkpoint) <= Checkpoints.Radius + 1)
+                )
                 .DefaultIfEmpty(-1)
-                .First();
+                .Last();
             if (first < 0)
                 return new RandomRun(
                     play,

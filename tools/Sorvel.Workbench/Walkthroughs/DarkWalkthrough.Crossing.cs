@@ -51,6 +51,9 @@ internal sealed partial class DarkWalkthrough
         var (verir, way) = (level.Verir, level.Crossing.Entrance!);
         var deaths = new Tally(verir.Died);
         var outOnce = new Tally(level.CrossingDark.Entered);
+        // From anywhere else in the wreck, round the bank of debris first.
+        if (Vector2.Distance(verir.Transform.Position.XY, level.WreckDoor.Placement.NearSide) > 2)
+            pilot.SwimTo(level.Wreck.At(new Vector2(2.4f, 3.2f)), within: 0.8f);
         pilot.SwimTo(level.WreckDoor.Placement.NearSide, within: 0.4f);
         pilot.Wait(0.3f);
         if (sprint)
