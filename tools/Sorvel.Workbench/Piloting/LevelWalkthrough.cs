@@ -15,8 +15,8 @@ internal sealed record Section<TLevel>(
 /// <summary>A walkthrough that can also be played in the restore and the respawn modes.</summary>
 internal interface IPlayedRoomByRoom
 {
-    /// <summary>Runs the walkthrough straight through, and tells where Verir stood as each section began.</summary>
-    IReadOnlyList<Vector2> RunNoting(Pilot pilot);
+    /// <summary>Runs the walkthrough straight through, and tells each section's room and where Verir stood as it began.</summary>
+    IReadOnlyList<(string Room, Vector2 At)> RunNoting(Pilot pilot);
 
     /// <summary>Plays the level on from a section, in a game that has been restored to that section's start.</summary>
     void PlayOnFrom(Pilot pilot, int first);
@@ -42,7 +42,7 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
 
     protected override void Play(Pilot pilot) => new Playing(this, pilot).Play();
 
-    public IReadOnlyList<Vector2> RunNoting(Pilot pilot)
+    public IReadOnlyList<(string Room, Vector2 At)> RunNoting(Pilot pilot)
     {
         var playing = new Playing(this, pilot) { Starts = [] };
         pilot.Start(Scene);
@@ -66,8 +66,8 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
 
         private string where = "At the level's start";
 
-        /// <summary>Where Verir stood as each section began, if asked for.</summary>
-        public List<Vector2>? Starts { get; init; }
+        /// <summary>Each section's room and where Verir stood as it began, if asked for.</summary>
+        public List<(string Room, Vector2 At)>? Starts { get; init; }
 
         public void Play(int first = 0)
         {
@@ -104,7 +104,7 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
         private void PlaySection(int index)
         {
             var section = sections[index];
-            Starts?.Add(pilot.WhereVerirIs);
+            Starts?.Add((section.Room, pilot.WhereVerirIs));
             var savedBefore = Saved;
             var framesBefore = pilot.FramesPlayed;
             where = pilot.Mode == WalkthroughMode.Normal ? $"In {section.Room}" : $"In {Mode}, in {section.Room}";

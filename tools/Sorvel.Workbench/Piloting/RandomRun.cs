@@ -5,7 +5,8 @@ namespace Sorvel.Workbench;
 
 /// <summary>
 /// A scene played at random in a fresh game and, for a level, its walkthrough played on from the save that the
-/// random play left, after a quit and a restore: from the section that begins where the save put Verir.
+/// random play left, after a quit and a restore: from the section that the save has got to, past whatever the random
+/// play solved.
 /// </summary>
 /// <param name="Resumed">How the walkthrough went on from the save; none for a scene that is not a level.</param>
 /// <param name="Completes">Whether the walkthrough went on from the save to the level's end; none for a scene that is not a level.</param>
@@ -18,7 +19,7 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
         var walkthrough = Walkthrough.Of(scene);
         var level = walkthrough as IPlayedRoomByRoom;
         // Where each section begins, learnt from a game of its own played straight through.
-        IReadOnlyList<Vector2> starts = [];
+        IReadOnlyList<(string Room, Vector2 At)> starts = [];
         if (level is not null)
         {
             using var rehearsal = new HeadlessGame(new Platform { Device = HeadlessGame.MachineFor(device) });
@@ -52,22 +53,15 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
                 .Where(each => each.activated)
                 .Select(each => each.Transform.Position.XY);
             var first = Enumerable
-                .Range(0, starts.Count)
+                .Range(1, Math.Max(0, starts.Count - 1))
                 .Where(index =>
-                    index == 0
-                    || Vector2.Distance(starts[index], at) <= 2 * Checkpoints.Radius + 1
-                    || used.Any(checkpoint => Vector2.Distance(starts[index], checkpoint) <= Checkpoints.Radius + 1)
+                    Vector2.Distance(starts[index].At, at) <= 2 * Checkpoints.Radius + 1
+                    || used.Any(checkpoint => Vector2.Distance(starts[index].At, checkpoint) <= Checkpoints.Radius + 1)
                 )
-                .DefaultIfEmpty(-1)
-                .Last();
-            if (first < 0)
-                return new RandomRun(
-                    play,
-                    FormattableString.Invariant($"no section begins where the save put Verir, at {at}"),
-                    false
-                );
+                .DefaultIfEmpty(0)
+                .Max();
             var from = FormattableString.Invariant(
-                $"section {first + 1} of {starts.Count}, where the save put Verir at {at}"
+                $"section {first + 1} of {starts.Count} ({starts[first].Room}), where the save put Verir at {at}"
             );
             try
             {
