@@ -14,7 +14,10 @@ internal sealed partial class ReefWalkthrough
     private static partial void Cradle(Pilot pilot, ReefLevel level)
     {
         var (factory, door, way) = (level.CradleFactory, level.CradleDoor, level.Decoy.Entrance!);
-        var leaf = pilot.FindsDone(LeftBehind(pilot, level.MouthLeaf), "the Mouth's way is open, the leaf left behind")
+        var leaf = pilot.FindsDone(
+            pilot.MayFindSolved && LeftBehind(pilot, level.MouthLeaf),
+            "the Mouth's way is open, the leaf left behind"
+        )
             ? FetchLeaf(pilot, level)
             : Following(pilot, level.MouthLeaf, "into the Cradle");
         pilot.Expect(!way.IsOpen, "the door bars the way on");
@@ -125,7 +128,6 @@ internal sealed partial class ReefWalkthrough
         );
     }
 
-    /// <summary>The Varuva of the spawn point that follows Verir.</summary>
     /// <summary>Whether the leaf stays away from him, given the moments that a restored one takes to follow again.</summary>
     private static bool LeftBehind(Pilot pilot, VaruvaSpawn leaf)
     {
@@ -142,7 +144,7 @@ internal sealed partial class ReefWalkthrough
         pilot.SwimTo(way.NearSide);
         foreach (var point in level.MouthWayRound.Reverse())
             pilot.SwimTo(point, within: 1);
-        var leaf = Grow(pilot, level.MouthLeaf, "fetched from the Mouth");
+        Grow(pilot, level.MouthLeaf, "fetched from the Mouth");
         foreach (var point in level.MouthWayRound)
             pilot.SwimTo(point, within: 1);
         pilot.SwimTo(way.NearSide);
@@ -151,6 +153,7 @@ internal sealed partial class ReefWalkthrough
         return Following(pilot, level.MouthLeaf, "back into the Cradle");
     }
 
+    /// <summary>The Varuva of the spawn point that follows Verir.</summary>
     private static VaruvaCopy Following(Pilot pilot, VaruvaSpawn spawn, string how)
     {
         pilot.Until(() => spawn.Current is { IsFollowing: true }, $"the {spawn.Kind} follows {how}", within: 4);
