@@ -1,5 +1,6 @@
 using Sorvel.Game;
 using Sorvel.Game.UI;
+using VUR;
 
 namespace Sorvel.Workbench;
 
@@ -68,7 +69,8 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     {
         start = pilot.FramesPlayed;
         end = start + frames;
-        if (pilot.Device != InputDevice.Gamepad)
+        // A pad on the desk beside the keyboard; on a touch screen, any other device would hide the on-screen controls.
+        if (pilot.Device == InputDevice.Keyboard)
             Input.Send(DeviceEvent.PadConnected(2, "A pad on the desk"));
         pilot.FrameEnded += Watch;
         try
@@ -99,16 +101,19 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         return new RandomPlayReport(Math.Min(Frame, frames), faultFrame, fault, nans, deaths, openings, menuFrames);
     }
 
-    /// <summary>Lets go of everything the random hands may hold, and closes the level's menu if it is open.</summary>
+    /// <summary>Closes the level's menu if it is open, and lets go of everything the random hands may hold.</summary>
     public void LetGo()
     {
-        pilot.Steer(Vector2.Zero);
-        pilot.Sprint(false);
         if (IsMenuOpen)
         {
             GoBack();
             pilot.Wait(1);
         }
+        pilot.Steer(Vector2.Zero);
+        // On a touch screen the sprint is a toggle kept by the game, which the quit that follows forgets; its button
+        // may be hidden now, by a cutscene or a death.
+        if (pilot.Device != InputDevice.Touch)
+            pilot.Sprint(false);
     }
 
     private static bool IsMenuOpen => Scenes.Find<LevelMenuButton>(includeInactive: true) is { IsMenuVisible: true };
@@ -182,10 +187,15 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     private Vector2 AnyPixel() =>
         new(random.NextSingle() * (Screen.Width - 1), random.NextSingle() * (Screen.Height - 1));
 
-    /// <summary>A key or a button that plays nothing in particular, and a stick pushed somewhere.</summary>
+    /// <summary>
+    /// A key or a button that plays nothing in particular, or a stick pushed somewhere; on a touch screen, a finger drawn
+    /// across it.
+    /// </summary>
     private void Stray()
     {
-        if (random.NextDouble() < 0.5)
+        if (pilot.Device == InputDevice.Touch)
+            pilot.Drag(AnyPixel(), AnyPixel(), seconds: 0.1f + 0.5f * random.NextSingle());
+        else if (random.NextDouble() < 0.5)
             pilot.Tap(StrayKeys[random.Next(StrayKeys.Length)]);
         else if (pilot.Device == InputDevice.Gamepad)
             pilot.Tap(StrayButtons[random.Next(StrayButtons.Length)]);
@@ -205,6 +215,8 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     {
         if (pilot.Device == InputDevice.Gamepad)
             pilot.Tap(PadButton.Start);
+        else if (pilot.Device == InputDevice.Touch)
+            pilot.OpenOverlay();
         else
             pilot.Tap(Key.Escape);
         pilot.WaitFrames(random.Next(5, 60));
@@ -217,7 +229,13 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     private void InMenu()
     {
         var roll = random.NextDouble();
-        if (roll < 0.5)
+        if (pilot.Device == InputDevice.Touch)
+        {
+            // A finger has nothing else to do in the menu that keeps the run in its scene.
+            pilot.WaitFrames(random.Next(10, 60));
+            GoBack();
+        }
+        else if (roll < 0.5)
             pilot.Tap(random.NextDouble() < 0.5 ? Key.Up : Key.Down);
         else if (roll < 0.6)
         {
@@ -231,11 +249,16 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         pilot.WaitFrames(random.Next(5, 40));
     }
 
-    /// <summary>The menu's back action, which on its main screen over a level closes it.</summary>
+    /// <summary>
+    /// The menu's back action, which on its main screen over a level closes it; a touch screen's main screen has no
+    /// back button, and there its continue closes the menu.
+    /// </summary>
     private void GoBack()
     {
         if (pilot.Device == InputDevice.Gamepad)
             pilot.Tap(PadButton.East);
+        else if (pilot.Device == InputDevice.Touch && pilot.IsOnScreen(eMenuState.Main))
+            pilot.Press(bubble => bubble.m_IR_Continue, "continue");
         else if (pilot.Device == InputDevice.Touch)
             pilot.Back();
         else
