@@ -11,6 +11,7 @@ public sealed class RandomPlayTests
     [Theory]
     [InlineData("level1", 4, InputDevice.Keyboard)]
     [InlineData("trial-space", 11, InputDevice.Gamepad)]
+    [InlineData("level1", 5, InputDevice.Touch)]
     public void Random_play_leaves_no_fault_and_the_walkthrough_goes_on_from_its_save(
         string scene,
         int seed,
@@ -23,6 +24,7 @@ public sealed class RandomPlayTests
         Assert.Equal(0, run.Play.NaNs);
         Assert.Equal(2000, run.Play.Frames);
         Assert.True(run.Play.MenuOpenings > 0, "the menu was opened over the scene");
+        Assert.True(run.Play.MenuFrames < run.Play.Frames / 2, "and closed again, so that the scene was played");
         Assert.True(run.Completes, run.Resumed);
     }
 }
