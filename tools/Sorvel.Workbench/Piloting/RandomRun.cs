@@ -46,19 +46,27 @@ public sealed record RandomRun(RandomPlayReport Play, string? Resumed, bool? Com
             );
             var at = pilot.WhereVerirIs;
             // The save holds the checkpoints that it has used, and Verir where he was as it was taken: over the last of
-            // them, or a little beyond it on the move, or further on in a room that saves as it is solved. The
-            // walkthrough goes on from the last section that begins over a used checkpoint, or where the save put him.
+            // them, or a little beyond it on the move, or anywhere at all when something else saved the level. The
+            // walkthrough goes on from the last section that begins within reach of him; failing that, from the last
+            // one that begins over a used checkpoint, in whose room something saved the level as it was solved.
             var used = Scenes
                 .FindAll<Checkpoint>()
                 .Where(each => each.activated)
-                .Select(each => each.Transform.Position.XY);
-            var first = Enumerable
-                .Range(1, Math.Max(0, starts.Count - 1))
-                .Where(index =>
-                    Vector2.Distance(starts[index].At, at) <= 2 * Checkpoints.Radius + 1
-                    || used.Any(checkpoint => Vector2.Distance(starts[index].At, checkpoint) <= Checkpoints.Radius + 1)
+                .Select(each => each.Transform.Position.XY)
+                .ToList();
+            var later = Enumerable.Range(1, Math.Max(0, starts.Count - 1)).ToList();
+            var first = later
+                .Where(index => Vector2.Distance(starts[index].At, at) <= 2 * Checkpoints.Radius + 1)
+                .DefaultIfEmpty(
+                    later
+                        .Where(index =>
+                            used.Any(checkpoint =>
+                                Vector2.Distance(starts[index].At, checkpoint) <= Checkpoints.Radius + 1
+                            )
+                        )
+                        .DefaultIfEmpty(0)
+                        .Max()
                 )
-                .DefaultIfEmpty(0)
                 .Max();
             var from = FormattableString.Invariant(
                 $"section {first + 1} of {starts.Count} ({starts[first].Room}), where the save put Verir at {at}"
