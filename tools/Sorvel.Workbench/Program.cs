@@ -6,6 +6,7 @@ var workbench = new RootCommand("Checks, plays, maps, opens and measures Sorvel'
     new ScenesVerb(),
     new CheckVerb(),
     new PlayVerb(),
+    new FuzzVerb(),
     new MapVerb(),
     new OpenVerb(),
     new BenchVerb(),

@@ -13,7 +13,14 @@ internal sealed record Section<TLevel>(
 );
 
 /// <summary>A walkthrough that can also be played in the restore and the respawn modes.</summary>
-internal interface IPlayedRoomByRoom;
+internal interface IPlayedRoomByRoom
+{
+    /// <summary>Runs the walkthrough straight through, and tells each section's room and where Verir stood as it began.</summary>
+    IReadOnlyList<(string Room, Vector2 At)> RunNoting(Pilot pilot);
+
+    /// <summary>Plays the level on from a section, in a game that has been restored to that section's start.</summary>
+    void PlayOnFrom(Pilot pilot, int first);
+}
 
 /// <summary>
 /// A level played room by room. Each section starts where the one before it left Verir, over a checkpoint (the first
@@ -35,6 +42,17 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
 
     protected override void Play(Pilot pilot) => new Playing(this, pilot).Play();
 
+    public IReadOnlyList<(string Room, Vector2 At)> RunNoting(Pilot pilot)
+    {
+        var playing = new Playing(this, pilot) { Starts = [] };
+        pilot.Start(Scene);
+        playing.Play();
+        pilot.Finish();
+        return playing.Starts;
+    }
+
+    public void PlayOnFrom(Pilot pilot, int first) => new Playing(this, pilot).Play(first);
+
     /// <summary>One time through the level, which knows where it is for a failure to say.</summary>
     private sealed class Playing(LevelWalkthrough<TLevel> walkthrough, Pilot pilot)
     {
@@ -48,7 +66,10 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
 
         private string where = "At the level's start";
 
-        public void Play()
+        /// <summary>Each section's room and where Verir stood as it began, if asked for.</summary>
+        public List<(string Room, Vector2 At)>? Starts { get; init; }
+
+        public void Play(int first = 0)
         {
             try
             {
@@ -58,8 +79,8 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
                     "the level is under way",
                     within: 2
                 );
-                home = new Spot("the level's start", pilot.WhereVerirIs);
-                for (var index = 0; index < sections.Count; index++)
+                home = new Spot(first == 0 ? "the level's start" : "where the save put him", pilot.WhereVerirIs);
+                for (var index = first; index < sections.Count; index++)
                     PlaySection(index);
             }
             catch (WalkthroughFailure failure)
@@ -83,6 +104,7 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
         private void PlaySection(int index)
         {
             var section = sections[index];
+            Starts?.Add((section.Room, pilot.WhereVerirIs));
             var savedBefore = Saved;
             var framesBefore = pilot.FramesPlayed;
             where = pilot.Mode == WalkthroughMode.Normal ? $"In {section.Room}" : $"In {Mode}, in {section.Room}";

@@ -27,6 +27,12 @@ public sealed partial class Pilot(
 
     public WalkthroughMode Mode => mode;
 
+    /// <summary>
+    /// Whether the game may hold rooms that some other play has already solved, as a save left by random play does. A
+    /// walkthrough's own play never does: there every room is met as new, and every wrong try is made.
+    /// </summary>
+    public bool MayFindSolved { get; set; }
+
     /// <summary>Frames that the pilot has run the game for, over every sitting.</summary>
     internal long FramesPlayed { get; private set; }
 
@@ -35,6 +41,18 @@ public sealed partial class Pilot(
 
     /// <summary>Marks a moment that is worth a line in the report and a picture.</summary>
     public void Milestone(string name) => MilestoneReached?.Invoke(name);
+
+    /// <summary>
+    /// Whether a step finds its work already done, in a game that may hold solved rooms; then the step goes on as a
+    /// player would, with what is left to do. Elsewhere never, so that the step plays and checks it all.
+    /// </summary>
+    public bool FindsDone(bool isDone, string what)
+    {
+        if (!MayFindSolved || !isDone)
+            return false;
+        Milestone($"Found done already: {what}");
+        return true;
+    }
 
     public void Expect(bool condition, string what)
     {

@@ -13,6 +13,22 @@ internal sealed partial class DarkWalkthrough
     private static partial void Crossing(Pilot pilot, DarkLevel level)
     {
         var (verir, dark, prompt) = (level.Verir, level.CrossingDark, level.CrossingPrompt);
+        var checkpoint = level.CheckpointOf(level.Crossing);
+        // The crossing's own checkpoint saved him on the far side.
+        if (!pilot.FindsDone(checkpoint.activated, "he is across the deep dark"))
+            Cross(pilot, level);
+        pilot.SwimTo(checkpoint.Transform.Position.XY);
+        pilot.Until(() => checkpoint.activated, "the crossing's checkpoint is used", within: 2);
+        pilot.Until(() => !dark.HoldsVerir && !prompt.Card.m_Visible, "across, the prompt goes", within: 1);
+        pilot.Expect(!level.CrossingAssist.Enabled, "and so does the help");
+        pilot.Milestone("Across the deep dark");
+        Enter(pilot, level, level.Shelter);
+    }
+
+    /// <summary>Out over the deep dark, first at his swimming pace, until he is across.</summary>
+    private static void Cross(Pilot pilot, DarkLevel level)
+    {
+        var verir = level.Verir;
         var home = verir.Transform.Position.XY;
         pilot.MayRespawn("at the wreck's open door");
         pilot.Wait(1.5f);
@@ -36,13 +52,6 @@ internal sealed partial class DarkWalkthrough
         }
         else
             pilot.Expect(SwimsAcross(pilot, level, sprint: true), "sprinting, he gets across");
-        var checkpoint = level.CheckpointOf(level.Crossing);
-        pilot.SwimTo(checkpoint.Transform.Position.XY);
-        pilot.Until(() => checkpoint.activated, "the crossing's checkpoint is used", within: 2);
-        pilot.Until(() => !dark.HoldsVerir && !prompt.Card.m_Visible, "across, the prompt goes", within: 1);
-        pilot.Expect(!level.CrossingAssist.Enabled, "and so does the help");
-        pilot.Milestone("Across the deep dark");
-        Enter(pilot, level, level.Shelter);
     }
 
     /// <summary>Out of the wreck's door and straight on for the crossing's, until he is across or dead.</summary>
@@ -51,6 +60,9 @@ internal sealed partial class DarkWalkthrough
         var (verir, way) = (level.Verir, level.Crossing.Entrance!);
         var deaths = new Tally(verir.Died);
         var outOnce = new Tally(level.CrossingDark.Entered);
+        // From anywhere else in the wreck, round the bank of debris first.
+        if (Vector2.Distance(verir.Transform.Position.XY, level.WreckDoor.Placement.NearSide) > 2)
+            pilot.SwimTo(level.Wreck.At(new Vector2(2.4f, 3.2f)), within: 0.8f);
         pilot.SwimTo(level.WreckDoor.Placement.NearSide, within: 0.4f);
         pilot.Wait(0.3f);
         if (sprint)

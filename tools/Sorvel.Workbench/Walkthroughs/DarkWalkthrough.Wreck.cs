@@ -19,6 +19,9 @@ internal sealed partial class DarkWalkthrough
             level.CreationMend,
             level.Crossing.Entrance!
         );
+        // Opened, the door saved the level with him where he stood, and there a death brings him back.
+        if (pilot.FindsDone(way.IsOpen, "the way to the crossing is open"))
+            return;
         pilot.Expect(!way.IsOpen, "the door shuts the way to the crossing");
         if (!mend.IsTaken)
         {

@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Game;
+using Sorvel.Save;
 
 namespace Sorvel.Workbench;
 
@@ -12,6 +13,16 @@ internal sealed partial class DawnWalkthrough
     private static void Cradle(Pilot pilot, DawnLevel level)
     {
         var manager = level.Flow.Manager;
+        if (SaveSystem.Instance.GetStageData(level.Flow.Number - 1) is not null)
+        {
+            // Restored from a save at the start, he has long been awake and there is no opening: straight out.
+            pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on from the save", within: 4);
+            pilot.Wait(ControlsReturn);
+            pilot.SwimTo(level.Drift.Entrance!.NearSide, seconds: 20);
+            pilot.Milestone("Out of the cradle, from a save");
+            Enter(pilot, level, level.Drift);
+            return;
+        }
         pilot.Until(() => level.Opening.IsPlaying, "the opening plays as the level starts", within: 1);
         pilot.Until(() => manager.currentStateId == GameStateId.Cinematic, "the level waits on the opening", within: 1);
         pilot.Wait(2.5f);

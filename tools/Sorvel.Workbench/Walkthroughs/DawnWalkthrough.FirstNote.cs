@@ -11,7 +11,37 @@ internal sealed partial class DawnWalkthrough
     /// </summary>
     private static partial void FirstNote(Pilot pilot, DawnLevel level)
     {
-        var (verir, manager, door) = (level.Verir, level.Flow.Manager, level.FirstDoor);
+        var (verir, door) = (level.Verir, level.FirstDoor);
+        if (!pilot.FindsDone(verir.Stages.verirStageValue >= 1, "he has creation"))
+            TakeCreation(pilot, level);
+
+        // The door holds him on his side until it hears its note.
+        var (gate, placement) = (door.Door, door.Placement);
+        var way = level.Shadows.Entrance!;
+        if (!pilot.FindsDone(gate.DoorIsOpen, "the note door is open"))
+        {
+            pilot.SwimTo(way.NearSide);
+            pilot.Steer(placement.Through);
+            pilot.Wait(1.5f);
+            pilot.Steer(Vector2.Zero);
+            var along = Vector2.Dot(verir.Transform.Position.XY - placement.Centre, placement.Through);
+            pilot.Expect(along < 0 && !gate.DoorIsOpen, $"the closed door stops him ({along:0.00} past it)");
+            pilot.Milestone("The note door waits");
+
+            pilot.SwimTo(way.NearSide);
+            pilot.Play(0);
+            pilot.Until(() => gate.DoorIsOpen, "creation opens the door", within: 3);
+        }
+        pilot.Until(() => level.Shadows.Entrance!.IsOpen, "the way into the shadows opens", within: 3);
+        pilot.Wait(0.3f);
+        pilot.Milestone("The note door opens");
+        Enter(pilot, level, level.Shadows);
+    }
+
+    /// <summary>The gift of creation in the middle of the room, which holds him still while it comes down.</summary>
+    private static void TakeCreation(Pilot pilot, DawnLevel level)
+    {
+        var (verir, manager) = (level.Verir, level.Flow.Manager);
         pilot.Expect(verir.Stages.verirStageValue == 0, "he has no note yet");
         pilot.MayRespawn("before the gift");
         var middle = level.FirstNote.Centre;
@@ -37,24 +67,5 @@ internal sealed partial class DawnWalkthrough
         pilot.Expect(verir.Stages.verirStageValue == 1, "he has creation");
         pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on", within: 1);
         pilot.Wait(ControlsReturn);
-
-        // The door holds him on his side until it hears its note.
-        var (gate, placement) = (door.Door, door.Placement);
-        var way = level.Shadows.Entrance!;
-        pilot.SwimTo(way.NearSide);
-        pilot.Steer(placement.Through);
-        pilot.Wait(1.5f);
-        pilot.Steer(Vector2.Zero);
-        var along = Vector2.Dot(verir.Transform.Position.XY - placement.Centre, placement.Through);
-        pilot.Expect(along < 0 && !gate.DoorIsOpen, $"the closed door stops him ({along:0.00} past it)");
-        pilot.Milestone("The note door waits");
-
-        pilot.SwimTo(way.NearSide);
-        pilot.Play(0);
-        pilot.Until(() => gate.DoorIsOpen, "creation opens the door", within: 3);
-        pilot.Until(() => level.Shadows.Entrance!.IsOpen, "the way into the shadows opens", within: 3);
-        pilot.Wait(0.3f);
-        pilot.Milestone("The note door opens");
-        Enter(pilot, level, level.Shadows);
     }
 }

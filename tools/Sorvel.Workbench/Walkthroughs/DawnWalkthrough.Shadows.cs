@@ -7,6 +7,14 @@ internal sealed partial class DawnWalkthrough
     /// <summary>Creation sung from the middle breaks on the boulders; sung from beside them it throws the switch.</summary>
     private static partial void Shadows(Pilot pilot, DawnLevel level)
     {
+        if (!pilot.FindsDone(level.Blocks.Entrance!.IsOpen, "the switch has opened the way on"))
+            ThrowTheSwitch(pilot, level);
+        Enter(pilot, level, level.Blocks);
+    }
+
+    /// <summary>The obvious try from the middle, then the one from beside the boulders.</summary>
+    private static void ThrowTheSwitch(Pilot pilot, DawnLevel level)
+    {
         var thrown = new Tally(level.ShadowSwitch.Judge.m_onCorrectNote);
         pilot.SwimTo(level.ShadowedSpot);
         pilot.Milestone("Boulders before the switch");
@@ -23,6 +31,5 @@ internal sealed partial class DawnWalkthrough
         pilot.Until(() => thrown.Count == 1, "the switch hears creation from beside the boulders", within: 3);
         pilot.Until(() => level.Blocks.Entrance!.IsOpen, "the switch opens the way on", within: 3);
         pilot.Milestone("The switch is thrown");
-        Enter(pilot, level, level.Blocks);
     }
 }

@@ -52,6 +52,15 @@ internal sealed partial class DawnWalkthrough : LevelWalkthrough<DawnLevel>
     private static void Drift(Pilot pilot, DawnLevel level)
     {
         var (plate, way, verir) = (level.DriftPlate, level.FirstNote.Entrance!, level.Verir);
+        if (pilot.FindsDone(way.IsOpen, "the plate has opened the way"))
+        {
+            pilot.Sprint(true);
+            pilot.SwimTo(level.Drift.At(45, 3));
+            pilot.Sprint(false);
+            pilot.SwimTo(level.Drift.At(100, 5.5f));
+            Enter(pilot, level, level.FirstNote);
+            return;
+        }
         if (!level.SprintLearnt)
             pilot.Until(() => level.SprintPrompt.Card.m_Visible, "the drift asks for a sprint", within: 2);
         pilot.Wait(0.5f);

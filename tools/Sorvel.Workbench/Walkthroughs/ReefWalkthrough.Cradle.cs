@@ -14,7 +14,12 @@ internal sealed partial class ReefWalkthrough
     private static partial void Cradle(Pilot pilot, ReefLevel level)
     {
         var (factory, door, way) = (level.CradleFactory, level.CradleDoor, level.Decoy.Entrance!);
-        var leaf = Following(pilot, level.MouthLeaf, "into the Cradle");
+        var leaf = pilot.FindsDone(
+            pilot.MayFindSolved && LeftBehind(pilot, level.MouthLeaf),
+            "the Mouth's way is open, the leaf left behind"
+        )
+            ? FetchLeaf(pilot, level)
+            : Following(pilot, level.MouthLeaf, "into the Cradle");
         pilot.Expect(!way.IsOpen, "the door bars the way on");
         // A ripple given after the checkpoint outlives a respawn: the Elder stays deaf, and the ripple follows on.
         if (factory.Minion.Current is not { State: State.Minion, IsFollowing: true } kept)
@@ -121,6 +126,31 @@ internal sealed partial class ReefWalkthrough
             $"{what} (the ripple sang {sung.Count} times, the door heard {heard.Count} notes, Verir played {played.Count})",
             within: 4
         );
+    }
+
+    /// <summary>Whether the leaf stays away from him, given the moments that a restored one takes to follow again.</summary>
+    private static bool LeftBehind(Pilot pilot, VaruvaSpawn leaf)
+    {
+        for (var frame = 0; frame < 240 && leaf.Current is not { IsFollowing: true }; frame++)
+            pilot.WaitFrames(1);
+        return leaf.Current is not { IsFollowing: true };
+    }
+
+    /// <summary>Back into the Mouth, the long way round to the larva, grown there, and led the long way back.</summary>
+    private static VaruvaCopy FetchLeaf(Pilot pilot, ReefLevel level)
+    {
+        var way = level.Cradle.Entrance!;
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+        foreach (var point in level.MouthWayRound.Reverse())
+            pilot.SwimTo(point, within: 1);
+        Grow(pilot, level.MouthLeaf, "fetched from the Mouth");
+        foreach (var point in level.MouthWayRound)
+            pilot.SwimTo(point, within: 1);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(level.CheckpointOf(level.Cradle).Transform.Position.XY);
+        return Following(pilot, level.MouthLeaf, "back into the Cradle");
     }
 
     /// <summary>The Varuva of the spawn point that follows Verir.</summary>

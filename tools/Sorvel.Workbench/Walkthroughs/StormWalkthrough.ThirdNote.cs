@@ -21,7 +21,8 @@ internal sealed partial class StormWalkthrough
             new Tally(sw.Judge.m_onCorrectNote)
         );
         bool Out() => Vector2.Distance(verir.Transform.Position.XY, foot) > 2.2f;
-        pilot.Expect(!way.IsOpen && stone.Core.Active, "a stone bars the shut way on");
+        if (!pilot.FindsDone(way.IsOpen || !stone.Core.Active, "the way on is opened or cleared"))
+            pilot.Expect(!way.IsOpen && stone.Core.Active, "a stone bars the shut way on");
         pilot.MayRespawn("before the gift");
         if (verir.Stages.verirStageValue < 3)
         {
