@@ -101,7 +101,7 @@ public sealed class DeviceTests : GameTest
         Assert.DoesNotContain(pad, Input.Pads);
     }
 
-    private static unsafe SDL_JoystickID PlugInVirtualPad(ReadOnlySpan<byte> name)
+    internal static unsafe SDL_JoystickID PlugInVirtualPad(ReadOnlySpan<byte> name)
     {
         fixed (byte* text = name)
         {
