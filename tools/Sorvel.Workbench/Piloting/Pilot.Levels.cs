@@ -13,6 +13,22 @@ public sealed partial class Pilot
         Until(() => flow.Manager.currentStateId == GameStateId.InGame, "the level is under way", within: 2);
 
     /// <summary>
+    /// On a touch screen, while the player has control, a tap on the on-screen button opens the level's menu, and its
+    /// continue closes it again and gives play back; the on-screen button is a finger's only way to the menu.
+    /// </summary>
+    public void MenuByTouch(LevelFlow flow)
+    {
+        if (device != InputDevice.Touch)
+            return;
+        Until(() => flow.Manager.currentStateId == GameStateId.InGame, "the player has control", within: 10);
+        OpenOverlay();
+        Milestone("The menu over the level");
+        Press(bubble => bubble.m_IR_Continue, "continue");
+        Until(() => !flow.Menu.Button.IsMenuVisible, "continue closes the menu", within: 2);
+        UntilUnderWay(flow);
+    }
+
+    /// <summary>
     /// Through a room's entrance, which must be open (and so must whatever else guards it), and over the checkpoint
     /// just inside it, until the level is saved.
     /// </summary>
