@@ -26,6 +26,7 @@ public sealed partial class Pilot
         Press(bubble => bubble.m_IR_Continue, "continue");
         Until(() => !flow.Menu.Button.IsMenuVisible, "continue closes the menu", within: 2);
         UntilUnderWay(flow);
+        Wait(ControlsReturn);
     }
 
     /// <summary>
@@ -43,7 +44,7 @@ public sealed partial class Pilot
         Until(() => SaveSystem.Instance.IsStageOngoing(levelNumber - 1), "the level is saved", within: 2);
     }
 
-    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene.</summary>
+    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene or the menu.</summary>
     private const float ControlsReturn = 1;
 
     /// <summary>
