@@ -3,8 +3,8 @@ using Sorvel.Game.UI;
 namespace Sorvel.Content;
 
 /// <summary>
-/// Brings the on-screen menu button as the lobby or the sandbox starts. In a level it comes when the opening hands the input back;
-/// these have no opening, so without this a finger would never find its way back to the menu.
+/// Brings the on-screen menu button as the lobby or the sandbox starts, under its opening dark, a moment before the
+/// button would come by itself as play begins.
 /// </summary>
 public sealed class MenuButtonComesAtStart : FlowBehaviour
 {

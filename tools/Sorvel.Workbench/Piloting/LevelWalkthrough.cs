@@ -31,7 +31,8 @@ internal interface IPlayedRoomByRoom
 /// In restore mode, the game is quit and started again after each section that saved the level; in respawn mode,
 /// Verir is made to respawn at each moment that a section marks with <see cref="Pilot.MayRespawn"/>, and the section
 /// is played again. Either way, Verir must come back where the save put him, and every room solved before must still
-/// hold.
+/// hold. On a touch screen, the level's menu is opened by its on-screen button and closed again after the first
+/// section, and after each restore, as a finger would find it whenever the player has control.
 /// </remarks>
 internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoom
     where TLevel : class
@@ -65,6 +66,9 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
         private Spot home = null!;
 
         private string where = "At the level's start";
+
+        /// <summary>Whether the level's menu has been opened and closed once in this time through.</summary>
+        private bool menuOpened;
 
         /// <summary>Each section's room and where Verir stood as it began, if asked for.</summary>
         public List<(string Room, Vector2 At)>? Starts { get; init; }
@@ -113,6 +117,11 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
                 PlayWithRespawns(index, savedBefore, framesBefore);
             else
                 section.Play(pilot, Level);
+            if (!menuOpened)
+            {
+                pilot.MenuByTouch(Flow);
+                menuOpened = true;
+            }
 
             if (pilot.Mode == WalkthroughMode.Normal || Saved is not { } saved || ReferenceEquals(saved, savedBefore))
                 return;
@@ -178,6 +187,7 @@ internal abstract class LevelWalkthrough<TLevel> : Walkthrough, IPlayedRoomByRoo
             pilot.UntilUnderWay(Flow);
             pilot.Milestone($"Restored after {sections[index].Room}");
             ExpectHome();
+            pilot.MenuByTouch(Flow);
             CheckHolds(index + 1, AfterARestore);
         }
 

@@ -13,6 +13,23 @@ public sealed partial class Pilot
         Until(() => flow.Manager.currentStateId == GameStateId.InGame, "the level is under way", within: 2);
 
     /// <summary>
+    /// On a touch screen, while the player has control, a tap on the on-screen button opens the level's menu, and its
+    /// continue closes it again and gives play back; the on-screen button is a finger's only way to the menu.
+    /// </summary>
+    public void MenuByTouch(LevelFlow flow)
+    {
+        if (device != InputDevice.Touch)
+            return;
+        Until(() => flow.Manager.currentStateId == GameStateId.InGame, "the player has control", within: 10);
+        OpenOverlay();
+        Milestone("The menu over the level");
+        Press(bubble => bubble.m_IR_Continue, "continue");
+        Until(() => !flow.Menu.Button.IsMenuVisible, "continue closes the menu", within: 2);
+        UntilUnderWay(flow);
+        Wait(ControlsReturn);
+    }
+
+    /// <summary>
     /// Through a room's entrance, which must be open (and so must whatever else guards it), and over the checkpoint
     /// just inside it, until the level is saved.
     /// </summary>
@@ -27,7 +44,7 @@ public sealed partial class Pilot
         Until(() => SaveSystem.Instance.IsStageOngoing(levelNumber - 1), "the level is saved", within: 2);
     }
 
-    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene.</summary>
+    /// <summary>Seconds for the on-screen controls to slide back in after a cutscene or the menu.</summary>
     private const float ControlsReturn = 1;
 
     /// <summary>

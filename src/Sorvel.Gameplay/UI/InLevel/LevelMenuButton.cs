@@ -10,9 +10,10 @@ namespace Sorvel.Game.UI;
 /// <summary>
 /// Opens and closes the menu over a level: by its on-screen button, by the escape action, or by the menu's own back
 /// and skip. An open menu stops the game's view and counts for the level as a cinematic, which holds the player's
-/// input; the overlay's own pause holds the rest of the world.
+/// input; the overlay's own pause holds the rest of the world. The button is there whenever the player has control,
+/// and goes while a cinematic or the menu holds the input.
 /// </summary>
-public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
+public sealed class LevelMenuButton : FlowBehaviour, IUpdateable, ILateUpdateable
 {
     private const byte Show = (byte)eUIAnimationTag.Id_0_Show;
     private const byte Hide = (byte)eUIAnimationTag.Id_1_Hide;
@@ -54,6 +55,7 @@ public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
     private bool m_ListensToSlots;
     private GameMessage? m_CinematicStart;
     private GameMessage? m_CinematicEnd;
+    private bool m_ButtonIsShown;
 
     public bool IsMenuVisible => m_MenuIsVisible;
 
@@ -181,6 +183,23 @@ public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
             ShowMenu();
     }
 
+    /// <summary>
+    /// Play that begins with nothing to hand the input over, as in a level without an opening or one taken up again
+    /// from its save, brings the button too. Late in the frame, so that an opening which starts as play begins has
+    /// already taken the input, and the button does not flash up before it.
+    /// </summary>
+    public void OnLateUpdate(float deltaTime)
+    {
+        if (
+            m_AppearPermission
+            && !m_ButtonIsShown
+            && m_canEnterPause
+            && !m_MenuIsVisible
+            && m_InputService is { isInputEnabled: true }
+        )
+            SetButtonVisible(true);
+    }
+
     protected override void OnCreated()
     {
         m_VirtualControls ??= Scenes.Find<VirtualControls>(includeInactive: true);
@@ -255,8 +274,15 @@ public sealed class LevelMenuButton : FlowBehaviour, IUpdateable
             m_LoadedSlotIsCompromised = true;
     }
 
+    /// <summary>
+    /// A fade starts from its own first value, so a hide asked of a button that is already gone would flash it up; the
+    /// button is left alone when it is already where it is asked to be, or on its way there.
+    /// </summary>
     private void SetButtonVisible(bool visible)
     {
+        if (visible == m_ButtonIsShown)
+            return;
+        m_ButtonIsShown = visible;
         if (!visible && m_CanvasGroup is not null)
             m_CanvasGroup.IsInteractable = m_CanvasGroup.BlocksPointers = false;
         m_AnimComponent?.PlayAnimation(visible ? Show : Hide);
