@@ -160,6 +160,11 @@ public static class PostProcessingUtils
                 held[i] = ArrayPool<Color>.Shared.Rent(pixelCounts[i]);
             foreach (var array in held)
                 ArrayPool<Color>.Shared.Return(array);
+            // And the bytes that the largest is written back through, which a blend of that size uses too.
+            var largest = 0;
+            foreach (var count in pixelCounts)
+                largest = Math.Max(largest, count);
+            ArrayPool<byte>.Shared.Return(ArrayPool<byte>.Shared.Rent(largest * Texture.BytesPerPixel));
         }
 
         /// <summary>As many slices as processors, but never more than rows; the last takes what the others leave.</summary>
