@@ -58,6 +58,16 @@ public sealed class AudioClip : Asset
             return waveform ??= remake!();
     }
 
+    /// <summary>The samples as asked for so far, made or in the making; none if nobody has asked since they went.</summary>
+    internal Task<Waveform>? Requested
+    {
+        get
+        {
+            lock (gate)
+                return waveform;
+        }
+    }
+
     /// <summary>
     /// Lets the samples of a made clip go, to be made again when next asked for. The one who asks then waits, or, where
     /// someone is listening, hears silence until they are ready.

@@ -106,6 +106,10 @@ public sealed class AudioEngine
         {
             if (!source.IsActiveAndEnabled)
                 source.Stop();
+            // A long clip let go at a scene change while its source was between plays is asked for again here, and
+            // not in the mix, which must allocate nothing.
+            else if (source.IsPlaying && mixdown is not null && !source.Clip!.IsRequested)
+                Prepare(source.Clip);
         }
 
         if (mixdown is not null)

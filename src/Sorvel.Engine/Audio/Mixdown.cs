@@ -48,12 +48,21 @@ internal sealed class Mixdown(AudioEngine audio, IAudioOutput output)
     }
 
     /// <summary>None while the clip is being made, or if that failed; its source then plays silence for as long.</summary>
+    /// <remarks>
+    /// The engine has asked for the clip of every playing source before the mix, so the mix never starts making one:
+    /// that would allocate. Nor does its wait, which spins and sleeps rather than block on the task.
+    /// </remarks>
     private Waveform? WaveformOf(AudioSource source)
     {
         var clip = source.Clip!;
-        var making = clip.RequestWaveform();
-        if (!output.IsLive && !making.IsCompleted)
-            Task.WaitAny(making);
+        if (clip.Requested is not { } making)
+            return null;
+        if (!output.IsLive)
+        {
+            var spin = new SpinWait();
+            while (!making.IsCompleted)
+                spin.SpinOnce();
+        }
 
         if (making.IsFaulted && reported.Add(clip))
             Log.Error($"The clip {clip} could not be made: {making.Exception.InnerException}", source);

@@ -13,7 +13,7 @@ internal sealed class ParticleEmitter(ParticleSystem system, ParticleCloud cloud
     private static readonly PerGame<RandomSource> Seeds = new(() => new(Runtime.Current.Platform.Seed));
 
     // A source of its own, so that no effect can change what the game's rules draw from theirs.
-    private readonly RandomSource random = new(Seeds.Value.Range(0, int.MaxValue));
+    private RandomSource random = NextSource();
 
     private float delay;
     private double cycleTime;
@@ -25,6 +25,11 @@ internal sealed class ParticleEmitter(ParticleSystem system, ParticleCloud cloud
     private float frameSeconds;
 
     public bool IsRunning { get; private set; }
+
+    /// <summary>Draws from a new source, as an emitter made now would.</summary>
+    public void Reseed() => random = NextSource();
+
+    private static RandomSource NextSource() => new(Seeds.Value.Range(0, int.MaxValue));
 
     private float Duration => MathF.Max(system.Duration, ShortestCycle);
     private float Phase => (float)cycleTime / Duration;

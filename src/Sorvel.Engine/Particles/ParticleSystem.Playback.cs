@@ -57,6 +57,13 @@ public sealed partial class ParticleSystem
     /// <summary>Removes the particles; emission goes on.</summary>
     public void Clear(bool withChildren = true) => Tell(static system => system.cloud?.Clear(), withChildren);
 
+    /// <summary>
+    /// Has a system that has played draw afresh from the game's seeds, as a system made now would: a copy kept to be put
+    /// back into play then plays as a new copy would have.
+    /// </summary>
+    /// <remarks>It works alone, active or not, and draws nothing for a system that has not played yet.</remarks>
+    public void Reseed() => emitter?.Reseed();
+
     public void StopAndClear(bool withChildren = true)
     {
         Stop(withChildren);

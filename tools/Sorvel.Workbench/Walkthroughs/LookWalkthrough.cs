@@ -72,7 +72,7 @@ internal sealed class LookWalkthrough : Walkthrough
 
     /// <summary>
     /// Leaving the first room pulls the camera back over the way on for a moment, which puts the close dust away until
-    /// it comes in again; and the swim so far has left heat shimmer behind Verir, which takes itself away.
+    /// it comes in again; and the swim so far has left heat shimmer behind Verir, which goes out of play once it has played.
     /// </summary>
     private static void WatchTheExitShot(Pilot pilot, LookTrial.Leave leaving)
     {
@@ -83,10 +83,11 @@ internal sealed class LookWalkthrough : Walkthrough
         pilot.Until(() => !shot.Active, "the exit shot lasts two seconds", within: 2.5f);
         pilot.Until(() => dust.Active, "the dust is back once the camera comes in", within: 3);
 
-        int Shimmers() => Scenes.Active.AllObjects().Count(thing => thing.Name == LookTrial.ShimmerName);
+        int Shimmers() =>
+            Scenes.Active.AllObjects().Count(thing => thing.Name == LookTrial.ShimmerName && thing.Active);
         pilot.Expect(Shimmers() > 0, "Verir leaves heat shimmer where he swam");
         pilot.Steer(Vector2.Zero);
-        pilot.Until(() => Shimmers() == 0, "the shimmer takes itself away once he rests", within: 4);
+        pilot.Until(() => Shimmers() == 0, "the shimmer goes out of play once he rests", within: 4);
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public sealed partial class LookTrial
         return dust;
     }
 
-    /// <summary>A faint ripple of light that takes itself away once it has played.</summary>
+    /// <summary>A faint ripple of light that goes out of play once it has played.</summary>
     private static SceneObject Shimmer()
     {
         var template = new SceneObject(ShimmerName);
@@ -90,9 +90,24 @@ public sealed partial class LookTrial
         return template;
     }
 
-    /// <summary>Takes a copy of the shimmer away once its ripple has played.</summary>
+    /// <summary>Takes a copy of the shimmer out of play once its ripple has played, to be left again.</summary>
     private sealed class ShimmerFades : Component
     {
-        protected override void OnFirstTick() => SceneObject.Destroy(afterSeconds: 1);
+        private const float Played = 1;
+
+        private bool timed;
+
+        protected override void OnActivated() => timed = false;
+
+        // Timed from its first frame in play, as a copy's first tick would.
+        protected override void Tick()
+        {
+            if (timed)
+                return;
+            timed = true;
+            CallAfter(Played, PutAway);
+        }
+
+        private void PutAway() => SceneObject.Active = false;
     }
 }

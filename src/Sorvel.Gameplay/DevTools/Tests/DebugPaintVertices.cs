@@ -45,7 +45,12 @@ public sealed class DebugPaintVertices : Component
         outerIndex = (outerIndex + 1) % outer.Length;
         Light(inner, innerIndex);
         Light(outer, outerIndex);
-        m_MeshFilter.Mesh.Colors = [.. colors];
+        // The mesh keeps the array it was given at first, so the lit stretch moves without a new one each frame.
+        var mesh = m_MeshFilter.Mesh;
+        if (mesh.Colors.Length == colors.Length && mesh.Colors != colors)
+            colors.CopyTo(mesh.Colors);
+        else
+            mesh.Colors = [.. colors];
     }
 
     private void Paint(int[] ring, Gradient gradient)

@@ -25,4 +25,10 @@ public abstract class DravoFXData : Asset
     public Material? GetMaterial() => m_FxMaterial;
 
     public abstract void ApplyFX(RenderTexture rt);
+
+    /// <summary>
+    /// Makes ahead what working on a picture of this size needs, so that the first application allocates nothing; the
+    /// stack calls it when it makes its targets.
+    /// </summary>
+    public virtual void Prepare(int width, int height) { }
 }

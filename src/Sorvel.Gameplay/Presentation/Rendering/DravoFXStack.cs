@@ -91,6 +91,8 @@ public sealed class DravoFXStack : Component
             new WritableTexture(Screen.Width, Screen.Height)
         );
         m_Rect = new Rect(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        foreach (var fx in m_FX)
+            fx?.Prepare(Screen.Width, Screen.Height);
     }
 
     /// <summary>The own camera's picture as it is drawn: read back, and the test picture put in its place.</summary>

@@ -31,6 +31,9 @@ public sealed class DravoFX_Blur : DravoFXData
     /// <summary>The small copy stretched to the picture's size, kept for the next application of that size.</summary>
     private WritableTexture? stretched;
 
+    /// <summary>The size of the picture last read back, whose read-backs have arrived by the next application.</summary>
+    private (int Width, int Height)? readBack;
+
     /// <summary>Assets are not told when they come into use, so the material is made at the first application.</summary>
     public DravoFX_Blur() => m_InUse = true;
 
@@ -43,7 +46,7 @@ public sealed class DravoFX_Blur : DravoFXData
 
         // A target of another size gets storage of its own size: a read-back needs the sizes to match. Until the first
         // read-backs into new storage arrive, there is nothing to lay over the target, which is left as it is.
-        var arrived = m_CurrentVisualStorage is { } current && (current.Width, current.Height) == (rt.Width, rt.Height);
+        var arrived = readBack == (rt.Width, rt.Height);
         m_CurrentVisualStorage = Storage(m_CurrentVisualStorage, rt.Width, rt.Height);
         m_RectCurrent = new Rect(Vector2.Zero, new Vector2(rt.Width, rt.Height));
         Graphics.ReadBack(rt, m_CurrentVisualStorage);
@@ -56,6 +59,7 @@ public sealed class DravoFX_Blur : DravoFXData
         var blurred = Graphics.RentTarget(m_Width, m_Height);
         Graphics.Blit(rt, blurred, m_FxMaterial);
         Graphics.ReadBack(blurred, m_FXVisualStorage);
+        readBack = (rt.Width, rt.Height);
         if (arrived)
         {
             stretched = PostProcessingUtils.TextureScale.Bilinear(m_FXVisualStorage, rt.Width, rt.Height, stretched);
@@ -63,6 +67,16 @@ public sealed class DravoFX_Blur : DravoFXData
             Graphics.Blit(m_CurrentVisualStorage, rt);
         }
         Graphics.ReturnTarget(blurred);
+    }
+
+    /// <summary>Storage for the picture, its small copy and the stretched copy, and the stretch's working arrays.</summary>
+    public override void Prepare(int width, int height)
+    {
+        var (smallWidth, smallHeight) = (Math.Max(width >> m_DownSample, 1), Math.Max(height >> m_DownSample, 1));
+        m_CurrentVisualStorage = Storage(m_CurrentVisualStorage, width, height);
+        m_FXVisualStorage = Storage(m_FXVisualStorage, smallWidth, smallHeight);
+        stretched = Storage(stretched, width, height);
+        PostProcessingUtils.TextureScale.Prepare(smallWidth * smallHeight, width * height);
     }
 
     private static WritableTexture Storage(WritableTexture? made, int width, int height) =>

@@ -148,6 +148,25 @@ public static class PostProcessingUtils
             }
         }
 
+        /// <summary>
+        /// Has the pool hold working arrays for a rescale between pictures of these numbers of pixels, so that the first
+        /// such rescale allocates none.
+        /// </summary>
+        public static void Prepare(params ReadOnlySpan<int> pixelCounts)
+        {
+            // Rented together, as a rescale holds them, so that two of one size are two arrays.
+            var held = new Color[pixelCounts.Length][];
+            for (var i = 0; i < held.Length; i++)
+                held[i] = ArrayPool<Color>.Shared.Rent(pixelCounts[i]);
+            foreach (var array in held)
+                ArrayPool<Color>.Shared.Return(array);
+            // And the bytes that the largest is written back through, which a blend of that size uses too.
+            var largest = 0;
+            foreach (var count in pixelCounts)
+                largest = Math.Max(largest, count);
+            ArrayPool<byte>.Shared.Return(ArrayPool<byte>.Shared.Rent(largest * Texture.BytesPerPixel));
+        }
+
         /// <summary>As many slices as processors, but never more than rows; the last takes what the others leave.</summary>
         internal static ThreadData[] Slices(int newHeight, int processorCount)
         {

@@ -24,6 +24,22 @@ public sealed class LongClipTests
         Assert.Null(Music.Make());
     }
 
+    [Fact]
+    public void A_playing_clip_that_was_let_go_is_asked_for_again_before_the_mix_which_allocates_nothing()
+    {
+        using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
+        Load(runtime, Asking("Music", Music));
+        runtime.Frame();
+        var mixed = runtime.Audio.MixAllocatedBytes;
+
+        Music.Release();
+        runtime.Frame();
+        Assert.True(Music.IsRequested);
+        Assert.Null(Music.Make());
+        runtime.Frame();
+        Assert.Equal(mixed, runtime.Audio.MixAllocatedBytes);
+    }
+
     private static SceneDefinition Asking(string name, params AudioClip[] clips) =>
         new(
             name,

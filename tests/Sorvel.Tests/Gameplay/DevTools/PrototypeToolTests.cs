@@ -124,7 +124,7 @@ public sealed class PrototypeToolTests : FlowTest
 
         painter.m_TestRange = true;
         Frames();
-        var first = renderer.Mesh.Colors;
+        var first = renderer.Mesh.Colors.ToArray();
         Assert.Equal(innerLit, first[1..5].Count(color => color == lit));
         Assert.Equal(outerLit, first[5..8].Count(color => color == lit));
         Assert.Equal(Color.White, first[0]);

@@ -275,4 +275,30 @@ public sealed class RenderTargetsTests : GameTest
         Frames();
         Assert.Empty(Graphics.DrawList.ReadBacks.ToArray());
     }
+
+    [Fact]
+    public void A_cpu_blur_prepared_at_the_picture_size_allocates_no_storage_when_applied_and_still_waits_for_its_read_backs()
+    {
+        var picture = new RenderTexture(128, 64);
+        NewCamera().Target = picture;
+        var effect = new DravoFX_Blur { m_DownSample = 2, m_FxMaterial = blur };
+        effect.Prepare(128, 64);
+        var storage = (effect.m_CurrentVisualStorage, effect.m_FXVisualStorage);
+        Assert.Equal((32, 16), SizeOf(storage.m_FXVisualStorage!));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effect.ApplyFX(picture);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
+        Assert.Equal(storage, (effect.m_CurrentVisualStorage, effect.m_FXVisualStorage));
+        Frames();
+        // The storage was there, but nothing had been read into it: the picture is left alone.
+        Assert.Single(Graphics.DrawList.PassesBelowEffects.ToArray()[1..]);
+
+        Graphics.DrawList.AnswerReadBacksUndrawn();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        effect.ApplyFX(picture);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
+        Frames();
+        Assert.Equal(picture, Graphics.DrawList.PassesBelowEffects.ToArray()[^1].Target);
+    }
 }
