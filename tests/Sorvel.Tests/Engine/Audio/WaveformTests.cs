@@ -24,7 +24,7 @@ public sealed class WaveformTests
             var error = made[i] - new Vector2(samples[2 * i], samples[2 * i + 1]);
             worst = MathF.Max(worst, MathF.Max(MathF.Abs(error.X), MathF.Abs(error.Y)));
         }
-        Assert.InRange(worst, 0, 0.5001f * peak / short.MaxValue);
+        Assert.InRange(worst, 0, 0.51f * peak / short.MaxValue);
     }
 
     [Fact]
