@@ -1,6 +1,9 @@
 namespace Sorvel.Engine;
 
-/// <summary>The finished samples of a clip.</summary>
+/// <summary>
+/// The finished samples of a clip. A long one, music mostly, is kept at 16 bits scaled to its own peak: the steps lie
+/// 96 dB below its loudest sample, which no ear picks out of a game's mix, and it takes half the memory.
+/// </summary>
 internal sealed class Waveform
 {
     /// <summary>How many samples on each side of the loop's seam show what is normal for this sound.</summary>
@@ -8,7 +11,12 @@ internal sealed class Waveform
 
     private const float InaudibleBend = 1e-4f;
 
-    private readonly float[] samples;
+    /// <summary>Samples of each channel from which a clip is packed.</summary>
+    private const int PackedFrom = 10 * AudioEngine.SampleRate;
+
+    private readonly float[]? samples;
+    private readonly short[]? packed;
+    private readonly float step;
     private readonly int channels;
 
     public Waveform(float[] samples, int channels)
@@ -21,6 +29,17 @@ internal sealed class Waveform
         this.channels = channels;
         Count = samples.Length / channels;
         LoopsSeamlessly = Count > 0 && IsSeamSmooth();
+        if (Count < PackedFrom)
+            return;
+
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        step = peak > 0 ? peak / short.MaxValue : 1;
+        packed = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            packed[i] = (short)MathF.Round(samples[i] / step);
+        this.samples = null;
     }
 
     public int Count { get; }
@@ -29,7 +48,16 @@ internal sealed class Waveform
     public bool LoopsSeamlessly { get; }
 
     /// <summary>Left and right.</summary>
-    public Vector2 this[int index] => new(samples[index * channels], samples[index * channels + channels - 1]);
+    public Vector2 this[int index]
+    {
+        get
+        {
+            var (left, right) = (index * channels, index * channels + channels - 1);
+            return packed is null
+                ? new Vector2(samples![left], samples[right])
+                : new Vector2(packed[left], packed[right]) * step;
+        }
+    }
 
     private bool IsSeamSmooth()
     {

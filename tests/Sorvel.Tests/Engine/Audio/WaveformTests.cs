@@ -1,0 +1,38 @@
+namespace Sorvel.Tests;
+
+public sealed class WaveformTests
+{
+    [Theory]
+    [InlineData(0.5, 1.7f)]
+    [InlineData(12, 1.7f)]
+    [InlineData(12, 0.01f)]
+    [InlineData(12, 0f)]
+    public void Samples_come_back_within_half_a_step_of_sixteen_bits_scaled_to_the_peak(double seconds, float peak)
+    {
+        var count = (int)(seconds * AudioEngine.SampleRate);
+        var samples = new float[2 * count];
+        for (var i = 0; i < count; i++)
+        {
+            samples[2 * i] = peak * MathF.Sin(i * 0.01f);
+            samples[2 * i + 1] = -peak * MathF.Cos(i * 0.0137f);
+        }
+        var made = new Waveform((float[])samples.Clone(), 2);
+
+        var worst = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var error = made[i] - new Vector2(samples[2 * i], samples[2 * i + 1]);
+            worst = MathF.Max(worst, MathF.Max(MathF.Abs(error.X), MathF.Abs(error.Y)));
+        }
+        Assert.InRange(worst, 0, 0.51f * peak / short.MaxValue);
+    }
+
+    [Fact]
+    public void A_long_mono_clip_is_heard_alike_on_both_sides()
+    {
+        var samples = Enumerable.Range(0, 11 * AudioEngine.SampleRate).Select(i => MathF.Sin(i * 0.02f)).ToArray();
+        var made = new Waveform(samples, 1);
+        Assert.Equal(made[123].X, made[123].Y);
+        Assert.Equal(samples[123], made[123].X, 1e-4f);
+    }
+}
