@@ -21,6 +21,8 @@ public sealed class AudioClip : Asset
 
     private Task<Waveform>? waveform;
 
+    private int holders;
+
     public AudioClip(ReadOnlySpan<float> samples, int channels = 1)
     {
         CheckChannels(channels);
@@ -68,16 +70,25 @@ public sealed class AudioClip : Asset
         }
     }
 
-    /// <summary>
-    /// Lets the samples of a made clip go, to be made again when next asked for. The one who asks then waits, or, where
-    /// someone is listening, hears silence until they are ready.
-    /// </summary>
-    internal void Release()
+    /// <summary>Marks the clip as wanted by one more game; games that run side by side share it.</summary>
+    internal void Hold()
     {
-        if (remake is null)
-            return;
         lock (gate)
-            waveform = null;
+            holders++;
+    }
+
+    /// <summary>
+    /// Ends one game's hold. Once no game holds a clip that can be made again, its samples go, to be made again when
+    /// next asked for; the one who asks then waits, or, where someone is listening, hears silence until they are ready.
+    /// </summary>
+    internal void LetGo()
+    {
+        lock (gate)
+        {
+            holders = Math.Max(0, holders - 1);
+            if (holders == 0 && remake is not null)
+                waveform = null;
+        }
     }
 
     /// <summary>Makes the samples now, unless they are made already, and tells why when they cannot be made.</summary>

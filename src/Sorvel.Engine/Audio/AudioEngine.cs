@@ -20,9 +20,16 @@ public sealed class AudioEngine
 
     private readonly Mixdown? mixdown;
 
-    /// <summary>The long clips that have been made, and the scene change in which each was last asked for.</summary>
+    /// <summary>The long clips that this game holds, and the scene change in which each was last asked for.</summary>
     private readonly Dictionary<AudioClip, int> longClips = [];
 
+    /// <summary>
+    /// How many scene changes back a long clip is still kept. A level's way back into itself, or on to the next, passes
+    /// through the loading scene, and the level that comes back must not wait for its theme to be made again.
+    /// </summary>
+    private const int KeptForSceneChanges = 2;
+
+    /// <summary>The scenes loaded alone so far, each of which has replaced all the others.</summary>
     private int sceneChanges;
     private long elapsedSamples;
 
@@ -59,31 +66,44 @@ public sealed class AudioEngine
         if (mixdown is null)
             return;
         _ = clip.RequestWaveform();
-        if (clip.SampleCount >= LongClip)
-            longClips[clip] = sceneChanges;
+        if (clip.SampleCount < LongClip)
+            return;
+        if (!longClips.ContainsKey(clip))
+            clip.Hold();
+        longClips[clip] = sceneChanges;
     }
 
     /// <summary>Lets long clips go when the scenes that asked for them have gone.</summary>
     internal void Follow(SceneManager scenes)
     {
         // A scene that is loaded alone has replaced all the others, and has asked for its own clips by now.
-        scenes.SceneUnloaded += _ => sceneChanges++;
         scenes.SceneLoaded += (_, mode) =>
         {
-            if (mode == LoadMode.Single)
-                ReleaseUnused();
+            if (mode != LoadMode.Single)
+                return;
+            sceneChanges++;
+            foreach (var (clip, lastAsked) in longClips)
+            {
+                var isWanted =
+                    sceneChanges - lastAsked <= KeptForSceneChanges
+                    || sources.Exists(source => source.IsPlaying && source.Clip == clip);
+                if (!isWanted)
+                    LetGo(clip);
+            }
         };
     }
 
-    private void ReleaseUnused()
+    /// <summary>Ends this game's hold on every long clip, as the game ends.</summary>
+    internal void LetGoOfAll()
     {
-        foreach (var (clip, lastAsked) in longClips)
-        {
-            if (lastAsked == sceneChanges || sources.Exists(source => source.IsPlaying && source.Clip == clip))
-                continue;
-            clip.Release();
-            longClips.Remove(clip);
-        }
+        foreach (var clip in longClips.Keys)
+            LetGo(clip);
+    }
+
+    private void LetGo(AudioClip clip)
+    {
+        clip.LetGo();
+        longClips.Remove(clip);
     }
 
     internal void Enrol(AudioSource source)

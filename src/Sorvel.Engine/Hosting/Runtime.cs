@@ -108,6 +108,7 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
+            Audio.LetGoOfAll();
             Preferences.Close();
             Files.Close();
             current = null;

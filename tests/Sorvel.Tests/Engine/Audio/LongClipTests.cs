@@ -6,13 +6,17 @@ public sealed class LongClipTests
     private static readonly AudioClip Chime = Tones.Clip(0.5);
 
     [Fact]
-    public void A_long_clip_is_let_go_once_no_loaded_scene_asks_for_it_and_made_again_when_one_does()
+    public void A_long_clip_is_let_go_two_scene_changes_after_the_last_that_asked_for_it_and_made_again_when_one_does()
     {
         using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
         Load(runtime, Asking("Music and chime", Music, Chime));
         Assert.True(Music.IsRequested);
 
         Load(runtime, Asking("Music again", Music));
+        Assert.True(Music.IsRequested);
+
+        // The loading scene between a level and itself keeps its theme.
+        Load(runtime, Asking("Loading"));
         Assert.True(Music.IsRequested);
 
         Load(runtime, Asking("Silence"));
@@ -32,12 +36,26 @@ public sealed class LongClipTests
         runtime.Frame();
         var mixed = runtime.Audio.MixAllocatedBytes;
 
-        Music.Release();
+        Music.LetGo();
         runtime.Frame();
         Assert.True(Music.IsRequested);
         Assert.Null(Music.Make());
         runtime.Frame();
         Assert.Equal(mixed, runtime.Audio.MixAllocatedBytes);
+    }
+
+    [Fact]
+    public void A_clip_shared_by_games_side_by_side_goes_only_when_the_last_lets_go()
+    {
+        var theme = Tones.Clip(11);
+        theme.Hold();
+        theme.Hold();
+        Assert.Null(theme.Make());
+
+        theme.LetGo();
+        Assert.True(theme.IsRequested);
+        theme.LetGo();
+        Assert.False(theme.IsRequested);
     }
 
     private static SceneDefinition Asking(string name, params AudioClip[] clips) =>
