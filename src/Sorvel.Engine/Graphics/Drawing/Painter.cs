@@ -146,8 +146,12 @@ public sealed class Painter
     public void Again(PaintedPart part)
     {
         var first = list.Vertices.Length;
-        foreach (var index in CollectionsMarshal.AsSpan(part.Triangles))
-            indices.Add(first + index);
+        var kept = CollectionsMarshal.AsSpan(part.Triangles);
+        var start = indices.Count;
+        CollectionsMarshal.SetCount(indices, start + kept.Length);
+        var added = CollectionsMarshal.AsSpan(indices)[start..];
+        for (var i = 0; i < kept.Length; i++)
+            added[i] = first + kept[i];
         CollectionsMarshal.AsSpan(part.Vertices).CopyTo(list.AddVertices(part.Vertices.Count));
     }
 
