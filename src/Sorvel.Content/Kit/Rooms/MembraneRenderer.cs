@@ -66,9 +66,9 @@ internal sealed class MembraneRenderer : Renderer
     /// What the line, glints, beads and knots were last painted as, one part a look, and from what: they change only as
     /// the ring opens or closes, moves or is seen otherwise. The sparkles are painted anew each frame.
     /// </summary>
-    private readonly PaintedPart keptLine = new(),
-        keptGlints = new(),
-        keptBeads = new();
+    private readonly PaintedPart keptLine = new(1 << 11),
+        keptGlints = new(1 << 8),
+        keptBeads = new(1 << 10);
 
     private (int Shapes, Matrix4x4 ToWorld, View View, Color Hue, float Radius)? keptFrom;
 

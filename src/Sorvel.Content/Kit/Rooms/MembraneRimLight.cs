@@ -20,7 +20,7 @@ internal sealed class MembraneRimLight : Renderer
     public Color Hue;
 
     /// <summary>The glow as last painted, and from what: it changes only as the ring opens or closes, or moves.</summary>
-    private readonly PaintedPart kept = new();
+    private readonly PaintedPart kept = new(Rows.Length * (Degrees / Stride + 1));
 
     private (int Shapes, Matrix4x4 ToWorld, Color Hue, float Radius)? keptFrom;
 

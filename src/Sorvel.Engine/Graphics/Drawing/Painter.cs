@@ -233,12 +233,13 @@ public sealed class Painter
 public readonly record struct PaintMark(int Vertices, int Indices);
 
 /// <summary>A renderer's copy of some of its triangles, to paint again while they stay the same.</summary>
-public sealed class PaintedPart
+/// <param name="vertexCount">Room made at once for as many vertices as the part may have, so that play does not allocate.</param>
+public sealed class PaintedPart(int vertexCount = 0)
 {
-    internal List<Vertex> Vertices { get; } = [];
+    internal List<Vertex> Vertices { get; } = new(vertexCount);
 
     /// <summary>Counted from the part's first vertex.</summary>
-    internal List<int> Triangles { get; } = [];
+    internal List<int> Triangles { get; } = new(DrawList.IndicesPerVertex * vertexCount);
 }
 
 /// <summary>A run of one renderer's triangles that share a look.</summary>
