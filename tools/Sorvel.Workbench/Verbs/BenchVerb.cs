@@ -11,6 +11,7 @@ internal sealed class BenchVerb : Verb
     private readonly Argument<string> sceneName;
     private readonly Option<bool> memory;
     private readonly Option<string> launch;
+    private readonly Option<bool> growth;
 
     public BenchVerb()
         : base("bench", "Measures each scene over its walkthrough, and fails when a figure is over its budget.")
@@ -24,6 +25,10 @@ internal sealed class BenchVerb : Verb
             "--launch",
             "Instead, times the first picture of the published game at this path, launched on a virtual display."
         );
+        growth = AddOption<bool>(
+            "--growth",
+            "Instead, only compares a frame of the whole level with a frame of its current room alone."
+        );
     }
 
     protected override bool Run(ParseResult arguments)
@@ -34,6 +39,9 @@ internal sealed class BenchVerb : Verb
             return Report("scene changes", SceneChanges.Measure()) == 0;
 
         var scenes = SceneCatalog.NamedOrAll(arguments.GetValue(sceneName));
+        if (arguments.GetValue(growth))
+            return scenes.Sum(scene => Report(scene.Name, RoomGrowth.Measure(scene) is { } figure ? [figure] : []))
+                == 0;
         // The budget is set for a machine of eight cores without a graphics card.
         var threads = SoftwareRasteriser.UseThreads(RasteriserThreads);
         Print($"Drawing with {threads} rasteriser threads where there is no graphics card.");

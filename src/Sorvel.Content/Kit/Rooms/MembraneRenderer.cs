@@ -62,6 +62,22 @@ internal sealed class MembraneRenderer : Renderer
     private readonly RibbonPoint[] glint = new RibbonPoint[12];
     private bool isSettled;
 
+    /// <summary>
+    /// What the line, glints, beads and knots were last painted as, one part a look, and from what: they change only as
+    /// the ring opens or closes, moves or is seen otherwise. The sparkles are painted anew each frame.
+    /// </summary>
+    private readonly PaintedPart keptLine = new(1 << 11),
+        keptGlints = new(1 << 8),
+        keptBeads = new(1 << 10);
+
+    private (int Shapes, Matrix4x4 ToWorld, View View, Color Hue, float Radius)? keptFrom;
+
+    /// <summary>Counts the frames in which the ring's closedness has changed.</summary>
+    private int shapes;
+
+    /// <summary>Changes whenever <see cref="Closedness"/> may have.</summary>
+    public int Shapes => shapes;
+
     /// <summary>The band's colour, whose alpha is how much it hides of what lies behind it.</summary>
     public Color Band
     {
@@ -85,12 +101,14 @@ internal sealed class MembraneRenderer : Renderer
             for (var i = 0; i < Degrees; i++)
                 closedness[i] = isShut[i] ? 1 : 0;
             isSettled = true;
+            shapes++;
             return;
         }
         if (IsAtRest())
             return;
 
         Array.Copy(closedness, before, Degrees);
+        shapes++;
         var step = EasePerSecond * Time.Delta;
         for (var i = 0; i < Degrees; i++)
         {
@@ -105,13 +123,34 @@ internal sealed class MembraneRenderer : Renderer
     protected override void Draw(Painter painter)
     {
         var toWorld = Transform.LocalToWorld;
-        PaintLine(painter, toWorld);
+        var from = (shapes, toWorld, painter.View, Hue, Radius);
+        if (keptFrom == from)
+        {
+            painter.Again(keptLine);
+            painter.Use(ParticleArt.Thread, Blends.Additive);
+            painter.Again(keptGlints);
+            painter.Use(ParticleArt.Dot.Texture, Blends.Additive);
+            painter.Again(keptBeads);
+        }
+        else
+        {
+            keptFrom = null;
+            var mark = painter.Mark();
+            PaintLine(painter, toWorld);
+            painter.Keep(mark, keptLine);
 
-        painter.Use(ParticleArt.Thread, Blends.Additive);
-        PaintGlints(painter, toWorld);
-        painter.Use(ParticleArt.Dot.Texture, Blends.Additive);
-        PaintBeads(painter, toWorld, ParticleArt.Dot.Region);
-        PaintKnots(painter, toWorld, ParticleArt.Dot.Region);
+            painter.Use(ParticleArt.Thread, Blends.Additive);
+            mark = painter.Mark();
+            PaintGlints(painter, toWorld);
+            painter.Keep(mark, keptGlints);
+
+            painter.Use(ParticleArt.Dot.Texture, Blends.Additive);
+            mark = painter.Mark();
+            PaintBeads(painter, toWorld, ParticleArt.Dot.Region);
+            PaintKnots(painter, toWorld, ParticleArt.Dot.Region);
+            painter.Keep(mark, keptBeads);
+            keptFrom = from;
+        }
         painter.Use(ParticleArt.Sparkle.Texture, Blends.Additive);
         PaintSparkles(painter, toWorld, ParticleArt.Sparkle.Region);
     }

@@ -19,6 +19,11 @@ internal sealed class MembraneRimLight : Renderer
     public MembraneRenderer Membrane = null!;
     public Color Hue;
 
+    /// <summary>The glow as last painted, and from what: it changes only as the ring opens or closes, or moves.</summary>
+    private readonly PaintedPart kept = new(Rows.Length * (Degrees / Stride + 1));
+
+    private (int Shapes, Matrix4x4 ToWorld, Color Hue, float Radius)? keptFrom;
+
     protected override Bounds Measure(in Matrix4x4 localToWorld) =>
         Bounds.Of(Rect.Around(Vector2.Zero, new Vector2(2 * Membrane.Radius))).Transformed(localToWorld);
 
@@ -26,6 +31,21 @@ internal sealed class MembraneRimLight : Renderer
     {
         var toWorld = Transform.LocalToWorld;
         var radius = Membrane.Radius;
+        var from = (Membrane.Shapes, toWorld, Hue, radius);
+        if (keptFrom == from)
+        {
+            painter.Again(kept);
+            return;
+        }
+        keptFrom = null;
+        var mark = painter.Mark();
+        Paint(painter, toWorld, radius);
+        painter.Keep(mark, kept);
+        keptFrom = from;
+    }
+
+    private void Paint(Painter painter, in Matrix4x4 toWorld, float radius)
+    {
         var columns = Degrees / Stride + 1;
         var vertices = painter.Grid(Rows.Length, columns);
         // Each column's heading and how much of it shows are the same in every row, so they are worked out once.

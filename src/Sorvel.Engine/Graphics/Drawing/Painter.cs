@@ -124,6 +124,37 @@ public sealed class Painter
             indices.Add(first + index);
     }
 
+    /// <summary>Where what has been painted so far ends, for <see cref="Keep"/> to copy what follows.</summary>
+    public PaintMark Mark() => new(list.Vertices.Length, indices.Count);
+
+    /// <summary>
+    /// Copies what has been painted since the mark, in the look in use, for <see cref="Again"/> to paint in a later frame
+    /// while nothing that it shows has changed.
+    /// </summary>
+    public void Keep(PaintMark from, PaintedPart into)
+    {
+        var vertices = list.Vertices[from.Vertices..];
+        var triangles = CollectionsMarshal.AsSpan(indices)[from.Indices..];
+        into.Vertices.Clear();
+        into.Vertices.AddRange(vertices);
+        into.Triangles.Clear();
+        foreach (var index in triangles)
+            into.Triangles.Add(index - from.Vertices);
+    }
+
+    /// <summary>Paints a kept part once more, just as it was painted, in the look in use.</summary>
+    public void Again(PaintedPart part)
+    {
+        var first = list.Vertices.Length;
+        var kept = CollectionsMarshal.AsSpan(part.Triangles);
+        var start = indices.Count;
+        CollectionsMarshal.SetCount(indices, start + kept.Length);
+        var added = CollectionsMarshal.AsSpan(indices)[start..];
+        for (var i = 0; i < kept.Length; i++)
+            added[i] = first + kept[i];
+        CollectionsMarshal.AsSpan(part.Vertices).CopyTo(list.AddVertices(part.Vertices.Count));
+    }
+
     /// <summary>A band through the points, with clean corners and smooth edges.</summary>
     public void Ribbon(ReadOnlySpan<RibbonPoint> points, bool loop = false) => ribbon.Paint(this, points, loop);
 
@@ -196,6 +227,19 @@ public sealed class Painter
     }
 
     private void Connect(int a, int b, int c, int d) => indices.AddRange((ReadOnlySpan<int>)[a, b, c, a, c, d]);
+}
+
+/// <summary>How far a painter had come, in vertices and in places in its triangles.</summary>
+public readonly record struct PaintMark(int Vertices, int Indices);
+
+/// <summary>A renderer's copy of some of its triangles, to paint again while they stay the same.</summary>
+/// <param name="vertexCount">Room made at once for as many vertices as the part may have, so that play does not allocate.</param>
+public sealed class PaintedPart(int vertexCount = 0)
+{
+    internal List<Vertex> Vertices { get; } = new(vertexCount);
+
+    /// <summary>Counted from the part's first vertex.</summary>
+    internal List<int> Triangles { get; } = new(DrawList.IndicesPerVertex * vertexCount);
 }
 
 /// <summary>A run of one renderer's triangles that share a look.</summary>

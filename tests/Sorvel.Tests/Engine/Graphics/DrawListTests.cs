@@ -142,6 +142,43 @@ public sealed class DrawListTests : DrawingTest
     }
 
     [Fact]
+    public void A_kept_part_is_painted_again_as_it_was_wherever_it_falls_in_the_list()
+    {
+        var (quadsBefore, kept, isKept) = (0, new PaintedPart(), false);
+        var before = At().Add(new Scripted(isOverlay: false, painter => painter.Quads(quadsBefore)));
+        before.SortingOrder = -1;
+        At()
+            .Add(
+                new Scripted(
+                    isOverlay: false,
+                    painter =>
+                    {
+                        if (isKept)
+                        {
+                            painter.Again(kept);
+                            return;
+                        }
+                        var mark = painter.Mark();
+                        painter.Quad(Matrix4x4.Identity, new Rect(Vector2.Zero, Vector2.One), default, new(5, 0, 0));
+                        var grid = painter.Grid(2, 3);
+                        for (var i = 0; i < grid.Length; i++)
+                            grid[i] = new Vertex(new Vector3(i, 1, 0), default, new(6, 0, 0));
+                        painter.Keep(mark, kept);
+                        isKept = true;
+                    }
+                )
+            );
+
+        Frames();
+        var (vertices, indices) = (Drawn.Vertices.ToArray(), Drawn.Indices.ToArray());
+        quadsBefore = 2;
+        Frames();
+
+        Assert.Equal(vertices, Drawn.Vertices[8..].ToArray());
+        Assert.Equal(indices.Select(index => index + 8), Drawn.Indices[12..].ToArray());
+    }
+
+    [Fact]
     public void A_renderer_that_throws_is_logged_and_the_rest_is_drawn()
     {
         Marked(1, At(), order: -1);
