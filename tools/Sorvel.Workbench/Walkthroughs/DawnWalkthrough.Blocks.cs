@@ -31,6 +31,28 @@ internal sealed partial class DawnWalkthrough
         pilot.Until(() => maker.Block.SceneObject.Active, "the block stands", within: 5);
         pilot.Wait(0.5f);
 
+        // Shoved the wrong way, against the membrane, where Verir cannot get behind it: it drifts home by itself.
+        var block = maker.Block;
+        var home = block.SceneObject.Get<BlockHome>()!;
+        var room = level.Blocks;
+        var wall = room.Centre + (room.Centre - plate.Centre).Normalized * room.Radius;
+        Shove(
+            pilot,
+            level.Verir,
+            room,
+            block,
+            wall,
+            until: () => Vector2.Distance(block.Position.XY, room.Centre) > home.Wall
+        );
+        pilot.Steer(Vector2.Zero);
+        pilot.Until(() => home.IsDrifting, "the block against the membrane drifts home", within: BlockHome.Pause + 4);
+        pilot.Milestone("The block drifts home from the membrane");
+        pilot.Until(() => !home.IsDrifting, "the block is home", within: 10);
+        pilot.Expect(
+            Vector2.Distance(block.Position.XY, home.Home) < 0.5f,
+            $"the block is back where it was built; it is at {block.Position.XY}"
+        );
+
         Shove(pilot, level.Verir, level.Blocks, maker.Block, plate.Centre, until: () => plate.Light.IsPressed);
         pilot.Until(() => level.Bells.Entrance!.IsOpen, "the block on the plate opens the way", within: 2);
         pilot.Milestone("The block on the plate");
