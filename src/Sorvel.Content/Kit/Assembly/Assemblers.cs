@@ -6,8 +6,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// A cloud of nine glassy boxes that drift in the water until their note comes: <c>room.AddAssembler(at, note, id)</c>.
 /// The note's icon hangs over the cloud; the right note flashes it away, the boxes snap one after the other into a
-/// block and turn gold, and a golden block that Verir can push stands in their place with a flower on its face. The
-/// animator saves whether it is built and where the block was pushed, at once when it stands.
+/// block and turn gold, and a golden block that Verir can push stands in their place with a flower on its face; shoved
+/// against the membrane, it drifts back home. The animator saves whether it is built and where the block was pushed, at once when it stands.
 /// </summary>
 public static class Assemblers
 {
@@ -39,6 +39,14 @@ public static class Assemblers
         icon.SetVisuals(note);
 
         var pushable = AddBlock(root);
+        pushable.Add(
+            new BlockHome
+            {
+                Home = room.Centre + local,
+                Centre = room.Centre,
+                Wall = room.Radius - MembraneLook.Band - BlockSize,
+            }
+        );
         var flower = pushable.Transform.Children[0].SceneObject.Get<SpriteRenderer>()!;
 
         var scaleAway = root.Add(
