@@ -138,10 +138,12 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
             Stray();
         else if (roll < 0.91)
             pilot.Wait(random.NextSingle() * 2);
-        else if (roll < 0.96)
+        else if (roll < 0.95)
             OpenMenu();
-        else
+        else if (roll < 0.97)
             Drift();
+        else
+            Venture();
     }
 
     private Vector2 AnyWay()
@@ -271,6 +273,50 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         pilot.Steer(AnyWay());
         WaitOrStop(8 + 20 * random.NextSingle());
         pilot.Steer(Vector2.Zero);
+    }
+
+    /// <summary>
+    /// To an open way out of the room that he is in, the way out into space where there is one, and on out of it in a
+    /// straight line for longer than health lasts out there: a player who wonders what lies beyond the rooms.
+    /// </summary>
+    private void Venture()
+    {
+        var at = pilot.WhereVerirIs;
+        var bubbles = Scenes.FindAll<Bubble>().ToList();
+        var room = bubbles.FirstOrDefault(bubble => Vector2.Distance(Centre(bubble), at) < bubble.radius);
+        if (room is null || room.Gaps.Count == 0)
+        {
+            Drift();
+            return;
+        }
+        var ways = room
+            .Gaps.Select(gap => Heading((gap.min + gap.max) / 2f))
+            .Select(outward => (Outward: outward, Beyond: Centre(room) + outward * (room.radius + 3)))
+            .ToList();
+        var intoSpace = ways.Where(way =>
+                !bubbles.Any(bubble => Vector2.Distance(Centre(bubble), way.Beyond) < bubble.radius)
+            )
+            .ToList();
+        var (outwardOf, beyond) =
+            intoSpace.Count > 0 ? intoSpace[random.Next(intoSpace.Count)] : ways[random.Next(ways.Count)];
+        var frames = (int)(12 / Clock.FrameStep);
+        for (var i = 0; i < frames && pilot.FramesPlayed < end && fault is null; i++)
+        {
+            var here = pilot.WhereVerirIs;
+            // Toward the way out while he is in the room, and straight on once he is through it.
+            pilot.Steer(Vector2.Distance(Centre(room), here) < room.radius ? beyond - here : outwardOf);
+            pilot.WaitFrames(1);
+        }
+        pilot.Steer(Vector2.Zero);
+    }
+
+    private static Vector2 Centre(Bubble bubble) => (bubble.Transform.Position + bubble.offset).XY;
+
+    /// <summary>The way of a heading in whole degrees clockwise from straight up, as a membrane's arcs are measured.</summary>
+    private static Vector2 Heading(float degrees)
+    {
+        var radians = float.DegreesToRadians(degrees);
+        return new Vector2(MathF.Sin(radians), MathF.Cos(radians));
     }
 
     private void WaitOrStop(float seconds)

@@ -17,7 +17,8 @@ internal sealed class FuzzVerb : Verb
     {
         sceneName = AddScene();
         frames = AddOption<int>("--frames", "How many frames of random input; 20000 unless given.");
-        seed = AddOption<int>("--seed", "The random source's seed; 1 unless given.");
+        seed = AddOption<int>("--seed", "The random source's seed, any whole number; 1 unless given.");
+        seed.DefaultValueFactory = _ => 1;
         device = AddOption<InputDevice>(
             "--device",
             "What the random hands play with; the keyboard includes the mouse."
@@ -28,7 +29,7 @@ internal sealed class FuzzVerb : Verb
     {
         var scene = SceneCatalog.Named(arguments.GetRequiredValue(sceneName));
         var count = arguments.GetValue(frames) is > 0 and var given ? given : 20000;
-        var source = arguments.GetValue(seed) is not 0 and var chosen ? chosen : 1;
+        var source = arguments.GetValue(seed);
         var run = RandomRun.Of(scene, count, source, arguments.GetValue(device));
         Print(
             $"{scene.Name}: {run.Play.Frames} frames, seed {source}, {run.Play.Deaths} deaths, the menu opened {run.Play.MenuOpenings} times for {run.Play.MenuFrames} frames in all"

@@ -13,7 +13,9 @@ internal sealed partial class DawnWalkthrough
     private static void Cradle(Pilot pilot, DawnLevel level)
     {
         var manager = level.Flow.Manager;
-        if (SaveSystem.Instance.GetStageData(level.Flow.Number - 1) is not null)
+        if (
+            pilot.FindsDone(SaveSystem.Instance.GetStageData(level.Flow.Number - 1) is not null, "a save to go on from")
+        )
         {
             // Restored from a save at the start, he has long been awake and there is no opening: straight out.
             pilot.Until(() => manager.currentStateId == GameStateId.InGame, "play goes on from the save", within: 4);
