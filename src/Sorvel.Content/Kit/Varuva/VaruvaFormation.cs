@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// The places about Verir that following Varuva take: four behind him in two rows, turned with the way he swims and
 /// spread with his speed, so that they gather on him when he stops, where a plate under him or an ear beside him
-/// takes them as his; in a calm room they may hang behind him instead. Each place takes its share of the followers.
+/// takes them as his; where nothing needs them there they may hang behind him instead. Each place takes its share of
+/// the followers.
 /// </summary>
 public static class VaruvaFormation
 {
@@ -46,8 +47,8 @@ public static class VaruvaFormation
     }
 
     /// <summary>
-    /// In a room with nothing to solve, where the Varuva are there to be seen: when Verir stops, they hang close behind
-    /// him instead of gathering under him, where he would hide them.
+    /// Where no plate under Verir and no fusion needs his followers on him: when he stops, they hang close behind him
+    /// instead of gathering under him, where he would hide them.
     /// </summary>
     public static void HangBehindAtRest(this Verir verir)
     {
