@@ -9,10 +9,17 @@ namespace Sorvel.Workbench;
 /// moves, listens, collides or is drawn. Both are timed on the same quiet frames at the level's start.
 /// </summary>
 /// <remarks>
+/// <para>
 /// A frame here is a fraction of a millisecond, so a figure from one stretch of each would be at the mercy of whatever
-/// else the machine does meanwhile. The two games are built side by side instead, and take turns at short batches of
+/// else the machine does meanwhile. The games are built side by side instead, and take turns at short batches of
 /// frames, the one that goes first changing each turn; each batch is timed by the processor time that its thread had,
-/// and the figure is the median of the turns' ratios.
+/// and a figure is the median of the turns' ratios.
+/// </para>
+/// <para>
+/// The neighbours that the picture shows are drawn in the whole level and not in the room alone, so a third game keeps
+/// every room that the warm-up's last picture drew something of: against it, the whole level costs only what its rooms
+/// out of sight do.
+/// </para>
 /// </remarks>
 internal static class RoomGrowth
 {
@@ -25,31 +32,59 @@ internal static class RoomGrowth
     /// <summary>Enough for the median to settle to within a few hundredths from one run to the next.</summary>
     private const int Turns = 80;
 
-    /// <summary>None for a scene that is not a row of rooms.</summary>
-    public static Figure? Measure(SceneDefinition scene)
+    /// <summary>Nothing for a scene that is not a row of rooms.</summary>
+    public static IReadOnlyList<Figure> Measure(SceneDefinition scene)
     {
-        using var whole = new Contender(scene, isAlone: false);
+        using var whole = new Contender(scene, Keeps.Every);
         if (whole.Rooms < 2)
-            return null;
-        using var alone = new Contender(scene, isAlone: true);
+            return [];
+        using var inSight = new Contender(scene, Keeps.InSight);
+        using var alone = new Contender(scene, Keeps.Current);
 
-        whole.Run(WarmUpFrames);
-        alone.Run(WarmUpFrames);
-        var ratios = new double[Turns];
+        Contender[] games = [whole, inSight, alone];
+        foreach (var game in games)
+            game.Run(WarmUpFrames);
+        var (overAlone, overInSight) = (new double[Turns], new double[Turns]);
         for (var turn = 0; turn < Turns; turn++)
         {
-            var (first, second) = turn % 2 == 0 ? (whole, alone) : (alone, whole);
-            var (a, b) = (first.Run(BatchFrames), second.Run(BatchFrames));
-            ratios[turn] = first == whole ? a / b : b / a;
+            var times = new double[games.Length];
+            for (var i = 0; i < games.Length; i++)
+            {
+                var each = (turn + i) % games.Length;
+                times[each] = games[each].Run(BatchFrames);
+            }
+            (overAlone[turn], overInSight[turn]) = (times[0] / times[2], times[0] / times[1]);
         }
-        Array.Sort(ratios);
-        var median = (ratios[(Turns - 1) / 2] + ratios[Turns / 2]) / 2;
-        return new($"Growth, {whole.Rooms - 1} rooms over the current one", median, "x", 2);
+        var growth = new Figure($"Growth, {whole.Rooms - 1} rooms over the current one", Median(overAlone), "x", 2);
+        if (inSight.Rooms == whole.Rooms)
+            return [growth];
+        return
+        [
+            growth,
+            new($"  of that, {whole.Rooms - inSight.Rooms} rooms out of sight", Median(overInSight), "x", 2),
+        ];
+    }
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return (values[(values.Length - 1) / 2] + values[values.Length / 2]) / 2;
+    }
+
+    private enum Keeps
+    {
+        Every,
+
+        /// <summary>Those that the last picture of the warm-up drew something of; the others go when it ends.</summary>
+        InSight,
+
+        /// <summary>The room that Verir starts in, from the start.</summary>
+        Current,
     }
 
     /// <summary>
-    /// One of the two games, on a thread of its own because a thread runs one game at a time. It steps only when asked,
-    /// so the two never run at once.
+    /// One of the games, on a thread of its own because a thread runs one game at a time. It steps only when asked, so
+    /// no two run at once.
     /// </summary>
     private sealed class Contender : IDisposable
     {
@@ -60,14 +95,14 @@ internal static class RoomGrowth
         private double milliseconds;
         private Exception? failure;
 
-        public Contender(SceneDefinition scene, bool isAlone)
+        public Contender(SceneDefinition scene, Keeps keeps)
         {
-            thread = new Thread(() => Play(scene, isAlone)) { Name = isAlone ? "Room alone" : "Whole level" };
+            thread = new Thread(() => Play(scene, keeps)) { Name = $"Growth, {keeps}" };
             thread.Start();
             Wait();
         }
 
-        /// <summary>How many rooms the level has; below two, the game has already ended.</summary>
+        /// <summary>How many rooms are left on; below two in the whole level, the game has already ended.</summary>
         public int Rooms { get; private set; }
 
         /// <summary>Steps the game and gives the mean milliseconds of a frame.</summary>
@@ -81,7 +116,7 @@ internal static class RoomGrowth
 
         public void Dispose()
         {
-            if (Rooms >= 2)
+            if (thread.IsAlive)
             {
                 frames = 0;
                 asked.Release();
@@ -98,7 +133,7 @@ internal static class RoomGrowth
                 throw new InvalidOperationException("The game being timed failed.", failure);
         }
 
-        private void Play(SceneDefinition scene, bool isAlone)
+        private void Play(SceneDefinition scene, Keeps keeps)
         {
             try
             {
@@ -113,16 +148,20 @@ internal static class RoomGrowth
                     done.Release();
                     return;
                 }
-                if (isAlone)
-                    SwitchOffAllBut(CurrentRoom(verir!), rooms);
+                if (keeps == Keeps.Current)
+                    Rooms = SwitchOff(rooms.Where(room => room != CurrentRoom(verir!)), rooms.Count);
                 done.Release();
 
+                var isWarm = false;
                 for (asked.Wait(); frames > 0; asked.Wait())
                 {
                     var start = ThreadClock.Milliseconds;
                     for (var frame = 0; frame < frames; frame++)
                         game.Step();
                     milliseconds = ThreadClock.Milliseconds - start;
+                    if (keeps == Keeps.InSight && !isWarm)
+                        Rooms = SwitchOff(rooms.Where(room => !IsInSight(room)), rooms.Count);
+                    isWarm = true;
                     done.Release();
                 }
             }
@@ -144,10 +183,19 @@ internal static class RoomGrowth
                 .SceneObject.Parent!;
         }
 
-        private static void SwitchOffAllBut(SceneObject current, IEnumerable<SceneObject> rooms)
+        private static bool IsInSight(SceneObject room) =>
+            room.GetAllInChildren<Renderer>().Exists(renderer => renderer.IsVisible);
+
+        /// <returns>How many rooms are left on.</returns>
+        private static int SwitchOff(IEnumerable<SceneObject> rooms, int of)
         {
-            foreach (var room in rooms.Where(room => room != current))
+            var count = 0;
+            foreach (var room in rooms.ToList())
+            {
                 room.Active = false;
+                count++;
+            }
+            return of - count;
         }
     }
 }
