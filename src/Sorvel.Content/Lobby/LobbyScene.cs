@@ -44,8 +44,6 @@ public sealed class LobbyScene
         Stage.Follow(Verir);
         Flow = scene.AddLevelFlow(LevelNumber, Verir);
         Flow.AddAnalyticsZone(Hall, Verir.Transform.Position.XY);
-        var button = scene.Add("Menu button at start").Add(new MenuButtonComesAtStart { m_button = Flow.Menu.Button });
-        Flow.Started.Fires(button.m_started);
 
         Residents = AddResidents();
         (Gate, Way) = AddGateway();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Sorvel.Content;
 using Sorvel.Game;
 
@@ -9,41 +8,194 @@ namespace Sorvel.Workbench;
 /// all of its rooms at once, so the others are switched off rather than left unbuilt: switched off, nothing of theirs
 /// moves, listens, collides or is drawn. Both are timed on the same quiet frames at the level's start.
 /// </summary>
+/// <remarks>
+/// <para>
+/// A frame here is a fraction of a millisecond, so a figure from one stretch of each would be at the mercy of whatever
+/// else the machine does meanwhile. The games are built side by side instead, and take turns at short batches of
+/// frames, the one that goes first changing each turn; each batch is timed by the processor time that its thread had,
+/// and a figure is the median of the turns' ratios.
+/// </para>
+/// <para>
+/// The neighbours that the picture shows are drawn in the whole level and not in the room alone, so a third game keeps
+/// every room that the warm-up's last picture drew something of: against it, the whole level costs only what its rooms
+/// out of sight do.
+/// </para>
+/// </remarks>
 internal static class RoomGrowth
 {
     /// <summary>Long enough for the runtime to have compiled the hot paths for speed.</summary>
     private const int WarmUpFrames = 900;
-    private const int MeasuredFrames = 600;
 
-    /// <summary>None for a scene that is not a row of rooms.</summary>
-    public static Figure? Measure(SceneDefinition scene)
+    /// <summary>Two seconds of play, and a few hundredths of one to time.</summary>
+    private const int BatchFrames = 60;
+
+    /// <summary>Enough for the median to settle to within a few hundredths from one run to the next.</summary>
+    private const int Turns = 80;
+
+    /// <summary>Nothing for a scene that is not a row of rooms.</summary>
+    public static IReadOnlyList<Figure> Measure(SceneDefinition scene)
     {
-        using var card = new BenchSoundCard(isLive: false);
-        using var game = new HeadlessGame(new Platform { AudioOutput = card });
-        game.Start(scene);
-        var rooms = Scenes.FindAll<Bubble>().Select(bubble => bubble.SceneObject.Parent!).Distinct().ToList();
-        if (rooms.Count < 2 || Scenes.FindObject(VerirKit.Name) is not { } verir)
-            return null;
+        using var whole = new Contender(scene, Keeps.Every);
+        if (whole.Rooms < 2)
+            return [];
+        using var inSight = new Contender(scene, Keeps.InSight);
+        using var alone = new Contender(scene, Keeps.Current);
 
-        var whole = MeanFrame(game);
-        var here = verir.Transform.Position.XY;
-        var current = Scenes
-            .FindAll<Bubble>()
-            .MinBy(bubble => Vector2.Distance(bubble.SceneObject.Transform.Position.XY, here) - bubble.m_radius.value)!
-            .SceneObject.Parent;
-        foreach (var room in rooms.Where(room => room != current))
-            room.Active = false;
-        var alone = MeanFrame(game);
-        return new($"Growth, {rooms.Count} rooms over the current one", whole / alone, "x", 2);
+        Contender[] games = [whole, inSight, alone];
+        foreach (var game in games)
+            game.Run(WarmUpFrames);
+        var (overAlone, overInSight) = (new double[Turns], new double[Turns]);
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            var times = new double[games.Length];
+            for (var i = 0; i < games.Length; i++)
+            {
+                var each = (turn + i) % games.Length;
+                times[each] = games[each].Run(BatchFrames);
+            }
+            (overAlone[turn], overInSight[turn]) = (times[0] / times[2], times[0] / times[1]);
+        }
+        var growth = new Figure($"Growth, {whole.Rooms - 1} rooms over the current one", Median(overAlone), "x", 2);
+        if (inSight.Rooms == whole.Rooms)
+            return [growth];
+        return
+        [
+            growth,
+            new($"  of that, {whole.Rooms - inSight.Rooms} rooms out of sight", Median(overInSight), "x", 2),
+        ];
     }
 
-    private static double MeanFrame(HeadlessGame game)
+    private static double Median(double[] values)
     {
-        for (var frame = 0; frame < WarmUpFrames; frame++)
-            game.Step();
-        var start = Stopwatch.GetTimestamp();
-        for (var frame = 0; frame < MeasuredFrames; frame++)
-            game.Step();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / MeasuredFrames;
+        Array.Sort(values);
+        return (values[(values.Length - 1) / 2] + values[values.Length / 2]) / 2;
+    }
+
+    private enum Keeps
+    {
+        Every,
+
+        /// <summary>Those that the last picture of the warm-up drew something of; the others go when it ends.</summary>
+        InSight,
+
+        /// <summary>The room that Verir starts in, from the start.</summary>
+        Current,
+    }
+
+    /// <summary>
+    /// One of the games, on a thread of its own because a thread runs one game at a time. It steps only when asked, so
+    /// no two run at once.
+    /// </summary>
+    private sealed class Contender : IDisposable
+    {
+        private readonly Thread thread;
+        private readonly SemaphoreSlim asked = new(0);
+        private readonly SemaphoreSlim done = new(0);
+        private int frames;
+        private double milliseconds;
+        private Exception? failure;
+
+        public Contender(SceneDefinition scene, Keeps keeps)
+        {
+            thread = new Thread(() => Play(scene, keeps)) { Name = $"Growth, {keeps}" };
+            thread.Start();
+            Wait();
+        }
+
+        /// <summary>How many rooms are left on; below two in the whole level, the game has already ended.</summary>
+        public int Rooms { get; private set; }
+
+        /// <summary>Steps the game and gives the mean milliseconds of a frame.</summary>
+        public double Run(int count)
+        {
+            frames = count;
+            asked.Release();
+            Wait();
+            return milliseconds / count;
+        }
+
+        public void Dispose()
+        {
+            if (thread.IsAlive)
+            {
+                frames = 0;
+                asked.Release();
+            }
+            thread.Join();
+            asked.Dispose();
+            done.Dispose();
+        }
+
+        private void Wait()
+        {
+            done.Wait();
+            if (failure is not null)
+                throw new InvalidOperationException("The game being timed failed.", failure);
+        }
+
+        private void Play(SceneDefinition scene, Keeps keeps)
+        {
+            try
+            {
+                using var card = new BenchSoundCard(isLive: false);
+                using var game = new HeadlessGame(new Platform { AudioOutput = card });
+                game.Start(scene);
+                var rooms = Scenes.FindAll<Bubble>().Select(bubble => bubble.SceneObject.Parent!).Distinct().ToList();
+                var verir = Scenes.FindObject(VerirKit.Name);
+                Rooms = verir is null ? 0 : rooms.Count;
+                if (Rooms < 2)
+                {
+                    done.Release();
+                    return;
+                }
+                if (keeps == Keeps.Current)
+                    Rooms = SwitchOff(rooms.Where(room => room != CurrentRoom(verir!)), rooms.Count);
+                done.Release();
+
+                var isWarm = false;
+                for (asked.Wait(); frames > 0; asked.Wait())
+                {
+                    var start = ThreadClock.Milliseconds;
+                    for (var frame = 0; frame < frames; frame++)
+                        game.Step();
+                    milliseconds = ThreadClock.Milliseconds - start;
+                    if (keeps == Keeps.InSight && !isWarm)
+                        Rooms = SwitchOff(rooms.Where(room => !IsInSight(room)), rooms.Count);
+                    isWarm = true;
+                    done.Release();
+                }
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+                done.Release();
+            }
+        }
+
+        private static SceneObject CurrentRoom(SceneObject verir)
+        {
+            var here = verir.Transform.Position.XY;
+            return Scenes
+                .FindAll<Bubble>()
+                .MinBy(bubble =>
+                    Vector2.Distance(bubble.SceneObject.Transform.Position.XY, here) - bubble.m_radius.value
+                )!
+                .SceneObject.Parent!;
+        }
+
+        private static bool IsInSight(SceneObject room) =>
+            room.GetAllInChildren<Renderer>().Exists(renderer => renderer.IsVisible);
+
+        /// <returns>How many rooms are left on.</returns>
+        private static int SwitchOff(IEnumerable<SceneObject> rooms, int of)
+        {
+            var count = 0;
+            foreach (var room in rooms.ToList())
+            {
+                room.Active = false;
+                count++;
+            }
+            return of - count;
+        }
     }
 }

@@ -37,8 +37,7 @@ internal static class SceneBench
             ),
             new("Resident at its peak, so far in the run", drawn.PeakResident / Megabyte, "MB", 400),
         ];
-        if (RoomGrowth.Measure(scene) is { } growth)
-            figures.Add(growth);
+        figures.AddRange(RoomGrowth.Measure(scene));
         return figures;
     }
 

@@ -40,8 +40,7 @@ internal sealed class BenchVerb : Verb
 
         var scenes = SceneCatalog.NamedOrAll(arguments.GetValue(sceneName));
         if (arguments.GetValue(growth))
-            return scenes.Sum(scene => Report(scene.Name, RoomGrowth.Measure(scene) is { } figure ? [figure] : []))
-                == 0;
+            return scenes.Sum(scene => Report(scene.Name, RoomGrowth.Measure(scene))) == 0;
         // The budget is set for a machine of eight cores without a graphics card.
         var threads = SoftwareRasteriser.UseThreads(RasteriserThreads);
         Print($"Drawing with {threads} rasteriser threads where there is no graphics card.");

@@ -26,7 +26,6 @@ internal sealed partial class DawnWalkthrough
             pilot.Until(() => maker.Animator.m_isAssambled, "the cloud of boxes hears creation", within: 3);
             pilot.Milestone("The boxes assemble");
             pilot.MayRespawn("while the block is built");
-            var built = new Tally(maker.Assembled);
         }
         pilot.Until(() => maker.Block.SceneObject.Active, "the block stands", within: 5);
         pilot.Wait(0.5f);

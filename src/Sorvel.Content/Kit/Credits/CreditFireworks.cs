@@ -87,16 +87,26 @@ public static class CreditFireworks
     }
 
     /// <summary>
-    /// A soft oblong of shade for the words to stand on, named by their key: it keeps them readable over the bursts.
+    /// Across the middle of the shade, where it is deep enough to read the words on: <see cref="CreditCaption"/>
+    /// stretches it to the words' width.
+    /// </summary>
+    internal const float ShadeCore = 6.4f;
+
+    /// <summary>
+    /// A soft oblong of shade for the words to stand on, named by their key: it keeps them readable over the bursts,
+    /// which it dims where the words are and nowhere else.
     /// </summary>
     private static Artwork Halo(string key) =>
         new(
-            9,
-            2,
+            ShadeCore + 2,
+            2.6f,
             canvas =>
             {
-                for (var x = -3.2f; x <= 3.21f; x += 0.8f)
-                    canvas.Glow(new Vector2(x, 0), 1.1f, Hues.Space.WithAlpha(0.45f));
+                using (canvas.Blurred(0.35f))
+                    canvas.Fill(
+                        Outline.Box(Rect.Around(Vector2.Zero, new Vector2(ShadeCore, 1.6f)), cornerRadius: 0.8f),
+                        Hues.Space.WithAlpha(0.85f)
+                    );
             }
         )
         {
@@ -176,23 +186,24 @@ public static class CreditFireworks
         );
 
         var picture = bubble.AddChild("Credit");
-        var halo = picture.Add(new SpriteRenderer { SortingOrder = Order + 1, Color = Color.White.WithAlpha(0) });
+        var halo = picture
+            .AddChild("Shade")
+            .Add(new SpriteRenderer { SortingOrder = Order + 1, Color = Color.White.WithAlpha(0) });
         var canvas = picture.AddChild("Words").AsWorldCanvas(order: Order + 2);
         canvas.Transform.LocalScale = new Vector3(CaptionUnit);
-        var words = canvas
-            .AddRect("Line", new Vector2(420, 60))
-            .Add(
-                new Label
-                {
-                    FontSize = 34,
-                    MinFontSize = 16,
-                    Alignment = TextAlignment.Center,
-                    VerticalAlignment = VerticalAlignment.Middle,
-                    Wraps = false,
-                    Color = Hues.Pearl.WithAlpha(0),
-                }
-            );
-        picture.Add(new CreditCaption { m_Picture = halo, m_Words = words });
+        // Under the words, the same words in the dark of space, a little off each way: an edge that holds them apart
+        // from any star that falls behind them.
+        var edge = Edge.Select((at, i) => Line(canvas, $"Edge {i + 1}", at)).ToArray();
+        var words = Line(canvas, "Line", default);
+        picture.Add(
+            new CreditCaption
+            {
+                m_Picture = halo,
+                m_Words = words,
+                m_Edge = edge,
+                m_Unit = CaptionUnit,
+            }
+        );
 
         var firework = bubble.Add(
             new BubbleFireworkCredits
@@ -214,6 +225,24 @@ public static class CreditFireworks
         BellParts.AddSound(bubble, "Sound", CreditFireworkSounds.Firework, firework.m_OnFireworkFired);
         return firework;
     }
+
+    /// <summary>Where the copies that edge a credit's words lie, in the words' canvas units.</summary>
+    private static readonly Vector2[] Edge = [new(-1.6f, -1.6f), new(1.6f, -1.6f), new(-1.6f, 1.6f), new(1.6f, 1.6f)];
+
+    private static Label Line(SceneObject canvas, string name, Vector2 at) =>
+        canvas
+            .AddRect(name, new Vector2(420, 60), at)
+            .Add(
+                new Label
+                {
+                    FontSize = 34,
+                    MinFontSize = 16,
+                    Alignment = TextAlignment.Center,
+                    VerticalAlignment = VerticalAlignment.Middle,
+                    Wraps = false,
+                    Color = Hues.Pearl.WithAlpha(0),
+                }
+            );
 
     /// <summary>One of the shells round a credit's burst: a ring of stars in its own colour, a moment after.</summary>
     private static void AddShell(SceneObject burst, int index, Color color)

@@ -5,7 +5,8 @@ namespace Sorvel.Content;
 /// <summary>
 /// The places about Verir that following Varuva take: four behind him in two rows, turned with the way he swims and
 /// spread with his speed, so that they gather on him when he stops, where a plate under him or an ear beside him
-/// takes them as his; in a calm room they may hang behind him instead. Each place takes its share of the followers.
+/// takes them as his; in a room that needs them nowhere there they may hang behind him instead. Each place takes its
+/// share of the followers.
 /// </summary>
 public static class VaruvaFormation
 {
@@ -46,14 +47,14 @@ public static class VaruvaFormation
     }
 
     /// <summary>
-    /// In a room with nothing to solve, where the Varuva are there to be seen: when Verir stops, they hang close behind
-    /// him instead of gathering under him, where he would hide them.
+    /// When Verir stops, his followers hang close behind him instead of gathering under him, where he would hide them;
+    /// but in <paramref name="gatherIn"/>, whose plates or fusions need them on him, they gather there still.
     /// </summary>
-    public static void HangBehindAtRest(this Verir verir)
+    public static void HangBehindAtRest(this Verir verir, params Room[] gatherIn)
     {
         var root = verir.Transform.SceneObject;
         var formation = root.FindChild("Formation")!.Get<RorevVirtualNodeRoot>()!;
-        var rest = formation.SceneObject.Add(new FormationRest());
+        var rest = formation.SceneObject.Add(new FormationRest { m_gatherIn = gatherIn });
         rest.m_speed.Reads(root.Get<RigidbodyMovement>()!.m_speed);
         rest.m_maximum.Reads(verir.Steering.m_normalMaxSpeed);
         formation.m_playerCurrentSpeed.Reads(rest.m_spreadSpeed);

@@ -24,6 +24,8 @@ public sealed partial class ClockworkLevel : StoryLevel
         Exit = row.Exit();
 
         Join(row, nextScene: ScenePaths.SeventhLevel);
+        // Nothing here needs his followers on a plate under him or fused, so they hang behind him, where they are seen.
+        Verir.HangBehindAtRest();
 
         AddTow();
         AddRicochet();

@@ -24,6 +24,9 @@ public sealed partial class CrownLevel : StoryLevel
 
         // The story's end leads on to the sandbox.
         Join(row, nextScene: ScenePaths.Sandbox);
+        // Where a plate must take the follower that he brings onto it, they gather on him when he stops; elsewhere
+        // they hang behind him, where they are seen.
+        Verir.HangBehindAtRest(Lure);
 
         AddHarp();
         AddLanterns();

@@ -29,6 +29,8 @@ public sealed partial class DarkLevel : StoryLevel
 
         // He comes in at his third stage, as the storm left him, but with every lane broken by its burst.
         Join(row, nextScene: ScenePaths.FifthLevel, brokenLanes: true);
+        // Nothing here needs his followers on a plate under him or fused, so they hang behind him, where they are seen.
+        Verir.HangBehindAtRest();
 
         AddLanes();
         AddWreck();

@@ -165,9 +165,6 @@ public sealed class SandboxScene
         Flow.Started.Fires(Music.Melody.m_start);
         Flow.Menu.WearMenuSign();
         Opening = scene.AddOpeningDark();
-        // The on-screen menu button comes as the sandbox starts, under the dark.
-        var button = scene.Add("Menu button at start").Add(new MenuButtonComesAtStart { m_button = Flow.Menu.Button });
-        Flow.Started.Fires(button.m_started);
     }
 
     /// <summary>

@@ -26,6 +26,8 @@ public sealed partial class StormLevel : StoryLevel
 
         // He comes in with creation and conservation, as the second level left him.
         Join(row, nextScene: ScenePaths.FourthLevel);
+        // Nothing here needs his followers on a plate under him or fused, so they hang behind him, where they are seen.
+        Verir.HangBehindAtRest();
 
         AddWire();
         AddThirdNote();

@@ -6,13 +6,10 @@ namespace Sorvel.DevTools;
 /// The controller screen: in movement mode a dot follows the movement stick; in audio mode the selection stick sets the
 /// volume. Sprinting quickly several times in a row switches the mode, for a pad with no pointer.
 /// </summary>
-public sealed class Calibrator : FlowBehaviour, IUpdateable
+public sealed class Calibrator : UpdatedFlowBehaviour
 {
     [Injectable]
     private IInputService m_InputService = null!;
-
-    [Injectable]
-    private IGlobalUpdater m_globalUpdater = null!;
 
     public CanvasGroup? m_CanvasGroup_Movement;
     public CanvasGroup? m_CanvasGroup_Audio;
@@ -35,7 +32,7 @@ public sealed class Calibrator : FlowBehaviour, IUpdateable
         PrepareMode();
     }
 
-    public void OnUpdate(float deltaTime)
+    public override void OnUpdate(float deltaTime)
     {
         if (m_AudioMode)
         {
@@ -57,18 +54,6 @@ public sealed class Calibrator : FlowBehaviour, IUpdateable
             m_SprintCount = 0;
             Handle_OnToggleMode();
         }
-    }
-
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        m_globalUpdater.Register(this, updateEachFrame: false);
-    }
-
-    protected override void OnDeactivated()
-    {
-        base.OnDeactivated();
-        m_globalUpdater.Unregister(this, updateEachFrame: false);
     }
 
     protected override void OnFirstTick()

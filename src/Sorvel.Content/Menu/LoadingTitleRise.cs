@@ -1,0 +1,57 @@
+namespace Sorvel.Content;
+
+/// <summary>
+/// Once the coming stage is there under the loading screen's icon and name, they rise to the top of the screen and
+/// shrink, so that while they linger over a level Verir, in the middle of the picture, is in the clear.
+/// </summary>
+public sealed class LoadingTitleRise : FlowBehaviour
+{
+    /// <summary>Where the title ends, from where it stood, in the screen canvas's units.</summary>
+    public Vector2 m_rise;
+
+    /// <summary>Its size at the top, against its size in the middle.</summary>
+    public float m_scale = 1;
+
+    public float m_seconds = 0.6f;
+
+    private bool m_rising;
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        Scenes.SceneUnloaded += HandleSceneUnloaded;
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        Scenes.SceneUnloaded -= HandleSceneUnloaded;
+    }
+
+    /// <summary>The loading scene itself goes as the stage comes, though the title outlives it.</summary>
+    private void HandleSceneUnloaded(Scene scene)
+    {
+        if (m_rising)
+            return;
+        m_rising = true;
+        StartRoutine(Rise());
+    }
+
+    private IEnumerable<Wait> Rise()
+    {
+        var title = SceneObject.Require<AnchoredRect>();
+        var from = title.AnchoredPosition;
+        for (var elapsed = 0f; elapsed < m_seconds; elapsed += Time.Delta)
+        {
+            Place(title, from, Maths.SmoothStep(0, 1, elapsed / m_seconds));
+            yield return Wait.Frame;
+        }
+        Place(title, from, 1);
+    }
+
+    private void Place(AnchoredRect title, Vector2 from, float share)
+    {
+        title.AnchoredPosition = from + m_rise * share;
+        Transform.LocalScale = new Vector3(1 + (m_scale - 1) * share);
+    }
+}
