@@ -46,7 +46,7 @@ public static partial class MenuTemplate
         owner.Add(
             new CPS_PopupSystem
             {
-                m_Loading = Popup(canvas, "Wait", PopupTexts.Wait, Middle),
+                m_Loading = Popup(canvas, "Wait", PopupTexts.Wait),
                 m_ConflictResolution = ConflictPopup(canvas),
                 m_DeleteSlot_Phase1 = Ask(canvas, "Delete", PopupTexts.DeleteAsk),
                 m_DeleteSlot_Phase2 = Ask(canvas, "Delete for good", PopupTexts.DeleteSure),
@@ -54,7 +54,7 @@ public static partial class MenuTemplate
                 m_NoInternet_tvOS = Tell(canvas, "No connection on a box", PopupTexts.NoInternet),
                 m_LobbyLocked = LockedLobbyPopup(canvas),
                 m_ExternalLink = Ask(canvas, "Link", PopupTexts.LinkAsk, PopupTexts.Cancel),
-                m_ExitGame = Ask(canvas, "Exit", PopupTexts.ExitAsk, frame: Quit),
+                m_ExitGame = Ask(canvas, "Exit", PopupTexts.ExitAsk),
             }
         );
         return sound;
@@ -65,32 +65,22 @@ public static partial class MenuTemplate
         SceneObject canvas,
         string name,
         UILanguageResource question,
-        UILanguageResource? refuse = null,
-        Rect? frame = null
-    ) =>
-        Popup(
-            canvas,
-            name,
-            question,
-            frame ?? Middle,
-            (Choice.Close, refuse ?? PopupTexts.No),
-            (Choice.Confirm, PopupTexts.Yes)
-        );
+        UILanguageResource? refuse = null
+    ) => Popup(canvas, name, question, (Choice.Close, refuse ?? PopupTexts.No), (Choice.Confirm, PopupTexts.Yes));
 
     /// <summary>News that the player only acknowledges.</summary>
     private static CPS_PopupScreen Tell(SceneObject canvas, string name, UILanguageResource news) =>
-        Popup(canvas, name, news, Middle, (Choice.Confirm, PopupTexts.Ok));
+        Popup(canvas, name, news, (Choice.Confirm, PopupTexts.Ok));
 
     private static CPS_PopupScreen Popup(
         SceneObject canvas,
         string name,
         UILanguageResource question,
-        Rect frame,
         params (Choice Choice, UILanguageResource Text)[] choices
     )
     {
-        var (panel, screen) = PopupPanel(canvas, name, frame.Size, frame.Center);
-        AddText(panel, "Question", question, new Vector2(frame.Width - 60, 110), new Vector2(0, 60), 30);
+        var (panel, screen) = PopupPanel(canvas, name, PopupSize);
+        AddText(panel, "Question", question, new Vector2(PopupSize.X - 60, 110), new Vector2(0, 60), 30);
         screen.m_Buttons =
         [
             .. choices.Select(
@@ -174,33 +164,19 @@ public static partial class MenuTemplate
     /// <summary>How far the veil behind a popup dims the menu: enough that its buttons and labels fall quiet.</summary>
     private const float PopupVeil = 0.82f;
 
-    /// <summary>Where most popups stand: in the middle of the screen.</summary>
-    private static readonly Rect Middle = Rect.Around(Vector2.Zero, PopupSize);
-
     /// <summary>
-    /// The quit question's place: to the left, under the logo, where it leaves the bubble and the ring of buttons in
-    /// view, and in a level the time of the run in the corner below; it asks only whether to leave what stays in sight.
+    /// A popup's panel in the middle of the screen, over a shade of the whole of it; both fade in and out together. The
+    /// middle, and not the bubble: a question stands apart from the screen it interrupts, and centred it reads as the
+    /// one thing to answer.
     /// </summary>
-    private static readonly Rect Quit = Rect.Around(new Vector2(-340, -75), new Vector2(540, 280));
-
-    /// <summary>
-    /// A popup's panel in the middle of the screen unless it is given a place, over a shade of the whole of it; both
-    /// fade in and out together. The middle, and not the bubble: a question stands apart from the screen it
-    /// interrupts, and centred it reads as the one thing to answer.
-    /// </summary>
-    private static (SceneObject, CPS_PopupScreen) PopupPanel(
-        SceneObject canvas,
-        string name,
-        Vector2 size,
-        Vector2 at = default
-    )
+    private static (SceneObject, CPS_PopupScreen) PopupPanel(SceneObject canvas, string name, Vector2 size)
     {
         var owner = canvas.AddRect(name, CanvasSize);
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksPointers = group.IsInteractable = false;
         AddCover(owner, "Shade").Add(new Image { Color = Hues.Space.WithAlpha(PopupVeil), IsPointerTarget = true });
-        var panel = owner.AddRect("Panel", size, at);
+        var panel = owner.AddRect("Panel", size, Vector2.Zero);
         // The panel's glass twice over: once alone it lets the bubble and the buttons behind it read through the question.
         foreach (var layer in new[] { "Depth", "Backing" })
             panel
