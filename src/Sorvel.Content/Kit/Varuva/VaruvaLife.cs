@@ -9,6 +9,12 @@ namespace Sorvel.Content;
 /// </summary>
 internal static class VaruvaLife
 {
+    /// <summary>Units from an egg within which its hum is heard at its full level: about a room's radius.</summary>
+    private const float EggHeardWhole = 9;
+
+    /// <summary>Units from an egg beyond which its hum is silent: past the next room's near side.</summary>
+    private const float EggHeardFarthest = 24;
+
     /// <summary>The body's steps, which the creature waits for: a tadpole becomes a Minion once it has grown.</summary>
     public static RorevVisuals AddTo(SceneObject root, VaruvaFigure figure, Rorev rorev, GlobalName<Transform?> player)
     {
@@ -82,6 +88,11 @@ internal static class VaruvaLife
         rorev.m_onStateChange.Fires(sounds.m_OnStateChange);
         fusion.m_onFusionStarted.Fires(sounds.m_OnFusion);
         var hum = Node(voice, "Hum", sounds.m_IdleSFX);
+        // Whole within the egg's room, and gone a room or so beyond it.
+        var ear = hum.m_customAudioSource!;
+        ear.MinDistance = EggHeardWhole;
+        ear.MaxDistance = EggHeardFarthest;
+        ear.Rolloff = Rolloff.Linear;
         sounds.m_RorevIdlePlaying.Reads(hum.m_isPlaying);
         sounds.m_PlayIdleSFX.Fires(hum.m_playSfx);
         sounds.m_StopIdleSFX.Fires(hum.m_stopSfx);

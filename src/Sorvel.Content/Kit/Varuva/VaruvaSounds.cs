@@ -311,8 +311,11 @@ public static class VaruvaSounds
     public static SimpleSfxAudioEvent Fusion { get; } = Sounds.Effect(FusionRecipe);
     public static SimpleSfxAudioEvent Mixed { get; } = Sounds.Effect(MixRecipe);
 
-    /// <summary>Loops.</summary>
-    public static SimpleSfxAudioEvent EggIdle { get; } = Looped(Sounds.Effect(EggIdleRecipe));
+    /// <summary>
+    /// Loops, and is heard from where the egg lies: a level holds several eggs, and those out of sight would otherwise
+    /// beat together wherever Verir is.
+    /// </summary>
+    public static SimpleSfxAudioEvent EggIdle { get; } = Placed(Looped(Sounds.Effect(EggIdleRecipe)));
 
     private static int At(double seconds) => (int)(seconds * AudioEngine.SampleRate);
 
@@ -390,6 +393,12 @@ public static class VaruvaSounds
             var fade = 0.5 * (1 + Math.Cos(Math.PI * time / 0.25));
             dry[i] += (float)(gain * level * fade * Math.Sin(phase));
         }
+    }
+
+    private static SimpleSfxAudioEvent Placed(SimpleSfxAudioEvent sound)
+    {
+        sound.m_spatialBlend = 1;
+        return sound;
     }
 
     private static SimpleSfxAudioEvent Looped(SimpleSfxAudioEvent sound)
