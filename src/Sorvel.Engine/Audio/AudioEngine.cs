@@ -14,7 +14,8 @@ public sealed class AudioEngine
 
     /// <summary>
     /// Music, mostly: a track of a theme holds tens of megabytes of samples. Such a clip is kept only while a loaded
-    /// scene has asked for it, and made again in the background when one asks again; a short one is kept for good.
+    /// scene has asked for it, and made again in the background when one asks again; a short one, or one that is
+    /// <see cref="AudioClip.IsKept">kept</see>, is kept for good.
     /// </summary>
     private const int LongClip = 10 * SampleRate;
 
@@ -66,7 +67,7 @@ public sealed class AudioEngine
         if (mixdown is null)
             return;
         _ = clip.RequestWaveform();
-        if (clip.SampleCount < LongClip)
+        if (clip.SampleCount < LongClip || clip.IsKept)
             return;
         if (!longClips.ContainsKey(clip))
             clip.Hold();
