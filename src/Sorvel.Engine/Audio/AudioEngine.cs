@@ -30,6 +30,12 @@ public sealed class AudioEngine
     /// </summary>
     private const int KeptForSceneChanges = 2;
 
+    /// <summary>
+    /// The long clips asked for since the last scene was loaded alone: those of the scene that is being built, which
+    /// has asked for its own by the time it is loaded.
+    /// </summary>
+    private readonly HashSet<AudioClip> askedSinceLoad = [];
+
     /// <summary>The scenes loaded alone so far, each of which has replaced all the others.</summary>
     private int sceneChanges;
     private long elapsedSamples;
@@ -72,9 +78,14 @@ public sealed class AudioEngine
         if (!longClips.ContainsKey(clip))
             clip.Hold();
         longClips[clip] = sceneChanges;
+        askedSinceLoad.Add(clip);
     }
 
-    /// <summary>Lets long clips go when the scenes that asked for them have gone.</summary>
+    /// <summary>
+    /// Lets long clips go when the scenes that asked for them have gone. A scene with music of its own, such as the menu
+    /// or a level, lets go at once of the music that it does not play; one without, such as the loading scene, keeps it
+    /// for <see cref="KeptForSceneChanges"/>.
+    /// </summary>
     internal void Follow(SceneManager scenes)
     {
         // A scene that is loaded alone has replaced all the others, and has asked for its own clips by now.
@@ -83,14 +94,17 @@ public sealed class AudioEngine
             if (mode != LoadMode.Single)
                 return;
             sceneChanges++;
+            var hasOwnMusic = askedSinceLoad.Count > 0;
             foreach (var (clip, lastAsked) in longClips)
             {
                 var isWanted =
-                    sceneChanges - lastAsked <= KeptForSceneChanges
+                    askedSinceLoad.Contains(clip)
+                    || (!hasOwnMusic && sceneChanges - lastAsked <= KeptForSceneChanges)
                     || sources.Exists(source => source.IsPlaying && source.Clip == clip);
                 if (!isWanted)
                     LetGo(clip);
             }
+            askedSinceLoad.Clear();
         };
     }
 
