@@ -1,8 +1,9 @@
 namespace Sorvel.Engine;
 
 /// <summary>
-/// The finished samples of a clip. A long one, music mostly, is kept at 16 bits scaled to its own peak: the steps lie
-/// 96 dB below its loudest sample, which no ear picks out of a game's mix, and it takes half the memory.
+/// The finished samples of a clip. One of two seconds or more, music and most effects, is kept at 16 bits scaled to its
+/// own peak: the steps lie 96 dB below its loudest sample, which no ear picks out of a game's mix, and it takes half
+/// the memory. A shorter sound is kept as it was made.
 /// </summary>
 internal sealed class Waveform
 {
@@ -12,7 +13,7 @@ internal sealed class Waveform
     private const float InaudibleBend = 1e-4f;
 
     /// <summary>Samples of each channel from which a clip is packed.</summary>
-    private const int PackedFrom = 10 * AudioEngine.SampleRate;
+    private const int PackedFrom = 2 * AudioEngine.SampleRate;
 
     private readonly float[]? samples;
     private readonly short[]? packed;
