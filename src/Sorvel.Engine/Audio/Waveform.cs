@@ -21,10 +21,11 @@ internal sealed class Waveform
     private readonly int channels;
 
     public Waveform(float[] samples, int channels)
-        : this(samples, channels, samples) { }
+        : this(samples, channels, samples, packInto: null) { }
 
     /// <param name="kept">The samples themselves, to be kept as they are if the clip is short; null to copy them.</param>
-    private Waveform(ReadOnlySpan<float> samples, int channels, float[]? kept)
+    /// <param name="packInto">Room for the packed samples of a long clip, made beforehand; null to make it here.</param>
+    private Waveform(ReadOnlySpan<float> samples, int channels, float[]? kept, short[]? packInto)
     {
         // One such sample would stay in the limiter and silence the game for good.
         foreach (var sample in samples)
@@ -46,14 +47,16 @@ internal sealed class Waveform
         foreach (var sample in samples)
             peak = MathF.Max(peak, MathF.Abs(sample));
         step = peak > 0 ? peak / short.MaxValue : 1;
-        packed = new short[samples.Length];
+        packed = packInto ?? new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
             packed[i] = (short)MathF.Round(samples[i] / step);
     }
 
     /// <summary>
     /// Makes the samples of a clip of this many for each channel. A long clip is made outside the collected heap and only
-    /// its packed samples come onto it, so making music leaves no garbage behind.
+    /// its packed samples come onto it, so making music leaves no garbage behind. Their room is taken before the long
+    /// work of making them, while the scene that asked is still being built, so that the collection it may call for
+    /// falls there and not in play.
     /// </summary>
     public static Waveform Make(int count, int channels, Action<Span<float>> fill)
     {
@@ -63,9 +66,10 @@ internal sealed class Waveform
             fill(samples);
             return new Waveform(samples, channels);
         }
+        var packed = new short[count * channels];
         using var made = new SampleBuffer(count * channels);
         fill(made.Samples);
-        return new Waveform(made.Samples, channels, kept: null);
+        return new Waveform(made.Samples, channels, kept: null, packed);
     }
 
     public int Count { get; }
