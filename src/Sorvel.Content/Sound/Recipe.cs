@@ -9,7 +9,8 @@ internal sealed class Recipe(string name, double seconds, Action<Span<float>> fi
     public string Name { get; } = name;
     public double Seconds { get; } = seconds;
 
-    public AudioClip ToClip() => new(Seconds, 2, fill) { Name = Name };
+    /// <param name="kept">Its samples stay once made, however long it is.</param>
+    public AudioClip ToClip(bool kept = false) => new(Seconds, 2, fill) { Name = Name, IsKept = kept };
 
     /// <summary>Interleaved stereo, made here and now: for tests and tools.</summary>
     public float[] Render()

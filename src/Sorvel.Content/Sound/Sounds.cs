@@ -86,7 +86,8 @@ public static partial class Sounds
             dry =>
             {
                 // Noise that repeats with the loop, through a filter that has settled by the time the loop starts.
-                var white = new float[dry.Length];
+                using var noiseBuffer = new SampleBuffer(dry.Length);
+                var white = noiseBuffer.Samples;
                 var noise = new Noise(7);
                 for (var i = 0; i < white.Length; i++)
                     white[i] = (float)noise.Next();

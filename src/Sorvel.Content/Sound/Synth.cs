@@ -26,7 +26,8 @@ internal static class Synth
             samples =>
             {
                 var count = samples.Length / 2;
-                var mono = new float[count];
+                using var dryBuffer = new SampleBuffer(count);
+                var mono = dryBuffer.Samples;
                 dry(mono);
                 BlockOffset(mono);
                 var room = new Reverb();
@@ -55,7 +56,8 @@ internal static class Synth
             samples =>
             {
                 var count = samples.Length / 2;
-                var mono = new float[count];
+                using var dryBuffer = new SampleBuffer(count);
+                var mono = dryBuffer.Samples;
                 dry(mono);
                 var room = new Reverb();
                 var warmUp = (int)(1.5 * Reverb.TailSeconds * AudioEngine.SampleRate);

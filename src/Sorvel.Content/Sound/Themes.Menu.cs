@@ -43,7 +43,9 @@ public static partial class Themes
             LayerPeak,
             bed: [new Part(Instruments.Glow, bed, Hold: 1)],
             pulse: [new Part(Instruments.Harp, ripple, Gain: 0.6)],
-            melody: [new Part(Instruments.Flute, melody, Gain: 0.7, Hold: 0.95)]
+            melody: [new Part(Instruments.Flute, melody, Gain: 0.7, Hold: 0.95)],
+            // A player who leaves a level for the menu hears its bed at once, not after the tracks are made again.
+            keepsBed: true
         );
     }
 }

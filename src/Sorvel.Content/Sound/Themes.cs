@@ -8,16 +8,28 @@ public static partial class Themes
     /// <summary>The layers of a theme, all of one tempo and one length in whole bars.</summary>
     public sealed class Theme
     {
-        internal Theme(string name, int beatsPerMinute, float peak, Part[] bed, Part[] pulse, Part[] melody)
+        /// <param name="keepsBed">
+        /// Its bed stays once made, so that the theme starts at once whenever it comes back; the other layers, made again
+        /// meanwhile, join as they are ready.
+        /// </param>
+        internal Theme(
+            string name,
+            int beatsPerMinute,
+            float peak,
+            Part[] bed,
+            Part[] pulse,
+            Part[] melody,
+            bool keepsBed = false
+        )
         {
             BeatsPerMinute = beatsPerMinute;
             Voices = [.. bed.Concat(pulse).Concat(melody).Select(part => part.Instrument).Distinct()];
             BedRecipe = Synth.Track($"{name} bed", beatsPerMinute, peak * 0.85f, bed);
             PulseRecipe = Synth.Track($"{name} pulse", beatsPerMinute, peak, pulse);
             MelodyRecipe = Synth.Track($"{name} melody", beatsPerMinute, peak, melody);
-            Bed = Track(BedRecipe);
-            Pulse = Track(PulseRecipe);
-            Melody = Track(MelodyRecipe);
+            Bed = Track(BedRecipe, keepsBed);
+            Pulse = Track(PulseRecipe, kept: false);
+            Melody = Track(MelodyRecipe, kept: false);
         }
 
         public int BeatsPerMinute { get; }
@@ -33,11 +45,11 @@ public static partial class Themes
         internal Recipe PulseRecipe { get; }
         internal Recipe MelodyRecipe { get; }
 
-        private static AmbientAudioEvent Track(Recipe recipe) =>
+        private static AmbientAudioEvent Track(Recipe recipe, bool kept) =>
             new()
             {
                 Name = recipe.Name,
-                m_clip = recipe.ToClip(),
+                m_clip = recipe.ToClip(kept),
                 m_isLoop = true,
                 // Music is never the voice that gives way to a crowd of notes.
                 m_priority = 16,

@@ -39,14 +39,14 @@ public sealed class AudioClip : Asset
         CheckChannels(channels);
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
         SampleCount = (int)Math.Round(seconds * AudioEngine.SampleRate);
-        remake = () =>
-            Workers.StartNew(() =>
-            {
-                var samples = new float[SampleCount * channels];
-                synthesise(samples);
-                return new Waveform(samples, channels);
-            });
+        remake = () => Workers.StartNew(() => Waveform.Make(SampleCount, channels, synthesise));
     }
+
+    /// <summary>
+    /// Kept once made, however long, for a sound that must be heard the moment it is asked for again: the menu's theme,
+    /// which a player who leaves a level hears at once.
+    /// </summary>
+    public bool IsKept { get; init; }
 
     /// <summary>In seconds.</summary>
     public float Length => (float)((double)SampleCount / AudioEngine.SampleRate);

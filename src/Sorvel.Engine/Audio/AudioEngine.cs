@@ -14,7 +14,8 @@ public sealed class AudioEngine
 
     /// <summary>
     /// Music, mostly: a track of a theme holds tens of megabytes of samples. Such a clip is kept only while a loaded
-    /// scene has asked for it, and made again in the background when one asks again; a short one is kept for good.
+    /// scene has asked for it, and made again in the background when one asks again; a short one, or one that is
+    /// <see cref="AudioClip.IsKept">kept</see>, is kept for good.
     /// </summary>
     private const int LongClip = 10 * SampleRate;
 
@@ -28,6 +29,12 @@ public sealed class AudioEngine
     /// through the loading scene, and the level that comes back must not wait for its theme to be made again.
     /// </summary>
     private const int KeptForSceneChanges = 2;
+
+    /// <summary>
+    /// The long clips asked for since the last scene was loaded alone: those of the scene that is being built, which
+    /// has asked for its own by the time it is loaded.
+    /// </summary>
+    private readonly HashSet<AudioClip> askedSinceLoad = [];
 
     /// <summary>The scenes loaded alone so far, each of which has replaced all the others.</summary>
     private int sceneChanges;
@@ -66,14 +73,19 @@ public sealed class AudioEngine
         if (mixdown is null)
             return;
         _ = clip.RequestWaveform();
-        if (clip.SampleCount < LongClip)
+        if (clip.SampleCount < LongClip || clip.IsKept)
             return;
         if (!longClips.ContainsKey(clip))
             clip.Hold();
         longClips[clip] = sceneChanges;
+        askedSinceLoad.Add(clip);
     }
 
-    /// <summary>Lets long clips go when the scenes that asked for them have gone.</summary>
+    /// <summary>
+    /// Lets long clips go when the scenes that asked for them have gone. A scene with music of its own, such as the menu
+    /// or a level, lets go at once of the music that it does not play; one without, such as the loading scene, keeps it
+    /// for <see cref="KeptForSceneChanges"/>.
+    /// </summary>
     internal void Follow(SceneManager scenes)
     {
         // A scene that is loaded alone has replaced all the others, and has asked for its own clips by now.
@@ -82,14 +94,17 @@ public sealed class AudioEngine
             if (mode != LoadMode.Single)
                 return;
             sceneChanges++;
+            var hasOwnMusic = askedSinceLoad.Count > 0;
             foreach (var (clip, lastAsked) in longClips)
             {
                 var isWanted =
-                    sceneChanges - lastAsked <= KeptForSceneChanges
+                    askedSinceLoad.Contains(clip)
+                    || (!hasOwnMusic && sceneChanges - lastAsked <= KeptForSceneChanges)
                     || sources.Exists(source => source.IsPlaying && source.Clip == clip);
                 if (!isWanted)
                     LetGo(clip);
             }
+            askedSinceLoad.Clear();
         };
     }
 

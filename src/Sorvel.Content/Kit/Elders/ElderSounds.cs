@@ -207,7 +207,8 @@ public static class ElderSounds
     /// </summary>
     private static void Breath(Span<float> dry, double centre, double gain)
     {
-        var white = new float[dry.Length];
+        using var noiseBuffer = new SampleBuffer(dry.Length);
+        var white = noiseBuffer.Samples;
         var noise = new Noise(17);
         for (var i = 0; i < white.Length; i++)
             white[i] = (float)noise.Next();

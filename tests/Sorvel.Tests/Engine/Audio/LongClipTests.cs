@@ -29,6 +29,36 @@ public sealed class LongClipTests
     }
 
     [Fact]
+    public void A_scene_with_music_of_its_own_lets_go_at_once_of_music_that_it_does_not_play()
+    {
+        var theme = Tones.Clip(11);
+        using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
+        Load(runtime, Asking("Menu", Music));
+        Load(runtime, Asking("Loading"));
+        Assert.True(Music.IsRequested);
+
+        Load(runtime, Asking("Level", theme));
+        Assert.False(Music.IsRequested);
+
+        Load(runtime, Asking("Loading"));
+        Load(runtime, Asking("Level again", theme));
+        Assert.True(theme.IsRequested);
+    }
+
+    [Fact]
+    public void A_kept_long_clip_stays_made_through_any_number_of_scene_changes()
+    {
+        var kept = new AudioClip(12, 1, samples => samples.Fill(0.25f)) { IsKept = true };
+        using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
+        Load(runtime, Asking("Menu", kept, Music));
+        foreach (var scene in new[] { "Loading", "Level", "Loading", "Level" })
+            Load(runtime, Asking(scene));
+
+        Assert.True(kept.IsRequested);
+        Assert.False(Music.IsRequested);
+    }
+
+    [Fact]
     public void A_playing_clip_that_was_let_go_is_asked_for_again_before_the_mix_which_allocates_nothing()
     {
         using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });

@@ -35,4 +35,25 @@ public sealed class WaveformTests
         Assert.Equal(made[123].X, made[123].Y);
         Assert.Equal(samples[123], made[123].X, 1e-4f);
     }
+
+    [Fact]
+    public void A_long_clip_is_made_off_the_heap_which_gets_only_its_packed_samples()
+    {
+        const int Count = 12 * AudioEngine.SampleRate;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var made = Waveform.Make(
+            Count,
+            2,
+            samples =>
+            {
+                for (var i = 0; i < samples.Length; i++)
+                    samples[i] = 0.5f * MathF.Sin(i * 0.003f);
+            }
+        );
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 2 * Count * sizeof(short), 2 * Count * sizeof(short) + 4096);
+        Assert.Equal(0.5f * MathF.Sin(2 * 123 * 0.003f), made[123].X, 1e-4f);
+        Assert.Equal(0.5f * MathF.Sin((2 * 123 + 1) * 0.003f), made[123].Y, 1e-4f);
+    }
 }

@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace Sorvel.Engine;
+
+/// <summary>
+/// Samples that are needed only while a sound is made, kept outside the collected heap. A minute of music in floats is
+/// tens of megabytes; on the heap it would stay resident, dead, until the next full collection, which play never
+/// calls for. Here it goes back to the system the moment it is disposed of. It starts silent.
+/// </summary>
+public sealed unsafe class SampleBuffer : IDisposable
+{
+    private float* samples;
+
+    public SampleBuffer(int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        Length = length;
+        samples = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(length, 1), sizeof(float));
+    }
+
+    public int Length { get; }
+
+    public Span<float> Samples =>
+        samples is null ? throw new ObjectDisposedException(nameof(SampleBuffer)) : new(samples, Length);
+
+    public void Dispose()
+    {
+        NativeMemory.Free(samples);
+        samples = null;
+    }
+}
