@@ -4,8 +4,9 @@ using Sorvel.Desktop;
 namespace Sorvel.Workbench;
 
 /// <summary>
-/// Goes from scene to scene of the game, drawing each for a moment, and weighs what stays resident: a change that
-/// leaves something behind shows as growth between the fifth change and the fiftieth.
+/// Goes from scene to scene as a player does, to a level, back to the menu and on to the next, drawing each for a
+/// moment, and weighs what stays resident: a change that leaves something behind shows as growth between the fifth
+/// change and the fiftieth. Both are weighed at the menu, so that they differ only by what was left behind.
 /// </summary>
 internal static class SceneChanges
 {
@@ -14,20 +15,41 @@ internal static class SceneChanges
     private const int FramesInEach = 60;
     private const double Megabyte = 1 << 20;
 
+    /// <summary>Fifteen scenes, so that the round comes back to the fifth change's scene at the fiftieth.</summary>
+    private static readonly SceneDefinition[] Round =
+    [
+        DawnLevel.Definition,
+        MenuScene.Definition,
+        KelpLevel.Definition,
+        MenuScene.Definition,
+        StormLevel.Definition,
+        MenuScene.Definition,
+        DarkLevel.Definition,
+        MenuScene.Definition,
+        ReefLevel.Definition,
+        MenuScene.Definition,
+        ClockworkLevel.Definition,
+        MenuScene.Definition,
+        CrownLevel.Definition,
+        LobbyScene.Definition,
+        SandboxScene.Definition,
+    ];
+
     public static IReadOnlyList<Figure> Measure()
     {
-        var scenes = SorvelGame
-            .Definition.Scenes.Where(scene => scene != BootScene.Definition && scene != LoadingScene.Definition)
-            .ToList();
+        if ((Late - Early) % Round.Length != 0 || Round[Early % Round.Length] != MenuScene.Definition)
+            throw new InvalidOperationException("The round must bring both weighings to the menu.");
+
         using var card = new BenchSoundCard();
         using var game = new HeadlessGame(new Platform { ShowsPictures = true, AudioOutput = card });
         using var renderer = new OffscreenRenderer();
         game.FrameEnded += renderer.Draw;
 
         var (early, peak) = (0L, 0L);
-        for (var change = 1; change <= Late; change++)
+        // The first scene is the launch; every one after it is a change.
+        for (var change = 0; change <= Late; change++)
         {
-            game.Start(scenes[(change - 1) % scenes.Count]);
+            game.Start(Round[change % Round.Length]);
             for (var frame = 0; frame < FramesInEach; frame++)
                 game.Step();
             peak = Math.Max(peak, Environment.WorkingSet);
