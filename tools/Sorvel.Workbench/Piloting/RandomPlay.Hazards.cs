@@ -19,8 +19,6 @@ public sealed partial class RandomPlay
     /// <summary>The kinds of danger that the scene has held at some time in the run, in the order first met.</summary>
     private readonly List<string> hazards = [];
 
-    private static bool IsDead => Scenes.Find<GameStateManager>()?.currentStateId == GameStateId.PlayerDead;
-
     /// <summary>
     /// Notes the kinds of danger that the scene holds now; returns the predators and black holes, each as where it is
     /// now, or none once it is gone.
@@ -72,7 +70,8 @@ public sealed partial class RandomPlay
         var (_, where) = sighted[random.Next(sighted.Count)];
         var bubbles = Scenes.FindAll<Bubble>().ToList();
         var frames = (int)(15 / Clock.FrameStep);
-        for (var i = 0; i < frames && pilot.FramesPlayed < end && fault is null && !IsDead; i++)
+        var before = deaths;
+        for (var i = 0; i < frames && pilot.FramesPlayed < end && fault is null && deaths == before; i++)
         {
             if (where() is not { } target)
                 break;
@@ -112,6 +111,22 @@ public sealed partial class RandomPlay
 
     private static bool Holds(Bubble bubble, Vector2 point, float margin) =>
         Vector2.Distance(Centre(bubble), point) < bubble.radius + margin;
+
+    /// <summary>
+    /// Away from every room at once, the nearer ones pushing the harder, as one swims off into the emptiest space
+    /// about; straight on where they all push alike.
+    /// </summary>
+    private static Vector2 AwayFromRooms(Vector2 at, IReadOnlyList<Bubble> bubbles, Vector2 straightOn)
+    {
+        var away = Vector2.Zero;
+        foreach (var bubble in bubbles)
+        {
+            var from = at - Centre(bubble);
+            var rim = MathF.Max(from.Length() - bubble.radius, 0.5f);
+            away += Vector2.Normalize(from) / (rim * rim);
+        }
+        return away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : straightOn;
+    }
 
     /// <summary>A room's open ways: the heading out of each, a point a little beyond it, and whether that is in space.</summary>
     private static IEnumerable<(Vector2 Outward, Vector2 Beyond, bool IntoSpace)> WaysOut(

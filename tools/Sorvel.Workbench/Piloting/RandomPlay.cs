@@ -1,3 +1,4 @@
+using Sorvel.Core.Flow;
 using Sorvel.Game;
 using Sorvel.Game.UI;
 using VUR;
@@ -50,7 +51,7 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     private int openings;
     private string? fault;
     private long faultFrame = -1;
-    private GameStateId lastState;
+    private VerirDeath? watchedDeath;
     private bool wasMenuOpen;
     private long menuFrames;
 
@@ -90,6 +91,8 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         finally
         {
             pilot.FrameEnded -= Watch;
+            watchedDeath?.m_onDeath.Unsubscribe(Died);
+            watchedDeath = null;
         }
         return new RandomPlayReport(
             Math.Min(Frame, frames),
@@ -300,8 +303,13 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         for (var i = 0; i < frames && pilot.FramesPlayed < end && fault is null; i++)
         {
             var here = pilot.WhereVerirIs;
-            // Toward the way out while he is in the room, and straight on once he is through it.
-            pilot.Steer(Holds(room, here, 0) ? beyond - here : outwardOf);
+            // Toward the way out while he is in the room, straight on once he is through it, and out in space away
+            // from every room, so that he does not cross into the next.
+            pilot.Steer(
+                Holds(room, here, 0) ? beyond - here
+                : bubbles.Any(bubble => Holds(bubble, here, Doorway)) ? outwardOf
+                : AwayFromRooms(here, bubbles, outwardOf)
+            );
             pilot.WaitFrames(1);
         }
         pilot.Steer(Vector2.Zero);
@@ -325,10 +333,14 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
 
     private void Watch()
     {
-        var state = Scenes.Find<GameStateManager>()?.currentStateId ?? GameStateId.None;
-        if (state == GameStateId.PlayerDead && lastState != GameStateId.PlayerDead)
-            deaths++;
-        lastState = state;
+        // Counted as Verir dies, in a scene with a level's states or without.
+        var death = Scenes.Find<VerirDeath>();
+        if (death != watchedDeath)
+        {
+            watchedDeath?.m_onDeath.Unsubscribe(Died);
+            death?.m_onDeath.Subscribe(Died);
+            watchedDeath = death;
+        }
         var isMenuOpen = IsMenuOpen;
         if (isMenuOpen && !wasMenuOpen)
             openings++;
@@ -354,6 +366,8 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         if (fault is not null)
             throw new WalkthroughFailure(fault);
     }
+
+    private void Died(OutputEventEventArgs _) => deaths++;
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
