@@ -67,7 +67,27 @@ public sealed partial class RandomPlay
             Venture();
             return;
         }
-        var (_, where) = sighted[random.Next(sighted.Count)];
+        GoAt(sighted[random.Next(sighted.Count)].Where);
+    }
+
+    /// <summary>At the nearest predator or black hole, wherever it is; whether there is one.</summary>
+    private bool SeekAnywhere()
+    {
+        var here = pilot.WhereVerirIs;
+        var hazards = Survey()
+            .Select(hazard => hazard.Where)
+            .Where(where => where() is not null)
+            .OrderBy(where => Vector2.Distance(where()!.Value, here))
+            .ToList();
+        if (hazards.Count == 0)
+            return false;
+        GoAt(hazards[0]);
+        return true;
+    }
+
+    /// <summary>At a hazard, out of the room toward it by its nearest way if it is beyond the room.</summary>
+    private void GoAt(Func<Vector2?> where)
+    {
         var bubbles = Scenes.FindAll<Bubble>().ToList();
         var frames = (int)(15 / Clock.FrameStep);
         var before = deaths;
@@ -111,22 +131,6 @@ public sealed partial class RandomPlay
 
     private static bool Holds(Bubble bubble, Vector2 point, float margin) =>
         Vector2.Distance(Centre(bubble), point) < bubble.radius + margin;
-
-    /// <summary>
-    /// Away from every room at once, the nearer ones pushing the harder, as one swims off into the emptiest space
-    /// about; straight on where they all push alike.
-    /// </summary>
-    private static Vector2 AwayFromRooms(Vector2 at, IReadOnlyList<Bubble> bubbles, Vector2 straightOn)
-    {
-        var away = Vector2.Zero;
-        foreach (var bubble in bubbles)
-        {
-            var from = at - Centre(bubble);
-            var rim = MathF.Max(from.Length() - bubble.radius, 0.5f);
-            away += Vector2.Normalize(from) / (rim * rim);
-        }
-        return away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : straightOn;
-    }
 
     /// <summary>A room's open ways: the heading out of each, a point a little beyond it, and whether that is in space.</summary>
     private static IEnumerable<(Vector2 Outward, Vector2 Beyond, bool IntoSpace)> WaysOut(

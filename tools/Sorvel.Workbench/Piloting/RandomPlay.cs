@@ -291,6 +291,9 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         var bubbles = Scenes.FindAll<Bubble>().ToList();
         var room = RoomAround(pilot.WhereVerirIs, bubbles);
         var ways = room is null ? [] : WaysOut(room, bubbles).ToList();
+        // Out in space already, sheltered in a mini bubble as he drifts, he goes looking for what hunts out there.
+        if (room is null && SeekAnywhere())
+            return;
         if (room is null || ways.Count == 0)
         {
             Drift();
@@ -303,13 +306,8 @@ public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         for (var i = 0; i < frames && pilot.FramesPlayed < end && fault is null; i++)
         {
             var here = pilot.WhereVerirIs;
-            // Toward the way out while he is in the room, straight on once he is through it, and out in space away
-            // from every room, so that he does not cross into the next.
-            pilot.Steer(
-                Holds(room, here, 0) ? beyond - here
-                : bubbles.Any(bubble => Holds(bubble, here, Doorway)) ? outwardOf
-                : AwayFromRooms(here, bubbles, outwardOf)
-            );
+            // Toward the way out while he is in the room, and straight on once he is through it.
+            pilot.Steer(Holds(room, here, 0) ? beyond - here : outwardOf);
             pilot.WaitFrames(1);
         }
         pilot.Steer(Vector2.Zero);
