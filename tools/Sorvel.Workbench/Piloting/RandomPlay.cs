@@ -23,8 +23,8 @@ public sealed record RandomPlayReport(
 /// Plays a scene with input alone from a seeded random source, weighted to play as a restless player does: swimming
 /// in held directions for a while, notes, sprints, clicks and presses, the level's menu opened and closed now and
 /// then, long drifts in one way, and now and then a venture at what may kill Verir: out into space, or at a predator
-/// or a black hole in sight. Every few frames it checks every
-/// transform for NaN or infinity. The same seed plays the same game.
+/// or a black hole in sight. Every few frames it checks every transform for NaN or infinity. The same seed plays the
+/// same game.
 /// </summary>
 public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
 {
