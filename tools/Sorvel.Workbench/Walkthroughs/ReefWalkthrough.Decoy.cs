@@ -17,7 +17,12 @@ internal sealed partial class ReefWalkthrough
     private static partial void Decoy(Pilot pilot, ReefLevel level)
     {
         var (eater, door, way) = (level.DecoyEater, level.DecoyDoor, level.Wall.Entrance!);
-        var leaf = Following(pilot, level.MouthLeaf, "into the Decoy");
+        var leaf = pilot.FindsDone(
+            pilot.MayFindSolved && LeftBehind(pilot, level.MouthLeaf),
+            "the Decoy's way in is open, the leaf left behind"
+        )
+            ? FetchLeafToTheDecoy(pilot, level)
+            : Following(pilot, level.MouthLeaf, "into the Decoy");
         GatherLeftBehind(pilot, level, level.MouthLeaf);
         GatherLeftBehind(pilot, level, level.CradleFactory.Minion);
         pilot.Expect(!way.IsOpen, "the door bars the way on");
@@ -259,6 +264,19 @@ internal sealed partial class ReefWalkthrough
             pilot.SwimTo(rooms[room].Entrance!.FarSide, within: 1);
         }
         pilot.Until(() => IsBy(pilot, copy), $"the {spawn.Kind} follows him back", within: 10);
+    }
+
+    /// <summary>Back through the Cradle to the Mouth for the leaf, and with it back into the Decoy.</summary>
+    private static VaruvaCopy FetchLeafToTheDecoy(Pilot pilot, ReefLevel level)
+    {
+        var way = level.Decoy.Entrance!;
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+        FetchLeaf(pilot, level);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(level.CheckpointOf(level.Decoy).Transform.Position.XY);
+        return Following(pilot, level.MouthLeaf, "back into the Decoy");
     }
 
     /// <summary>Which of the rooms a point is in, or nearest the rim of, as in a doorway.</summary>
