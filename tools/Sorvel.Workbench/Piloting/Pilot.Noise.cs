@@ -42,6 +42,12 @@ public sealed partial class Pilot
         PadButton.RightShoulder,
     ];
 
+    /// <summary>The pad's buttons that neither sing a note nor open the menu: a press of one plays nothing in particular.</summary>
+    internal static readonly PadButton[] StrayButtons =
+    [
+        .. NoiseButtons.Except([PadButton.South, PadButton.West, PadButton.East, PadButton.Start, PadButton.Back]),
+    ];
+
     private static readonly PadAxis[] NoiseAxes =
     [
         PadAxis.LeftX,

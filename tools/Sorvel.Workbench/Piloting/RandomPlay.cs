@@ -1,3 +1,4 @@
+using Sorvel.Core.Flow;
 using Sorvel.Game;
 using Sorvel.Game.UI;
 using VUR;
@@ -6,6 +7,7 @@ namespace Sorvel.Workbench;
 
 /// <summary>What a run of random play found: the faults, and how it played.</summary>
 /// <param name="Fault">The first error that the game logged, or the first transform that went to NaN or infinity.</param>
+/// <param name="Hazards">The kinds of danger to Verir that the scene held at some time in the run; none where he cannot die.</param>
 public sealed record RandomPlayReport(
     long Frames,
     long FaultFrame,
@@ -13,16 +15,18 @@ public sealed record RandomPlayReport(
     int NaNs,
     int Deaths,
     int MenuOpenings,
-    long MenuFrames
+    long MenuFrames,
+    IReadOnlyList<string> Hazards
 );
 
 /// <summary>
 /// Plays a scene with input alone from a seeded random source, weighted to play as a restless player does: swimming
 /// in held directions for a while, notes, sprints, clicks and presses, the level's menu opened and closed now and
-/// then, and long drifts in one way that may take Verir out into space to die. Every few frames it checks every
-/// transform for NaN or infinity. The same seed plays the same game.
+/// then, long drifts in one way, and now and then a venture at what may kill Verir: out into space, or at a predator
+/// or a black hole in sight. Every few frames it checks every transform for NaN or infinity. The same seed plays the
+/// same game.
 /// </summary>
-public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
+public sealed partial class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
 {
     /// <summary>Frames between two looks at every transform.</summary>
     public const int CheckEvery = 30;
@@ -39,17 +43,6 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         Key.E,
     ];
 
-    private static readonly PadButton[] StrayButtons =
-    [
-        PadButton.North,
-        PadButton.Up,
-        PadButton.Down,
-        PadButton.Left,
-        PadButton.Right,
-        PadButton.LeftShoulder,
-        PadButton.RightShoulder,
-    ];
-
     private readonly Random random = new(seed);
     private long start;
     private long end;
@@ -58,7 +51,7 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     private int openings;
     private string? fault;
     private long faultFrame = -1;
-    private GameStateId lastState;
+    private VerirDeath? watchedDeath;
     private bool wasMenuOpen;
     private long menuFrames;
 
@@ -73,6 +66,7 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         if (pilot.Device == InputDevice.Keyboard)
             Input.Send(DeviceEvent.PadConnected(2, "A pad on the desk"));
         pilot.FrameEnded += Watch;
+        Survey();
         try
         {
             while (pilot.FramesPlayed < end && fault is null)
@@ -97,8 +91,19 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         finally
         {
             pilot.FrameEnded -= Watch;
+            watchedDeath?.m_onDeath.Unsubscribe(Died);
+            watchedDeath = null;
         }
-        return new RandomPlayReport(Math.Min(Frame, frames), faultFrame, fault, nans, deaths, openings, menuFrames);
+        return new RandomPlayReport(
+            Math.Min(Frame, frames),
+            faultFrame,
+            fault,
+            nans,
+            deaths,
+            openings,
+            menuFrames,
+            hazards
+        );
     }
 
     /// <summary>Closes the level's menu if it is open, and lets go of everything the random hands may hold.</summary>
@@ -142,8 +147,10 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
             OpenMenu();
         else if (roll < 0.97)
             Drift();
-        else
+        else if (roll < 0.985)
             Venture();
+        else
+            Seek();
     }
 
     private Vector2 AnyWay()
@@ -200,7 +207,7 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         else if (random.NextDouble() < 0.5)
             pilot.Tap(StrayKeys[random.Next(StrayKeys.Length)]);
         else if (pilot.Device == InputDevice.Gamepad)
-            pilot.Tap(StrayButtons[random.Next(StrayButtons.Length)]);
+            pilot.Tap(Pilot.StrayButtons[random.Next(Pilot.StrayButtons.Length)]);
         else
         {
             var way = AnyWay();
@@ -281,30 +288,26 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
     /// </summary>
     private void Venture()
     {
-        var at = pilot.WhereVerirIs;
         var bubbles = Scenes.FindAll<Bubble>().ToList();
-        var room = bubbles.FirstOrDefault(bubble => Vector2.Distance(Centre(bubble), at) < bubble.radius);
-        if (room is null || room.Gaps.Count == 0)
+        var room = RoomAround(pilot.WhereVerirIs, bubbles);
+        var ways = room is null ? [] : WaysOut(room, bubbles).ToList();
+        // Out in space already, sheltered in a mini bubble as he drifts, he goes looking for what hunts out there.
+        if (room is null && SeekAnywhere())
+            return;
+        if (room is null || ways.Count == 0)
         {
             Drift();
             return;
         }
-        var ways = room
-            .Gaps.Select(gap => Heading((gap.min + gap.max) / 2f))
-            .Select(outward => (Outward: outward, Beyond: Centre(room) + outward * (room.radius + 3)))
-            .ToList();
-        var intoSpace = ways.Where(way =>
-                !bubbles.Any(bubble => Vector2.Distance(Centre(bubble), way.Beyond) < bubble.radius)
-            )
-            .ToList();
-        var (outwardOf, beyond) =
+        var intoSpace = ways.Where(way => way.IntoSpace).ToList();
+        var (outwardOf, beyond, _) =
             intoSpace.Count > 0 ? intoSpace[random.Next(intoSpace.Count)] : ways[random.Next(ways.Count)];
         var frames = (int)(12 / Clock.FrameStep);
         for (var i = 0; i < frames && pilot.FramesPlayed < end && fault is null; i++)
         {
             var here = pilot.WhereVerirIs;
             // Toward the way out while he is in the room, and straight on once he is through it.
-            pilot.Steer(Vector2.Distance(Centre(room), here) < room.radius ? beyond - here : outwardOf);
+            pilot.Steer(Holds(room, here, 0) ? beyond - here : outwardOf);
             pilot.WaitFrames(1);
         }
         pilot.Steer(Vector2.Zero);
@@ -328,10 +331,14 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
 
     private void Watch()
     {
-        var state = Scenes.Find<GameStateManager>()?.currentStateId ?? GameStateId.None;
-        if (state == GameStateId.PlayerDead && lastState != GameStateId.PlayerDead)
-            deaths++;
-        lastState = state;
+        // Counted as Verir dies, in a scene with a level's states or without.
+        var death = Scenes.Find<VerirDeath>();
+        if (death != watchedDeath)
+        {
+            watchedDeath?.m_onDeath.Unsubscribe(Died);
+            death?.m_onDeath.Subscribe(Died);
+            watchedDeath = death;
+        }
         var isMenuOpen = IsMenuOpen;
         if (isMenuOpen && !wasMenuOpen)
             openings++;
@@ -357,6 +364,8 @@ public sealed class RandomPlay(HeadlessGame game, Pilot pilot, int seed)
         if (fault is not null)
             throw new WalkthroughFailure(fault);
     }
+
+    private void Died(OutputEventEventArgs _) => deaths++;
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

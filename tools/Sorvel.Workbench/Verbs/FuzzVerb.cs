@@ -34,6 +34,10 @@ internal sealed class FuzzVerb : Verb
         Print(
             $"{scene.Name}: {run.Play.Frames} frames, seed {source}, {run.Play.Deaths} deaths, the menu opened {run.Play.MenuOpenings} times for {run.Play.MenuFrames} frames in all"
         );
+        if (run.Play.Hazards.Count > 0)
+            Print($"ways to die: {string.Join(", ", run.Play.Hazards)}");
+        else
+            Print($"ways to die: none that random play met");
         if (run.Play.Fault is { } fault)
             Print($"fault at frame {run.Play.FaultFrame}: {fault}");
         Print($"transforms with NaN or infinity: {run.Play.NaNs}");

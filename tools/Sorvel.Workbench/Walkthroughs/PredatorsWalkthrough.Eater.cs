@@ -94,9 +94,27 @@ internal sealed partial class PredatorsWalkthrough
 
     /// <summary>
     /// The burrow's eater hunts leaves alone. Whatever leaf still follows Verir it swallows as he comes to sing the ripple
-    /// up beside it; the ripple it lets by, and the ripple opens the door home.
+    /// up beside it; the ripple it lets by, and the ripple opens the door home. Home then, over the crossroads.
     /// </summary>
     private static void Burrow(Pilot pilot, PredatorsTrial trial)
+    {
+        if (!pilot.FindsDone(trial.BurrowDoor.Door.DoorIsOpen, "the door home is open"))
+            PassTheEater(pilot, trial);
+
+        var way = trial.HomeWay;
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(trial.Crossroads.Transform.Position.XY, within: 0.5f);
+        pilot.Until(() => trial.Crossroads.activated, "back in the hollow, over its crossroads", within: 2);
+        pilot.Until(
+            () => SaveSystem.Instance.IsStageOngoing(PredatorsTrial.LevelNumber - 1),
+            "the level is saved",
+            within: 2
+        );
+        pilot.Milestone("Home with the ripple");
+    }
+
+    private static void PassTheEater(Pilot pilot, PredatorsTrial trial)
     {
         var eater = trial.BurrowEater;
         pilot.Expect(!trial.BurrowDoor.Door.DoorIsOpen, "the door home is shut");
@@ -120,18 +138,6 @@ internal sealed partial class PredatorsWalkthrough
             "the eater never hunts the ripple"
         );
         pilot.Milestone("The ripple passes the eater of leaves");
-
-        var way = trial.HomeWay;
-        pilot.SwimTo(way.FarSide);
-        pilot.SwimTo(way.NearSide);
-        pilot.SwimTo(trial.Crossroads.Transform.Position.XY, within: 0.5f);
-        pilot.Until(() => trial.Crossroads.activated, "back in the hollow, over its crossroads", within: 2);
-        pilot.Until(
-            () => SaveSystem.Instance.IsStageOngoing(PredatorsTrial.LevelNumber - 1),
-            "the level is saved",
-            within: 2
-        );
-        pilot.Milestone("Home with the ripple");
     }
 
     private static void BurrowHolds(Pilot pilot, PredatorsTrial trial, string after) =>

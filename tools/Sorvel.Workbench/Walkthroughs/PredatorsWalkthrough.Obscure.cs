@@ -168,11 +168,36 @@ internal sealed partial class PredatorsWalkthrough
         pilot.Until(() => deaths.Count == 1, "its blow kills Verir", within: 0.5f);
         pilot.Milestone("Struck down");
         pilot.UntilRespawned(flow);
+        var landing = trial.LandingCheckpoint.Transform.Position.XY;
+        // A checkpoint that random play used already saves nothing when he passes it again: he comes back where the
+        // level was last saved, and goes back to the landing.
+        if (
+            pilot.FindsDone(
+                Vector2.Distance(pilot.WhereVerirIs, landing) >= Checkpoints.Radius + 1,
+                "he comes back where an earlier save put him"
+            )
+        )
+            BackToTheLanding(pilot, trial);
         pilot.Expect(
-            Vector2.Distance(pilot.WhereVerirIs, trial.LandingCheckpoint.Transform.Position.XY)
-                < Checkpoints.Radius + 1,
-            "he comes back at the landing"
+            Vector2.Distance(pilot.WhereVerirIs, landing) < Checkpoints.Radius + 1,
+            $"he comes back at the landing (he is at {pilot.WhereVerirIs})"
         );
+    }
+
+    /// <summary>From the burrow or the hollow, home over the crossroads and on into the landing.</summary>
+    private static void BackToTheLanding(Pilot pilot, PredatorsTrial trial)
+    {
+        if (trial.Burrow.Holds(pilot.WhereVerirIs))
+        {
+            pilot.SwimTo(trial.HomeWay.FarSide);
+            pilot.SwimTo(trial.HomeWay.NearSide);
+        }
+        pilot.Expect(trial.Hollow.Holds(pilot.WhereVerirIs), $"he is in the hollow (he is at {pilot.WhereVerirIs})");
+        var way = trial.Landing.Entrance!;
+        pilot.SwimTo(trial.Crossroads.Transform.Position.XY, within: 1.5f);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(trial.LandingCheckpoint.Transform.Position.XY);
     }
 
     /// <summary>Through the way from the landing into the lair.</summary>

@@ -17,7 +17,14 @@ internal sealed partial class ReefWalkthrough
     private static partial void Decoy(Pilot pilot, ReefLevel level)
     {
         var (eater, door, way) = (level.DecoyEater, level.DecoyDoor, level.Wall.Entrance!);
-        var leaf = Following(pilot, level.MouthLeaf, "into the Decoy");
+        var leaf = pilot.FindsDone(
+            pilot.MayFindSolved && LeftBehind(pilot, level.MouthLeaf),
+            "the Decoy's way in is open, the leaf left behind"
+        )
+            ? FetchLeafToTheDecoy(pilot, level)
+            : Following(pilot, level.MouthLeaf, "into the Decoy");
+        GatherLeftBehind(pilot, level, level.MouthLeaf);
+        GatherLeftBehind(pilot, level, level.CradleFactory.Minion);
         pilot.Expect(!way.IsOpen, "the door bars the way on");
         pilot.Until(() => eater.State == EaterState.Idle, "the eater lies by the door", within: 10);
         pilot.Milestone("The Decoy: an eater of ripples by the door");
@@ -86,20 +93,26 @@ internal sealed partial class ReefWalkthrough
             within: 3
         );
 
-        // First a second ripple: the egg here, to the leaf's song and creation.
+        // First a second ripple: the egg here, to the leaf's song and creation. Played on from random play, it may be
+        // hatched already, or grown and following from a room left behind, where it waits at the membrane.
         var egg = level.DecoyRipple;
+        GatherLeftBehind(pilot, level, egg);
         if (egg.Current is not { State: State.Minion, IsFollowing: true })
         {
             pilot.SwimTo(egg.Transform.Position.XY + new Vector2(1.6f, -0.8f), within: 0.6f);
-            pilot.Until(() => egg.Current?.State == State.Egg, "the ripple's egg lies there", within: 5);
-            pilot.Until(
-                () => Vector2.Distance(leaf.Root.Transform.Position.XY, pilot.WhereVerirIs) < 2.5f,
-                "the leaf is by Verir",
-                within: 10
-            );
-            pilot.Press(leaf.Press.Transform);
-            pilot.Until(() => egg.Current?.State == State.Larva, "the leaf's song hatches the egg", within: 4);
-            pilot.Wait(0.5f);
+            var hatched = pilot.FindsDone(egg.Current?.State == State.Larva, "the Decoy's ripple is hatched");
+            if (!hatched)
+            {
+                pilot.Until(() => egg.Current?.State == State.Egg, "the ripple's egg lies there", within: 5);
+                pilot.Until(
+                    () => Vector2.Distance(leaf.Root.Transform.Position.XY, pilot.WhereVerirIs) < 2.5f,
+                    "the leaf is by Verir",
+                    within: 10
+                );
+                pilot.Press(leaf.Press.Transform);
+                pilot.Until(() => egg.Current?.State == State.Larva, "the leaf's song hatches the egg", within: 4);
+                pilot.Wait(0.5f);
+            }
             pilot.Play(Notes.Creation);
             pilot.Until(
                 () => egg.Current is { State: State.Minion, IsFollowing: true },
@@ -220,6 +233,58 @@ internal sealed partial class ReefWalkthrough
             pilot.SwimTo(point, within: 1);
         pilot.SwimTo(room.At(from, along), within: 1);
     }
+
+    /// <summary>
+    /// Played on from random play, a Varuva that follows Verir may wait at the membrane of a room behind him, where
+    /// random play left it: back through the ways in, room by room, until it has come to him, and on through the ways
+    /// again to where he was.
+    /// </summary>
+    private static void GatherLeftBehind(Pilot pilot, ReefLevel level, VaruvaSpawn spawn)
+    {
+        Room[] rooms = [level.Mouth, level.Cradle, level.Decoy];
+        if (spawn.Current is not { State: State.Minion, IsFollowing: true } copy)
+            return;
+        var here = RoomOf(rooms, pilot.WhereVerirIs);
+        var there = RoomOf(rooms, copy.Root.Transform.Position.XY);
+        if (!pilot.FindsDone(there < here, $"the {spawn.Kind} follows from a room behind"))
+            return;
+        for (var room = here; room > there; room--)
+        {
+            pilot.SwimTo(rooms[room].Entrance!.FarSide, within: 1);
+            pilot.SwimTo(rooms[room].Entrance!.NearSide, within: 1);
+        }
+        pilot.Until(
+            () => IsBy(pilot, copy),
+            $"the {spawn.Kind} comes to him (it is at {copy.Root.Transform.Position.XY})",
+            within: 10
+        );
+        for (var room = there + 1; room <= here; room++)
+        {
+            pilot.SwimTo(rooms[room].Entrance!.NearSide, within: 1);
+            pilot.SwimTo(rooms[room].Entrance!.FarSide, within: 1);
+        }
+        pilot.Until(() => IsBy(pilot, copy), $"the {spawn.Kind} follows him back", within: 10);
+    }
+
+    /// <summary>Back through the Cradle to the Mouth for the leaf, and with it back into the Decoy.</summary>
+    private static VaruvaCopy FetchLeafToTheDecoy(Pilot pilot, ReefLevel level)
+    {
+        var way = level.Decoy.Entrance!;
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(way.NearSide);
+        FetchLeaf(pilot, level);
+        pilot.SwimTo(way.NearSide);
+        pilot.SwimTo(way.FarSide);
+        pilot.SwimTo(level.CheckpointOf(level.Decoy).Transform.Position.XY);
+        return Following(pilot, level.MouthLeaf, "back into the Decoy");
+    }
+
+    /// <summary>Which of the rooms a point is in, or nearest the rim of, as in a doorway.</summary>
+    private static int RoomOf(Room[] rooms, Vector2 point) =>
+        Array.IndexOf(rooms, rooms.MinBy(room => Vector2.Distance(room.Centre, point) - room.Radius));
+
+    private static bool IsBy(Pilot pilot, VaruvaCopy copy) =>
+        Vector2.Distance(copy.Root.Transform.Position.XY, pilot.WhereVerirIs) < 2.5f;
 
     /// <summary>Well inside where the door hears a Varuva, a wave's reach and its ear, from the ear's middle.</summary>
     private const float WithinTheDoorsHearing = 8;

@@ -70,6 +70,17 @@ internal sealed partial class SpaceWalkthrough
         );
         pilot.Until(() => deaths.Count > 0, "he dies in the dark", within: 30);
         pilot.UntilRespawned(level.Flow);
+        // A checkpoint that random play used already saves nothing when he passes it again: he comes back where the
+        // level was last saved, in the lantern's room, and swims back to the checkpoint.
+        var checkpoint = level.DarkCheckpoint.Transform.Position.XY;
+        if (
+            pilot.FindsDone(
+                Vector2.Distance(pilot.WhereVerirIs, checkpoint) >= Checkpoints.Radius + 1
+                    && level.Lantern.Holds(pilot.WhereVerirIs),
+                "he comes back where an earlier save put him"
+            )
+        )
+            pilot.SwimTo(checkpoint);
         pilot.Expect(
             Vector2.Distance(verir.Transform.Position.XY, level.DarkCheckpoint.Transform.Position.XY)
                 < Checkpoints.Radius + 1,
