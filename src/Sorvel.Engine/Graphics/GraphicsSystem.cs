@@ -90,7 +90,6 @@ public sealed class GraphicsSystem
         ArgumentOutOfRangeException.ThrowIfNegative(extraVertices);
         var total = DrawList.RoomyVertexCount + extraVertices;
         DrawList.Reserve(total);
-        painter.Reserve(total);
     }
 
     internal void Add(Renderer renderer)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -33,6 +34,9 @@ public sealed class DrawList
     private readonly ConditionalWeakTable<WritableTexture, StrongBox<(long, Color)>> filled = [];
     private List<Vertex> vertices = new(RoomyVertexCount);
     private List<Vertex> previousVertices = new(RoomyVertexCount);
+
+    /// <summary>How many of <see cref="indices"/> the batches hold; the painter records past it.</summary>
+    private int submitted;
     private int passesBelowEffects;
     private int firstBatchOfPass;
     private int firstLightOfPass;
@@ -80,7 +84,7 @@ public sealed class DrawList
         values.Clear();
         lights.Clear();
         readBacks.Clear();
-        passesBelowEffects = firstBatchOfPass = firstLightOfPass = 0;
+        submitted = passesBelowEffects = firstBatchOfPass = firstLightOfPass = 0;
     }
 
     /// <summary>Grows the lists at once to hold this many vertices, so that a frame that draws that many does not.</summary>
@@ -90,6 +94,12 @@ public sealed class DrawList
         previousVertices.EnsureCapacity(vertexCount);
         indices.EnsureCapacity(IndicesPerVertex * vertexCount);
     }
+
+    /// <summary>
+    /// Where the painter records its triangles, so that a piece that is submitted as soon as it is recorded is already in
+    /// its place.
+    /// </summary>
+    internal List<int> RecordedIndices => indices;
 
     internal Span<Vertex> VerticesFrom(int start) => CollectionsMarshal.AsSpan(vertices)[start..];
 
@@ -106,8 +116,11 @@ public sealed class DrawList
             lights.Add(light);
     }
 
-    /// <summary>Extends the last batch when the piece comes out looking the same, even through another material.</summary>
-    internal void Add(in Piece piece, ReadOnlySpan<int> pieceIndices)
+    /// <summary>
+    /// Extends the last batch when the piece comes out looking the same, even through another material. A piece recorded
+    /// just now is already where it belongs; one recorded for an earlier camera is copied to follow what came before.
+    /// </summary>
+    internal void Add(in Piece piece)
     {
         var isFirst = batches.Count == firstBatchOfPass;
         var isLikeLast =
@@ -124,8 +137,13 @@ public sealed class DrawList
         }
 
         lastPiece = piece;
-        indices.AddRange(pieceIndices);
-        batches[^1] = batches[^1] with { IndexCount = indices.Count - batches[^1].FirstIndex };
+        if (piece.FirstIndex != submitted)
+        {
+            Debug.Assert(indices.Count == submitted, "Every piece recorded is submitted before the next is recorded.");
+            indices.AddRange(CollectionsMarshal.AsSpan(indices).Slice(piece.FirstIndex, piece.IndexCount));
+        }
+        submitted += piece.IndexCount;
+        batches[^1] = batches[^1] with { IndexCount = submitted - batches[^1].FirstIndex };
     }
 
     internal void EndPass(RenderTexture? target, Color? background, in View previous, in View latest)
@@ -198,7 +216,7 @@ public sealed class DrawList
             ?? piece.Texture
             ?? material.MainTexture
             ?? Texture.White;
-        return new DrawBatch(material.Shader, material.Blend, texture, first..values.Count, indices.Count, 0);
+        return new DrawBatch(material.Shader, material.Blend, texture, first..values.Count, submitted, 0);
     }
 
     private bool LookAlike(in DrawBatch a, in DrawBatch b) =>

@@ -12,7 +12,7 @@ public sealed class Painter
     private readonly Material plain = new();
     private readonly Ribbon ribbon = new();
     private readonly List<Piece> pieces = new(1 << 9);
-    private readonly List<int> indices = new(DrawList.IndicesPerVertex * DrawList.RoomyVertexCount);
+    private readonly List<int> indices;
 
     private Renderer? renderer;
     private Piece open;
@@ -20,7 +20,7 @@ public sealed class Painter
     private (MotionTrace? Trace, int Start, Vector3 Anchor) followed;
     private bool isCut;
 
-    internal Painter(DrawList list) => this.list = list;
+    internal Painter(DrawList list) => (this.list, indices) = (list, list.RecordedIndices);
 
     /// <summary>Of the first camera that sees the renderer.</summary>
     public View View { get; private set; }
@@ -158,12 +158,10 @@ public sealed class Painter
     /// <summary>A band through the points, with clean corners and smooth edges.</summary>
     public void Ribbon(ReadOnlySpan<RibbonPoint> points, bool loop = false) => ribbon.Paint(this, points, loop);
 
-    internal void Reserve(int vertexCount) => indices.EnsureCapacity(DrawList.IndicesPerVertex * vertexCount);
-
+    /// <summary>After the draw list has begun, which empties the triangles.</summary>
     internal void Clear()
     {
         pieces.Clear();
-        indices.Clear();
         open = default;
         lastTriangles = default;
     }
@@ -193,7 +191,7 @@ public sealed class Painter
 
     private Range Record(Renderer subject)
     {
-        var first = pieces.Count;
+        var (first, firstIndex) = (pieces.Count, indices.Count);
         try
         {
             lastTriangles = default;
@@ -208,6 +206,7 @@ public sealed class Painter
         {
             Log.Exception(exception, subject);
             (followed, lastTriangles) = (default, default);
+            CollectionsMarshal.SetCount(indices, firstIndex);
             ClosePiece();
             return default;
         }
@@ -216,7 +215,13 @@ public sealed class Painter
     private void Submit(Range range)
     {
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces)[range])
-            list.Add(piece, CollectionsMarshal.AsSpan(indices).Slice(piece.FirstIndex, piece.IndexCount));
+            list.Add(piece);
+
+        // What the draw list copied for this camera is not the start of the next piece.
+        open = open with
+        {
+            FirstIndex = indices.Count,
+        };
     }
 
     private void ClosePiece()
