@@ -31,8 +31,9 @@ public sealed class AudioEngine
     private const int KeptForSceneChanges = 2;
 
     /// <summary>
-    /// The long clips asked for since the last scene was loaded alone: those of the scene that is being built, which
-    /// has asked for its own by the time it is loaded.
+    /// The long clips asked for since the last scene was loaded alone: those that the scene before played, and those of
+    /// the scene that is being built, which has asked for its own by the time it is loaded. A scene whose music was
+    /// playing as it went therefore counts as having music of its own; what it played is in the set, and stays.
     /// </summary>
     private readonly HashSet<AudioClip> askedSinceLoad = [];
 

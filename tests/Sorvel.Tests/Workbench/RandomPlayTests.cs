@@ -4,7 +4,8 @@ namespace Sorvel.Tests;
 
 /// <summary>
 /// A short spell of seeded random play, menu and all: no error in the log, no NaN in a transform, a death where the
-/// scene opens onto space, the ways to die that the scene holds, and for a level its walkthrough still gets through from the save that the random play left.
+/// scene opens onto space, the ways to die that the scene holds, and for a level its walkthrough still gets through
+/// from the save that the random play left.
 /// </summary>
 public sealed class RandomPlayTests
 {
