@@ -25,10 +25,8 @@ public sealed partial class KelpLevel : StoryLevel
 
         // He comes in with creation, as the first level left him.
         Join(row, nextScene: ScenePaths.ThirdLevel);
-        // Where a plate must take a follower that he parks, and two alike must come together to fuse, they gather on
-        // him when he stops; elsewhere they hang behind him, where they are seen.
-        Verir.HangBehindAtRest(Stay, Breath, Cauldron);
-
+        // Followers gather on him when he stops, as in the reef: the leaf settles by him from its first room on,
+        // plates take those he parks, and two alike must come together to fuse.
         AddNursery();
         AddDuet();
         AddSecondNote();
