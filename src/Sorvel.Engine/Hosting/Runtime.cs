@@ -26,7 +26,7 @@ public sealed class Runtime : IDisposable
         Resources = new ResourceLoader(game.Resources);
         Scenes = new SceneManager(game, LifeCycle);
         Audio.Follow(Scenes);
-        Art = new ArtAtlas(Scenes, Screen, platform.ShowsPictures);
+        Art = new ArtAtlas(Scenes, Screen, Graphics, platform.ShowsPictures);
         current = this;
     }
 

@@ -15,17 +15,27 @@ internal sealed class ArtAtlas
     /// <summary>The largest texture that every graphics card takes.</summary>
     private const int LongestSide = 4096;
 
+    /// <summary>
+    /// The smallest share of the screen's resolution that art is painted for, however small the picture that shows it:
+    /// below it a piece would be little more than its margins.
+    /// </summary>
+    private const float SmallestScale = 0.2f;
+
     private readonly SceneManager scenes;
     private readonly ScreenInfo screen;
+    private readonly GraphicsSystem graphics;
     private readonly bool isShown;
     private readonly Dictionary<Artwork, Sprite> places = [];
+
+    /// <summary>The share of the screen's resolution that each placed piece was painted for.</summary>
+    private readonly Dictionary<Artwork, float> placedScales = [];
     private readonly List<Texture> resident = [];
     private int packedDensity;
     private bool hasNewScene;
 
-    public ArtAtlas(SceneManager scenes, ScreenInfo screen, bool isShown)
+    public ArtAtlas(SceneManager scenes, ScreenInfo screen, GraphicsSystem graphics, bool isShown)
     {
-        (this.scenes, this.screen, this.isShown) = (scenes, screen, isShown);
+        (this.scenes, this.screen, this.graphics, this.isShown) = (scenes, screen, graphics, isShown);
         packedDensity = Density;
         scenes.SceneLoaded += (_, _) => hasNewScene = true;
     }
@@ -47,7 +57,7 @@ internal sealed class ArtAtlas
     {
         if (places.TryGetValue(piece, out var place))
             return place;
-        Pack([piece], PixelBudget / 4);
+        Pack(new() { [piece] = 1 }, PixelBudget / 4);
         return places[piece];
     }
 
@@ -57,13 +67,19 @@ internal sealed class ArtAtlas
         if (!isShown || !(hasNewScene || isOutgrown))
             return;
 
-        var wanted = ArtSurvey.Of(scenes.AllObjects());
-        if (isOutgrown || !wanted.Pieces.TrueForAll(places.ContainsKey))
+        var wanted = ArtSurvey.Of(scenes.AllObjects(), ScaleOf);
+        if (isOutgrown || !wanted.Pieces.All(IsPlacedFor))
         {
-            List<Artwork> pieces = hasNewScene ? wanted.Pieces : [.. wanted.Pieces.Union(places.Keys)];
+            var pieces = wanted.Pieces;
+            if (!hasNewScene)
+            {
+                foreach (var (piece, scale) in placedScales)
+                    pieces[piece] = MathF.Max(scale, pieces.GetValueOrDefault(piece));
+            }
             foreach (var place in places.Values)
                 ((PaintedTexture)place.Texture).IsRetired = true;
             places.Clear();
+            placedScales.Clear();
             packedDensity = Density;
             Pack(pieces, PixelBudget);
         }
@@ -73,13 +89,47 @@ internal sealed class ArtAtlas
         resident.AddRange(places.Values.Select(place => place.Texture).Union(wanted.Textures));
     }
 
-    private void Pack(List<Artwork> pieces, float budget)
+    private bool IsPlacedFor(KeyValuePair<Artwork, float> wanted) =>
+        placedScales.TryGetValue(wanted.Key, out var scale) && scale >= wanted.Value;
+
+    /// <summary>
+    /// The share of the screen's resolution at which what the object shows is drawn: the largest picture of the cameras
+    /// that see its layer, or the screen's own on an overlay or where no camera sees it yet. A camera that draws into a
+    /// target of its own has that target's size; one that draws into the world's picture, the pipeline's share of the
+    /// screen.
+    /// </summary>
+    private float ScaleOf(SceneObject shown)
     {
-        var squareUnits = pieces.Sum(piece => piece.Size.X * piece.Size.Y * piece.Detail * piece.Detail);
+        if (shown.GetInParents<Canvas>() is { IsOverlay: true })
+            return 1;
+        var scale = 0f;
+        foreach (var camera in graphics.Cameras)
+        {
+            if ((camera.CullingMask >> shown.Layer & 1) == 0)
+                continue;
+            var drawnAt = camera switch
+            {
+                { Target: { } target } => (float)target.Height / screen.Height,
+                { IsAboveEffects: true } => 1,
+                _ => graphics.Pipeline.RenderScale,
+            };
+            scale = MathF.Max(scale, drawnAt);
+        }
+        return scale == 0 ? 1 : Math.Clamp(scale, SmallestScale, 1);
+    }
+
+    private void Pack(Dictionary<Artwork, float> pieces, float budget)
+    {
+        var squareUnits = pieces.Sum(each => SquareUnits(each.Key, each.Value));
         var density = MathF.Min(packedDensity, MathF.Sqrt(budget / squareUnits));
-        var cells = pieces.Select(piece => (piece, CellFor(piece.Size * piece.Detail * density)));
+        var cells = pieces.Select(each => (each.Key, CellFor(each.Key.Size * each.Key.Detail * each.Value * density)));
         foreach (var (piece, place) in AtlasPage.Pack(cells).SelectMany(page => page.Places()))
             places[piece] = place;
+        foreach (var (piece, scale) in pieces)
+            placedScales[piece] = scale;
+
+        static float SquareUnits(Artwork piece, float scale) =>
+            piece.Size.X * piece.Size.Y * piece.Detail * piece.Detail * scale * scale;
     }
 
     private static SKSizeI CellFor(Vector2 size)

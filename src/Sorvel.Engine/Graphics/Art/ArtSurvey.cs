@@ -8,22 +8,32 @@ namespace Sorvel.Engine;
 /// Finds the art that objects may come to show, by following their authored fields through templates, assets, lists and
 /// closures. No scene has to keep a list of its art, and none can forget to.
 /// </summary>
+/// <remarks>
+/// Each piece is found with the share of the screen's resolution that it is drawn at: that of the object whose fields
+/// led to it, the largest if several did. A piece that nothing in a scene's objects leads to is drawn at full size.
+/// </remarks>
 internal sealed class ArtSurvey
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> LeadsByType = new();
 
-    private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
-    private readonly Stack<object> pending = new();
+    /// <summary>The share that each value was reached with; one reached again with a larger share is followed again.</summary>
+    private readonly Dictionary<object, float> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<(object Value, float Scale)> pending = new();
+    private readonly Func<SceneObject, float> scaleOf;
 
-    public List<Artwork> Pieces { get; } = [];
+    private ArtSurvey(Func<SceneObject, float> scaleOf) => this.scaleOf = scaleOf;
+
+    /// <summary>Each piece with the largest share of the screen's resolution that it is drawn at.</summary>
+    public Dictionary<Artwork, float> Pieces { get; } = [];
     public List<StillTexture> Textures { get; } = [];
 
-    public static ArtSurvey Of(IEnumerable<SceneObject> objects)
+    /// <param name="scaleOf">The share of the screen's resolution at which what an object shows is drawn.</param>
+    public static ArtSurvey Of(IEnumerable<SceneObject> objects, Func<SceneObject, float>? scaleOf = null)
     {
-        var survey = new ArtSurvey();
-        survey.NoteAll(objects);
+        var survey = new ArtSurvey(scaleOf ?? (static _ => 1));
+        survey.NoteAll(objects, 1);
         while (survey.pending.TryPop(out var next))
-            survey.Visit(next);
+            survey.Visit(next.Value, next.Scale);
         return survey;
     }
 
@@ -44,36 +54,33 @@ internal sealed class ArtSurvey
             ),
         ];
 
-    private void Visit(object value)
+    private void Visit(object value, float scale)
     {
         var type = value.GetType();
         switch (value)
         {
-            case Artwork piece:
-                Pieces.Add(piece);
-                break;
             case StillTexture texture:
                 Textures.Add(texture);
                 break;
             case SceneObject sceneObject:
-                NoteAll(sceneObject.Components);
-                NoteAll(sceneObject.Transform.ChildList);
+                NoteAll(sceneObject.Components, scale);
+                NoteAll(sceneObject.Transform.ChildList, scale);
                 break;
             case Transform transform:
-                Note(transform.SceneObject);
+                Note(transform.SceneObject, scale);
                 break;
             case Delegate call:
-                NoteAll(call.GetInvocationList().Select(each => each.Target));
+                NoteAll(call.GetInvocationList().Select(each => each.Target), scale);
                 break;
             case Runtime or Scene or SceneDefinition or Logbook:
                 break;
             case ICollection items when type.IsArray || IsFromLibrary(type):
                 if (type.IsArray || type.GenericTypeArguments.Any(CanLeadOn))
-                    NoteAll(items);
+                    NoteAll(items, scale);
                 break;
             case not null when type.IsValueType || !IsFromLibrary(type):
                 foreach (var field in LeadsByType.GetOrAdd(type, LeadsOf))
-                    Note(field.GetValue(value));
+                    Note(field.GetValue(value), scale);
                 break;
         }
     }
@@ -81,15 +88,31 @@ internal sealed class ArtSurvey
     private static bool IsFromLibrary(Type type) =>
         type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true;
 
-    private void NoteAll(IEnumerable values)
+    private void NoteAll(IEnumerable values, float scale)
     {
         foreach (var value in values)
-            Note(value);
+            Note(value, scale);
     }
 
-    private void Note(object? value)
+    /// <param name="scale">That of the object that led here; an object has its own.</param>
+    private void Note(object? value, float scale)
     {
-        if (value is not (null or string) && (value is not Array || CanLeadOn(value.GetType())) && seen.Add(value))
-            pending.Push(value);
+        switch (value)
+        {
+            case null or string:
+                return;
+            case Artwork piece:
+                Pieces[piece] = MathF.Max(scale, Pieces.GetValueOrDefault(piece));
+                return;
+            case Array when !CanLeadOn(value.GetType()):
+                return;
+            case SceneObject sceneObject:
+                scale = scaleOf(sceneObject);
+                break;
+        }
+        if (seen.TryGetValue(value, out var before) && before >= scale)
+            return;
+        seen[value] = scale;
+        pending.Push((value, scale));
     }
 }

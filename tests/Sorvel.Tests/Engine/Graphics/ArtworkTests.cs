@@ -95,6 +95,42 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
     }
 
     [Fact]
+    public void ArtIsPaintedForThePictureThatShowsIt()
+    {
+        var (far, near, onScreen, both) = (Piece(), Piece(), Piece(), Piece());
+        Scenes.Load(
+            new SceneDefinition(
+                "Layers",
+                scene =>
+                {
+                    const int FarLayer = 3;
+                    scene.Add("Far camera").Add(new Camera { CullingMask = 1 << FarLayer, Target = new(320, 180) });
+                    scene.Add("Camera").Add(new Camera { CullingMask = ~(1 << FarLayer) });
+                    var scenery = scene.Add("Scenery");
+                    scenery.Layer = FarLayer;
+                    scenery.Add(new Shelf { Things = [far, both] });
+                    scene.Add("Play").Add(new Shelf { Things = [near] });
+                    var canvas = scene.Add("Canvas");
+                    canvas.Add(new AnchoredRect());
+                    canvas.Add(new Canvas { IsOnScreen = true });
+                    canvas.AddChild("Button").Add(new Shelf { Things = [onScreen, both] });
+                    return null;
+                }
+            )
+        );
+        Graphics.Pipeline.RenderScale = 0.5f;
+        Frames();
+
+        // 45 texels a unit for a window of 720 rows, cut to the atlas's grid.
+        Assert.Equal(48, TexelsOf(far).X, 0.01f);
+        Assert.Equal(96, TexelsOf(near).X, 0.01f);
+        Assert.Equal(192, TexelsOf(onScreen).X, 0.01f);
+        Assert.Equal(192, TexelsOf(both).X, 0.01f);
+
+        static Artwork Piece() => new(4, _ => { });
+    }
+
+    [Fact]
     public void ANewSceneLetsGoOfTheOldOnesPages()
     {
         var (old, next) = (new Artwork(1, _ => { }), new Artwork(1, _ => { }));
