@@ -1,4 +1,3 @@
-using Sorvel.Game;
 using Sorvel.Presentation;
 using Sorvel.Visuals;
 
@@ -140,34 +139,14 @@ public static class Switches
 
         // A membrane's arcs are not saved, so the way is kept by a saved switch of its own: its marker comes on when
         // the switch is thrown, or when a save says that it was, and goes off when the level starts over.
-        var marker = root.AddChild("Opened");
-        marker.Active = false;
-        var kept = root.Add(new ActivateObject { m_id = id });
-        kept.m_target.Is(marker);
-        sw.Switch.m_OnTriggered.Fires(kept.m_activate);
-        var switched = marker.Add<EventOnObjectActivation>();
-        foreach (var (cut, arc) in gap.Arcs)
-        {
-            var opener = root.AddChild($"Opens {cut}").Add<BubbleOpenCortex>();
-            Aim(opener, cut, arc, opener.m_minDegree, opener.m_maxDegree);
-            switched.m_OnObjectEnabled.Fires(opener.m_openCortex);
-            var closer = root.AddChild($"Closes {cut}").Add<BubbleCloseCortex>();
-            Aim(closer, cut, arc, closer.m_minDegree, closer.m_maxDegree);
-            switched.m_OnObjectDisabled.Fires(closer.m_closeCortex);
-        }
+        var switched = Rooms.AddKeptMarker(root, id, sw.Switch.m_OnTriggered);
+        Rooms.OpenAndClose(root, gap, switched.m_OnObjectEnabled, switched.m_OnObjectDisabled);
 
         var from = root.Transform.Position.XY + new Vector2(0, 0.3f);
         var link = scene.AddPuzzleLink($"{id} link", from, gap.Centre, sw.Switch.m_ParticlesColor);
         switched.m_OnObjectEnabled.Fires(link.m_OnPuzzleSolved);
         link.FollowsSwitch(sw.Switch);
         return link;
-
-        static void Aim(BubbleCommand command, Room cut, BubbleCortex arc, InputInt min, InputInt max)
-        {
-            command.m_bubbleId.Is(cut.Id);
-            min.Is(arc.min);
-            max.Is(arc.max);
-        }
     }
 
     /// <summary>
