@@ -78,7 +78,5 @@ public sealed class Curve
         return Maths.SmoothStep(a.Value, b.Value, t) + bend;
     }
 
-    public Curve Clone() => new() { Keys = [.. Keys] };
-
     private static float Slope(CurveKey from, CurveKey to) => (to.Value - from.Value) / (to.Time - from.Time);
 }

@@ -24,6 +24,9 @@ public sealed class DiskFolder(string root) : IDataFolder
             }
 
             File.Move(sibling, target, overwrite: true);
+
+            // And otherwise the rename itself can be lost, and a power cut brings the old slot back.
+            FolderSync.TrySync(Path.GetDirectoryName(target)!);
         }
         catch
         {
@@ -40,7 +43,12 @@ public sealed class DiskFolder(string root) : IDataFolder
 
     public void CreateFolder(string path) => Directory.CreateDirectory(Locate(path));
 
-    public void Move(string from, string to) => File.Move(Locate(from), Locate(to), overwrite: true);
+    public void Move(string from, string to)
+    {
+        var target = Locate(to);
+        File.Move(Locate(from), target, overwrite: true);
+        FolderSync.TrySync(Path.GetDirectoryName(target)!);
+    }
 
     private string Locate(string path) => Path.Combine(root, path);
 }

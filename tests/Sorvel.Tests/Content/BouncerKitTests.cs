@@ -56,9 +56,8 @@ public sealed class BouncerKitTests : GameTest
         Assert.Equal(BouncerSounds.Peak, samples.Max(MathF.Abs), 1e-4f);
         Assert.True(BouncerSounds.Peak < Synth.NotePeak);
 
-        var rate = AudioEngine.SampleRate;
-        var onset = Array.FindIndex(samples, sample => MathF.Abs(sample) > 0.1f * BouncerSounds.Peak) / 2f / rate;
-        var end = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.01f * BouncerSounds.Peak) / 2f / rate;
+        var onset = Envelope.Onset(samples, BouncerSounds.Peak);
+        var end = Envelope.End(samples, BouncerSounds.Peak);
         Assert.True(onset < 0.02f, $"it starts after {onset:0.000} s");
         Assert.True(end < 1, $"it is heard for {end:0.00} s");
     }

@@ -62,7 +62,7 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
         Assert.False(bell.IsTowed, "its note again lets it go");
         Assert.Equal(2, rung);
         Assert.True(Vector2.Distance(bell.Position, left) < 0.4f, "it hangs a moment where it was let go");
-        Seconds(BellHome.Pause + 4);
+        Seconds(HomeDrift.Pause + 4);
         Assert.True(bell.IsHome, $"and then comes home; it is at {bell.Position}, home at {home}");
         Assert.Empty(TakeErrors());
     }
@@ -172,7 +172,7 @@ public sealed class ClockworkKitTests() : HollowKitTest("Clockwork")
         // It coasts a little once let go, and Verir swims on without it.
         Assert.InRange(Vector2.Distance(bell.Position, home), 3, 6);
         Assert.True(Vector2.Distance(bell.Position, VerirAt) > Draggables.TowLength + 1, "it stays behind");
-        Seconds(BellHome.Pause + 4);
+        Seconds(HomeDrift.Pause + 4);
         Assert.True(bell.IsHome, $"and comes home; it is at {bell.Position}, home at {home}");
         Assert.Empty(TakeErrors());
     }

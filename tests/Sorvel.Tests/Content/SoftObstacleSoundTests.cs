@@ -11,10 +11,8 @@ public sealed class SoftObstacleSoundTests
         Assert.Equal(SoftObstacleSounds.Peak, samples.Max(MathF.Abs), 1e-4f);
         Assert.True(SoftObstacleSounds.Peak < Synth.NotePeak);
 
-        var rate = AudioEngine.SampleRate;
-        var onset = Array.FindIndex(samples, sample => MathF.Abs(sample) > 0.1f * SoftObstacleSounds.Peak) / 2f / rate;
-        var end =
-            Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.01f * SoftObstacleSounds.Peak) / 2f / rate;
+        var onset = Envelope.Onset(samples, SoftObstacleSounds.Peak);
+        var end = Envelope.End(samples, SoftObstacleSounds.Peak);
         Assert.True(onset < 0.03f, $"it starts after {onset:0.000} s");
         Assert.True(end < 1.2f, $"it is heard for {end:0.00} s");
         Assert.Equal(0, samples[0]);

@@ -44,7 +44,7 @@ internal sealed partial class DawnWalkthrough
             until: () => Vector2.Distance(block.Position.XY, room.Centre) > home.Wall
         );
         pilot.Steer(Vector2.Zero);
-        pilot.Until(() => home.IsDrifting, "the block against the membrane drifts home", within: BlockHome.Pause + 4);
+        pilot.Until(() => home.IsDrifting, "the block against the membrane drifts home", within: HomeDrift.Pause + 4);
         pilot.Milestone("The block drifts home from the membrane");
         pilot.Until(() => !home.IsDrifting, "the block is home", within: 10);
         pilot.Expect(

@@ -2,20 +2,11 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Brings a golden block back from the membrane. Shoved against it, the block leaves Verir no room to get behind it
-/// and push it back in; once it has lain there still for <see cref="Pause"/>, it drifts home to where it was built, as a
-/// bell drifts back along its cord, and is Verir's to push again.
+/// and push it back in; once it has lain there still for <see cref="HomeDrift.Pause"/>, it drifts home to where it was
+/// built, as a bell drifts back along its cord, and is Verir's to push again.
 /// </summary>
 public sealed class BlockHome : FlowBehaviour
 {
-    /// <summary>Seconds that it lies still at the membrane before it drifts home.</summary>
-    public const float Pause = 1.5f;
-
-    /// <summary>Units a second at most on the way home: slow enough to be watched.</summary>
-    public const float Speed = 2.5f;
-
-    /// <summary>Closer than this to home, it is home.</summary>
-    public const float Near = 0.05f;
-
     /// <summary>Slower than this, in units a second, it lies still.</summary>
     private const float Still = 0.2f;
 
@@ -45,19 +36,18 @@ public sealed class BlockHome : FlowBehaviour
         {
             var lying = Vector2.Distance(at, Centre) > Wall && body.Velocity.Length() < Still;
             still = lying ? still + Time.Delta : 0;
-            drifting = still >= Pause;
+            drifting = still >= HomeDrift.Pause;
             if (!drifting)
                 return;
         }
         var away = Home - at;
         var distance = away.Length();
-        if (distance < Near)
+        if (distance < HomeDrift.Near)
         {
             (drifting, still) = (false, 0);
             body.Velocity = Vector2.Zero;
             return;
         }
-        // Eased in to rest at home, rather than overshooting it.
-        body.Velocity = away / distance * MathF.Min(Speed, 2 * distance);
+        HomeDrift.Toward(body, away, distance);
     }
 }

@@ -13,15 +13,6 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed class BellHome : FlowBehaviour
 {
-    /// <summary>Closer than this to home, it is home.</summary>
-    public const float Near = 0.05f;
-
-    /// <summary>Units a second at most on the way home: slow enough to be watched.</summary>
-    public const float Speed = 2.5f;
-
-    /// <summary>Seconds that it hangs where it was let go before it drifts home.</summary>
-    public const float Pause = 1.5f;
-
     /// <summary>How far from home it swings on its cord, off the tow.</summary>
     public const float Sway = 1;
 
@@ -72,10 +63,8 @@ public sealed class BellHome : FlowBehaviour
             return;
         }
         sinceLetGo += Time.Delta;
-        if (sinceLetGo < Pause || distance < Near)
-            return;
-        // Eased in to rest at home, rather than overshooting it.
-        body.Velocity = away / distance * MathF.Min(Speed, 2 * distance);
+        if (sinceLetGo >= HomeDrift.Pause && distance >= HomeDrift.Near)
+            HomeDrift.Toward(body, away, distance);
     }
 
     protected override void LateTick()
@@ -96,8 +85,8 @@ public sealed class BellHome : FlowBehaviour
                 body.Velocity -= outward * speed;
         }
         // Back at once, as it drifts home, eased in to rest: it swings out only for as long as it is pushed.
-        if (distance >= Near / 10)
-            body.Velocity = away / distance * MathF.Min(Speed, 2 * distance);
+        if (distance >= HomeDrift.Near / 10)
+            HomeDrift.Toward(body, away, distance);
         else if (body.Velocity != Vector2.Zero)
             body.Velocity = Vector2.Zero;
     }

@@ -20,5 +20,5 @@ public sealed record TowedBell(
     public bool IsTowed => Object.IsDragged && Tow.Enabled;
 
     /// <summary>Hanging where it was built, at rest.</summary>
-    public bool IsHome => !IsTowed && Vector2.Distance(Position, Homing.Home) < BellHome.Near;
+    public bool IsHome => !IsTowed && Vector2.Distance(Position, Homing.Home) < HomeDrift.Near;
 }

@@ -93,32 +93,12 @@ public static partial class Rooms
         var (open, close) = (arrive, leave);
         if (staysOpen)
         {
-            var marker = root.AddChild("Opened");
-            marker.Active = false;
-            var kept = root.Add(new ActivateObject { m_id = $"{id} kept" });
-            kept.m_target.Is(marker);
-            arrive.Fires(kept.m_activate);
-            var switched = marker.Add<EventOnObjectActivation>();
+            var switched = AddKeptMarker(root, $"{id} kept", arrive);
             (open, close) = (switched.m_OnObjectEnabled, switched.m_OnObjectDisabled);
             open.Fires(light.m_press);
         }
-        foreach (var (cut, arc) in opens.Arcs)
-        {
-            var opener = root.AddChild($"Opens {cut}").Add<BubbleOpenCortex>();
-            Aim(opener, cut, arc, opener.m_minDegree, opener.m_maxDegree);
-            open.Fires(opener.m_openCortex);
-            var closer = root.AddChild($"Closes {cut}").Add<BubbleCloseCortex>();
-            Aim(closer, cut, arc, closer.m_minDegree, closer.m_maxDegree);
-            close.Fires(closer.m_closeCortex);
-        }
+        OpenAndClose(root, opens, open, close);
         return new Plate(root, surface, observer, light, opens) { Charge = charge };
-
-        static void Aim(BubbleCommand command, Room cut, BubbleCortex arc, InputInt min, InputInt max)
-        {
-            command.m_bubbleId.Is(cut.Id);
-            min.Is(arc.min);
-            max.Is(arc.max);
-        }
     }
 
     /// <summary>The socket in the floor, its glow and its ring, which light as the plate is pressed.</summary>

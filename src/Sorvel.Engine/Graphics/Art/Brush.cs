@@ -32,10 +32,6 @@ public readonly struct Brush
             (colors, at) => SKShader.CreateRadialGradient(center.ToSkia(), radius, colors, null, at, HoldEnds)
         );
 
-    /// <summary>Once round the centre, counter-clockwise from +x.</summary>
-    public static Brush Sweep(Vector2 center, params (float At, Color Color)[] stops) =>
-        Shaded(stops, (colors, at) => SKShader.CreateSweepGradient(center.ToSkia(), colors, null, at));
-
     internal void ApplyTo(SKPaint paint)
     {
         using var shader = createShader?.Invoke();

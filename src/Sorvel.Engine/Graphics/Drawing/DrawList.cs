@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -139,7 +138,9 @@ public sealed class DrawList
         lastPiece = piece;
         if (piece.FirstIndex != submitted)
         {
-            Debug.Assert(indices.Count == submitted, "Every piece recorded is submitted before the next is recorded.");
+            // A piece left open under the copy would be torn in two.
+            if (indices.Count != submitted)
+                throw new InvalidOperationException("Every piece recorded is submitted before the next is recorded.");
             indices.AddRange(CollectionsMarshal.AsSpan(indices).Slice(piece.FirstIndex, piece.IndexCount));
         }
         submitted += piece.IndexCount;

@@ -38,7 +38,7 @@ public sealed class CreditFireworkSoundTests
         var bar = samples.AsSpan(2 * (int)(barFrom * rate), 2 * (int)(CrownLevel.FinaleBar * rate)).ToArray();
         var belowPeak = 20 * Math.Log10(peak / Math.Sqrt(bar.Average(sample => (double)sample * sample)));
         Assert.True(belowPeak < 14, $"{name} carries only at {belowPeak:0.0} dB below its peak");
-        var end = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.01f * peak) / 2f / rate;
+        var end = Envelope.End(samples, peak);
         Assert.True(end < quietBy, $"{name} is heard for {end:0.00} s of {recipe.Seconds:0.00}");
         Assert.Equal(0, samples[0]);
         Assert.Equal(0, samples[^1]);

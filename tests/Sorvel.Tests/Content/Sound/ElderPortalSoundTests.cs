@@ -40,9 +40,9 @@ public sealed class ElderPortalSoundTests
         Assert.True(peak < Synth.NotePeak);
 
         var rate = AudioEngine.SampleRate;
-        var onset = Array.FindIndex(samples, sample => MathF.Abs(sample) > 0.1f * peak) / 2f / rate;
+        var onset = Envelope.Onset(samples, peak);
         var top = Array.FindIndex(samples, sample => MathF.Abs(sample) >= loudest) / 2f / rate;
-        var end = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.01f * peak) / 2f / rate;
+        var end = Envelope.End(samples, peak);
         Assert.True(onset < attack, $"{name} starts after {onset:0.000} s");
         Assert.True(top < loudestBy, $"{name} is loudest at {top:0.00} s");
         Assert.True(end < quietBy, $"{name} is heard for {end:0.00} s of {recipe.Seconds:0.00}");

@@ -36,7 +36,7 @@ public sealed class ElderSoundTests
         Assert.Equal([0, 0], samples[^2..]);
         // No step at the start: the first five milliseconds stay near silence.
         Assert.InRange(samples.Take(Rate / 200 * 2).Max(MathF.Abs), 0, 0.1f * peak);
-        var heard = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.01f * peak) / 2f / Rate;
+        var heard = Envelope.End(samples, peak);
         Assert.InRange(heard, 2, Math.Min(quietBy, (float)recipe.Seconds));
         Assert.InRange(Spectrum.Cents(Spectrum.Fundamental(samples, 1), Scale.Of(pitch).Frequency), -10, 10);
     }

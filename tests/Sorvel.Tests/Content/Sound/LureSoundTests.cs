@@ -26,9 +26,8 @@ public sealed class LureSoundTests
         Assert.Equal(peak, samples.Max(MathF.Abs), 1e-3f);
         Assert.True(peak < Synth.NotePeak);
 
-        var rate = AudioEngine.SampleRate;
-        var onset = Array.FindIndex(samples, sample => MathF.Abs(sample) > 0.1f * peak) / 2f / rate;
-        var end = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.01f * peak) / 2f / rate;
+        var onset = Envelope.Onset(samples, peak);
+        var end = Envelope.End(samples, peak);
         Assert.True(onset < 0.02f, $"{name} starts after {onset:0.000} s");
         Assert.True(end < quietBy, $"{name} is heard for {end:0.00} s of {recipe.Seconds:0.00}");
     }

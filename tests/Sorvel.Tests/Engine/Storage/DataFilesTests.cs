@@ -52,6 +52,13 @@ public sealed class DataFilesTests : IDisposable
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(temporary.Root))));
     }
 
+    [Fact]
+    public void AFolderIsSyncedWhereTheSystemCanAndOneThatCannotBeOpenedIsPassedOver()
+    {
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), FolderSync.TrySync(temporary.Root));
+        Assert.False(FolderSync.TrySync(temporary["missing"]));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
