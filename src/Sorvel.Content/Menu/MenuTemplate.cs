@@ -162,7 +162,8 @@ public static partial class MenuTemplate
 
     /// <summary>
     /// The intro's pieces, which the loader shows and hides: a black over everything that fades away as the menu
-    /// opens, the logo, which stands larger while the intro plays, and below it the prompt to press a key or tap.
+    /// opens, the logo, which stands larger while the intro plays, and below it the prompt to press a key or tap, close
+    /// under the logo's line of marks, where Verir's feelers below it never cross the words.
     /// </summary>
     private static MenuLoader AddLoader(
         SceneObject root,
@@ -205,7 +206,7 @@ public static partial class MenuTemplate
             "Text",
             phone ? Texts.Menu.TapTheScreen : Texts.Menu.PressAnyKey,
             new Vector2(540, 60),
-            LogoAt + new Vector2(0, -160),
+            LogoAt + new Vector2(0, -112),
             34,
             TitleColor
         );
