@@ -148,8 +148,12 @@ public static partial class MenuTemplate
         return new Built(root, menu, camera, screen);
     }
 
+    /// <summary>
+    /// The night drawn over a level under its overlay: the rooms still show through it, but its bright prompts no
+    /// longer read through the logo and the buttons.
+    /// </summary>
     private static void AddVeil(SceneObject screen) =>
-        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.84f) });
+        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.9f) });
 
     /// <summary>
     /// A rectangle over the whole screen, wider than any window, since the canvas keeps its size and a wide window
