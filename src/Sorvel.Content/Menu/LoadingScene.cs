@@ -25,10 +25,16 @@ public static class LoadingScene
         var panel = canvas.AddRect("Stage", anchors: Anchors.Fill);
         var group = panel.Add<CanvasGroup>();
         group.Alpha = 0;
-        // Over a level, the title rises out of Verir's way, to the top of the screen.
+        // Over a level, the title rises out of Verir's way, to the top of the screen, and stays large enough there to
+        // be read over the room.
         var title = panel.AddRect("Title");
-        title.Add(new LoadingTitleRise { m_rise = new Vector2(0, 270), m_scale = 0.5f });
+        title.Add(new LoadingTitleRise { m_rise = new Vector2(0, 262), m_scale = 0.7f });
         var icon = title.AddImage("Icon", LoadingArt.Icon(Palette.Levels[0]), at: new Vector2(0, 40));
+        // A soft pool of the night under the name: lost in the dark of the loading screen, it holds the name apart
+        // from the brightest room once the title lingers over a level.
+        title
+            .AddRect("Shade", size: new Vector2(540, 140), at: new Vector2(0, -110))
+            .Add(new Image { Sprite = MenuArt.Pool, Color = Hues.Space.WithAlpha(0.5f) });
         var name = title
             .AddRect("Name", size: new Vector2(900, 80), at: new Vector2(0, -110))
             .Add(

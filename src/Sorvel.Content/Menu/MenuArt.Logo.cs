@@ -34,12 +34,14 @@ internal static partial class MenuArt
 
         // The letters were drawn with y down, from the top left of the name.
         using var letters = canvas.At(new Vector2(-NameWidth / 2, 62) * Scale, 0, new Vector2(Scale, -Scale));
+        // The cream stops a shade short of white, as Verir's pearl does beside it: the picture's glow takes what is
+        // brightest, and would soften the letters' edges into a haze.
         var cream = Brush.Linear(
             default,
             new Vector2(0, 84),
-            (0, Color.Hex(0xFFFDF4)),
-            (0.5f, Color.Hex(0xFFE9C0)),
-            (1, Color.Hex(0xF0A878))
+            (0, Color.Hex(0xEDE5D8)),
+            (0.5f, Color.Hex(0xEDD3AC)),
+            (1, Color.Hex(0xE29C70))
         );
 
         // A soft violet outline and a drop beneath, so the cream reads over bright nebula and dark sky alike.

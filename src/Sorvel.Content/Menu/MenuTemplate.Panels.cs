@@ -98,7 +98,9 @@ public static partial class MenuTemplate
         IReadOnlyList<UILanguageResource> keys
     )
     {
-        const float RowHeight = 52;
+        // A row is tall enough for a key's words in two lines at full size; the names are short, and the keys have
+        // the wider column.
+        const float RowHeight = 60;
         var actions = Texts.Menu.Controls.Actions;
         var height = 110 + RowHeight * actions.Count;
         var (panel, canvas, fade) = AddPanel(panels, name, new Vector2(640, height), default);
@@ -112,8 +114,8 @@ public static partial class MenuTemplate
                 panel,
                 $"Action {i + 1}",
                 actions[i],
-                new Vector2(270, RowHeight),
-                new Vector2(-150, y),
+                new Vector2(250, RowHeight),
+                new Vector2(-175, y),
                 PanelTextSize,
                 QuietText,
                 TextAlignment.Right
@@ -122,8 +124,8 @@ public static partial class MenuTemplate
                 panel,
                 $"Key {i + 1}",
                 keys[i],
-                new Vector2(290, RowHeight),
-                new Vector2(160, y),
+                new Vector2(320, RowHeight),
+                new Vector2(135, y),
                 PanelTextSize,
                 TextColor,
                 TextAlignment.Left

@@ -148,8 +148,12 @@ public static partial class MenuTemplate
         return new Built(root, menu, camera, screen);
     }
 
+    /// <summary>
+    /// The night drawn over a level under its overlay: the rooms still show through it, but its bright prompts no
+    /// longer read through the logo and the buttons.
+    /// </summary>
     private static void AddVeil(SceneObject screen) =>
-        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.84f) });
+        AddCover(screen, "Veil").Add(new Image { Color = Hues.Space.WithAlpha(0.9f) });
 
     /// <summary>
     /// A rectangle over the whole screen, wider than any window, since the canvas keeps its size and a wide window
@@ -162,7 +166,8 @@ public static partial class MenuTemplate
 
     /// <summary>
     /// The intro's pieces, which the loader shows and hides: a black over everything that fades away as the menu
-    /// opens, the logo, which stands larger while the intro plays, and below it the prompt to press a key or tap.
+    /// opens, the logo, which stands larger while the intro plays, and below it the prompt to press a key or tap, close
+    /// under the logo's line of marks, where Verir's feelers below it never cross the words.
     /// </summary>
     private static MenuLoader AddLoader(
         SceneObject root,
@@ -205,7 +210,7 @@ public static partial class MenuTemplate
             "Text",
             phone ? Texts.Menu.TapTheScreen : Texts.Menu.PressAnyKey,
             new Vector2(540, 60),
-            LogoAt + new Vector2(0, -160),
+            LogoAt + new Vector2(0, -112),
             34,
             TitleColor
         );

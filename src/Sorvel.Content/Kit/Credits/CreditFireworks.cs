@@ -231,11 +231,11 @@ public static class CreditFireworks
 
     private static Label Line(SceneObject canvas, string name, Vector2 at) =>
         canvas
-            .AddRect(name, new Vector2(420, 60), at)
+            .AddRect(name, new Vector2(500, 64), at)
             .Add(
                 new Label
                 {
-                    FontSize = 34,
+                    FontSize = 40,
                     MinFontSize = 16,
                     Alignment = TextAlignment.Center,
                     VerticalAlignment = VerticalAlignment.Middle,

@@ -47,12 +47,13 @@ public static class MenuOverlayKit
     /// <summary>
     /// The time of a run through the story, in the bottom left corner while the menu holds the run still, so that a
     /// player who stops to look sees where it stands: the time and a lit mark, as on the slot's card. Nothing while the
-    /// run counts, nor without a run.
+    /// run counts, nor without a run. It stands right of the back button's name, which hangs below that button in the
+    /// same corner.
     /// </summary>
     private static void AddRunTime(SceneObject canvas)
     {
         var time = canvas
-            .AddRect("Speed run", new Vector2(200, 40), new Vector2(98, 44), Anchors.BottomLeft)
+            .AddRect("Speed run", new Vector2(200, 40), new Vector2(290, 44), Anchors.BottomLeft)
             .Add(
                 new Label
                 {
@@ -63,7 +64,7 @@ public static class MenuOverlayKit
                 }
             );
         var mark = canvas
-            .AddRect("Speed run mark", new Vector2(24), new Vector2(60, 44), Anchors.BottomLeft)
+            .AddRect("Speed run mark", new Vector2(24), new Vector2(252, 44), Anchors.BottomLeft)
             .Add(new Image { Sprite = MenuArt.AudioStep(lit: true), Enabled = false });
         canvas.Add(new SpeedRunView { m_Icon = mark, m_Timer = time });
     }

@@ -22,6 +22,9 @@ internal static class PromptArt
 
     private static readonly Color Legend = Hues.Pearl;
 
+    /// <summary>A key's letter, large on its cap and a little heavier than the font, so that it reads on the small card.</summary>
+    private const float LegendSize = 0.31f;
+
     /// <summary>The four pictures of a prompt, in the order of the devices: keys, pointer, pad, on-screen controls.</summary>
     public static Artwork[] Cards(Prompt prompt, Palette palette) =>
         prompt switch
@@ -144,7 +147,7 @@ internal static class PromptArt
         {
             KeyCap(canvas, palette, places[i], Cap);
             if (letters is not null)
-                canvas.Fill(Outline.Text(Fonts.Latin, letters[i], 0.27f).Moved(places[i]), Legend);
+                KeyLetter(canvas, letters[i], places[i]);
             else
                 canvas.Fill(Arrow(0.11f).Rotated(arrows[i]).Moved(places[i]), Legend);
         }
@@ -177,9 +180,16 @@ internal static class PromptArt
         var second = new Vector2(-0.37f + Cap / 2 + CapGap / 2, 0.04f);
         KeyCap(canvas, palette, first, Cap);
         KeyCap(canvas, palette, second, Cap);
-        canvas.Fill(Outline.Text(Fonts.Latin, letters[lane], 0.27f).Moved(first), Legend);
-        canvas.Fill(Outline.Text(Fonts.Latin, $"{lane + 1}", 0.27f).Moved(second), Legend);
+        KeyLetter(canvas, letters[lane], first);
+        KeyLetter(canvas, $"{lane + 1}", second);
         NoteSign(canvas, new Vector2(0.5f, 0.02f), color, glyph);
+    }
+
+    private static void KeyLetter(ArtCanvas canvas, string letter, Vector2 at)
+    {
+        var outline = Outline.Text(Fonts.Latin, letter, LegendSize).Moved(at);
+        canvas.Fill(outline, Legend);
+        canvas.Stroke(outline, Legend, 0.012f);
     }
 
     /// <summary>The note's sign in its colour, with a halo: what the key plays.</summary>
