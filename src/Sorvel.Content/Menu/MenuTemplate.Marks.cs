@@ -48,17 +48,13 @@ public static partial class MenuTemplate
 
     /// <summary>
     /// The turning mark in the top right corner of a screen canvas while a level saves, with its word beside it. It
-    /// belongs to the level rather than to its overlay, which is off whenever the level plays and saves. A soft pool of
-    /// the night lies under them, so that the word reads over the brightest room.
+    /// belongs to the level rather than to its overlay, which is off whenever the level plays and saves.
     /// </summary>
     public static void AddSaveIndicator(SceneObject canvas, SceneObject logic)
     {
         var owner = canvas.AddRect("Saving", new Vector2(260, 60), new Vector2(-150, -50), Anchors.TopRight);
         var group = owner.Add<CanvasGroup>();
         group.Alpha = 0;
-        owner
-            .AddRect("Shade", new Vector2(320, 90), new Vector2(30, 0))
-            .Add(new Image { Sprite = MenuArt.Pool, Color = Hues.Space.WithAlpha(0.55f) });
         var mark = owner
             .AddRect("Mark", new Vector2(MenuArt.ButtonSize / 2), new Vector2(100, 0))
             .Add(new Image { Sprite = MenuArt.SaveIndicator(0) });
