@@ -52,6 +52,7 @@ public static class DesktopGame
             Device = ThisMachine.Describe(window.Gl, log),
             ShowsPictures = true,
             AudioOutput = sound,
+            CollectsBetweenScenes = true,
         };
 
         using var runtime = new Runtime(game, platform);

@@ -153,5 +153,7 @@ public sealed class GlRenderer : IDisposable
             if (value.Texture is { } texture)
                 textures.Fetch(texture);
         }
+        if (textures.HasPaintedPage)
+            NativeHeap.GiveBackFreePages();
     }
 }

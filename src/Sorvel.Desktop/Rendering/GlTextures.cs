@@ -19,6 +19,15 @@ internal sealed class GlTextures(GL gl) : IDisposable
     private readonly List<(WritableTexture Into, byte[] Pixels, int Length)> read = [];
     private long frame;
 
+    /// <summary>
+    /// Whether a page of art has been painted since the last sweep: a frame of a scene that has just arrived, or of a
+    /// window that has outgrown its art. A word that changes is painted too, but its picture is small.
+    /// </summary>
+    public bool HasPaintedPage { get; private set; }
+
+    /// <summary>Pixels in a picture that only a page of art has.</summary>
+    private const int PagePixels = 1 << 20;
+
     public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> target, int width)
     {
         var rowLength = width * Texture.BytesPerPixel;
@@ -40,6 +49,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
                 using (var picture = painted.Paint())
                     Upload(copy, painted, picture.GetPixelSpan(), (0, painted.Height), painted.MipLevels > 0);
                 copy.Version = 0;
+                HasPaintedPage |= painted.Width * painted.Height >= PagePixels;
                 break;
             case WritableTexture writable when copy.Version < writable.Version:
                 Upload(copy, writable, writable.Pixels, writable.RowsChangedSince(copy.Version), writable.HasMipmaps);
@@ -116,6 +126,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
     public void Sweep()
     {
         frame++;
+        HasPaintedPage = false;
         for (var i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];

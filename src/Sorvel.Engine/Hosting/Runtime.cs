@@ -9,6 +9,8 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? current;
 
+    private bool hasChangedScene;
+
     public Runtime(GameDefinition game, Platform platform)
     {
         if (current is not null)
@@ -27,6 +29,8 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(game, LifeCycle);
         Audio.Follow(Scenes);
         Art = new ArtAtlas(Scenes, Screen, Graphics, platform.ShowsPictures);
+        if (platform.CollectsBetweenScenes)
+            Scenes.SceneLoaded += (_, mode) => hasChangedScene |= mode == LoadMode.Single;
         current = this;
     }
 
@@ -92,6 +96,14 @@ public sealed class Runtime : IDisposable
         Audio.Commit(Time.UnscaledDelta);
         Art.Refresh();
         Graphics.BuildDrawList();
+
+        // Once the new scene has started and the music that it does not play is let go. In the background, so that the
+        // sound, which keeps playing across the change, is not held up.
+        if (hasChangedScene)
+        {
+            hasChangedScene = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
     }
 
     public void Dispose()

@@ -64,7 +64,16 @@ internal static class SceneBench
         var (mixBytes, peakResident) = (0L, Environment.WorkingSet);
         Runtime? watched = null;
         var card = new BenchSoundCard();
-        using (var game = new HeadlessGame(new Platform { ShowsPictures = draws, AudioOutput = card }))
+        using (
+            var game = new HeadlessGame(
+                new Platform
+                {
+                    ShowsPictures = draws,
+                    AudioOutput = card,
+                    CollectsBetweenScenes = true,
+                }
+            )
+        )
         using (var renderer = draws ? new OffscreenRenderer() : null)
         {
             game.FrameStarting += () =>

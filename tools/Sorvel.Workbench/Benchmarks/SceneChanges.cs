@@ -46,7 +46,14 @@ internal static class SceneChanges
             throw new InvalidOperationException("The round must bring both weighings to the menu.");
 
         using var card = new BenchSoundCard();
-        using var game = new HeadlessGame(new Platform { ShowsPictures = true, AudioOutput = card });
+        using var game = new HeadlessGame(
+            new Platform
+            {
+                ShowsPictures = true,
+                AudioOutput = card,
+                CollectsBetweenScenes = true,
+            }
+        );
         using var renderer = new OffscreenRenderer();
         game.FrameEnded += renderer.Draw;
 
