@@ -21,7 +21,7 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// Hands back the pages that lie free between the blocks still in use. Painting and building a scene leave many
-    /// such holes, which the allocator would keep, and the fiftieth scene change would find the game 40% larger than
+    /// such holes, which the allocator would keep, and the fiftieth scene change would find the game a third larger than
     /// the fifth. It walks the whole heap, so it belongs to frames that are long already.
     /// </summary>
     public static void GiveBackFreePages()
