@@ -3,9 +3,11 @@ namespace Sorvel.Engine;
 /// <summary>
 /// The finished samples of a clip. One of two seconds or more, music and most effects, is kept at 16 bits scaled to its
 /// own peak: the steps lie 96 dB below its loudest sample, which no ear picks out of a game's mix, and it takes half
-/// the memory. A shorter sound is kept as it was made.
+/// the memory. Those packed samples lie outside the collected heap, so that music made and let go as scenes change
+/// never brings on a full collection, and they go back to the system when the clip's samples are let go. A shorter
+/// sound is kept as it was made.
 /// </summary>
-internal sealed class Waveform
+internal sealed unsafe class Waveform : IDisposable
 {
     /// <summary>How many samples on each side of the loop's seam show what is normal for this sound.</summary>
     private const int SeamNeighbourhood = 256;
@@ -16,16 +18,16 @@ internal sealed class Waveform
     private const int PackedFrom = 2 * AudioEngine.SampleRate;
 
     private readonly float[]? samples;
-    private readonly short[]? packed;
     private readonly float step;
     private readonly int channels;
+    private readonly int packedLength;
+    private short* packed;
 
     public Waveform(float[] samples, int channels)
-        : this(samples, channels, samples, packInto: null) { }
+        : this(samples, channels, samples) { }
 
     /// <param name="kept">The samples themselves, to be kept as they are if the clip is short; null to copy them.</param>
-    /// <param name="packInto">Room for the packed samples of a long clip, made beforehand; null to make it here.</param>
-    private Waveform(ReadOnlySpan<float> samples, int channels, float[]? kept, short[]? packInto)
+    private Waveform(ReadOnlySpan<float> samples, int channels, float[]? kept)
     {
         // One such sample would stay in the limiter and silence the game for good.
         foreach (var sample in samples)
@@ -47,16 +49,15 @@ internal sealed class Waveform
         foreach (var sample in samples)
             peak = MathF.Max(peak, MathF.Abs(sample));
         step = peak > 0 ? peak / short.MaxValue : 1;
-        packed = packInto ?? new short[samples.Length];
+        packedLength = samples.Length;
+        packed = (short*)SystemMemory.Allocate((nuint)packedLength * sizeof(short));
         for (var i = 0; i < samples.Length; i++)
             packed[i] = (short)MathF.Round(samples[i] / step);
     }
 
     /// <summary>
-    /// Makes the samples of a clip of this many for each channel. A long clip is made outside the collected heap and only
-    /// its packed samples come onto it, so making music leaves no garbage behind. Their room is taken before the long
-    /// work of making them, while the scene that asked is still being built, so that the collection it may call for
-    /// falls there and not in play.
+    /// Makes the samples of a clip of this many for each channel. A long clip is made outside the collected heap and
+    /// packed there, so making music leaves nothing on the heap at all.
     /// </summary>
     public static Waveform Make(int count, int channels, Action<Span<float>> fill)
     {
@@ -66,10 +67,9 @@ internal sealed class Waveform
             fill(samples);
             return new Waveform(samples, channels);
         }
-        var packed = new short[count * channels];
         using var made = new SampleBuffer(count * channels);
         fill(made.Samples);
-        return new Waveform(made.Samples, channels, kept: null, packed);
+        return new Waveform(made.Samples, channels, kept: null);
     }
 
     public int Count { get; }
@@ -77,16 +77,28 @@ internal sealed class Waveform
     /// <summary>The end runs into the beginning as if it were the middle, so a loop needs no fade there.</summary>
     public bool LoopsSeamlessly { get; }
 
-    /// <summary>Left and right.</summary>
+    /// <summary>Left and right; silence once the samples have been freed.</summary>
     public Vector2 this[int index]
     {
         get
         {
             var (left, right) = (index * channels, index * channels + channels - 1);
-            return packed is null
-                ? new Vector2(samples![left], samples[right])
-                : new Vector2(packed[left], packed[right]) * step;
+            if (samples is not null)
+                return new Vector2(samples[left], samples[right]);
+            var at = packed;
+            return at is null ? Vector2.Zero : new Vector2(at[left], at[right]) * step;
         }
+    }
+
+    /// <summary>
+    /// Hands packed samples back to the system. Only the one who let the clip's samples go may do so, once nothing can
+    /// read them any more; a short clip keeps its samples on the heap, and they go with it.
+    /// </summary>
+    public void Dispose()
+    {
+        var freed = packed;
+        packed = null;
+        SystemMemory.Free(freed, (nuint)packedLength * sizeof(short));
     }
 
     private bool IsSeamSmooth(ReadOnlySpan<float> samples)
