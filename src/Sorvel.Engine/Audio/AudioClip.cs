@@ -35,7 +35,7 @@ public sealed class AudioClip : Asset
     {
         CheckChannels(channels);
         SampleCount = samples.Length / channels;
-        waveform = Task.FromResult(new Waveform(samples.ToArray(), channels));
+        waveform = Task.FromResult(new Waveform(samples, channels));
     }
 
     /// <param name="synthesise">

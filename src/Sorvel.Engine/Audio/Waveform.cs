@@ -1,11 +1,10 @@
 namespace Sorvel.Engine;
 
 /// <summary>
-/// The finished samples of a clip. One of two seconds or more, music and most effects, is kept at 16 bits scaled to its
-/// own peak: the steps lie 96 dB below its loudest sample, which no ear picks out of a game's mix, and it takes half
-/// the memory. Those packed samples lie outside the collected heap, so that music made and let go as scenes change
-/// never brings on a full collection, and they go back to the system when the clip's samples are let go. A shorter
-/// sound is kept as it was made.
+/// The finished samples of a clip, kept outside the collected heap, so that sounds made as a scene plays never bring
+/// on a full collection, and let go, go back to the system. One of two seconds or more, music and most effects, is
+/// kept at 16 bits scaled to its own peak: the steps lie 96 dB below its loudest sample, which no ear picks out of a
+/// game's mix, and it takes half the memory. A shorter sound is kept as it was made.
 /// </summary>
 internal sealed unsafe class Waveform : IDisposable
 {
@@ -17,17 +16,14 @@ internal sealed unsafe class Waveform : IDisposable
     /// <summary>Samples of each channel from which a clip is packed.</summary>
     private const int PackedFrom = 2 * AudioEngine.SampleRate;
 
-    private readonly float[]? samples;
     private readonly float step;
     private readonly int channels;
-    private readonly int packedLength;
+    private readonly nuint bytes;
+    private float* samples;
     private short* packed;
 
-    public Waveform(float[] samples, int channels)
-        : this(samples, channels, samples) { }
-
-    /// <param name="kept">The samples themselves, to be kept as they are if the clip is short; null to copy them.</param>
-    private Waveform(ReadOnlySpan<float> samples, int channels, float[]? kept)
+    /// <summary>Takes a copy of the samples.</summary>
+    public Waveform(ReadOnlySpan<float> samples, int channels)
     {
         // One such sample would stay in the limiter and silence the game for good.
         foreach (var sample in samples)
@@ -41,7 +37,9 @@ internal sealed unsafe class Waveform : IDisposable
         LoopsSeamlessly = Count > 0 && IsSeamSmooth(samples);
         if (Count < PackedFrom)
         {
-            this.samples = kept ?? samples.ToArray();
+            bytes = (nuint)samples.Length * sizeof(float);
+            this.samples = (float*)SystemMemory.Allocate(bytes);
+            samples.CopyTo(new Span<float>(this.samples, samples.Length));
             return;
         }
 
@@ -49,27 +47,21 @@ internal sealed unsafe class Waveform : IDisposable
         foreach (var sample in samples)
             peak = MathF.Max(peak, MathF.Abs(sample));
         step = peak > 0 ? peak / short.MaxValue : 1;
-        packedLength = samples.Length;
-        packed = (short*)SystemMemory.Allocate((nuint)packedLength * sizeof(short));
+        bytes = (nuint)samples.Length * sizeof(short);
+        packed = (short*)SystemMemory.Allocate(bytes);
         for (var i = 0; i < samples.Length; i++)
             packed[i] = (short)MathF.Round(samples[i] / step);
     }
 
     /// <summary>
-    /// Makes the samples of a clip of this many for each channel. A long clip is made outside the collected heap and
-    /// packed there, so making music leaves nothing on the heap at all.
+    /// Makes the samples of a clip of this many for each channel. They are made outside the collected heap and kept
+    /// there, so making a sound leaves nothing on the heap at all.
     /// </summary>
     public static Waveform Make(int count, int channels, Action<Span<float>> fill)
     {
-        if (count < PackedFrom)
-        {
-            var samples = new float[count * channels];
-            fill(samples);
-            return new Waveform(samples, channels);
-        }
         using var made = new SampleBuffer(count * channels);
         fill(made.Samples);
-        return new Waveform(made.Samples, channels, kept: null);
+        return new Waveform(made.Samples, channels);
     }
 
     public int Count { get; }
@@ -83,22 +75,24 @@ internal sealed unsafe class Waveform : IDisposable
         get
         {
             var (left, right) = (index * channels, index * channels + channels - 1);
-            if (samples is not null)
-                return new Vector2(samples[left], samples[right]);
-            var at = packed;
-            return at is null ? Vector2.Zero : new Vector2(at[left], at[right]) * step;
+            var floats = samples;
+            var shorts = packed;
+            if (floats is not null)
+                return new Vector2(floats[left], floats[right]);
+            return shorts is null ? Vector2.Zero : new Vector2(shorts[left], shorts[right]) * step;
         }
     }
 
     /// <summary>
-    /// Hands packed samples back to the system. Only the one who let the clip's samples go may do so, once nothing can
-    /// read them any more; a short clip keeps its samples on the heap, and they go with it.
+    /// Hands the samples back to the system. Only the one who let the clip's samples go may do so, once nothing can
+    /// read them any more.
     /// </summary>
     public void Dispose()
     {
-        var freed = packed;
+        var freed = samples is not null ? (void*)samples : packed;
+        samples = null;
         packed = null;
-        SystemMemory.Free(freed, (nuint)packedLength * sizeof(short));
+        SystemMemory.Free(freed, bytes);
     }
 
     private bool IsSeamSmooth(ReadOnlySpan<float> samples)
