@@ -85,9 +85,10 @@ public static partial class Sounds
             0.15f,
             dry =>
             {
-                // Noise that repeats with the loop, through a filter that has settled by the time the loop starts.
-                using var noiseBuffer = new SampleBuffer(dry.Length);
-                var white = noiseBuffer.Samples;
+                // Noise that repeats with the loop, through a filter that has settled by the time the loop starts. The
+                // noise is laid down in the sound itself: each sample is read for the last time just before it is
+                // written, and the filter's settling reads only samples that are written later.
+                var white = dry;
                 var noise = new Noise(7);
                 for (var i = 0; i < white.Length; i++)
                     white[i] = (float)noise.Next();

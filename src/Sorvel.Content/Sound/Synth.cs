@@ -26,8 +26,7 @@ internal static class Synth
             samples =>
             {
                 var count = samples.Length / 2;
-                using var dryBuffer = new SampleBuffer(count);
-                var mono = dryBuffer.Samples;
+                var mono = DryHalf(samples);
                 dry(mono);
                 BlockOffset(mono);
                 var room = new Reverb();
@@ -56,8 +55,7 @@ internal static class Synth
             samples =>
             {
                 var count = samples.Length / 2;
-                using var dryBuffer = new SampleBuffer(count);
-                var mono = dryBuffer.Samples;
+                var mono = DryHalf(samples);
                 dry(mono);
                 var room = new Reverb();
                 var warmUp = (int)(1.5 * Reverb.TailSeconds * AudioEngine.SampleRate);
@@ -69,6 +67,13 @@ internal static class Synth
                 Normalise(samples, peak);
             }
         );
+
+    /// <summary>
+    /// The dry mono sound is made in the upper half of the silent stereo samples, so that no second buffer of the
+    /// sound's length is needed. Stereo sample <c>i</c> lands on mono samples that have been read by then: the pair at
+    /// <c>2i</c> lies below <c>count + i</c> until the last, which is written only once its own mono sample is read.
+    /// </summary>
+    private static Span<float> DryHalf(Span<float> stereo) => stereo[(stereo.Length / 2)..];
 
     /// <summary>One note of an instrument, held for the given time.</summary>
     public static Recipe Note(

@@ -14,6 +14,14 @@ public sealed class AudioClip : Asset
         ).ConcurrentScheduler
     );
 
+    /// <summary>
+    /// Music is made one track at a time: each takes tens of megabytes of scratch while it is made, and a level's theme
+    /// made all at once, beside the theme that it replaces, would take them several times over.
+    /// </summary>
+    private static readonly TaskFactory MusicWorker = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ConcurrentScheduler
+    );
+
     private readonly Lock gate = new();
 
     /// <summary>Makes the samples afresh; none for a clip that was given them, and so holds them for good.</summary>
@@ -27,7 +35,7 @@ public sealed class AudioClip : Asset
     {
         CheckChannels(channels);
         SampleCount = samples.Length / channels;
-        waveform = Task.FromResult(new Waveform(samples.ToArray(), channels));
+        waveform = Task.FromResult(new Waveform(samples, channels));
     }
 
     /// <param name="synthesise">
@@ -39,7 +47,8 @@ public sealed class AudioClip : Asset
         CheckChannels(channels);
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
         SampleCount = (int)Math.Round(seconds * AudioEngine.SampleRate);
-        remake = () => Workers.StartNew(() => Waveform.Make(SampleCount, channels, synthesise));
+        var worker = SampleCount < AudioEngine.LongClip ? Workers : MusicWorker;
+        remake = () => worker.StartNew(() => Waveform.Make(SampleCount, channels, synthesise));
     }
 
     /// <summary>
@@ -61,14 +70,11 @@ public sealed class AudioClip : Asset
     }
 
     /// <summary>The samples as asked for so far, made or in the making; none if nobody has asked since they went.</summary>
-    internal Task<Waveform>? Requested
-    {
-        get
-        {
-            lock (gate)
-                return waveform;
-        }
-    }
+    /// <remarks>
+    /// Read without the lock: the mix reads it for every playing source, and must not wait behind a scene that asks for
+    /// the clip on another thread, since a first wait for a lock allocates.
+    /// </remarks>
+    internal Task<Waveform>? Requested => Volatile.Read(ref waveform);
 
     /// <summary>Marks the clip as wanted by one more game; games that run side by side share it.</summary>
     internal void Hold()
@@ -81,13 +87,19 @@ public sealed class AudioClip : Asset
     /// Ends one game's hold. Once no game holds a clip that can be made again, its samples go, to be made again when
     /// next asked for; the one who asks then waits, or, where someone is listening, hears silence until they are ready.
     /// </summary>
-    internal void LetGo()
+    /// <returns>
+    /// The samples that went, made or in the making. Whoever let go frees them once none of its voices can read them.
+    /// </returns>
+    internal Task<Waveform>? LetGo()
     {
         lock (gate)
         {
             holders = Math.Max(0, holders - 1);
-            if (holders == 0 && remake is not null)
-                waveform = null;
+            if (holders > 0 || remake is null)
+                return null;
+            var gone = waveform;
+            waveform = null;
+            return gone;
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class AudioEngine
     /// scene has asked for it, and made again in the background when one asks again; a short one, or one that is
     /// <see cref="AudioClip.IsKept">kept</see>, is kept for good.
     /// </summary>
-    private const int LongClip = 10 * SampleRate;
+    internal const int LongClip = 10 * SampleRate;
 
     private readonly Mixdown? mixdown;
 
@@ -36,6 +36,12 @@ public sealed class AudioEngine
     /// playing as it went therefore counts as having music of its own; what it played is in the set, and stays.
     /// </summary>
     private readonly HashSet<AudioClip> askedSinceLoad = [];
+
+    /// <summary>
+    /// The samples of long clips let go since the last mix, in which a voice may still fade out of them; they are freed
+    /// after it.
+    /// </summary>
+    private readonly List<Task<Waveform>> letGo = [];
 
     /// <summary>The scenes loaded alone so far, each of which has replaced all the others.</summary>
     private int sceneChanges;
@@ -114,12 +120,33 @@ public sealed class AudioEngine
     {
         foreach (var clip in longClips.Keys)
             LetGo(clip);
+        FreeLetGo();
     }
 
     private void LetGo(AudioClip clip)
     {
-        clip.LetGo();
+        if (clip.LetGo() is { } gone)
+            letGo.Add(gone);
         longClips.Remove(clip);
+    }
+
+    /// <summary>Frees what was let go; samples still in the making are freed as soon as they are made.</summary>
+    private void FreeLetGo()
+    {
+        foreach (var gone in letGo)
+        {
+            if (gone.IsCompleted)
+                Free(gone);
+            else
+                gone.ContinueWith(Free, TaskScheduler.Default);
+        }
+        letGo.Clear();
+
+        static void Free(Task<Waveform> made)
+        {
+            if (made.IsCompletedSuccessfully)
+                made.Result.Dispose();
+        }
     }
 
     internal void Enrol(AudioSource source)
@@ -143,8 +170,8 @@ public sealed class AudioEngine
             if (!source.IsActiveAndEnabled)
                 source.Stop();
             // A long clip let go at a scene change while its source was between plays is asked for again here, and
-            // not in the mix, which must allocate nothing.
-            else if (source.IsPlaying && mixdown is not null && !source.Clip!.IsRequested)
+            // not in the mix, which must allocate nothing; and held, so that nobody frees it while it plays here.
+            else if (source.IsPlaying && mixdown is not null && (!source.Clip!.IsRequested || IsUnheld(source.Clip)))
                 Prepare(source.Clip);
         }
 
@@ -153,12 +180,16 @@ public sealed class AudioEngine
             var before = GC.GetAllocatedBytesForCurrentThread();
             mixdown.Mix(sources, count);
             MixAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            FreeLetGo();
         }
         sources.RemoveAll(static source => !source.IsPlaying);
         foreach (var source in sources)
             source.Advance(count);
         elapsedSamples += count;
     }
+
+    private bool IsUnheld(AudioClip clip) =>
+        clip.SampleCount >= LongClip && !clip.IsKept && !longClips.ContainsKey(clip);
 
     /// <summary>Left and right, with everything between the source and the ear taken into account.</summary>
     internal Vector2 GainOf(AudioSource source)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Sorvel.Engine;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Sorvel.Engine;
 /// tens of megabytes; on the heap it would stay resident, dead, until the next full collection, which play never
 /// calls for. Here it goes back to the system the moment it is disposed of. It starts silent.
 /// </summary>
-public sealed unsafe class SampleBuffer : IDisposable
+internal sealed unsafe class SampleBuffer : IDisposable
 {
     private float* samples;
 
@@ -15,7 +13,7 @@ public sealed unsafe class SampleBuffer : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         Length = length;
-        samples = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(length, 1), sizeof(float));
+        samples = (float*)SystemMemory.Allocate((nuint)length * sizeof(float));
     }
 
     public int Length { get; }
@@ -25,7 +23,7 @@ public sealed unsafe class SampleBuffer : IDisposable
 
     public void Dispose()
     {
-        NativeMemory.Free(samples);
+        SystemMemory.Free(samples, (nuint)Length * sizeof(float));
         samples = null;
     }
 }

@@ -1,11 +1,12 @@
 namespace Sorvel.Engine;
 
 /// <summary>
-/// The finished samples of a clip. One of two seconds or more, music and most effects, is kept at 16 bits scaled to its
-/// own peak: the steps lie 96 dB below its loudest sample, which no ear picks out of a game's mix, and it takes half
-/// the memory. A shorter sound is kept as it was made.
+/// The finished samples of a clip, kept outside the collected heap, so that sounds made as a scene plays never bring
+/// on a full collection, and let go, go back to the system. One of two seconds or more, music and most effects, is
+/// kept at 16 bits scaled to its own peak: the steps lie 96 dB below its loudest sample, which no ear picks out of a
+/// game's mix, and it takes half the memory. A shorter sound is kept as it was made.
 /// </summary>
-internal sealed class Waveform
+internal sealed unsafe class Waveform : IDisposable
 {
     /// <summary>How many samples on each side of the loop's seam show what is normal for this sound.</summary>
     private const int SeamNeighbourhood = 256;
@@ -15,17 +16,14 @@ internal sealed class Waveform
     /// <summary>Samples of each channel from which a clip is packed.</summary>
     private const int PackedFrom = 2 * AudioEngine.SampleRate;
 
-    private readonly float[]? samples;
-    private readonly short[]? packed;
     private readonly float step;
     private readonly int channels;
+    private readonly nuint bytes;
+    private float* samples;
+    private short* packed;
 
-    public Waveform(float[] samples, int channels)
-        : this(samples, channels, samples, packInto: null) { }
-
-    /// <param name="kept">The samples themselves, to be kept as they are if the clip is short; null to copy them.</param>
-    /// <param name="packInto">Room for the packed samples of a long clip, made beforehand; null to make it here.</param>
-    private Waveform(ReadOnlySpan<float> samples, int channels, float[]? kept, short[]? packInto)
+    /// <summary>Takes a copy of the samples.</summary>
+    public Waveform(ReadOnlySpan<float> samples, int channels)
     {
         // One such sample would stay in the limiter and silence the game for good.
         foreach (var sample in samples)
@@ -39,7 +37,9 @@ internal sealed class Waveform
         LoopsSeamlessly = Count > 0 && IsSeamSmooth(samples);
         if (Count < PackedFrom)
         {
-            this.samples = kept ?? samples.ToArray();
+            bytes = (nuint)samples.Length * sizeof(float);
+            this.samples = (float*)SystemMemory.Allocate(bytes);
+            samples.CopyTo(new Span<float>(this.samples, samples.Length));
             return;
         }
 
@@ -47,29 +47,21 @@ internal sealed class Waveform
         foreach (var sample in samples)
             peak = MathF.Max(peak, MathF.Abs(sample));
         step = peak > 0 ? peak / short.MaxValue : 1;
-        packed = packInto ?? new short[samples.Length];
+        bytes = (nuint)samples.Length * sizeof(short);
+        packed = (short*)SystemMemory.Allocate(bytes);
         for (var i = 0; i < samples.Length; i++)
             packed[i] = (short)MathF.Round(samples[i] / step);
     }
 
     /// <summary>
-    /// Makes the samples of a clip of this many for each channel. A long clip is made outside the collected heap and only
-    /// its packed samples come onto it, so making music leaves no garbage behind. Their room is taken before the long
-    /// work of making them, while the scene that asked is still being built, so that the collection it may call for
-    /// falls there and not in play.
+    /// Makes the samples of a clip of this many for each channel. They are made outside the collected heap and kept
+    /// there, so making a sound leaves nothing on the heap at all.
     /// </summary>
     public static Waveform Make(int count, int channels, Action<Span<float>> fill)
     {
-        if (count < PackedFrom)
-        {
-            var samples = new float[count * channels];
-            fill(samples);
-            return new Waveform(samples, channels);
-        }
-        var packed = new short[count * channels];
         using var made = new SampleBuffer(count * channels);
         fill(made.Samples);
-        return new Waveform(made.Samples, channels, kept: null, packed);
+        return new Waveform(made.Samples, channels);
     }
 
     public int Count { get; }
@@ -77,16 +69,30 @@ internal sealed class Waveform
     /// <summary>The end runs into the beginning as if it were the middle, so a loop needs no fade there.</summary>
     public bool LoopsSeamlessly { get; }
 
-    /// <summary>Left and right.</summary>
+    /// <summary>Left and right; silence once the samples have been freed.</summary>
     public Vector2 this[int index]
     {
         get
         {
             var (left, right) = (index * channels, index * channels + channels - 1);
-            return packed is null
-                ? new Vector2(samples![left], samples[right])
-                : new Vector2(packed[left], packed[right]) * step;
+            var floats = samples;
+            var shorts = packed;
+            if (floats is not null)
+                return new Vector2(floats[left], floats[right]);
+            return shorts is null ? Vector2.Zero : new Vector2(shorts[left], shorts[right]) * step;
         }
+    }
+
+    /// <summary>
+    /// Hands the samples back to the system. Only the one who let the clip's samples go may do so, once nothing can
+    /// read them any more.
+    /// </summary>
+    public void Dispose()
+    {
+        var freed = samples is not null ? (void*)samples : packed;
+        samples = null;
+        packed = null;
+        SystemMemory.Free(freed, bytes);
     }
 
     private bool IsSeamSmooth(ReadOnlySpan<float> samples)

@@ -203,23 +203,25 @@ public static class ElderSounds
 
     /// <summary>
     /// The air of the breath: noise, which repeats with the loop, through a filter that has settled by the time the loop
-    /// starts, loudest at the top of the breath.
+    /// starts, loudest at the top of the breath. The filter settles on the loop's last second, the noise of which is
+    /// drawn again from the same seed, so the noise needs no buffer of its own.
     /// </summary>
     private static void Breath(Span<float> dry, double centre, double gain)
     {
-        using var noiseBuffer = new SampleBuffer(dry.Length);
-        var white = noiseBuffer.Samples;
+        const int Settle = AudioEngine.SampleRate;
         var noise = new Noise(17);
-        for (var i = 0; i < white.Length; i++)
-            white[i] = (float)noise.Next();
+        for (var i = 0; i < dry.Length - Settle; i++)
+            noise.Next();
         var filter = new BandPass();
-        for (var i = -AudioEngine.SampleRate; i < dry.Length; i++)
+        for (var index = dry.Length - Settle; index < dry.Length; index++)
+            filter.Process((float)noise.Next(), centre * (0.8 + 0.4 * Drawn(index, dry.Length)), 0.9);
+
+        noise = new Noise(17);
+        for (var index = 0; index < dry.Length; index++)
         {
-            var index = (i + dry.Length) % dry.Length;
             var drawn = Drawn(index, dry.Length);
-            var output = filter.Process(white[index], centre * (0.8 + 0.4 * drawn), 0.9);
-            if (i >= 0)
-                dry[index] += (float)(gain * drawn * drawn * output);
+            var output = filter.Process((float)noise.Next(), centre * (0.8 + 0.4 * drawn), 0.9);
+            dry[index] += (float)(gain * drawn * drawn * output);
         }
     }
 

@@ -46,6 +46,23 @@ public sealed class LongClipTests
     }
 
     [Fact]
+    public async Task The_samples_of_a_long_clip_let_go_are_freed_after_the_mix_in_which_its_voice_fades_out()
+    {
+        var (theme, next) = (Tones.Clip(11), Tones.Clip(13));
+        using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
+        Load(runtime, Asking("Level", theme));
+        Assert.Null(theme.Make());
+        var made = await theme.Requested!;
+        runtime.Frame();
+        Assert.Equal(Tones.At(100), made[100].X, 1e-4f);
+
+        Load(runtime, Asking("Next level", next));
+        runtime.Frame();
+        Assert.False(theme.IsRequested);
+        Assert.Equal(Vector2.Zero, made[100]);
+    }
+
+    [Fact]
     public void A_kept_long_clip_stays_made_through_any_number_of_scene_changes()
     {
         var kept = new AudioClip(12, 1, samples => samples.Fill(0.25f)) { IsKept = true };

@@ -37,7 +37,7 @@ public sealed class WaveformTests
     }
 
     [Fact]
-    public void A_long_clip_is_made_off_the_heap_which_gets_only_its_packed_samples()
+    public void A_long_clip_is_made_and_packed_off_the_heap_and_is_silent_once_freed()
     {
         const int Count = 12 * AudioEngine.SampleRate;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -52,8 +52,11 @@ public sealed class WaveformTests
         );
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.InRange(allocated, 2 * Count * sizeof(short), 2 * Count * sizeof(short) + 4096);
+        Assert.InRange(allocated, 0, 4096);
         Assert.Equal(0.5f * MathF.Sin(2 * 123 * 0.003f), made[123].X, 1e-4f);
         Assert.Equal(0.5f * MathF.Sin((2 * 123 + 1) * 0.003f), made[123].Y, 1e-4f);
+
+        made.Dispose();
+        Assert.Equal(Vector2.Zero, made[123]);
     }
 }

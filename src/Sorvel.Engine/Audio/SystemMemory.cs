@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Sorvel.Engine;
+
+/// <summary>
+/// Memory for samples outside the collected heap, zeroed. A block of a megabyte or more is taken from the system's
+/// pages directly and handed back to it the moment it is freed: the C heap would serve a large block, once it had seen
+/// one freed, from space that it keeps resident long after, and music is made and let go in blocks of tens of megabytes.
+/// </summary>
+internal static unsafe partial class SystemMemory
+{
+    private const nuint PagedFrom = 1 << 20;
+
+    private const int ReadWrite = 0x3;
+    private const int LinuxPrivateAnonymous = 0x22;
+    private const int MacPrivateAnonymous = 0x1002;
+    private const uint CommitReserve = 0x3000;
+    private const uint PageReadWrite = 0x4;
+    private const uint Release = 0x8000;
+
+    public static void* Allocate(nuint bytes)
+    {
+        bytes = Math.Max(bytes, 1);
+        if (bytes >= PagedFrom)
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                var reserved = VirtualAlloc(null, bytes, CommitReserve, PageReadWrite);
+                return reserved is not null ? reserved : throw new OutOfMemoryException();
+            }
+            if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+            {
+                var flags = OperatingSystem.IsLinux() ? LinuxPrivateAnonymous : MacPrivateAnonymous;
+                var mapped = Map(null, bytes, ReadWrite, flags, -1, 0);
+                return mapped != (void*)-1 ? mapped : throw new OutOfMemoryException();
+            }
+        }
+        return NativeMemory.AllocZeroed(bytes);
+    }
+
+    /// <param name="bytes">As many as were allocated.</param>
+    public static void Free(void* block, nuint bytes)
+    {
+        if (block is null)
+            return;
+        bytes = Math.Max(bytes, 1);
+        if (bytes >= PagedFrom && OperatingSystem.IsWindows())
+            VirtualFree(block, 0, Release);
+        else if (bytes >= PagedFrom && (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+            Unmap(block, bytes);
+        else
+            NativeMemory.Free(block);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mmap")]
+    private static partial void* Map(void* address, nuint length, int protection, int flags, int file, nint offset);
+
+    [LibraryImport("libc", EntryPoint = "munmap")]
+    private static partial int Unmap(void* address, nuint length);
+
+    [LibraryImport("kernel32")]
+    private static partial void* VirtualAlloc(void* address, nuint size, uint type, uint protection);
+
+    [LibraryImport("kernel32")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool VirtualFree(void* address, nuint size, uint type);
+}
