@@ -23,9 +23,9 @@ public sealed record Platform
     public IAudioOutput? AudioOutput { get; init; }
 
     /// <summary>
-    /// Whether a change of scene is followed by a collection, in the background, of what the scenes before it left: a
-    /// level's objects and its music would otherwise stay resident, dead, through the next level until the collector
-    /// chose to look. A player's game wants it; a process of many small games, such as the tests, would only pay for it.
+    /// Whether a change of scene is followed by a collection of what the scenes before it left: a level's objects would
+    /// otherwise stay resident, dead, through the next level until the collector chose to look. A player's game wants
+    /// it; a process of many small games, such as the tests, would only pay for it.
     /// </summary>
     public bool CollectsBetweenScenes { get; init; }
 

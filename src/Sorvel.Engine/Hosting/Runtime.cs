@@ -97,13 +97,33 @@ public sealed class Runtime : IDisposable
         Art.Refresh();
         Graphics.BuildDrawList();
 
-        // Once the new scene has started and the music that it does not play is let go. In the background, so that the
-        // sound, which keeps playing across the change, is not held up.
+        // Once the new scene has started, and the old ones have gone.
         if (hasChangedScene)
         {
             hasChangedScene = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            CollectBetweenScenes();
         }
+    }
+
+    /// <summary>
+    /// Collects in the background, so that the sound, which plays on across the change, is held up only for the
+    /// collector's brief pauses; and waits for it here, in a frame that is long already, so that none of those pauses
+    /// falls in a later frame's mix, where the thread's unused room for allocation, handed back, would read as allocated.
+    /// </summary>
+    private static void CollectBetweenScenes()
+    {
+        const int PatienceMilliseconds = 2000;
+        var (background, blocking) = (LastIndexOf(GCKind.Background), LastIndexOf(GCKind.FullBlocking));
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            LastIndexOf(GCKind.Background) == background
+            && LastIndexOf(GCKind.FullBlocking) == blocking
+            && waited.ElapsedMilliseconds < PatienceMilliseconds
+        )
+            Thread.Sleep(1);
+
+        static long LastIndexOf(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
     }
 
     public void Dispose()
