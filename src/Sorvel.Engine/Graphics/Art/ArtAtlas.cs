@@ -67,7 +67,8 @@ internal sealed class ArtAtlas
         if (!isShown || !(hasNewScene || isOutgrown))
             return;
 
-        var wanted = ArtSurvey.Of(scenes.AllObjects(), ScaleOf);
+        var layerScales = LayerScales();
+        var wanted = ArtSurvey.Of(scenes.AllObjects(), shown => ScaleOf(shown, layerScales));
         if (isOutgrown || !wanted.Pieces.All(IsPlacedFor))
         {
             var pieces = wanted.Pieces;
@@ -93,29 +94,37 @@ internal sealed class ArtAtlas
         placedScales.TryGetValue(wanted.Key, out var scale) && scale >= wanted.Value;
 
     /// <summary>
-    /// The share of the screen's resolution at which what the object shows is drawn: the largest picture of the cameras
-    /// that see its layer, or the screen's own on an overlay or where no camera sees it yet. A camera that draws into a
-    /// target of its own has that target's size; one that draws into the world's picture, the pipeline's share of the
-    /// screen.
+    /// The share of the screen's resolution at which what the object shows is drawn: that of its layer, or the screen's
+    /// own on an overlay.
     /// </summary>
-    private float ScaleOf(SceneObject shown)
+    private static float ScaleOf(SceneObject shown, float[] layerScales) =>
+        shown.GetInParents<Canvas>() is { IsOverlay: true } ? 1 : layerScales[shown.Layer];
+
+    /// <summary>
+    /// For each layer, the largest picture of the cameras that see it, switched off ones too, as a menu's camera is
+    /// until the menu opens; the screen's own where no camera sees it yet. A camera that draws into a target of its own
+    /// has that target's size; one that draws into the world's picture, the pipeline's share of the screen.
+    /// </summary>
+    private float[] LayerScales()
     {
-        if (shown.GetInParents<Canvas>() is { IsOverlay: true })
-            return 1;
-        var scale = 0f;
-        foreach (var camera in graphics.Cameras)
+        var scales = new float[32];
+        foreach (var camera in graphics.Cameras.Union(scenes.FindAll<Camera>(includeInactive: true)))
         {
-            if ((camera.CullingMask >> shown.Layer & 1) == 0)
-                continue;
             var drawnAt = camera switch
             {
                 { Target: { } target } => (float)target.Height / screen.Height,
                 { IsAboveEffects: true } => 1,
                 _ => graphics.Pipeline.RenderScale,
             };
-            scale = MathF.Max(scale, drawnAt);
+            for (var layer = 0; layer < scales.Length; layer++)
+            {
+                if ((camera.CullingMask >> layer & 1) != 0)
+                    scales[layer] = MathF.Max(scales[layer], drawnAt);
+            }
         }
-        return scale == 0 ? 1 : Math.Clamp(scale, SmallestScale, 1);
+        for (var layer = 0; layer < scales.Length; layer++)
+            scales[layer] = scales[layer] == 0 ? 1 : Math.Clamp(scales[layer], SmallestScale, 1);
+        return scales;
     }
 
     private void Pack(Dictionary<Artwork, float> pieces, float budget)

@@ -97,7 +97,7 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
     [Fact]
     public void ArtIsPaintedForThePictureThatShowsIt()
     {
-        var (far, near, onScreen, both) = (Piece(), Piece(), Piece(), Piece());
+        var (far, near, onScreen, both, menu) = (Piece(), Piece(), Piece(), Piece(), Piece());
         Scenes.Load(
             new SceneDefinition(
                 "Layers",
@@ -105,7 +105,17 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
                 {
                     const int FarLayer = 3;
                     scene.Add("Far camera").Add(new Camera { CullingMask = 1 << FarLayer, Target = new(320, 180) });
+                    const int MenuLayer = 5;
                     scene.Add("Camera").Add(new Camera { CullingMask = ~(1 << FarLayer) });
+                    // Off until the menu opens, and then drawn over the effects at the screen's own size.
+                    var menuRoot = scene.Add("Menu");
+                    menuRoot.Active = false;
+                    menuRoot
+                        .AddChild("Menu camera")
+                        .Add(new Camera { CullingMask = 1 << MenuLayer, IsAboveEffects = true });
+                    var screen = menuRoot.AddChild("Screen");
+                    screen.Layer = MenuLayer;
+                    screen.Add(new Shelf { Things = [menu] });
                     var scenery = scene.Add("Scenery");
                     scenery.Layer = FarLayer;
                     scenery.Add(new Shelf { Things = [far, both] });
@@ -126,6 +136,7 @@ public sealed class ArtworkTests() : GameTest(platform: new Platform { ShowsPict
         Assert.Equal(96, TexelsOf(near).X, 0.01f);
         Assert.Equal(192, TexelsOf(onScreen).X, 0.01f);
         Assert.Equal(192, TexelsOf(both).X, 0.01f);
+        Assert.Equal(192, TexelsOf(menu).X, 0.01f);
 
         static Artwork Piece() => new(4, _ => { });
     }
