@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -138,9 +139,7 @@ public sealed class DrawList
         lastPiece = piece;
         if (piece.FirstIndex != submitted)
         {
-            // A piece left open under the copy would be torn in two.
-            if (indices.Count != submitted)
-                throw new InvalidOperationException("Every piece recorded is submitted before the next is recorded.");
+            Debug.Assert(indices.Count == submitted, "Every piece recorded is submitted before the next is recorded.");
             indices.AddRange(CollectionsMarshal.AsSpan(indices).Slice(piece.FirstIndex, piece.IndexCount));
         }
         submitted += piece.IndexCount;

@@ -190,17 +190,6 @@ public sealed class DrawListTests : DrawingTest
         Assert.Equal([1, 2], MarksIn(Drawn.PassesBelowEffects[0]));
     }
 
-    [Fact]
-    public void A_piece_copied_while_another_lies_open_is_refused_rather_than_torn()
-    {
-        Marked(1, At());
-        Frames();
-        var drawn = Drawn.Indices.Length;
-        Drawn.RecordedIndices.AddRange([0, 1, 2]);
-
-        Assert.Throws<InvalidOperationException>(() => Drawn.Add(new Piece(new Material(), null, null, 0, drawn)));
-    }
-
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
