@@ -7,6 +7,8 @@ internal static partial class NativeHeap
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
+    private static bool hasNoTrim;
+
     /// <summary>
     /// Once it has seen an atlas freed, Linux's allocator serves blocks of that size from a heap that seldom shrinks,
     /// and a few scene changes cost another 100 MB. With fixed thresholds large blocks go straight back to the system.
@@ -26,8 +28,17 @@ internal static partial class NativeHeap
     /// </summary>
     public static void GiveBackFreePages()
     {
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || hasNoTrim)
+            return;
+        try
+        {
             Trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library other than GNU's, which gives pages back by itself.
+            hasNoTrim = true;
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

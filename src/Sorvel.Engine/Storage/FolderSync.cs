@@ -4,7 +4,8 @@ namespace Sorvel.Engine;
 
 /// <summary>
 /// Writes a folder's list of names to disk, so that a file renamed into it is still there under its new name after a
-/// power cut. Linux and mac sync a folder as they sync a file; Windows has no such call, and its renames keep anyway.
+/// power cut. Linux and mac sync a folder as they sync a file; Windows has no such call, and a save there is as safe as
+/// its file system makes a rename.
 /// </summary>
 internal static partial class FolderSync
 {
