@@ -30,12 +30,17 @@ internal sealed class ArtAtlas
     /// <summary>The share of the screen's resolution that each placed piece was painted for.</summary>
     private readonly Dictionary<Artwork, float> placedScales = [];
     private readonly List<Texture> resident = [];
+
+    /// <summary>Made once, for the survey: a frame that refreshes nothing must allocate nothing.</summary>
+    private readonly Func<SceneObject, float> scaleOf;
+    private float[] layerScales = [];
     private int packedDensity;
     private bool hasNewScene;
 
     public ArtAtlas(SceneManager scenes, ScreenInfo screen, GraphicsSystem graphics, bool isShown)
     {
         (this.scenes, this.screen, this.graphics, this.isShown) = (scenes, screen, graphics, isShown);
+        scaleOf = ScaleOf;
         packedDensity = Density;
         scenes.SceneLoaded += (_, _) => hasNewScene = true;
     }
@@ -67,8 +72,8 @@ internal sealed class ArtAtlas
         if (!isShown || !(hasNewScene || isOutgrown))
             return;
 
-        var layerScales = LayerScales();
-        var wanted = ArtSurvey.Of(scenes.AllObjects(), shown => ScaleOf(shown, layerScales));
+        layerScales = LayerScales();
+        var wanted = ArtSurvey.Of(scenes.AllObjects(), scaleOf);
         if (isOutgrown || !wanted.Pieces.All(IsPlacedFor))
         {
             var pieces = wanted.Pieces;
@@ -97,7 +102,7 @@ internal sealed class ArtAtlas
     /// The share of the screen's resolution at which what the object shows is drawn: that of its layer, or the screen's
     /// own on an overlay.
     /// </summary>
-    private static float ScaleOf(SceneObject shown, float[] layerScales) =>
+    private float ScaleOf(SceneObject shown) =>
         shown.GetInParents<Canvas>() is { IsOverlay: true } ? 1 : layerScales[shown.Layer];
 
     /// <summary>
