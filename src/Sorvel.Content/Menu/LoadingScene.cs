@@ -34,7 +34,7 @@ public static class LoadingScene
         // from the brightest room once the title lingers over a level.
         title
             .AddRect("Shade", size: new Vector2(540, 140), at: new Vector2(0, -110))
-            .Add(new Image { Sprite = MenuArt.Pool, Color = Hues.Space.WithAlpha(0.5f) });
+            .Add(new Image { Sprite = MenuArt.Pool, Color = Hues.Space.WithAlpha(0.75f) });
         var name = title
             .AddRect("Name", size: new Vector2(900, 80), at: new Vector2(0, -110))
             .Add(

@@ -124,10 +124,11 @@ internal static partial class MenuArt
     public const float PanelBorder = 44;
 
     /// <summary>
-    /// A soft pool to lay under words that float over a level: even across most of its width and gone at its rim, so
+    /// A soft pool to lay under words that float over a level: fading evenly from its middle to nothing at its rim, so
     /// that stretched under a line of any length it darkens the words' ground without showing an edge. Tint it.
     /// </summary>
-    public static Artwork Pool { get; } = Square(ButtonSize * 2, DrawPool);
+    public static Artwork Pool { get; } =
+        Square(ButtonSize * 2, canvas => canvas.Haze(default, ButtonSize, Color.White, falloff: 1));
 
     /// <summary>One step of a volume bar.</summary>
     public static Artwork AudioStep(bool lit) => lit ? litStep : darkStep;
@@ -154,23 +155,6 @@ internal static partial class MenuArt
                 cache[key] = art = make();
             return art;
         }
-    }
-
-    private static void DrawPool(ArtCanvas canvas)
-    {
-        var radius = ButtonSize;
-        canvas.Dot(
-            default,
-            radius,
-            Brush.Radial(
-                default,
-                radius,
-                (0, Color.White),
-                (0.45f, Color.White.WithAlpha(0.9f)),
-                (0.75f, Color.White.WithAlpha(0.45f)),
-                (1, Color.White.WithAlpha(0))
-            )
-        );
     }
 
     private static Artwork Square(float size, Action<ArtCanvas> draw) =>

@@ -40,15 +40,18 @@ public sealed class ArtCanvas
         canvas.DrawCircle(center.ToSkia(), radius, Loaded(brush, SKPaintStyle.Fill));
 
     /// <summary>A pool of colour that fades to nothing at its radius.</summary>
-    public void Haze(Vector2 center, float radius, Color color)
+    /// <param name="falloff">
+    /// How it fades from the middle out: the power to which the share of the radius still to go is raised. At 1 it
+    /// fades evenly; the larger, the smaller its strong middle and the longer its faint edge.
+    /// </param>
+    public void Haze(Vector2 center, float radius, Color color, float falloff = 2.4f)
     {
         const int Steps = 12;
-        const float Falloff = 2.4f;
         var stops = new (float, Color)[Steps + 1];
         for (var i = 0; i <= Steps; i++)
         {
             var t = i / (float)Steps;
-            stops[i] = (t, color.WithAlpha(color.A * MathF.Pow(1 - t, Falloff)));
+            stops[i] = (t, color.WithAlpha(color.A * MathF.Pow(1 - t, falloff)));
         }
         Dot(center, radius, Brush.Radial(center, radius, stops));
     }
