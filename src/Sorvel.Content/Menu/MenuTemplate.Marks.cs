@@ -8,19 +8,20 @@ namespace Sorvel.Content;
 public static partial class MenuTemplate
 {
     /// <summary>
-    /// The small marks of the menu: the version at the bottom left, which the settings show, and the level selector's
-    /// count of secrets, low inside the bubble, over the level's picture.
+    /// The small marks of the menu: the version at the bottom right, which the settings show, clear of the back button's
+    /// name in the other corner, and the level selector's count of secrets, low inside the bubble, over the level's
+    /// picture.
     /// </summary>
     private static void AddCounters(SceneObject screen, MenuBubbleController bubble)
     {
-        var version = screen.AddRect("Version", new Vector2(300, 28), new Vector2(-470, -338));
+        var version = screen.AddRect("Version", new Vector2(300, 28), new Vector2(470, -338));
         var versionGroup = version.Add<CanvasGroup>();
         versionGroup.Alpha = 0;
         var versionText = version.Add(
             new Label
             {
                 FontSize = 18,
-                Alignment = TextAlignment.Left,
+                Alignment = TextAlignment.Right,
                 VerticalAlignment = VerticalAlignment.Middle,
                 Color = QuietText,
             }
