@@ -42,11 +42,14 @@ internal static partial class MenuBackdrop
         (new(-408, -220), 14, 0.66f),
     ];
 
-    /// <summary>Where each small bubble floats, its size, and the level whose trees it holds.</summary>
+    /// <summary>
+    /// Where each small bubble floats, its size, and the level whose trees it holds: the low pair between the creatures
+    /// and the circle of buttons, clear of the first slot's delete button and its name.
+    /// </summary>
     private static readonly (Vector2 At, float Radius, int Level)[] Bubbles =
     [
-        (new(-18, -260), 38, 2),
-        (new(-68, -286), 18, 5),
+        (new(-150, -268), 38, 2),
+        (new(-198, -294), 18, 5),
         (new(60, 250), 22, 4),
     ];
 

@@ -35,9 +35,6 @@ public static partial class MenuTemplate
         var deletes = SlotColumns
             .Select((x, s) => places.AddChild($"Delete {s + 1}", new Vector3(x, SlotRise - 2.55f, 0)).Transform)
             .ToArray();
-        var deleteLabels = SlotColumns
-            .Select((x, s) => places.AddChild($"Delete {s + 1} label", new Vector3(x, SlotRise - 3.15f, 0)).Transform)
-            .ToArray();
 
         var slots = new SceneObject[SaveSlots];
         var visuals = new VBS_VisualSlotComponents[SaveSlots];
@@ -113,8 +110,9 @@ public static partial class MenuTemplate
             new VBS_UIPivots
             {
                 m_SlotsPivots = inside,
+                // A delete's name stands on its button's place, and hangs under it as every button's name does.
                 m_ButtonPivots = deletes,
-                m_LabelPivots = deleteLabels,
+                m_LabelPivots = deletes,
             }
         );
     }
