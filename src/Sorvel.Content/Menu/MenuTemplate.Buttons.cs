@@ -196,8 +196,8 @@ public static partial class MenuTemplate
                 [
                     Scale(0.6f, 1, In, Overshoot),
                     Scale(1, 0.6f, Out),
-                    Scale(1, 1.15f, 0.18f, Overshoot),
-                    Scale(1.15f, 1, 0.18f),
+                    Scale(1, ChosenSwell, 0.18f, Overshoot),
+                    Scale(ChosenSwell, 1, 0.18f),
                     Scale(0.6f, 0.6f, Instant),
                     Scale(1, 1, Instant),
                 ],

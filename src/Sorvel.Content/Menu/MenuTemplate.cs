@@ -37,7 +37,13 @@ public static partial class MenuTemplate
     /// </summary>
     private const float LabelGap = 0;
 
-    private const float LabelDrop = 60;
+    private const float LabelDrop = 63;
+
+    /// <summary>
+    /// How much a chosen button swells, over its gold disc's own larger size: little enough that its ring and sparkles
+    /// keep clear of its name.
+    /// </summary>
+    private const float ChosenSwell = 1.06f;
 
     /// <summary>The bubble at the size of its art: its frame clears the circle of buttons.</summary>
     private const float BubbleScale = 1;
