@@ -198,25 +198,41 @@ public sealed class DrawList
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255);
 
+    /// <summary>
+    /// Each of the shader's values from the piece's block, else the material, else the globals, else the declaration.
+    /// Each block is read through once rather than searched for every value, as a material may set dozens.
+    /// </summary>
     private DrawBatch Resolve(in Piece piece)
     {
         var (material, first) = (piece.Material, values.Count);
-        foreach (var property in material.Shader.Properties)
-        {
-            values.Add(
-                piece.Properties?.Find(property.Id)
-                    ?? material.Values.Find(property.Id)
-                    ?? globals.Find(property.Id)
-                    ?? new ShaderValue(property.Default)
-            );
-        }
+        var shader = material.Shader;
+        var declared = shader.Properties;
+        CollectionsMarshal.SetCount(values, first + declared.Length);
+        var resolved = CollectionsMarshal.AsSpan(values)[first..];
+        for (var i = 0; i < declared.Length; i++)
+            resolved[i] = new ShaderValue(declared[i].Default);
+        Overlay(resolved, shader, globals);
+        Overlay(resolved, shader, material.Values);
+        if (piece.Properties is { } properties)
+            Overlay(resolved, shader, properties);
 
         var texture =
             piece.Properties?.GetTexture(PropertyId.MainTexture)
             ?? piece.Texture
             ?? material.MainTexture
             ?? Texture.White;
-        return new DrawBatch(material.Shader, material.Blend, texture, first..values.Count, submitted, 0);
+        return new DrawBatch(shader, material.Blend, texture, first..values.Count, submitted, 0);
+    }
+
+    /// <summary>From the last entry to the first, so that where a name comes twice the first wins, as a search finds it.</summary>
+    private static void Overlay(Span<ShaderValue> resolved, Shader shader, PropertyBlock block)
+    {
+        var entries = block.Entries;
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (shader.PlaceOf(entries[i].Id) is >= 0 and var place)
+                resolved[place] = entries[i].Value;
+        }
     }
 
     private bool LookAlike(in DrawBatch a, in DrawBatch b) =>

@@ -10,6 +10,9 @@ public readonly record struct PropertyId
 
     private readonly int number;
 
+    /// <summary>Small, and counted up from 1 in the order that the names are first met.</summary>
+    internal int Number => number;
+
     public PropertyId(string name)
     {
         if (Numbers.TryGetValue(name, out number))

@@ -25,10 +25,17 @@ public sealed class Shader : Asset
 {
     private readonly ShaderProperty[] properties;
 
+    /// <summary>By the number of each name, where among the properties it is declared, or -1.</summary>
+    private readonly int[] places;
+
     public Shader(string name, string fragment, string? vertex = null)
     {
         (Name, Fragment, Vertex) = (name, fragment, vertex);
         properties = ShaderProperty.DeclaredIn($"{fragment}\n{vertex}");
+        places = new int[properties.Length == 0 ? 0 : properties.Max(property => property.Id.Number) + 1];
+        Array.Fill(places, -1);
+        for (var i = 0; i < properties.Length; i++)
+            places[properties[i].Id.Number] = i;
     }
 
     /// <summary>The texture times the vertex colour times "_Color".</summary>
@@ -64,6 +71,9 @@ public sealed class Shader : Asset
     public string Fragment { get; }
     public string? Vertex { get; }
     public ReadOnlySpan<ShaderProperty> Properties => properties;
+
+    /// <summary>Where among <see cref="Properties"/> the shader declares a value, or -1 where it does not.</summary>
+    internal int PlaceOf(PropertyId id) => (uint)id.Number < (uint)places.Length ? places[id.Number] : -1;
 
     internal Vector4 DefaultOf(PropertyId id)
     {
