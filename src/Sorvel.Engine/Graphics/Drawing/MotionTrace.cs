@@ -21,14 +21,24 @@ public sealed class MotionTrace
     /// </summary>
     public void Reshape() => isReshaped = true;
 
-    internal void Advance(DrawList list, int newStart, Vector3 newAnchor, float viewHeight)
+    /// <param name="unmoved">
+    /// Runs of the vertices, in order and counted from the first, that are known to be just as they were in the same
+    /// place of the last list, their previous state already their own: matched one for one, they would be left as they are.
+    /// </param>
+    internal void Advance(
+        DrawList list,
+        int newStart,
+        Vector3 newAnchor,
+        float viewHeight,
+        ReadOnlySpan<(int Start, int Count)> unmoved = default
+    )
     {
         var vertices = list.VerticesFrom(newStart);
         var longest = LongestGlide * viewHeight;
         if (drawnIn == list.Number - 1 && Vector3.Distance(anchor, newAnchor) < longest)
         {
             var matches = !isReshaped && count == vertices.Length;
-            if (!matches || !TryMatch(list.PreviousVertices.Slice(start, count), vertices, longest))
+            if (!matches || !TryMatch(list.PreviousVertices.Slice(start, count), vertices, longest, unmoved))
             {
                 foreach (ref var vertex in vertices)
                     (vertex.PreviousPosition, vertex.PreviousColor) = (
@@ -38,6 +48,23 @@ public sealed class MotionTrace
             }
         }
         (drawnIn, start, count, anchor, isReshaped) = (list.Number, newStart, vertices.Length, newAnchor, false);
+    }
+
+    private static bool TryMatch(
+        ReadOnlySpan<Vertex> previous,
+        Span<Vertex> latest,
+        float longest,
+        ReadOnlySpan<(int Start, int Count)> unmoved
+    )
+    {
+        var from = 0;
+        foreach (var (start, count) in unmoved)
+        {
+            if (!TryMatch(previous[from..start], latest[from..start], longest))
+                return false;
+            from = start + count;
+        }
+        return TryMatch(previous[from..], latest[from..], longest);
     }
 
     private static bool TryMatch(ReadOnlySpan<Vertex> previous, Span<Vertex> latest, float longest)

@@ -14,6 +14,12 @@ public sealed class Painter
     private readonly List<Piece> pieces = new(1 << 9);
     private readonly List<int> indices;
 
+    /// <summary>
+    /// Runs of the followed vertices, counted from the first, that a kept part painted just as it did in the same place
+    /// of the last draw list: the trace finds them where they were.
+    /// </summary>
+    private readonly List<(int Start, int Count)> unmoved = [];
+
     private Renderer? renderer;
     private Piece open;
     private (int First, int Count) lastTriangles;
@@ -60,9 +66,10 @@ public sealed class Painter
         {
             if (isCut)
                 trace.Cut();
-            trace.Advance(list, start, anchor, View.HeightAt(anchor));
+            trace.Advance(list, start, anchor, View.HeightAt(anchor), CollectionsMarshal.AsSpan(unmoved));
         }
         followed = default;
+        unmoved.Clear();
     }
 
     public void Quad(in Matrix4x4 toWorld, Rect area, Rect uv, Color color)
@@ -140,6 +147,10 @@ public sealed class Painter
         into.Triangles.Clear();
         foreach (var index in triangles)
             into.Triangles.Add(index - from.Vertices);
+        into.IsAtRest = true;
+        foreach (ref readonly var vertex in vertices)
+            into.IsAtRest &= IsAtRest(vertex);
+        NoteWhere(into, from.Vertices, isAsBefore: false);
     }
 
     /// <summary>Paints a kept part once more, just as it was painted, in the look in use.</summary>
@@ -153,6 +164,7 @@ public sealed class Painter
         for (var i = 0; i < kept.Length; i++)
             added[i] = first + kept[i];
         CollectionsMarshal.AsSpan(part.Vertices).CopyTo(list.AddVertices(part.Vertices.Count));
+        NoteWhere(part, first, isAsBefore: true);
     }
 
     /// <summary>A band through the points, with clean corners and smooth edges.</summary>
@@ -206,6 +218,7 @@ public sealed class Painter
         {
             Log.Exception(exception, subject);
             (followed, lastTriangles) = (default, default);
+            unmoved.Clear();
             CollectionsMarshal.SetCount(indices, firstIndex);
             ClosePiece();
             return default;
@@ -231,6 +244,28 @@ public sealed class Painter
         open = open with { FirstIndex = indices.Count };
     }
 
+    /// <summary>
+    /// Where among the followed vertices the part was painted, and so whether it lies just where it did in the last draw
+    /// list: painted again in the same place of the same trace's vertices, a part whose vertices each have their own
+    /// state as their previous one needs nothing of the trace.
+    /// </summary>
+    private void NoteWhere(PaintedPart part, int first, bool isAsBefore)
+    {
+        var (trace, start, _) = followed;
+        var offset = first - start;
+        if (isAsBefore && trace is not null && part.IsAtRest && part.Place == (trace, offset, list.Number - 1))
+            unmoved.Add((offset, part.Vertices.Count));
+        part.Place = (trace, offset, list.Number);
+    }
+
+    /// <summary>Bit for bit, as a trace that found it in the same place would leave it.</summary>
+    private static bool IsAtRest(in Vertex vertex) =>
+        BitsOf(vertex.PreviousPosition).SequenceEqual(BitsOf(vertex.Position))
+        && BitsOf(vertex.PreviousColor).SequenceEqual(BitsOf(vertex.Color));
+
+    private static ReadOnlySpan<byte> BitsOf<T>(in T value)
+        where T : unmanaged => MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
+
     private void Connect(int a, int b, int c, int d) => indices.AddRange((ReadOnlySpan<int>)[a, b, c, a, c, d]);
 }
 
@@ -245,6 +280,12 @@ public sealed class PaintedPart(int vertexCount = 0)
 
     /// <summary>Counted from the part's first vertex.</summary>
     internal List<int> Triangles { get; } = new(DrawList.IndicesPerVertex * vertexCount);
+
+    /// <summary>Whether each vertex was kept with its own position and colour as its previous ones.</summary>
+    internal bool IsAtRest { get; set; }
+
+    /// <summary>The trace that it was last painted under, from how far into that trace's vertices, and in which list.</summary>
+    internal (MotionTrace? Trace, int Start, long Number)? Place { get; set; }
 }
 
 /// <summary>A run of one renderer's triangles that share a look.</summary>

@@ -179,6 +179,57 @@ public sealed class DrawListTests : DrawingTest
     }
 
     [Fact]
+    public void A_kept_part_painted_again_in_place_stays_still_while_the_rest_glides_and_goes_along_when_it_jumps()
+    {
+        var (kept, isKept, free) = (new PaintedPart(), false, 0f);
+        var owner = At();
+        owner.Add(
+            new Scripted(
+                isOverlay: false,
+                painter =>
+                {
+                    if (isKept)
+                        painter.Again(kept);
+                    else
+                    {
+                        var mark = painter.Mark();
+                        painter.Quad(
+                            Matrix4x4.Identity,
+                            new Rect(new Vector2(-3, 0), new Vector2(-2, 1)),
+                            default,
+                            Color.White
+                        );
+                        painter.Keep(mark, kept);
+                        isKept = true;
+                    }
+                    painter.Quad(
+                        Matrix4x4.Identity,
+                        new Rect(new Vector2(free, 0), new Vector2(free + 1, 1)),
+                        default,
+                        Color.White
+                    );
+                }
+            )
+        );
+        Frames();
+
+        free = 1;
+        Frames();
+        var glides = Drawn.Vertices.ToArray().Select(vertex => vertex.Position - vertex.PreviousPosition);
+        Assert.Equal([.. Enumerable.Repeat(Vector3.Zero, 4), .. Enumerable.Repeat(Vector3.UnitX, 4)], glides);
+
+        // The free quad jumps as its renderer moves on by one: everything glides that one, the kept part too.
+        Frames();
+        owner.Transform.Position += Vector3.UnitX;
+        free = 9;
+        Frames();
+        Assert.All(
+            Drawn.Vertices.ToArray(),
+            vertex => Near.Equal(Vector3.UnitX, vertex.Position - vertex.PreviousPosition)
+        );
+    }
+
+    [Fact]
     public void A_renderer_that_throws_is_logged_and_the_rest_is_drawn()
     {
         Marked(1, At(), order: -1);
