@@ -28,7 +28,11 @@ public sealed class GraphicsSystem
     private readonly List<(Texture Source, RenderTexture? Target, Material Material, WritableTexture? Into)> blits = [];
     private readonly List<(RenderTexture Target, long ReturnedIn)> spareTargets = [];
     private readonly List<Ranked<Camera>> cameraOrder = [];
-    private readonly List<Ranked<Renderer>> seen = [];
+
+    /// <summary>What a camera sees, and the order to paint it in: sorted apart, the ranks hold no reference to slow the sort.</summary>
+    private readonly List<Renderer> seen = [];
+
+    private readonly List<Rank> seenOrder = [];
     private readonly List<DrawLight> shining = [];
     private readonly List<Ranked<DrawLight>> seenLights = [];
 
@@ -241,7 +245,7 @@ public sealed class GraphicsSystem
 
         // Rounded, so that things in one plane do not swap places over an error in the last digit.
         var depth = MathF.Round(Vector3.Dot(bounds.Center, view.Forward) * 1000);
-        seen.Add(new(renderer.SortingOrder, -depth, renderer.CreationOrder, renderer));
+        AddSeen(renderer, -depth);
     }
 
     private static Bounds BoundsOf(Renderer renderer)
@@ -259,10 +263,11 @@ public sealed class GraphicsSystem
 
     private void PaintSeen(in View view, bool viewHasCut)
     {
-        seen.Sort();
-        foreach (var each in seen)
-            painter.Paint(each.Item, view, viewHasCut);
+        seenOrder.Sort();
+        foreach (var rank in seenOrder)
+            painter.Paint(seen[rank.Seen], view, viewHasCut);
         seen.Clear();
+        seenOrder.Clear();
     }
 
     /// <summary>Where there are too many, the lights nearest to the middle of the picture stay.</summary>
@@ -331,12 +336,27 @@ public sealed class GraphicsSystem
         foreach (var renderer in CollectionsMarshal.AsSpan(mayBeOverlays))
         {
             if (renderer.IsOverlay)
-                seen.Add(new(renderer.SortingOrder, 0, renderer.CreationOrder, renderer));
+                AddSeen(renderer, place: 0);
         }
 
         var view = View.OfPixels(Screen.Size);
         PaintSeen(view, viewHasCut: false);
         DrawList.EndPass(target: null, background: null, view, view);
+    }
+
+    private void AddSeen(Renderer renderer, float place)
+    {
+        seenOrder.Add(new(renderer.SortingOrder, place, renderer.CreationOrder, seen.Count));
+        seen.Add(renderer);
+    }
+
+    /// <summary>A place in the order of <see cref="Ranked{T}"/>, of a renderer counted in the list of those seen.</summary>
+    private readonly record struct Rank(int Order, float Place, long Age, int Seen) : IComparable<Rank>
+    {
+        public int CompareTo(Rank other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Place != other.Place ? Place.CompareTo(other.Place)
+            : Age.CompareTo(other.Age);
     }
 
     /// <summary>No two have the same <c>Age</c>, so the order is the same in every frame.</summary>
