@@ -4,8 +4,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Hangs a bubble button's name under its button, or over it when the button stands at the top of the circle, where a
-/// name below would lie on the bubble's frame. A button whose pivot no longer leads it, such as the back button in its
-/// corner, keeps its name below.
+/// name below would lie on the bubble's frame. A button whose pivot no longer leads it, the back button in its corner,
+/// has its name beside it, where the layout sets it, so that it reads as the button's.
 /// </summary>
 public sealed class MenuLabelHang : Component
 {
@@ -22,8 +22,10 @@ public sealed class MenuLabelHang : Component
 
     protected override void LateTick()
     {
-        var over = m_Pivot.m_AllowCopy && m_Pivot.Transform.LocalPosition.Y > m_TopFrom;
-        var place = new Vector2(0, over ? m_Drop : -m_Drop);
+        var place =
+            !m_Pivot.m_AllowCopy ? Vector2.Zero
+            : m_Pivot.Transform.LocalPosition.Y > m_TopFrom ? new Vector2(0, m_Drop)
+            : new Vector2(0, -m_Drop);
         if (m_Text.AnchoredPosition != place)
             m_Text.AnchoredPosition = place;
     }

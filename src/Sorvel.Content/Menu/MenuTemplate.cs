@@ -23,10 +23,10 @@ public static partial class MenuTemplate
     private static readonly Vector2 CanvasSize = new(1280, 720);
 
     /// <summary>
-    /// The bubble's middle on the canvas: right of the middle, where the backdrop leaves the night open for it, and low
-    /// enough that the names over the top button and under the bottom one keep as far from the screen's edges.
+    /// The bubble's middle on the canvas: right of the middle, where the backdrop leaves the night open for it, and high
+    /// enough that the name under the bottom button, pushed out as the top one is, keeps as far from the screen's edge.
     /// </summary>
-    private static readonly Vector2 BubbleAt = new(295, -6);
+    private static readonly Vector2 BubbleAt = new(295, 0);
 
     /// <summary>The circle of buttons round the bubble, in world units, on the orbit drawn for it.</summary>
     private const float ButtonCircle = 2.55f;

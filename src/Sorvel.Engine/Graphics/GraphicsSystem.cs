@@ -29,10 +29,10 @@ public sealed class GraphicsSystem
     private readonly List<(RenderTexture Target, long ReturnedIn)> spareTargets = [];
     private readonly List<Ranked<Camera>> cameraOrder = [];
 
-    /// <summary>What a camera sees, and the order to paint it in: sorted apart, the ranks hold no reference to slow the sort.</summary>
+    /// <summary>What a camera sees, and apart from it the order to paint it in, whose ranks hold no reference.</summary>
     private readonly List<Renderer> seen = [];
 
-    private readonly List<Rank> seenOrder = [];
+    private readonly List<Ranked<int>> seenOrder = [];
     private readonly List<DrawLight> shining = [];
     private readonly List<Ranked<DrawLight>> seenLights = [];
 
@@ -265,7 +265,7 @@ public sealed class GraphicsSystem
     {
         seenOrder.Sort();
         foreach (var rank in seenOrder)
-            painter.Paint(seen[rank.Seen], view, viewHasCut);
+            painter.Paint(seen[rank.Item], view, viewHasCut);
         seen.Clear();
         seenOrder.Clear();
     }
@@ -348,15 +348,6 @@ public sealed class GraphicsSystem
     {
         seenOrder.Add(new(renderer.SortingOrder, place, renderer.CreationOrder, seen.Count));
         seen.Add(renderer);
-    }
-
-    /// <summary>A place in the order of <see cref="Ranked{T}"/>, of a renderer counted in the list of those seen.</summary>
-    private readonly record struct Rank(int Order, float Place, long Age, int Seen) : IComparable<Rank>
-    {
-        public int CompareTo(Rank other) =>
-            Order != other.Order ? Order.CompareTo(other.Order)
-            : Place != other.Place ? Place.CompareTo(other.Place)
-            : Age.CompareTo(other.Age);
     }
 
     /// <summary>No two have the same <c>Age</c>, so the order is the same in every frame.</summary>

@@ -12,11 +12,8 @@ public sealed class UIItem_ButtonAligner : Component
 {
     private const float ZeroLength = 1e-5f;
 
-    /// <summary>
-    /// The label of the button at the top of the circle is pushed out a little more, clear of the button. The one at the
-    /// bottom is not: it hangs as far under its button as the others do, clear of the screen's bottom edge.
-    /// </summary>
-    private const float TopLabelPush = 1.05f;
+    /// <summary>A label straight above or below its button is pushed out a little more, clear of the button.</summary>
+    private const float VerticalLabelPush = 1.05f;
 
     public Transform[] m_Button_Pivots = [];
     public Transform[] m_Label_Pivots = [];
@@ -240,7 +237,7 @@ public sealed class UIItem_ButtonAligner : Component
             var u = r <= ZeroLength ? Vector2.Zero : p / r;
             var reach = r + m_LabelDistance;
             var x = reach * u.X;
-            var y = MathF.Abs(x) < 0.1f && u.Y > 0 ? reach * u.Y * TopLabelPush : reach * u.Y;
+            var y = MathF.Abs(x) < 0.1f ? reach * u.Y * VerticalLabelPush : reach * u.Y;
             m_Label_Pivots[b].LocalPosition = new Vector3(x, y, 0);
             button.SetVisible(true, instantly: false);
             m_BubbleLabels[b].SetupAlignment(p.X);
@@ -302,10 +299,9 @@ public sealed class UIItem_ButtonAligner : Component
 
         SetCopiers(0, false);
         button.SetManualPosition(q);
-        // Its name is centred on it, as the circle's are on theirs, so that it hangs under its own button.
-        m_BubbleLabels[0].SetManualPosition(q);
+        m_BubbleLabels[0].SetManualPosition(q + Vector3.UnitX);
         button.SetVisible(true, instantly: false);
-        m_BubbleLabels[0].SetupCenterAlignment();
+        m_BubbleLabels[0].SetupAlignment(100);
         button.SetAsFixedButton(true);
         UpdateBackButton();
     }

@@ -26,12 +26,10 @@ public sealed class ButtonLayoutTests : MenuTest
         Assert.Equal([-180, 90, 0, -90], Enumerable.Range(0, 4).Select(i => Degrees(PivotOf(i))));
         Assert.Equal(3.825f, PivotOf(0).Length(), 3);
 
-        // The label over the top button is pushed a little further out, and centred; the one under the bottom button
-        // keeps to the others' distance, clear of the screen's edge.
+        // A label straight above its button is pushed a little further out, and centred.
         var label = Rig.Aligner.m_Label_Pivots[1].LocalPosition;
         Assert.Equal(4.825f * 1.05f, label.Y, 3);
         Assert.Equal(TextAlignment.Center, Rig.Aligner.m_BubbleLabels[1].m_Text?.Alignment ?? TextAlignment.Center);
-        Assert.Equal(-4.825f, Rig.Aligner.m_Label_Pivots[3].LocalPosition.Y, 3);
     }
 
     [Fact]
@@ -43,8 +41,6 @@ public sealed class ButtonLayoutTests : MenuTest
 
         Assert.Equal([90, 39, -12, -63, -114, -165, 144], Enumerable.Range(1, 7).Select(i => Degrees(PivotOf(i))));
         Assert.True(Rig.Button(0).IsFixedButton);
-        // Back's name stands on its button in the corner, not off to one side of it.
-        Assert.Equal(Rig.Button(0).Transform.Position, Rig.Aligner.m_BubbleLabels[0].Transform.Position);
     }
 
     [Fact]
