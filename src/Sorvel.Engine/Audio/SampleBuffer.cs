@@ -21,6 +21,15 @@ internal sealed unsafe class SampleBuffer : IDisposable
     public Span<float> Samples =>
         samples is null ? throw new ObjectDisposedException(nameof(SampleBuffer)) : new(samples, Length);
 
+    /// <summary>Hands the samples over to whoever keeps them, who frees them; the buffer is then empty.</summary>
+    public float* Release()
+    {
+        ObjectDisposedException.ThrowIf(samples is null, this);
+        var released = samples;
+        samples = null;
+        return released;
+    }
+
     public void Dispose()
     {
         SystemMemory.Free(samples, (nuint)Length * sizeof(float));

@@ -16,6 +16,7 @@ internal static unsafe partial class SystemMemory
     private const int MacPrivateAnonymous = 0x1002;
     private const uint CommitReserve = 0x3000;
     private const uint PageReadWrite = 0x4;
+    private const uint Decommit = 0x4000;
     private const uint Release = 0x8000;
 
     public static void* Allocate(nuint bytes)
@@ -50,6 +51,29 @@ internal static unsafe partial class SystemMemory
             Unmap(block, bytes);
         else
             NativeMemory.Free(block);
+    }
+
+    /// <summary>Gives back all of a block but its first bytes.</summary>
+    /// <param name="bytes">As many as were allocated.</param>
+    /// <returns>The block, which may have moved, and the size to free it by.</returns>
+    public static (nuint Block, nuint Bytes) Shrink(void* block, nuint bytes, nuint kept)
+    {
+        kept = Math.Max(kept, 1);
+        var paged = OperatingSystem.IsWindows() || OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+        if (bytes < PagedFrom || !paged)
+            return ((nuint)NativeMemory.Realloc(block, kept), kept);
+
+        // Freed as a small block, it would go to the C heap, which never gave it.
+        if (kept < PagedFrom)
+            return ((nuint)block, bytes);
+
+        var page = (nuint)Environment.SystemPageSize;
+        var end = (kept + page - 1) / page * page;
+        if (end < bytes && OperatingSystem.IsWindows())
+            VirtualFree((byte*)block + end, bytes - end, Decommit);
+        else if (end < bytes)
+            Unmap((byte*)block + end, bytes - end);
+        return ((nuint)block, kept);
     }
 
     [LibraryImport("libc", EntryPoint = "mmap")]

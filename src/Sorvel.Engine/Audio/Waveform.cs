@@ -25,13 +25,7 @@ internal sealed unsafe class Waveform : IDisposable
     /// <summary>Takes a copy of the samples.</summary>
     public Waveform(ReadOnlySpan<float> samples, int channels)
     {
-        // One such sample would stay in the limiter and silence the game for good.
-        foreach (var sample in samples)
-        {
-            if (!float.IsFinite(sample))
-                throw new ArgumentException("A sample is not a finite number.", nameof(samples));
-        }
-
+        CheckFinite(samples);
         this.channels = channels;
         Count = samples.Length / channels;
         LoopsSeamlessly = Count > 0 && IsSeamSmooth(samples);
@@ -43,14 +37,43 @@ internal sealed unsafe class Waveform : IDisposable
             return;
         }
 
-        var peak = 0f;
-        foreach (var sample in samples)
-            peak = MathF.Max(peak, MathF.Abs(sample));
-        step = peak > 0 ? peak / short.MaxValue : 1;
+        step = StepFor(samples);
         bytes = (nuint)samples.Length * sizeof(short);
         packed = (short*)SystemMemory.Allocate(bytes);
         for (var i = 0; i < samples.Length; i++)
             packed[i] = (short)MathF.Round(samples[i] / step);
+    }
+
+    /// <summary>
+    /// Takes the samples over where they were made. A long clip is packed in place, each sample into the first half of
+    /// the memory it took, and the second half goes back: made as a copy, a track of music would have held its floats
+    /// and its packed samples at once, half as much again as the floats alone.
+    /// </summary>
+    private Waveform(SampleBuffer made, int channels)
+    {
+        var floats = made.Samples;
+        CheckFinite(floats);
+        this.channels = channels;
+        Count = floats.Length / channels;
+        LoopsSeamlessly = Count > 0 && IsSeamSmooth(floats);
+        var length = floats.Length;
+        if (Count < PackedFrom)
+        {
+            bytes = (nuint)length * sizeof(float);
+            samples = made.Release();
+            return;
+        }
+
+        step = StepFor(floats);
+        var block = made.Release();
+
+        // Forward is safe: the short at i lies within the floats before i, read already, or within the float at i
+        // itself, read just before.
+        var shorts = (short*)block;
+        for (var i = 0; i < length; i++)
+            shorts[i] = (short)MathF.Round(block[i] / step);
+        (var kept, bytes) = SystemMemory.Shrink(block, (nuint)length * sizeof(float), (nuint)length * sizeof(short));
+        packed = (short*)kept;
     }
 
     /// <summary>
@@ -59,9 +82,10 @@ internal sealed unsafe class Waveform : IDisposable
     /// </summary>
     public static Waveform Make(int count, int channels, Action<Span<float>> fill)
     {
+        // Disposed of, it frees nothing once the waveform has taken its samples over.
         using var made = new SampleBuffer(count * channels);
         fill(made.Samples);
-        return new Waveform(made.Samples, channels);
+        return new Waveform(made, channels);
     }
 
     public int Count { get; }
@@ -93,6 +117,25 @@ internal sealed unsafe class Waveform : IDisposable
         samples = null;
         packed = null;
         SystemMemory.Free(freed, bytes);
+    }
+
+    /// <remarks>One such sample would stay in the limiter and silence the game for good.</remarks>
+    private static void CheckFinite(ReadOnlySpan<float> samples)
+    {
+        foreach (var sample in samples)
+        {
+            if (!float.IsFinite(sample))
+                throw new ArgumentException("A sample is not a finite number.", nameof(samples));
+        }
+    }
+
+    /// <summary>What one step of the packed samples is worth: the loudest sample is the largest short.</summary>
+    private static float StepFor(ReadOnlySpan<float> samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        return peak > 0 ? peak / short.MaxValue : 1;
     }
 
     private bool IsSeamSmooth(ReadOnlySpan<float> samples)

@@ -55,6 +55,8 @@ public sealed class WaveformTests
         Assert.InRange(allocated, 0, 4096);
         Assert.Equal(0.5f * MathF.Sin(2 * 123 * 0.003f), made[123].X, 1e-4f);
         Assert.Equal(0.5f * MathF.Sin((2 * 123 + 1) * 0.003f), made[123].Y, 1e-4f);
+        // Packed where they were made: the last lies in what was the first half's memory, the rest given back.
+        Assert.Equal(0.5f * MathF.Sin((2 * Count - 1) * 0.003f), made[Count - 1].Y, 1e-4f);
 
         made.Dispose();
         Assert.Equal(Vector2.Zero, made[123]);
