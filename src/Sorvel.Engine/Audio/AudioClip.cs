@@ -103,6 +103,13 @@ public sealed class AudioClip : Asset
         }
     }
 
+    /// <summary>Ends one game's hold as <see cref="LetGo"/> does, but leaves the samples made for whoever asks next.</summary>
+    internal void EndHold()
+    {
+        lock (gate)
+            holders = Math.Max(0, holders - 1);
+    }
+
     /// <summary>Makes the samples now, unless they are made already, and tells why when they cannot be made.</summary>
     public Exception? Make()
     {

@@ -14,31 +14,42 @@ public sealed class AudioEngine
 
     /// <summary>
     /// Music, mostly: a track of a theme holds tens of megabytes of samples. Such a clip is kept only while a loaded
-    /// scene has asked for it, and made again in the background when one asks again; a short one, or one that is
-    /// <see cref="AudioClip.IsKept">kept</see>, is kept for good.
+    /// scene has asked for it, and made again in the background when one asks again. A shorter one, an effect, is kept
+    /// for <see cref="KeptEffectsForSceneChanges"/>; one that is <see cref="AudioClip.IsKept">kept</see>, for good.
     /// </summary>
     internal const int LongClip = 10 * SampleRate;
 
     private readonly Mixdown? mixdown;
 
-    /// <summary>The long clips that this game holds, and the scene change in which each was last asked for.</summary>
-    private readonly Dictionary<AudioClip, int> longClips = [];
+    /// <summary>
+    /// The clips that this game holds and could make again, and the scene change in which each was last asked for. Only
+    /// a clip that is <see cref="AudioClip.IsKept">kept</see> is held for good: left to stay, a level's effects would
+    /// stay made after the level, and a round of every scene would leave all of them behind.
+    /// </summary>
+    private readonly Dictionary<AudioClip, int> heldClips = [];
 
     /// <summary>
-    /// How many scene changes back a long clip is still kept. A level's way back into itself, or on to the next, passes
+    /// How many scene changes back a clip is still kept. A level's way back into itself, or on to the next, passes
     /// through the loading scene, and the level that comes back must not wait for its theme to be made again.
     /// </summary>
     private const int KeptForSceneChanges = 2;
 
     /// <summary>
-    /// The long clips asked for since the last scene was loaded alone: those that the scene before played, and those of
-    /// the scene that is being built, which has asked for its own by the time it is loaded. A scene whose music was
-    /// playing as it went therefore counts as having music of its own; what it played is in the set, and stays.
+    /// How many scene changes back an effect is still kept: a level's way to the menu and back, each change through the
+    /// loading scene, so that neither the menu's effects nor the level's are made again on the way. Kept for good, every
+    /// level's effects would stay made after it, and a round of all the scenes would leave all of them behind.
+    /// </summary>
+    private const int KeptEffectsForSceneChanges = 4;
+
+    /// <summary>
+    /// The clips asked for since the last scene was loaded alone: those that the scene before played, and those of the
+    /// scene that is being built, which has asked for its own by the time it is loaded. A scene whose music was playing
+    /// as it went therefore counts as having music of its own; what it played is in the set, and stays.
     /// </summary>
     private readonly HashSet<AudioClip> askedSinceLoad = [];
 
     /// <summary>
-    /// The samples of long clips let go since the last mix, in which a voice may still fade out of them; they are freed
+    /// The samples of clips let go since the last mix, in which a voice may still fade out of them; they are freed
     /// after it.
     /// </summary>
     private readonly List<Task<Waveform>> letGo = [];
@@ -80,18 +91,18 @@ public sealed class AudioEngine
         if (mixdown is null)
             return;
         _ = clip.RequestWaveform();
-        if (clip.SampleCount < LongClip || clip.IsKept)
+        if (clip.IsKept)
             return;
-        if (!longClips.ContainsKey(clip))
+        if (!heldClips.ContainsKey(clip))
             clip.Hold();
-        longClips[clip] = sceneChanges;
+        heldClips[clip] = sceneChanges;
         askedSinceLoad.Add(clip);
     }
 
     /// <summary>
-    /// Lets long clips go when the scenes that asked for them have gone. A scene with music of its own, such as the menu
-    /// or a level, lets go at once of the music that it does not play; one without, such as the loading scene, keeps it
-    /// for <see cref="KeptForSceneChanges"/>.
+    /// Lets clips go when the scenes that asked for them have gone. A scene with music of its own, such as the menu or a
+    /// level, lets go at once of the music that it does not play; one without, such as the loading scene, keeps it for
+    /// <see cref="KeptForSceneChanges"/>. Effects go once no scene has asked for them for a while.
     /// </summary>
     internal void Follow(SceneManager scenes)
     {
@@ -101,12 +112,16 @@ public sealed class AudioEngine
             if (mode != LoadMode.Single)
                 return;
             sceneChanges++;
-            var hasOwnMusic = askedSinceLoad.Count > 0;
-            foreach (var (clip, lastAsked) in longClips)
+            var hasOwnMusic = askedSinceLoad.Any(IsLong);
+            foreach (var (clip, lastAsked) in heldClips)
             {
                 var isWanted =
                     askedSinceLoad.Contains(clip)
-                    || (!hasOwnMusic && sceneChanges - lastAsked <= KeptForSceneChanges)
+                    || (
+                        IsLong(clip)
+                            ? !hasOwnMusic && sceneChanges - lastAsked <= KeptForSceneChanges
+                            : sceneChanges - lastAsked <= KeptEffectsForSceneChanges
+                    )
                     || sources.Exists(source => source.IsPlaying && source.Clip == clip);
                 if (!isWanted)
                     LetGo(clip);
@@ -115,11 +130,22 @@ public sealed class AudioEngine
         };
     }
 
-    /// <summary>Ends this game's hold on every long clip, as the game ends.</summary>
+    private static bool IsLong(AudioClip clip) => clip.SampleCount >= LongClip;
+
+    /// <summary>
+    /// Ends this game's hold on every clip, as the game ends. Its effects stay made, as they would have for a while had
+    /// it gone on, for a game that follows in the same process.
+    /// </summary>
     internal void LetGoOfAll()
     {
-        foreach (var clip in longClips.Keys)
-            LetGo(clip);
+        foreach (var clip in heldClips.Keys)
+        {
+            if (IsLong(clip))
+                LetGo(clip);
+            else
+                clip.EndHold();
+        }
+        heldClips.Clear();
         FreeLetGo();
     }
 
@@ -127,7 +153,7 @@ public sealed class AudioEngine
     {
         if (clip.LetGo() is { } gone)
             letGo.Add(gone);
-        longClips.Remove(clip);
+        heldClips.Remove(clip);
     }
 
     /// <summary>Frees what was let go; samples still in the making are freed as soon as they are made.</summary>
@@ -169,7 +195,7 @@ public sealed class AudioEngine
         {
             if (!source.IsActiveAndEnabled)
                 source.Stop();
-            // A long clip let go at a scene change while its source was between plays is asked for again here, and
+            // A clip let go at a scene change while its source was between plays is asked for again here, and
             // not in the mix, which must allocate nothing; and held, so that nobody frees it while it plays here.
             else if (source.IsPlaying && mixdown is not null && (!source.Clip!.IsRequested || IsUnheld(source.Clip)))
                 Prepare(source.Clip);
@@ -188,8 +214,7 @@ public sealed class AudioEngine
         elapsedSamples += count;
     }
 
-    private bool IsUnheld(AudioClip clip) =>
-        clip.SampleCount >= LongClip && !clip.IsKept && !longClips.ContainsKey(clip);
+    private bool IsUnheld(AudioClip clip) => !clip.IsKept && !heldClips.ContainsKey(clip);
 
     /// <summary>Left and right, with everything between the source and the ear taken into account.</summary>
     internal Vector2 GainOf(AudioSource source)

@@ -46,6 +46,24 @@ public sealed class LongClipTests
     }
 
     [Fact]
+    public void An_effect_stays_made_for_a_way_to_the_menu_and_back_and_goes_when_the_next_scene_does_not_ask_for_it()
+    {
+        var (knock, click) = (Tones.Clip(0.05), Tones.Clip(0.05));
+        using var runtime = new Runtime(new GameDefinition(), new Platform { AudioOutput = new Tape() });
+        Load(runtime, Asking("Level", knock));
+        foreach (var scene in new[] { Asking("Loading"), Asking("Menu", click), Asking("Loading") })
+            Load(runtime, scene);
+        Assert.True(knock.IsRequested);
+
+        Load(runtime, Asking("Next level"));
+        Assert.False(knock.IsRequested);
+        Assert.True(click.IsRequested);
+
+        Load(runtime, Asking("Level again", knock));
+        Assert.Null(knock.Make());
+    }
+
+    [Fact]
     public async Task The_samples_of_a_long_clip_let_go_are_freed_after_the_mix_in_which_its_voice_fades_out()
     {
         var (theme, next) = (Tones.Clip(11), Tones.Clip(13));
