@@ -4,15 +4,23 @@ namespace Sorvel.Core;
 public abstract class Container<T> : Component
     where T : Container<T>, new()
 {
-    private static readonly PerGame<T?> Stored = new(() => null);
+    private static readonly PerGame<WeakReference<T?>> Stored = new(() => new(null));
+
+    /// <summary>
+    /// Held weakly: a container of a scene that has gone counts as missing all the same, and held for good it would keep
+    /// its services, and the scene that they reach, until a later scene asked for another.
+    /// </summary>
+    private static T? Known
+    {
+        get => Stored.Value.TryGetTarget(out var known) ? known : null;
+        set => Stored.Value.SetTarget(value);
+    }
 
     private readonly Dictionary<Type, IService> m_services = [];
 
     /// <summary>Built on first use, and again once the last one has gone with its scene.</summary>
     public static T Instance =>
-        Stored.Value is var stored && stored.Exists()
-            ? stored
-            : Stored.Value = Scenes.Spawn($"_{typeof(T).Name}").Add<T>();
+        Known is var stored && stored.Exists() ? stored : Known = Scenes.Spawn($"_{typeof(T).Name}").Add<T>();
 
     public void AddService<TInterface, TImplementation>()
         where TInterface : IService

@@ -4,7 +4,17 @@ namespace Sorvel.Core;
 public abstract class SingletonAsComponent<T> : Component
     where T : SingletonAsComponent<T>, new()
 {
-    private static readonly PerGame<T?> Stored = new(() => null);
+    private static readonly PerGame<WeakReference<T?>> Stored = new(() => new(null));
+
+    /// <summary>
+    /// Held weakly: a manager of a scene that has gone counts as missing all the same, and held for good it would keep
+    /// that scene, and all that it reaches, until a later scene asked for another.
+    /// </summary>
+    private static T? Known
+    {
+        get => Stored.Value.TryGetTarget(out var known) ? known : null;
+        set => Stored.Value.SetTarget(value);
+    }
 
     private bool _alive = true;
 
@@ -12,12 +22,12 @@ public abstract class SingletonAsComponent<T> : Component
     private bool _madeEmpty;
 
     /// <summary>Asks without creating one, which matters while the game shuts down.</summary>
-    public static bool IsAlive => Stored.Value is var stored && stored.Exists() && stored._alive;
+    public static bool IsAlive => Known is var stored && stored.Exists() && stored._alive;
 
     public static T _Instance
     {
-        get => Stored.Value is var stored && stored.Exists() ? stored : Stored.Value = FindOrCreate();
-        set => Stored.Value = value;
+        get => Known is var stored && stored.Exists() ? stored : Known = FindOrCreate();
+        set => Known = value;
     }
 
     /// <summary>
@@ -27,11 +37,11 @@ public abstract class SingletonAsComponent<T> : Component
     /// </summary>
     protected void ClaimInstance()
     {
-        if (IsAlive && !Stored.Value!._madeEmpty)
+        if (IsAlive && !Known!._madeEmpty)
             return;
         if (IsAlive)
-            Stored.Value!.SceneObject.Destroy();
-        Stored.Value = (T)this;
+            Known!.SceneObject.Destroy();
+        Known = (T)this;
     }
 
     protected override void OnQuit() => _alive = false;
@@ -50,6 +60,6 @@ public abstract class SingletonAsComponent<T> : Component
             rival.SceneObject.Destroy();
 
         // Stored before its first hooks, which may ask for it while the rivals can still be found.
-        return Scenes.Spawn(typeof(T).Name).Add(Stored.Value = new T { _madeEmpty = true });
+        return Scenes.Spawn(typeof(T).Name).Add(Known = new T { _madeEmpty = true });
     }
 }
