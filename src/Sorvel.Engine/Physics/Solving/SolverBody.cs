@@ -23,10 +23,16 @@ internal sealed class SolverBody
 
     public Body Native { get; }
 
+    /// <summary>
+    /// Takes the body out of the world, and its fixtures' colliders off them: the world keeps the bodies and contacts of
+    /// its last island in arrays that it only overwrites, and through them a scene that has gone would stay reachable.
+    /// </summary>
     public void Remove()
     {
         WakeNeighbours();
         Native.World.Remove(Native);
+        foreach (var fixture in Native.FixtureList)
+            fixture.Tag = null;
     }
 
     public void FollowTransform()

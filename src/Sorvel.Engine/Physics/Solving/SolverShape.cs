@@ -216,10 +216,14 @@ internal sealed class SolverShape
         fixtures.Add(fixture);
     }
 
+    /// <summary>Leaves the removed fixtures without their collider, as <see cref="SolverBody.Remove"/> does.</summary>
     private void RemoveFixtures()
     {
         foreach (var fixture in fixtures)
+        {
             host.Native.Remove(fixture);
+            fixture.Tag = null;
+        }
         fixtures.Clear();
     }
 }
