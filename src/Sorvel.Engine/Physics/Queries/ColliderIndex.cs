@@ -15,10 +15,16 @@ internal sealed class ColliderIndex
 
     public ChangedColliders Changed { get; } = new();
 
+    /// <remarks>
+    /// The tree keeps a freed leaf's data until the leaf is used again, and through it a collider of a scene that has
+    /// gone would keep that whole scene; so the leaf is emptied first.
+    /// </remarks>
     public void Remove(Collider collider)
     {
-        if (leaves.Remove(collider, out var leaf))
-            tree.RemoveProxy(leaf);
+        if (!leaves.Remove(collider, out var leaf))
+            return;
+        tree.SetUserData(leaf, null!);
+        tree.RemoveProxy(leaf);
     }
 
     /// <summary>Every collider whose bounds touch the area, and a few just outside. The next call reuses the list.</summary>

@@ -1,6 +1,9 @@
 namespace Sorvel.Engine;
 
-/// <summary>Gathers the hits of one query and hands them out in an order that does not depend on how they were found.</summary>
+/// <summary>
+/// Gathers the hits of one query and hands them out in an order that does not depend on how they were found. Handed out,
+/// they are forgotten: the last query of a level would otherwise keep its colliders, and the level, after it had gone.
+/// </summary>
 internal sealed class HitList
 {
     private readonly List<Entry> entries = [];
@@ -15,6 +18,7 @@ internal sealed class HitList
         var count = Sort(hits.Length);
         for (var i = 0; i < count; i++)
             hits[i] = entries[i].Hit;
+        entries.Clear();
         return count;
     }
 
@@ -23,6 +27,7 @@ internal sealed class HitList
         var count = Sort(colliders.Length);
         for (var i = 0; i < count; i++)
             colliders[i] = entries[i].Hit.Collider;
+        entries.Clear();
         return count;
     }
 
