@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
     {
         Solver.Step();
         triggers.Run();
+        index.Forget();
         Contacts.TellAll();
     }
 

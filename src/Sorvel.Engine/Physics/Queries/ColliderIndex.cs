@@ -27,7 +27,10 @@ internal sealed class ColliderIndex
         tree.RemoveProxy(leaf);
     }
 
-    /// <summary>Every collider whose bounds touch the area, and a few just outside. The next call reuses the list.</summary>
+    /// <summary>
+    /// Every collider whose bounds touch the area, and a few just outside. The next call reuses the list, and
+    /// <see cref="Forget"/> empties it.
+    /// </summary>
     public List<Collider> Near(Rect area, ContactFilter filter)
     {
         foreach (var collider in Changed.StillInWorld())
@@ -41,6 +44,12 @@ internal sealed class ColliderIndex
             tree.Query(gather, ref box);
         return near;
     }
+
+    /// <summary>
+    /// Lets go of what the last call found. Kept until a later call, the colliders of a scene that has gone would keep
+    /// that scene, and a scene that asks nothing, as the menu, never makes that call.
+    /// </summary>
+    public void Forget() => near.Clear();
 
     private void Place(Collider collider)
     {

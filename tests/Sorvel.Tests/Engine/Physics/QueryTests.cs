@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sorvel.Tests;
 
 public sealed class QueryTests : PhysicsTest
@@ -24,6 +26,26 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal("wall", Ray(Everything));
 
         string Ray(ContactFilter filter) => Names(Physics.Raycast(Vector2.Zero, new(9, 0), 10, filter, hits));
+    }
+
+    [Fact]
+    public void A_collider_found_by_a_query_is_not_kept_once_its_object_has_gone()
+    {
+        var found = Found();
+        Steps(2);
+        GC.Collect();
+
+        Assert.False(found.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference Found()
+        {
+            var wall = Wall(5);
+            Assert.Equal("wall", Names(Physics.Raycast(Vector2.Zero, new(9, 0), 10, Everything, hits)));
+            Array.Clear(hits);
+            wall.SceneObject.Destroy();
+            return new WeakReference(wall);
+        }
     }
 
     [Fact]
