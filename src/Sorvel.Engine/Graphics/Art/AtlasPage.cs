@@ -17,6 +17,12 @@ internal sealed class AtlasPage
     private const int MipLevels = 4;
     private const int Side = 2048;
 
+    /// <summary>
+    /// As many painters as cores. Left unbounded, a page's painting asks the thread pool for one more worker after
+    /// another while the cores are busy with it, and the pool keeps each one it adds, with the C heap it has its own.
+    /// </summary>
+    private static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = Environment.ProcessorCount };
+
     private readonly List<(Artwork Piece, SKRectI Cell)> cells = [];
     private SKRectI used;
 
@@ -64,6 +70,7 @@ internal sealed class AtlasPage
         var failures = new ConcurrentQueue<string>();
         Parallel.ForEach(
             Partitioner.Create(cells, loadBalance: true),
+            Painters,
             each =>
             {
                 try
