@@ -153,7 +153,11 @@ public sealed class GlRenderer : IDisposable
             if (value.Texture is { } texture)
                 textures.Fetch(texture);
         }
-        if (textures.HasPaintedPage)
+        // What was compiled for the scenes that have gone goes with their art, rather than sit beside the new scene's for
+        // good. What the new scene draws with is compiled again as it first draws, in frames long with its art already.
+        if (textures.HasDroppedPage)
+            passes.ForgetPrograms();
+        if (textures.HasPaintedPage || textures.HasDroppedPage)
             NativeHeap.GiveBackFreePages();
     }
 }

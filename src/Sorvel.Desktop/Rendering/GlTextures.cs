@@ -25,6 +25,12 @@ internal sealed class GlTextures(GL gl) : IDisposable
     /// </summary>
     public bool HasPaintedPage { get; private set; }
 
+    /// <summary>
+    /// Whether the last sweep freed a page of art that the game had done with: the art of a scene that has gone, or
+    /// of a window that has outgrown it. A page placed for one more piece comes beside the others, and retires none.
+    /// </summary>
+    public bool HasDroppedPage { get; private set; }
+
     /// <summary>Pixels in a picture that only a page of art has.</summary>
     private const int PagePixels = 1 << 20;
 
@@ -49,7 +55,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
                 using (var picture = painted.Paint())
                     Upload(copy, painted, picture.GetPixelSpan(), (0, painted.Height), painted.MipLevels > 0);
                 copy.Version = 0;
-                HasPaintedPage |= painted.Width * painted.Height >= PagePixels;
+                HasPaintedPage |= IsPage(painted);
                 break;
             case WritableTexture writable when copy.Version < writable.Version:
                 Upload(copy, writable, writable.Pixels, writable.RowsChangedSince(copy.Version), writable.HasMipmaps);
@@ -127,6 +133,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
     {
         frame++;
         HasPaintedPage = false;
+        HasDroppedPage = false;
         for (var i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
@@ -135,13 +142,18 @@ internal sealed class GlTextures(GL gl) : IDisposable
                 if (IsNeeded(texture, copy))
                     continue;
                 byTexture.Remove(texture);
+                HasDroppedPage |= copy.IsPage && texture is PaintedTexture { IsRetired: true };
             }
+            else
+                HasDroppedPage |= copy.IsPage;
             Free(copy);
             copies.RemoveAt(i);
         }
     }
 
     public void Dispose() => copies.ForEach(Free);
+
+    private static bool IsPage(Texture texture) => texture.Width * texture.Height >= PagePixels;
 
     private bool IsNeeded(Texture texture, Copy copy) =>
         texture switch
@@ -174,7 +186,11 @@ internal sealed class GlTextures(GL gl) : IDisposable
 
         var handle = gl.GenTexture();
         gl.Allocate(handle, texture.Width, texture.Height, InternalFormat.Rgba8, texture.Repeats);
-        return new Copy(new(texture), handle, Target: null) { Version = -1 };
+        return new Copy(new(texture), handle, Target: null)
+        {
+            Version = -1,
+            IsPage = texture is PaintedTexture && IsPage(texture),
+        };
     }
 
     private void Upload(Copy copy, Texture texture, ReadOnlySpan<byte> pixels, (int Top, int Count) rows, bool mipmaps)
@@ -227,6 +243,9 @@ internal sealed class GlTextures(GL gl) : IDisposable
         /// <summary>The texture's count of writes or of releases when the copy was last brought up to date.</summary>
         public long Version { get; set; }
         public long UsedIn { get; set; }
+
+        /// <summary>A page of art, which goes when its scene goes.</summary>
+        public bool IsPage { get; init; }
 
         /// <summary>A new target is transparent, and one that a pass cleared and left is all of one colour.</summary>
         public Color? BlankAs { get; set; } = Color.Clear;

@@ -7,7 +7,7 @@ namespace Sorvel.Desktop;
 /// <summary>Draws the batches of a pass into whatever is bound.</summary>
 internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry) : IDisposable
 {
-    // By their code, so that a scene that makes its shaders anew does not compile them again.
+    // By their code, so that shaders made anew while a scene plays are not compiled again.
     private readonly Dictionary<(string, string?, bool IsLit, bool IsFine), GlProgram?> programs = [];
 
     /// <summary>Whether the programs draw fine detail: the pipeline's choice for the list being drawn.</summary>
@@ -51,6 +51,17 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
     {
         foreach (var program in programs.Values)
             program?.Dispose();
+    }
+
+    /// <summary>
+    /// Deletes every program, to be compiled again when next drawn with. A driver keeps with each program what it has
+    /// made of it for every state it was drawn in; a software rasteriser's machine code for them grows to tens of
+    /// megabytes over a level, and stays until the program goes.
+    /// </summary>
+    public void ForgetPrograms()
+    {
+        Dispose();
+        programs.Clear();
     }
 
     private static void SetMoment(GlProgram program, DrawList list, in View view, Vector2 size, float blend)
