@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Sorvel.Engine;
 
 /// <summary>
-/// Memory for samples outside the collected heap, zeroed. A block of a megabyte or more is taken from the system's
-/// pages directly and handed back to it the moment it is freed: the C heap would serve a large block, once it had seen
-/// one freed, from space that it keeps resident long after, and music is made and let go in blocks of tens of megabytes.
+/// Memory for samples outside the collected heap, zeroed. A block of 64 kB or more is taken from the system's pages
+/// directly and handed back to it the moment it is freed: the C heap would serve a large block, once it had seen one
+/// freed, from space that it keeps resident long after, and music is made and let go in blocks of tens of megabytes.
+/// A level's sounds, a few hundred kilobytes each, are made on the workers, each of which the C heap gives a heap of its
+/// own; freed with the level, they left holes among what the workers had made beside them, resident for good.
 /// </summary>
 internal static unsafe partial class SystemMemory
 {
-    private const nuint PagedFrom = 1 << 20;
+    private const nuint PagedFrom = 64 << 10;
 
     private const int ReadWrite = 0x3;
     private const int LinuxPrivateAnonymous = 0x22;
