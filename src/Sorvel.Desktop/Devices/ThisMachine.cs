@@ -45,10 +45,14 @@ internal static class ThisMachine
     internal static int GraphicsMemory(string renderer, int? driverMegabytes, int systemMegabytes)
     {
         // A software rasteriser may pass off the system's memory as its own, and be taken for a strong card.
-        if (SoftwareRasterisers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase)))
+        if (IsSoftwareRasteriser(renderer))
             return 0;
         return driverMegabytes ?? Math.Max(systemMegabytes, 0) / 2;
     }
+
+    /// <summary>Whether the renderer draws on the processor, as a driver does where there is no graphics card.</summary>
+    internal static bool IsSoftwareRasteriser(string renderer) =>
+        SoftwareRasterisers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     private static unsafe int? DriverMemory(GL gl)
     {

@@ -12,6 +12,7 @@ public sealed class GlRenderer : IDisposable
     private readonly PostEffects effects;
     private readonly GlTarget scene;
     private readonly GlTarget picture;
+    private readonly bool compilesOnTheProcessor;
     private (DrawList? List, long Number) uploaded;
     private (DrawList? List, long Number) readBack;
 
@@ -25,6 +26,7 @@ public sealed class GlRenderer : IDisposable
         effects = new PostEffects(gl);
         scene = new GlTarget(gl);
         picture = new GlTarget(gl);
+        compilesOnTheProcessor = ThisMachine.IsSoftwareRasteriser(gl.GetStringS(StringName.Renderer));
     }
 
     /// <summary>Draws into the window.</summary>
@@ -153,9 +155,10 @@ public sealed class GlRenderer : IDisposable
             if (value.Texture is { } texture)
                 textures.Fetch(texture);
         }
-        // What was compiled for the scenes that have gone goes with their art, rather than sit beside the new scene's for
-        // good. What the new scene draws with is compiled again as it first draws, in frames long with its art already.
-        if (textures.HasDroppedPage)
+        // A software rasteriser's machine code for the scenes that have gone goes with their art, rather than sit beside
+        // the new scene's for good. What the new scene draws with is compiled again as it first draws, in frames long with
+        // its art already. A graphics card's driver keeps little, and compiling again would only make those frames longer.
+        if (compilesOnTheProcessor && textures.HasDroppedPage)
             passes.ForgetPrograms();
         if (textures.HasPaintedPage || textures.HasDroppedPage)
             NativeHeap.GiveBackFreePages();
