@@ -36,7 +36,7 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
     /// Lays the four pictures over one another, back to front, each bent by the distortion, in one pass: a software
     /// rasteriser pays for every pass over the whole screen. The play is drawn at the size that the layers are laid
     /// together at, so its pixels are read as they are; the others may be drawn smaller, and are filtered as they are
-    /// stretched. They are premultiplied, as the layers' cameras leave them.
+    /// stretched: the far layers, when much smaller, through a cubic curve. They are premultiplied, as the layers' cameras leave them.
     /// </summary>
     private static readonly Shader Stacking = StackingThat(bends: true);
 
@@ -65,11 +65,30 @@ public sealed record DepthLayers(ConfigureRenderTargets Targets, Camera Screen)
         #endif
         }
 
+        // A picture drawn much smaller than the one it is laid into is stretched through a cubic curve, from four
+        // filtered reads, so that its edges stay soft where a straight blend between its pixels would show their steps.
+        vec3 stretched(sampler2D layer, vec2 at) {
+            vec2 size = vec2(textureSize(layer, 0));
+            if (2.0 * size.x > float(textureSize(_Gameplay, 0).x))
+                return texture(layer, at).rgb;
+            vec2 texel = at * size - 0.5;
+            vec2 f = fract(texel);
+            vec2 f2 = f * f, f3 = f2 * f;
+            vec2 w0 = (1.0 - 3.0 * f + 3.0 * f2 - f3) / 6.0;
+            vec2 w1 = (4.0 - 6.0 * f2 + 3.0 * f3) / 6.0;
+            vec2 w3 = f3 / 6.0;
+            vec2 near = w0 + w1, far = 1.0 - near;
+            vec2 base = floor(texel) + 0.5;
+            vec2 lo = (base - 1.0 + w1 / near) / size, hi = (base + 1.0 + w3 / far) / size;
+            return near.y * (near.x * texture(layer, lo).rgb + far.x * texture(layer, vec2(hi.x, lo.y)).rgb)
+                + far.y * (near.x * texture(layer, vec2(lo.x, hi.y)).rgb + far.x * texture(layer, hi).rgb);
+        }
+
         vec3 over(vec3 below, vec4 layer) { return layer.rgb + below * (1.0 - layer.a); }
 
         vec4 shade() {
             vec2 at = uv + bend();
-            vec3 rgb = texture(_MainTex, at).rgb;
+            vec3 rgb = stretched(_MainTex, at);
             rgb = over(rgb, sharp(_Gameplay, at));
             return vec4(over(rgb, texture(_Foreground, at)), 1.0);
         }
