@@ -1,5 +1,6 @@
 using Sorvel.Content;
 using Sorvel.Save;
+using VUR;
 using State = Sorvel.Logic.Rorev.State;
 
 namespace Sorvel.Workbench;
@@ -223,6 +224,10 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         // Into its ring, which holds him as it takes him out, wherever in it he is.
         pilot.SwimTo(level.WayOut.Transform.Position.XY, within: 1, seconds: 12);
         pilot.UntilNextLevel(ScenePaths.Menu, "The menu");
+        pilot.UntilScreen(eMenuState.Main);
+        // Once the bubble's core has cleared it shows the last level played: the sandbox, as the lobby, is no level.
+        pilot.Wait(2.5f);
+        pilot.Milestone("The menu, settled");
         pilot.Expect(OnTheSlotCard == counted, $"the slot card shows the {counted} melodies played");
     }
 
