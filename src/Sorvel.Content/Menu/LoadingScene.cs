@@ -25,11 +25,13 @@ public static class LoadingScene
         var panel = canvas.AddRect("Stage", anchors: Anchors.Fill);
         var group = panel.Add<CanvasGroup>();
         group.Alpha = 0;
-        // Over a level, the title rises out of Verir's way, to the top of the screen, and stays large enough there to
-        // be read over the room.
+        // Over a level, the title rises out of the first room's way to the screen's top edge, the icon beside the
+        // name in one line half as tall as the icon was, still large enough to be read over the rim of the room.
         var title = panel.AddRect("Title");
-        title.Add(new LoadingTitleRise { m_rise = new Vector2(0, 262), m_scale = 0.7f });
+        var rise = title.Add(new LoadingTitleRise { m_rise = new Vector2(70, 362), m_scale = 0.5f });
         var icon = title.AddImage("Icon", LoadingArt.Icon(Palette.Levels[0]), at: new Vector2(0, 40));
+        rise.m_beside = icon.SceneObject.Require<AnchoredRect>();
+        rise.m_besideShift = new Vector2(-260, -150);
         // A soft pool of the night under the name: lost in the dark of the loading screen, it holds the name apart
         // from the brightest room once the title lingers over a level.
         title

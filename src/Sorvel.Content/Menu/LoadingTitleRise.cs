@@ -2,7 +2,8 @@ namespace Sorvel.Content;
 
 /// <summary>
 /// Once the coming stage is there under the loading screen's icon and name, they rise to the top of the screen and
-/// shrink, so that while they linger over a level Verir, in the middle of the picture, is in the clear.
+/// shrink, the icon coming down beside the name, so that while they linger over a level they keep to one low line at
+/// the screen's top edge, and the first room, in the middle of the picture, is in the clear.
 /// </summary>
 public sealed class LoadingTitleRise : FlowBehaviour
 {
@@ -13,6 +14,13 @@ public sealed class LoadingTitleRise : FlowBehaviour
     public float m_scale = 1;
 
     public float m_seconds = 0.6f;
+
+    /// <summary>What moves within the title as it rises, the icon, and by how much, in the title's own units.</summary>
+    public AnchoredRect? m_beside;
+
+    public Vector2 m_besideShift;
+
+    private Vector2 m_besideFrom;
 
     private bool m_rising;
 
@@ -41,6 +49,8 @@ public sealed class LoadingTitleRise : FlowBehaviour
     {
         var title = SceneObject.Require<AnchoredRect>();
         var from = title.AnchoredPosition;
+        if (m_beside is not null)
+            m_besideFrom = m_beside.AnchoredPosition;
         for (var elapsed = 0f; elapsed < m_seconds; elapsed += Time.Delta)
         {
             Place(title, from, Maths.SmoothStep(0, 1, elapsed / m_seconds));
@@ -53,5 +63,7 @@ public sealed class LoadingTitleRise : FlowBehaviour
     {
         title.AnchoredPosition = from + m_rise * share;
         Transform.LocalScale = new Vector3(1 + (m_scale - 1) * share);
+        if (m_beside is not null)
+            m_beside.AnchoredPosition = m_besideFrom + m_besideShift * share;
     }
 }
