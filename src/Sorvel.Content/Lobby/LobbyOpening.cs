@@ -31,11 +31,4 @@ public static class LobbyOpening
         );
         return dark;
     }
-
-    /// <summary>The button that opens the menu over the scene wears the menu's own sign, not the settings'.</summary>
-    public static void WearMenuSign(this MenuOverlay menu)
-    {
-        if (menu.Root.Get<MenuOverlayCover>()?.m_Face is { } face)
-            face.Sprite = MenuArt.Button(MenuIcon.Menu, false);
-    }
 }

@@ -51,7 +51,6 @@ public sealed class LobbyScene
         var music = scene.Add("Lobby music").Add<LobbyMusic>();
         Flow.Started.Fires(music.m_started);
         music.m_inhabited.Fires(Music.Pulse.m_start, Music.Melody.m_start);
-        Flow.Menu.WearMenuSign();
         Opening = scene.AddOpeningDark();
     }
 

@@ -72,6 +72,7 @@ public static class MenuOverlayKit
     /// <summary>
     /// The round button in the top left corner that opens the menu by pointer or finger, and the sign of a save in
     /// the other corner. The button comes and goes as the level's input does, and takes presses only once it has come.
+    /// It wears the menu's own three bars in every scene, for the sliders are the sign of the settings inside it.
     /// </summary>
     private static Image AddFace(SceneObject owner, LevelMenuButton button)
     {
@@ -83,7 +84,7 @@ public static class MenuOverlayKit
         var group = face.Add<CanvasGroup>();
         group.Alpha = 0;
         group.BlocksPointers = group.IsInteractable = false;
-        var image = face.Add(new Image { Sprite = MenuArt.Button(MenuIcon.Settings, false), IsPointerTarget = true });
+        var image = face.Add(new Image { Sprite = MenuArt.Button(MenuIcon.Menu, false), IsPointerTarget = true });
         image.AsButton(button.ShowMenu);
         button.m_CanvasGroup = group;
         button.m_AnimComponent = face.Add(

@@ -163,7 +163,6 @@ public sealed class SandboxScene
         // Calm: the first level's bed and its tune, without its pulse.
         Music = scene.AddMusic(Themes.Dawn);
         Flow.Started.Fires(Music.Melody.m_start);
-        Flow.Menu.WearMenuSign();
         Opening = scene.AddOpeningDark();
     }
 
