@@ -28,7 +28,7 @@ public static class LoadingScene
         // Over a level, the title rises out of the first room's way to the screen's top edge, the icon beside the
         // name in one line half as tall as the icon was, still large enough to be read over the rim of the room.
         var title = panel.AddRect("Title");
-        var rise = title.Add(new LoadingTitleRise { m_rise = new Vector2(70, 362), m_scale = 0.5f });
+        var rise = title.Add(new LoadingTitleRise { m_end = new Vector2(70, 2), m_scale = 0.5f });
         var icon = title.AddImage("Icon", LoadingArt.Icon(Palette.Levels[0]), at: new Vector2(0, 40));
         rise.m_beside = icon.SceneObject.Require<AnchoredRect>();
         rise.m_besideShift = new Vector2(-260, -150);

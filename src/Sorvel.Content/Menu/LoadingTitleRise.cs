@@ -7,8 +7,11 @@ namespace Sorvel.Content;
 /// </summary>
 public sealed class LoadingTitleRise : FlowBehaviour
 {
-    /// <summary>Where the title ends, from where it stood, in the screen canvas's units.</summary>
-    public Vector2 m_rise;
+    /// <summary>
+    /// Where the title's middle ends, from the middle of the screen canvas's top edge, in the canvas's units: tied to
+    /// that edge, it keeps to it at any shape of screen.
+    /// </summary>
+    public Vector2 m_end;
 
     /// <summary>Its size at the top, against its size in the middle.</summary>
     public float m_scale = 1;
@@ -48,7 +51,10 @@ public sealed class LoadingTitleRise : FlowBehaviour
     private IEnumerable<Wait> Rise()
     {
         var title = SceneObject.Require<AnchoredRect>();
-        var from = title.AnchoredPosition;
+        var top = SceneObject.Parent?.Get<AnchoredRect>()?.Bounds.Max.Y ?? 0;
+        var from = title.AnchoredPosition - new Vector2(0, top);
+        title.Anchors = Anchors.Top;
+        title.AnchoredPosition = from;
         if (m_beside is not null)
             m_besideFrom = m_beside.AnchoredPosition;
         for (var elapsed = 0f; elapsed < m_seconds; elapsed += Time.Delta)
@@ -61,7 +67,7 @@ public sealed class LoadingTitleRise : FlowBehaviour
 
     private void Place(AnchoredRect title, Vector2 from, float share)
     {
-        title.AnchoredPosition = from + m_rise * share;
+        title.AnchoredPosition = Vector2.Lerp(from, m_end, share);
         Transform.LocalScale = new Vector3(1 + (m_scale - 1) * share);
         if (m_beside is not null)
             m_beside.AnchoredPosition = m_besideFrom + m_besideShift * share;
