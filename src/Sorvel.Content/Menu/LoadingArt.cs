@@ -5,7 +5,8 @@ internal static class LoadingArt
 {
     public const float IconSize = 180;
 
-    private const float Radius = 58;
+    /// <summary>The icon's disc, within its glow.</summary>
+    public const float IconRadius = 58;
 
     /// <summary>
     /// For each place in the loading scene's list: the menu in the first level's colours, then each level's, the lobby
@@ -23,11 +24,11 @@ internal static class LoadingArt
             {
                 using (canvas.At(default, scale: 1 / Image.UnitsPerWorldUnit))
                 {
-                    canvas.Glow(default, Radius * 1.45f, palette.Glow.WithAlpha(0.35f));
-                    canvas.Dot(default, Radius, palette.Deep.WithAlpha(0.85f));
-                    canvas.Glow(new Vector2(-14, 16), Radius * 0.7f, palette.Mid.WithAlpha(0.55f));
-                    canvas.Stroke(Outline.Circle(Radius), palette.Light, 4.5f);
-                    canvas.Stroke(Outline.Circle(Radius - 9), palette.Light.WithAlpha(0.35f), 2);
+                    canvas.Glow(default, IconRadius * 1.45f, palette.Glow.WithAlpha(0.35f));
+                    canvas.Dot(default, IconRadius, palette.Deep.WithAlpha(0.85f));
+                    canvas.Glow(new Vector2(-14, 16), IconRadius * 0.7f, palette.Mid.WithAlpha(0.55f));
+                    canvas.Stroke(Outline.Circle(IconRadius), palette.Light, 4.5f);
+                    canvas.Stroke(Outline.Circle(IconRadius - 9), palette.Light.WithAlpha(0.35f), 2);
                     canvas.Dot(new Vector2(-22, 24), 7, Color.White.WithAlpha(0.8f));
                 }
             }

@@ -28,10 +28,12 @@ public static class LoadingScene
         // Over a level, the title rises out of the first room's way to the screen's top edge, the icon beside the
         // name in one line half as tall as the icon was, still large enough to be read over the rim of the room.
         var title = panel.AddRect("Title");
-        var rise = title.Add(new LoadingTitleRise { m_end = new Vector2(70, 2), m_scale = 0.5f });
+        var rise = title.Add(new LoadingTitleRise { m_end = new Vector2(0, 2), m_scale = 0.5f });
         var icon = title.AddImage("Icon", LoadingArt.Icon(Palette.Levels[0]), at: new Vector2(0, 40));
         rise.m_beside = icon.SceneObject.Require<AnchoredRect>();
-        rise.m_besideShift = new Vector2(-260, -150);
+        rise.m_besideDrop = 150;
+        rise.m_besideRadius = LoadingArt.IconRadius;
+        rise.m_besideGap = 24;
         // A soft pool of the night under the name: lost in the dark of the loading screen, it holds the name apart
         // from the brightest room once the title lingers over a level.
         title
@@ -49,6 +51,8 @@ public static class LoadingScene
                     Enabled = false,
                 }
             );
+
+        rise.m_name = name;
 
         var fade = panel.Add(
             new UIAnimation_CanvasGroupAlpha

@@ -18,12 +18,23 @@ public sealed class LoadingTitleRise : FlowBehaviour
 
     public float m_seconds = 0.6f;
 
-    /// <summary>What moves within the title as it rises, the icon, and by how much, in the title's own units.</summary>
+    /// <summary>What moves within the title as it rises, the icon, to stand before the name.</summary>
     public AnchoredRect? m_beside;
 
-    public Vector2 m_besideShift;
+    /// <summary>The name, whose set width places the icon, so that short and long names alike read as one line.</summary>
+    public Label? m_name;
+
+    /// <summary>How far the icon comes down to the name's line, in the title's own units.</summary>
+    public float m_besideDrop;
+
+    /// <summary>Half the icon's disc, and the room between its edge and the name, in the title's own units.</summary>
+    public float m_besideRadius;
+
+    public float m_besideGap;
 
     private Vector2 m_besideFrom;
+
+    private Vector2 m_besideTo;
 
     private bool m_rising;
 
@@ -55,21 +66,34 @@ public sealed class LoadingTitleRise : FlowBehaviour
         var from = title.AnchoredPosition - new Vector2(0, top);
         title.Anchors = Anchors.Top;
         title.AnchoredPosition = from;
+        var end = m_end;
         if (m_beside is not null)
+        {
             m_besideFrom = m_beside.AnchoredPosition;
+            m_besideTo = m_besideFrom - new Vector2(0, m_besideDrop);
+            if (m_name?.Block is { } block)
+            {
+                // The icon stands a steady gap before the name's first letter, and the line they make together is
+                // centred on the screen.
+                var nameAt = m_name.SceneObject.Require<AnchoredRect>().AnchoredPosition.X;
+                m_besideTo.X = nameAt + block.Ink.Min.X - m_besideGap - m_besideRadius;
+                var middle = (m_besideTo.X - m_besideRadius + nameAt + block.Ink.Max.X) / 2;
+                end.X -= middle * m_scale;
+            }
+        }
         for (var elapsed = 0f; elapsed < m_seconds; elapsed += Time.Delta)
         {
-            Place(title, from, Maths.SmoothStep(0, 1, elapsed / m_seconds));
+            Place(title, from, end, Maths.SmoothStep(0, 1, elapsed / m_seconds));
             yield return Wait.Frame;
         }
-        Place(title, from, 1);
+        Place(title, from, end, 1);
     }
 
-    private void Place(AnchoredRect title, Vector2 from, float share)
+    private void Place(AnchoredRect title, Vector2 from, Vector2 end, float share)
     {
-        title.AnchoredPosition = Vector2.Lerp(from, m_end, share);
+        title.AnchoredPosition = Vector2.Lerp(from, end, share);
         Transform.LocalScale = new Vector3(1 + (m_scale - 1) * share);
         if (m_beside is not null)
-            m_beside.AnchoredPosition = m_besideFrom + m_besideShift * share;
+            m_beside.AnchoredPosition = Vector2.Lerp(m_besideFrom, m_besideTo, share);
     }
 }
