@@ -1,3 +1,5 @@
+using DRAVO.Language;
+
 namespace Sorvel.Content;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed class LoadingTitleRise : FlowBehaviour
     /// <summary>What moves within the title as it rises, the icon, to stand before the name.</summary>
     public AnchoredRect? m_beside;
 
-    /// <summary>The name, whose set width places the icon, so that short and long names alike read as one line.</summary>
+    /// <summary>The name, whose set width places the icon: short and long names alike read as one line.</summary>
     public Label? m_name;
 
     /// <summary>How far the icon comes down to the name's line, in the title's own units.</summary>
@@ -73,11 +75,13 @@ public sealed class LoadingTitleRise : FlowBehaviour
             m_besideTo = m_besideFrom - new Vector2(0, m_besideDrop);
             if (m_name?.Block is { } block)
             {
-                // The icon stands a steady gap before the name's first letter, and the line they make together is
-                // centred on the screen.
+                // The icon stands a steady gap before the name's first letter, on the right in a language written
+                // from right to left, and the line they make together is centred on the screen.
+                var side = LanguageSystem.Instance.FontAsset?.IsRightToLeft == true ? 1 : -1;
                 var nameAt = m_name.SceneObject.Require<AnchoredRect>().AnchoredPosition.X;
-                m_besideTo.X = nameAt + block.Ink.Min.X - m_besideGap - m_besideRadius;
-                var middle = (m_besideTo.X - m_besideRadius + nameAt + block.Ink.Max.X) / 2;
+                var (first, last) = side < 0 ? (block.Ink.Min.X, block.Ink.Max.X) : (block.Ink.Max.X, block.Ink.Min.X);
+                m_besideTo.X = nameAt + first + side * (m_besideGap + m_besideRadius);
+                var middle = (m_besideTo.X + side * m_besideRadius + nameAt + last) / 2;
                 end.X -= middle * m_scale;
             }
         }
