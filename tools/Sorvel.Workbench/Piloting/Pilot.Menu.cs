@@ -40,6 +40,29 @@ public sealed partial class Pilot
         Until(() => IsOnScreen(screen), $"the menu settles on its {Describe(screen)}", within);
 
     /// <summary>
+    /// The bubble's core has eased all the way to clear over the picture of <paramref name="level"/>, as the player sees
+    /// the main screen once it has settled; the first level's for a slot that has played none.
+    /// </summary>
+    public void UntilBubbleClears(int level)
+    {
+        var bubble = Menu.m_BubbleController;
+        Until(
+            () =>
+                bubble.m_TargetOpacity == MenuBubbleController.MINIMUM_OPACITY
+                && bubble.m_BubbleOpacity == bubble.m_TargetOpacity * bubble.m_GlobalOpacity,
+            "the bubble's core clears",
+            within: 8
+        );
+        var picture = Math.Max(1, level);
+        Expect(
+            bubble.m_BubbleCore is { m_PreviewImage.Sprite: { } shown, m_ARP_Levels.m_Sprites: var pictures }
+                && picture < pictures.Length
+                && shown == pictures[picture],
+            $"the core shows the picture of level {picture}"
+        );
+    }
+
+    /// <summary>
     /// A shown button of the pool with that resource, once it has appeared. Where a screen shows one resource on several
     /// buttons, as the slots and audio screens do, the button's place in the screen's list tells which.
     /// </summary>

@@ -97,13 +97,11 @@ internal sealed class LobbyWalkthrough : Walkthrough
     /// The menu button opens the menu over the lobby, as in a level, whose level selector has the lobby control too;
     /// back on its main screen, continue goes back to the lobby.
     /// </summary>
-    private const float BubbleClearing = 2.5f;
-
     private static void BackToTheMenu(Pilot pilot, LobbyScene lobby)
     {
         pilot.OpenOverlay();
-        // The bubble's core clears over the last level's picture, as the player sees it once the menu has settled.
-        pilot.Wait(BubbleClearing);
+        // The bubble's core clears over the picture of the last level played, as the slot's record has it.
+        pilot.UntilBubbleClears(FurthestLevel);
         pilot.Milestone("The menu over the lobby");
         var control = ToLevelSelector(pilot);
         pilot.Expect(control.m_Icon.Sprite == control.m_Open, "the overlay's lobby control is lit too");

@@ -226,7 +226,7 @@ internal sealed class SandboxWalkthrough : LevelWalkthrough<SandboxScene>
         pilot.UntilNextLevel(ScenePaths.Menu, "The menu");
         pilot.UntilScreen(eMenuState.Main);
         // Once the bubble's core has cleared it shows the last level played: the sandbox, as the lobby, is no level.
-        pilot.Wait(2.5f);
+        pilot.UntilBubbleClears(SaveSystem.Instance.GetLastStagePlayed());
         pilot.Milestone("The menu, settled");
         pilot.Expect(OnTheSlotCard == counted, $"the slot card shows the {counted} melodies played");
     }
