@@ -11,6 +11,10 @@ internal sealed class Rig
     private readonly Dictionary<AnimationClip, RigChannel?[]> channelsByClip = [];
     private readonly List<RigChannel> channels = [];
 
+    // A clip keeps its channels once bound, and an animator mostly mixes the same clip frame after frame.
+    private AnimationClip? lastClip;
+    private RigChannel?[] lastChannels = [];
+
     public void Bind(AnimationClip clip, SceneObject root, Component player)
     {
         if (channelsByClip.ContainsKey(clip))
@@ -55,7 +59,7 @@ internal sealed class Rig
         if (weight <= 0)
             return;
 
-        var bound = channelsByClip[clip];
+        var bound = ChannelsOf(clip);
         for (var i = 0; i < bound.Length; i++)
             bound[i]?.Mix(clip.Tracks[i].ValueAt(time), weight, isAdditive);
     }
@@ -71,6 +75,13 @@ internal sealed class Rig
     {
         foreach (var channel in channels)
             channel.WriteMix();
+    }
+
+    private RigChannel?[] ChannelsOf(AnimationClip clip)
+    {
+        if (clip != lastClip)
+            (lastClip, lastChannels) = (clip, channelsByClip[clip]);
+        return lastChannels;
     }
 
     private RigChannel?[] ChannelsFor(AnimationClip clip, SceneObject root, Component player) =>

@@ -20,6 +20,12 @@ internal struct StateVisit(ControllerState state, float blend, double progress =
     public readonly float Strength => HasFadedIn ? 1 : Maths.SmoothStep(0, 1, age / blend);
     public readonly bool IsOver => !state.Motion.Loops && Progress >= 1;
 
+    /// <summary>
+    /// How far into its pass a loop is. Progress never runs backwards from a start at or past 0, and past 0 taking the
+    /// whole passes away is exact, as the remainder is, and far cheaper.
+    /// </summary>
+    private readonly double PassShare => Progress > 0 ? Progress - Math.Floor(Progress) : Progress % 1;
+
     /// <summary>The progress at which a share of a pass is next reached. A clip that ends stays past it.</summary>
     public readonly double Next(float share) =>
         state.Motion.Loops
@@ -48,7 +54,7 @@ internal struct StateVisit(ControllerState state, float blend, double progress =
         }
 
         var (lower, upper, upperShare, _) = state.Motion.At(parameters);
-        var share = (float)(state.Motion.Loops ? Progress % 1 : Math.Min(Progress, 1));
+        var share = (float)(state.Motion.Loops ? PassShare : Math.Min(Progress, 1));
         rig.Mix(lower, share * lower.Length, weight * (1 - upperShare), isAdditive);
         rig.Mix(upper, share * upper.Length, weight * upperShare, isAdditive);
     }
