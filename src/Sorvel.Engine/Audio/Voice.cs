@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Sorvel.Engine;
 
 /// <summary>
@@ -56,12 +59,17 @@ internal sealed class Voice
     }
 
     /// <summary>Plays on into <paramref name="block"/>, with the gain moving evenly to where it should end.</summary>
+    /// <remarks>
+    /// It goes by runs that neither wrap nor reach an edge fade, so that most samples are only scaled and added; the
+    /// few near an edge take the same steps with the fade on top.
+    /// </remarks>
     private void Add(Span<Vector2> block, Vector2 finalGain)
     {
         var samples = waveform!;
         var fadesAtEdges = FadesAtEdges;
         var step = (finalGain - gain) / block.Length;
-        for (var i = 0; i < block.Length; i++, position++)
+        var last = samples.Count - 1;
+        for (var i = 0; i < block.Length; )
         {
             if (position == samples.Count)
             {
@@ -70,12 +78,44 @@ internal sealed class Voice
                 position = 0;
             }
 
-            var sample = samples[position] * (gain + step * i);
-            var fromEdge = Math.Min(position, samples.Count - 1 - position);
-            if (fadesAtEdges && fromEdge < EdgeFade)
-                sample *= Maths.SmoothStep(0, 1, (float)fromEdge / EdgeFade);
-            block[i] += sample;
+            var end = i + Math.Min(block.Length - i, samples.Count - position);
+            var isClear = !fadesAtEdges || (position >= EdgeFade && position + (end - i) - 1 <= last - EdgeFade);
+            if (isClear)
+                (i, position) = AddClear(block, i, end, samples, position, gain, step);
+            for (; i < end; i++, position++)
+            {
+                var sample = samples[position] * (gain + step * i);
+                var fromEdge = Math.Min(position, last - position);
+                if (fromEdge < EdgeFade)
+                    sample *= Maths.SmoothStep(0, 1, (float)fromEdge / EdgeFade);
+                block[i] += sample;
+            }
         }
         gain = finalGain;
+    }
+
+    /// <summary>A run with no fade of its own, two samples at a time, each worked out exactly as one at a time.</summary>
+    private static (int End, int Position) AddClear(
+        Span<Vector2> block,
+        int i,
+        int end,
+        Waveform samples,
+        int position,
+        Vector2 gain,
+        Vector2 step
+    )
+    {
+        var floats = MemoryMarshal.Cast<Vector2, float>(block);
+        var gains = Vector128.Create(gain.X, gain.Y, gain.X, gain.Y);
+        var steps = Vector128.Create(step.X, step.Y, step.X, step.Y);
+        for (; i + 1 < end; i += 2, position += 2)
+        {
+            var at = Vector128.Create((float)i, i, i + 1, i + 1);
+            var here = floats.Slice(2 * i, 4);
+            (Vector128.Create(here) + samples.TwoAt(position) * (gains + steps * at)).CopyTo(here);
+        }
+        for (; i < end; i++, position++)
+            block[i] += samples[position] * (gain + step * i);
+        return (i, position);
     }
 }

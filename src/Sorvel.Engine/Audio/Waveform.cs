@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Sorvel.Engine;
 
 /// <summary>
@@ -105,6 +108,33 @@ internal sealed unsafe class Waveform : IDisposable
                 return new Vector2(floats[left], floats[right]);
             return shorts is null ? Vector2.Zero : new Vector2(shorts[left], shorts[right]) * step;
         }
+    }
+
+    /// <summary>Two neighbouring samples as the indexer gives them, left and right of the first and then of the second.</summary>
+    public Vector128<float> TwoAt(int index)
+    {
+        var (left, right) = (index * channels, index * channels + channels - 1);
+        var floats = samples;
+        var shorts = packed;
+        if (floats is not null)
+        {
+            return channels == 2
+                ? Vector128.Load(floats + left)
+                : Vector128.Create(floats[left], floats[right], floats[left + channels], floats[right + channels]);
+        }
+        if (shorts is null)
+            return Vector128<float>.Zero;
+        if (channels != 2)
+            return Vector128.Create(
+                    (float)shorts[left],
+                    shorts[right],
+                    shorts[left + channels],
+                    shorts[right + channels]
+                ) * step;
+
+        // A short widens to an int, and an int of that size becomes a float, without rounding.
+        var four = Vector128.CreateScalarUnsafe(Unsafe.ReadUnaligned<long>(shorts + left)).AsInt16();
+        return Vector128.ConvertToSingle(Vector128.WidenLower(four)) * step;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Sorvel.Tests;
 
 public sealed class WaveformTests
@@ -25,6 +27,24 @@ public sealed class WaveformTests
             worst = MathF.Max(worst, MathF.Max(MathF.Abs(error.X), MathF.Abs(error.Y)));
         }
         Assert.InRange(worst, 0, 0.51f * peak / short.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(0.5, 1)]
+    [InlineData(0.5, 2)]
+    [InlineData(12, 1)]
+    [InlineData(12, 2)]
+    public void Samples_read_two_at_a_time_are_to_the_bit_those_read_one_at_a_time(double seconds, int channels)
+    {
+        var count = (int)(seconds * AudioEngine.SampleRate);
+        var samples = Enumerable.Range(0, channels * count).Select(i => 0.9f * MathF.Sin(i * 0.0071f)).ToArray();
+        var made = new Waveform(samples, channels);
+
+        foreach (var index in new[] { 0, 1, 777, count / 2 + 1, count - 2 })
+        {
+            var (first, second) = (made[index], made[index + 1]);
+            Assert.Equal(Vector128.Create(first.X, first.Y, second.X, second.Y), made.TwoAt(index));
+        }
     }
 
     [Fact]
