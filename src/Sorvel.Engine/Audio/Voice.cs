@@ -69,7 +69,8 @@ internal sealed class Voice
         var fadesAtEdges = FadesAtEdges;
         var step = (finalGain - gain) / block.Length;
         var last = samples.Count - 1;
-        for (var i = 0; i < block.Length; )
+        // A run over no samples would never end.
+        for (var i = 0; i < block.Length && samples.Count > 0; )
         {
             if (position == samples.Count)
             {
