@@ -13,6 +13,9 @@ public sealed class GlRenderer : IDisposable
     private readonly GlTarget scene;
     private readonly GlTarget picture;
     private readonly bool compilesOnTheProcessor;
+
+    /// <summary>Frames, some 25 seconds of play: long enough that a room's own programs outlive a visit to the next.</summary>
+    private const long ProgramsKeptUnusedFor = (long)(25 / Clock.FrameStep);
     private (DrawList? List, long Number) uploaded;
     private (DrawList? List, long Number) readBack;
 
@@ -160,7 +163,10 @@ public sealed class GlRenderer : IDisposable
         // its art already. A graphics card's driver keeps little, and compiling again would only make those frames longer.
         if (compilesOnTheProcessor && textures.HasDroppedPage)
             passes.ForgetPrograms();
-        if (textures.HasPaintedPage || textures.HasDroppedPage)
+        passes.NextFrame();
+        // Within a long level too, the machine code of rooms left behind goes with the programs only they drew with.
+        var forgot = compilesOnTheProcessor && passes.ForgetProgramsUnusedFor(ProgramsKeptUnusedFor);
+        if (textures.HasPaintedPage || textures.HasDroppedPage || forgot)
             NativeHeap.GiveBackFreePages();
     }
 }

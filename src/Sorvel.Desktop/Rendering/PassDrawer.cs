@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Sorvel.Engine.Shader;
 using Texture = Sorvel.Engine.Texture;
@@ -7,8 +8,14 @@ namespace Sorvel.Desktop;
 /// <summary>Draws the batches of a pass into whatever is bound.</summary>
 internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry) : IDisposable
 {
-    // By their code, so that shaders made anew while a scene plays are not compiled again.
-    private readonly Dictionary<(string, string?, bool IsLit, bool IsFine), GlProgram?> programs = [];
+    // By their code, so that shaders made anew while a scene plays are not compiled again; each with the frame it was
+    // last asked for in.
+    private readonly Dictionary<
+        (string, string?, bool IsLit, bool IsFine),
+        (GlProgram? Program, long AskedIn)
+    > programs = [];
+    private readonly List<(string, string?, bool IsLit, bool IsFine)> unused = [];
+    private long frame;
 
     /// <summary>Whether the programs draw fine detail: the pipeline's choice for the list being drawn.</summary>
     private bool isFine = true;
@@ -49,9 +56,12 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
 
     public void Dispose()
     {
-        foreach (var program in programs.Values)
+        foreach (var (program, _) in programs.Values)
             program?.Dispose();
     }
+
+    /// <summary>Counts the frames of the game, once for each however many pictures are drawn from it.</summary>
+    public void NextFrame() => frame++;
 
     /// <summary>
     /// Deletes every program, to be compiled again when next drawn with. A driver keeps with each program what it has
@@ -62,6 +72,27 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
     {
         Dispose();
         programs.Clear();
+    }
+
+    /// <summary>
+    /// Deletes the programs that no draw has asked for over this many frames, as those of the rooms a long level has
+    /// left behind, with the machine code a software rasteriser made of them. One drawn with again is compiled again.
+    /// </summary>
+    /// <returns>Whether any went.</returns>
+    public bool ForgetProgramsUnusedFor(long frames)
+    {
+        unused.Clear();
+        foreach (var (code, (_, askedIn)) in programs)
+        {
+            if (frame - askedIn > frames)
+                unused.Add(code);
+        }
+        foreach (var code in unused)
+        {
+            programs.Remove(code, out var entry);
+            entry.Program?.Dispose();
+        }
+        return unused.Count > 0;
     }
 
     private static void SetMoment(GlProgram program, DrawList list, in View view, Vector2 size, float blend)
@@ -150,12 +181,13 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
     private GlProgram? ProgramOf(Shader shader, bool isLit)
     {
         var code = (shader.Fragment, shader.Vertex, isLit, isFine);
-        if (!programs.TryGetValue(code, out var program))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(programs, code, out var isKnown);
+        if (!isKnown)
         {
             var fragment = ShaderPrelude.Fragment(shader, isLit, isFine);
-            program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), fragment);
-            programs[code] = program;
+            entry.Program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), fragment);
         }
-        return program;
+        entry.AskedIn = frame;
+        return entry.Program;
     }
 }
