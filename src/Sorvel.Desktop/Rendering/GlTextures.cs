@@ -189,7 +189,9 @@ internal sealed class GlTextures(GL gl) : IDisposable
         return new Copy(new(texture), handle, Target: null)
         {
             Version = -1,
-            IsPage = texture is PaintedTexture && IsPage(texture),
+            // Of the painted pictures only the art's pages are drawn small, and so have mipmaps: a large word retired
+            // from the text cache is not one of them.
+            IsPage = texture is PaintedTexture { MipLevels: > 0 } && IsPage(texture),
         };
     }
 
