@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Sorvel.Engine.Shader;
@@ -181,13 +182,15 @@ internal sealed class PassDrawer(GL gl, GlTextures textures, GlGeometry geometry
     private GlProgram? ProgramOf(Shader shader, bool isLit)
     {
         var code = (shader.Fragment, shader.Vertex, isLit, isFine);
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(programs, code, out var isKnown);
-        if (!isKnown)
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(programs, code);
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            var fragment = ShaderPrelude.Fragment(shader, isLit, isFine);
-            entry.Program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), fragment);
+            entry.AskedIn = frame;
+            return entry.Program;
         }
-        entry.AskedIn = frame;
-        return entry.Program;
+        var fragment = ShaderPrelude.Fragment(shader, isLit, isFine);
+        var program = GlProgram.Compile(gl, shader.Name, ShaderPrelude.Vertex(shader), fragment);
+        programs[code] = (program, frame);
+        return program;
     }
 }
