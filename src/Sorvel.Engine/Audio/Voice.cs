@@ -72,7 +72,8 @@ internal sealed class Voice
         // A run over no samples would never end.
         for (var i = 0; i < block.Length && samples.Count > 0; )
         {
-            if (position == samples.Count)
+            // Past the end, as a clip changed under a voice could leave it, counts as the end.
+            if (position >= samples.Count)
             {
                 if (!loops)
                     break;
