@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Sorvel.Content;
 using Sorvel.Game;
 
@@ -29,12 +31,22 @@ internal static class RoomGrowth
     /// <summary>Two seconds of play, and a few hundredths of one to time.</summary>
     private const int BatchFrames = 60;
 
+    /// <summary>A bound on the rounds of warm-up past the first, should the runtime never stop compiling.</summary>
+    private const int FurtherWarmUps = 40;
+
+    /// <summary>The share of one core that the process may keep busy, the measurement aside, and count as quiet.</summary>
+    private const double Quiet = 0.05;
+
+    /// <summary>How long to wait at most for the process to go quiet.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     /// <summary>Enough for the median to settle to within a few hundredths from one run to the next.</summary>
     private const int Turns = 80;
 
     /// <summary>Nothing for a scene that is not a row of rooms.</summary>
     public static IReadOnlyList<Figure> Measure(SceneDefinition scene)
     {
+        AwaitQuiet();
         using var whole = new Contender(scene, Keeps.Every);
         if (whole.Rooms < 2)
             return [];
@@ -44,6 +56,11 @@ internal static class RoomGrowth
         Contender[] games = [whole, inSight, alone];
         foreach (var game in games)
             game.Run(WarmUpFrames);
+        for (var round = 0; round < FurtherWarmUps; round++)
+        {
+            if (PlaysWithoutCompiling(games))
+                break;
+        }
         var (overAlone, overInSight) = (new double[Turns], new double[Turns]);
         for (var turn = 0; turn < Turns; turn++)
         {
@@ -63,6 +80,37 @@ internal static class RoomGrowth
             growth,
             new($"  of that, {whole.Rooms - inSight.Rooms} rooms out of sight", Median(overInSight), "x", 2),
         ];
+    }
+
+    /// <summary>Waits until the process, this thread aside, spends almost nothing on its other threads.</summary>
+    private static void AwaitQuiet()
+    {
+        using var process = Process.GetCurrentProcess();
+        var waited = Stopwatch.StartNew();
+        const int Glance = 250;
+        while (waited.Elapsed < Patience)
+        {
+            process.Refresh();
+            var before = process.TotalProcessorTime;
+            Thread.Sleep(Glance);
+            process.Refresh();
+            if ((process.TotalProcessorTime - before).TotalMilliseconds < Quiet * Glance)
+                return;
+        }
+    }
+
+    /// <summary>
+    /// Plays a batch of each game and gives the runtime a moment to compile what the batch made hot.
+    /// </summary>
+    /// <returns>Whether neither the batch nor the moment after it compiled anything.</returns>
+    private static bool PlaysWithoutCompiling(Contender[] games)
+    {
+        var before = JitInfo.GetCompiledMethodCount();
+        foreach (var game in games)
+            game.Run(BatchFrames);
+        // Longer than the runtime waits, after the last new method, before it compiles the hot ones again.
+        Thread.Sleep(250);
+        return JitInfo.GetCompiledMethodCount() == before;
     }
 
     private static double Median(double[] values)
