@@ -22,6 +22,13 @@ namespace Sorvel.Workbench;
 /// every room that the warm-up's last picture drew something of: against it, the whole level costs only what its rooms
 /// out of sight do.
 /// </para>
+/// <para>
+/// Straight after a walkthrough the process is not settled: the music that it asked for last is still being made on a
+/// worker for some seconds, and the runtime is still compiling for speed what the walkthrough ran, so the hot paths of
+/// the games built here wait their turn. Measured over that, the figure came out unevenly from run to run. So once the
+/// games are built, and have asked for their own music, the measurement waits for the process to go quiet, and it warms
+/// them until a round of their frames has the runtime compile nothing more.
+/// </para>
 /// </remarks>
 internal static class RoomGrowth
 {
@@ -46,7 +53,6 @@ internal static class RoomGrowth
     /// <summary>Nothing for a scene that is not a row of rooms.</summary>
     public static IReadOnlyList<Figure> Measure(SceneDefinition scene)
     {
-        AwaitQuiet();
         using var whole = new Contender(scene, Keeps.Every);
         if (whole.Rooms < 2)
             return [];
@@ -54,6 +60,7 @@ internal static class RoomGrowth
         using var alone = new Contender(scene, Keeps.Current);
 
         Contender[] games = [whole, inSight, alone];
+        AwaitQuiet();
         foreach (var game in games)
             game.Run(WarmUpFrames);
         for (var round = 0; round < FurtherWarmUps; round++)
