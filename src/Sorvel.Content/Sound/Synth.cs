@@ -94,23 +94,26 @@ internal static class Synth
                 nameof(parts)
             );
         var beat = 60.0 / beatsPerMinute;
-        return Loop(
+        return new Recipe(
             name,
             bars * Score.BeatsPerBar * beat,
-            peak,
-            dry =>
-            {
-                foreach (var part in parts)
-                foreach (var note in part.Score.Notes)
-                    part.Instrument.Play(
-                        dry,
-                        (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
-                        note.Pitch.Frequency,
-                        note.Length * beat * part.Hold,
-                        part.Gain,
-                        wrap: true
-                    );
-            }
+            () =>
+                new LoopPass(
+                    peak,
+                    dry =>
+                    {
+                        foreach (var part in parts)
+                        foreach (var note in part.Score.Notes)
+                            part.Instrument.Play(
+                                dry,
+                                (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
+                                note.Pitch.Frequency,
+                                note.Length * beat * part.Hold,
+                                part.Gain,
+                                wrap: true
+                            );
+                    }
+                )
         );
     }
 

@@ -51,6 +51,18 @@ public sealed class AudioClip : Asset
         remake = () => worker.StartNew(() => Waveform.Make(SampleCount, channels, synthesise));
     }
 
+    /// <param name="pass">
+    /// Gives what makes the stereo samples, afresh each time they are made, as the other constructor's synthesiser is
+    /// run: on a worker, and only when the clip is to be heard.
+    /// </param>
+    public AudioClip(double seconds, Func<StereoPass> pass)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        SampleCount = (int)Math.Round(seconds * AudioEngine.SampleRate);
+        var worker = SampleCount < AudioEngine.LongClip ? Workers : MusicWorker;
+        remake = () => worker.StartNew(() => Waveform.Make(SampleCount, pass()));
+    }
+
     /// <summary>
     /// Kept once made, however long, for a sound that must be heard the moment it is asked for again: the menu's theme,
     /// which a player who leaves a level hears at once.

@@ -14,6 +14,9 @@ internal sealed unsafe class Waveform : IDisposable
     /// <summary>How many samples on each side of the loop's seam show what is normal for this sound.</summary>
     private const int SeamNeighbourhood = 256;
 
+    /// <summary>The frames on each side of the seam that the check of the seam reads.</summary>
+    private const int SeamFrames = SeamNeighbourhood + 2;
+
     private const float InaudibleBend = 1e-4f;
 
     /// <summary>Samples of each channel from which a clip is packed.</summary>
@@ -79,6 +82,60 @@ internal sealed unsafe class Waveform : IDisposable
         packed = (short*)kept;
     }
 
+    /// <summary>Packs the run of a pass over a long mono sound into that sound's memory, which it takes over.</summary>
+    private Waveform(SampleBuffer mono, StereoPass pass)
+    {
+        const int RunFrames = 1024;
+        channels = 2;
+        Count = mono.Length;
+        Span<float> run = stackalloc float[2 * RunFrames];
+
+        // The first run finds the loudest sample, and keeps the frames on either side of the loop's seam.
+        var gap = Count - 2 * SeamFrames;
+        Span<float> seam = stackalloc float[4 * SeamFrames];
+        var peak = 0f;
+        pass.Restart(mono.Samples);
+        for (var first = 0; first < Count; first += RunFrames)
+        {
+            var frames = run[..(2 * Math.Min(RunFrames, Count - first))];
+            pass.Next(mono.Samples, first, frames);
+            CheckFinite(frames);
+            foreach (var sample in frames)
+                peak = MathF.Max(peak, MathF.Abs(sample));
+            for (var i = 0; i < frames.Length / 2; i++)
+            {
+                var frame = first + i;
+                if (frame < SeamFrames || frame >= Count - SeamFrames)
+                    frames.Slice(2 * i, 2).CopyTo(seam[(2 * (frame < SeamFrames ? frame : frame - gap))..]);
+            }
+        }
+        step = peak > 0 ? peak / short.MaxValue : 1;
+        LoopsSeamlessly = IsSeamSmooth(seam, gap);
+
+        // The second, alike, is packed as it goes: frame i lands on mono sample i, which the pass has read by then.
+        var block = mono.Release();
+        var sound = new ReadOnlySpan<float>(block, Count);
+        var shorts = (short*)block;
+        bytes = (nuint)Count * 2 * sizeof(short);
+        try
+        {
+            pass.Restart(sound);
+            for (var first = 0; first < Count; first += RunFrames)
+            {
+                var frames = run[..(2 * Math.Min(RunFrames, Count - first))];
+                pass.Next(sound, first, frames);
+                for (var i = 0; i < frames.Length; i++)
+                    shorts[2 * first + i] = (short)MathF.Round(frames[i] / step);
+            }
+        }
+        catch
+        {
+            SystemMemory.Free(block, bytes);
+            throw;
+        }
+        packed = shorts;
+    }
+
     /// <summary>
     /// Makes the samples of a clip of this many for each channel. They are made outside the collected heap and kept
     /// there, so making a sound leaves nothing on the heap at all.
@@ -89,6 +146,24 @@ internal sealed unsafe class Waveform : IDisposable
         using var made = new SampleBuffer(count * channels);
         fill(made.Samples);
         return new Waveform(made, channels);
+    }
+
+    /// <summary>
+    /// Makes a stereo sound of this many frames by its pass. A long one is run twice, once for its loudest sample and
+    /// once to be packed, each frame into the memory of the mono sample it was made from, which the pass has read by then.
+    /// </summary>
+    public static Waveform Make(int count, StereoPass pass)
+    {
+        using var made = new SampleBuffer(count);
+        pass.MakeMono(made.Samples);
+        if (count < PackedFrom)
+        {
+            using var stereo = new SampleBuffer(2 * count);
+            pass.Restart(made.Samples);
+            pass.Next(made.Samples, 0, stereo.Samples);
+            return new Waveform(stereo, 2);
+        }
+        return new Waveform(made, pass);
     }
 
     public int Count { get; }
@@ -168,17 +243,32 @@ internal sealed unsafe class Waveform : IDisposable
         return peak > 0 ? peak / short.MaxValue : 1;
     }
 
-    private bool IsSeamSmooth(ReadOnlySpan<float> samples)
+    /// <param name="gap">
+    /// None where the samples are all of the sound's; else as many frames as lie left out between those on either side
+    /// of the seam, <see cref="SeamFrames"/> each, which are all that it reads.
+    /// </param>
+    private bool IsSeamSmooth(ReadOnlySpan<float> samples, int gap = 0)
     {
         var usual = InaudibleBend;
         for (var distance = 1; distance < Math.Min(SeamNeighbourhood, Count - 1); distance++)
-            usual = MathF.Max(usual, MathF.Max(BendAt(samples, distance), BendAt(samples, Count - 1 - distance)));
-        return MathF.Max(BendAt(samples, 0), BendAt(samples, Count - 1)) <= 2 * usual;
+            usual = MathF.Max(
+                usual,
+                MathF.Max(BendAt(samples, gap, distance), BendAt(samples, gap, Count - 1 - distance))
+            );
+        return MathF.Max(BendAt(samples, gap, 0), BendAt(samples, gap, Count - 1)) <= 2 * usual;
     }
 
-    private float BendAt(ReadOnlySpan<float> samples, int index) =>
-        (At(samples, (index + Count - 1) % Count) - 2 * At(samples, index) + At(samples, (index + 1) % Count)).Length();
+    private float BendAt(ReadOnlySpan<float> samples, int gap, int index) =>
+        (
+            At(samples, gap, (index + Count - 1) % Count)
+            - 2 * At(samples, gap, index)
+            + At(samples, gap, (index + 1) % Count)
+        ).Length();
 
-    private Vector2 At(ReadOnlySpan<float> samples, int index) =>
-        new(samples[index * channels], samples[index * channels + channels - 1]);
+    private Vector2 At(ReadOnlySpan<float> samples, int gap, int index)
+    {
+        if (index >= SeamFrames)
+            index -= gap;
+        return new(samples[index * channels], samples[index * channels + channels - 1]);
+    }
 }

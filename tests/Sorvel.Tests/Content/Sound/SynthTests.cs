@@ -107,6 +107,48 @@ public sealed class SynthTests
         );
     }
 
+    [Fact]
+    public async Task A_track_packed_as_its_room_runs_holds_each_sample_that_its_floats_would()
+    {
+        // Long enough to be packed, with a note ringing over the seam.
+        Part[] parts =
+        [
+            new(Instruments.Pad, Score.Parse("C4+E4+G4 w | A3+C4+E4 w"), Hold: 1),
+            new(Instruments.Bell, Score.Parse("r h., E5 q | r h, G5 h")),
+        ];
+        const int BeatsPerMinute = 100;
+        var beat = 60.0 / BeatsPerMinute;
+        var track = Synth.Track("Packed", BeatsPerMinute, 0.12f, parts);
+        var floats = Synth
+            .Loop(
+                "Floats",
+                track.Seconds,
+                0.12f,
+                dry =>
+                {
+                    foreach (var part in parts)
+                    foreach (var note in part.Score.Notes)
+                        part.Instrument.Play(
+                            dry,
+                            (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
+                            note.Pitch.Frequency,
+                            note.Length * beat * part.Hold,
+                            part.Gain,
+                            wrap: true
+                        );
+                }
+            )
+            .Render();
+
+        Assert.Equal(floats, track.Render());
+        using var expected = new Waveform(floats, 2);
+        using var packed = await track.ToClip().RequestWaveform();
+        Assert.Equal(expected.Count, packed.Count);
+        Assert.Equal(expected.LoopsSeamlessly, packed.LoopsSeamlessly);
+        for (var i = 0; i < packed.Count; i++)
+            Assert.Equal(expected[i], packed[i]);
+    }
+
     public static TheoryData<string> ThemeNames => [.. Themed.Keys];
 
     private static readonly Dictionary<string, Themes.Theme> Themed = new()
