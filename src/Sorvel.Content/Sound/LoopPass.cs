@@ -13,6 +13,11 @@ internal sealed class LoopPass(float peak, Action<Span<float>> dry) : StereoPass
     /// <summary>None where the loop is silent, which stays so.</summary>
     private float? gain;
 
+    private float loudest;
+
+    /// <summary>Scaling keeps the order of the sizes too, so the loudest sample scaled is the loudest.</summary>
+    public override float? Loudest => gain is { } scale ? loudest * scale : 0;
+
     public override void MakeMono(Span<float> mono)
     {
         dry(mono);
@@ -30,7 +35,7 @@ internal sealed class LoopPass(float peak, Action<Span<float>> dry) : StereoPass
         offset = ((float)(sumLeft / mono.Length), (float)(sumRight / mono.Length));
 
         // Taking the offset off keeps the order of the samples, so the loudest is one of the two ends of either channel.
-        var loudest = MathF.Max(
+        loudest = MathF.Max(
             MathF.Max(MathF.Abs(highest.Item1 - offset.Left), MathF.Abs(lowest.Item1 - offset.Left)),
             MathF.Max(MathF.Abs(highest.Item2 - offset.Right), MathF.Abs(lowest.Item2 - offset.Right))
         );

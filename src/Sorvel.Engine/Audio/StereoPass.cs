@@ -11,6 +11,12 @@ public abstract class StereoPass
     /// <summary>Fills the mono sound, which starts silent, one frame a sample. It is called once, before any run.</summary>
     public abstract void MakeMono(Span<float> mono);
 
+    /// <summary>
+    /// The size of the loudest sample that a run gives, if the pass knows it once its mono sound is made; the clip then
+    /// needs no run of its own to find it, and finds it wrong if it is.
+    /// </summary>
+    public virtual float? Loudest => null;
+
     /// <summary>Starts a run at the first frame. It may read any of the mono sound.</summary>
     public abstract void Restart(ReadOnlySpan<float> mono);
 

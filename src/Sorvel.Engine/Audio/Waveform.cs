@@ -90,29 +90,15 @@ internal sealed unsafe class Waveform : IDisposable
         Count = mono.Length;
         Span<float> run = stackalloc float[2 * RunFrames];
 
-        // The first run finds the loudest sample, and keeps the frames on either side of the loop's seam.
+        // Where the pass cannot tell its loudest sample beforehand, a run of its own finds it.
+        var peak = pass.Loudest ?? Loudest(mono.Samples, pass, run);
+        step = peak > 0 ? peak / short.MaxValue : 1;
+
+        // Packed as it runs: frame i lands on mono sample i, which the pass has read by then. The frames on either side
+        // of the loop's seam are kept for the check of the seam.
         var gap = Count - 2 * SeamFrames;
         Span<float> seam = stackalloc float[4 * SeamFrames];
-        var peak = 0f;
-        pass.Restart(mono.Samples);
-        for (var first = 0; first < Count; first += RunFrames)
-        {
-            var frames = run[..(2 * Math.Min(RunFrames, Count - first))];
-            pass.Next(mono.Samples, first, frames);
-            CheckFinite(frames);
-            foreach (var sample in frames)
-                peak = MathF.Max(peak, MathF.Abs(sample));
-            for (var i = 0; i < frames.Length / 2; i++)
-            {
-                var frame = first + i;
-                if (frame < SeamFrames || frame >= Count - SeamFrames)
-                    frames.Slice(2 * i, 2).CopyTo(seam[(2 * (frame < SeamFrames ? frame : frame - gap))..]);
-            }
-        }
-        step = peak > 0 ? peak / short.MaxValue : 1;
-        LoopsSeamlessly = IsSeamSmooth(seam, gap);
-
-        // The second, alike, is packed as it goes: frame i lands on mono sample i, which the pass has read by then.
+        var found = 0f;
         var block = mono.Release();
         var sound = new ReadOnlySpan<float>(block, Count);
         var shorts = (short*)block;
@@ -124,9 +110,21 @@ internal sealed unsafe class Waveform : IDisposable
             {
                 var frames = run[..(2 * Math.Min(RunFrames, Count - first))];
                 pass.Next(sound, first, frames);
+                CheckFinite(frames);
                 for (var i = 0; i < frames.Length; i++)
+                {
+                    found = MathF.Max(found, MathF.Abs(frames[i]));
                     shorts[2 * first + i] = (short)MathF.Round(frames[i] / step);
+                }
+                for (var i = 0; i < frames.Length / 2; i++)
+                {
+                    var frame = first + i;
+                    if (frame < SeamFrames || frame >= Count - SeamFrames)
+                        frames.Slice(2 * i, 2).CopyTo(seam[(2 * (frame < SeamFrames ? frame : frame - gap))..]);
+                }
             }
+            if (found != peak)
+                throw new InvalidOperationException($"The pass's loudest sample is {found}, not the {peak} it told.");
         }
         catch
         {
@@ -134,6 +132,21 @@ internal sealed unsafe class Waveform : IDisposable
             throw;
         }
         packed = shorts;
+        LoopsSeamlessly = IsSeamSmooth(seam, gap);
+    }
+
+    private static float Loudest(ReadOnlySpan<float> mono, StereoPass pass, Span<float> run)
+    {
+        var peak = 0f;
+        pass.Restart(mono);
+        for (var first = 0; first < mono.Length; first += run.Length / 2)
+        {
+            var frames = run[..(2 * Math.Min(run.Length / 2, mono.Length - first))];
+            pass.Next(mono, first, frames);
+            foreach (var sample in frames)
+                peak = MathF.Max(peak, MathF.Abs(sample));
+        }
+        return peak;
     }
 
     /// <summary>
@@ -149,8 +162,9 @@ internal sealed unsafe class Waveform : IDisposable
     }
 
     /// <summary>
-    /// Makes a stereo sound of this many frames by its pass. A long one is run twice, once for its loudest sample and
-    /// once to be packed, each frame into the memory of the mono sample it was made from, which the pass has read by then.
+    /// Makes a stereo sound of this many frames by its pass. A long one is packed as the pass runs, each frame into the
+    /// memory of the mono sample it was made from, which the pass has read by then; first run once more for its loudest
+    /// sample, unless the pass can tell it.
     /// </summary>
     public static Waveform Make(int count, StereoPass pass)
     {
