@@ -13,6 +13,7 @@ internal sealed class LoopPass(float peak, Action<Span<float>> dry) : StereoPass
     /// <summary>None where the loop is silent, which stays so.</summary>
     private float? gain;
 
+    /// <summary>The size of the loudest sample once the offset is off, before it is scaled.</summary>
     private float loudest;
 
     /// <summary>Scaling keeps the order of the sizes too, so the loudest sample scaled is the loudest.</summary>

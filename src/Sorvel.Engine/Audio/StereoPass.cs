@@ -13,7 +13,7 @@ public abstract class StereoPass
 
     /// <summary>
     /// The size of the loudest sample that a run gives, if the pass knows it once its mono sound is made; the clip then
-    /// needs no run of its own to find it, and finds it wrong if it is.
+    /// needs no run of its own to find it, and fails to be made if the run gives another.
     /// </summary>
     public virtual float? Loudest => null;
 
