@@ -17,7 +17,7 @@ internal sealed class LoopPass(float peak, Action<Span<float>> dry) : StereoPass
     private float loudest;
 
     /// <summary>Scaling keeps the order of the sizes too, so the loudest sample scaled is the loudest.</summary>
-    public override float? Loudest => gain is { } scale ? loudest * scale : 0;
+    public override float Loudest => gain is { } scale ? loudest * scale : 0;
 
     public override void MakeMono(Span<float> mono)
     {

@@ -12,10 +12,10 @@ public abstract class StereoPass
     public abstract void MakeMono(Span<float> mono);
 
     /// <summary>
-    /// The size of the loudest sample that a run gives, if the pass knows it once its mono sound is made; the clip then
-    /// needs no run of its own to find it, and fails to be made if the run gives another.
+    /// The size of the loudest sample that a run gives, known once the mono sound is made, so that the clip is packed
+    /// in a single run; it fails to be made if the run gives another.
     /// </summary>
-    public virtual float? Loudest => null;
+    public abstract float Loudest { get; }
 
     /// <summary>Starts a run at the first frame. It may read any of the mono sound.</summary>
     public abstract void Restart(ReadOnlySpan<float> mono);

@@ -90,8 +90,7 @@ internal sealed unsafe class Waveform : IDisposable
         Count = mono.Length;
         Span<float> run = stackalloc float[2 * RunFrames];
 
-        // Where the pass cannot tell its loudest sample beforehand, a run of its own finds it.
-        var peak = pass.Loudest ?? Loudest(mono.Samples, pass, run);
+        var peak = pass.Loudest;
         step = peak > 0 ? peak / short.MaxValue : 1;
 
         // Packed as it runs: frame i lands on mono sample i, which the pass has read by then. The frames on either side
@@ -135,20 +134,6 @@ internal sealed unsafe class Waveform : IDisposable
         LoopsSeamlessly = IsSeamSmooth(seam, gap);
     }
 
-    private static float Loudest(ReadOnlySpan<float> mono, StereoPass pass, Span<float> run)
-    {
-        var peak = 0f;
-        pass.Restart(mono);
-        for (var first = 0; first < mono.Length; first += run.Length / 2)
-        {
-            var frames = run[..(2 * Math.Min(run.Length / 2, mono.Length - first))];
-            pass.Next(mono, first, frames);
-            foreach (var sample in frames)
-                peak = MathF.Max(peak, MathF.Abs(sample));
-        }
-        return peak;
-    }
-
     /// <summary>
     /// Makes the samples of a clip of this many for each channel. They are made outside the collected heap and kept
     /// there, so making a sound leaves nothing on the heap at all.
@@ -163,8 +148,7 @@ internal sealed unsafe class Waveform : IDisposable
 
     /// <summary>
     /// Makes a stereo sound of this many frames by its pass. A long one is packed as the pass runs, each frame into the
-    /// memory of the mono sample it was made from, which the pass has read by then; first run once more for its loudest
-    /// sample, unless the pass can tell it.
+    /// memory of the mono sample it was made from, which the pass has read by then.
     /// </summary>
     public static Waveform Make(int count, StereoPass pass)
     {

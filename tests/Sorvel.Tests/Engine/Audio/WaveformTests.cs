@@ -81,4 +81,52 @@ public sealed class WaveformTests
         made.Dispose();
         Assert.Equal(Vector2.Zero, made[123]);
     }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(1.001f, false)]
+    public void A_sound_made_by_a_pass_is_packed_to_the_loudest_sample_it_tells_and_not_made_if_it_tells_wrongly(
+        float told,
+        bool isMade
+    )
+    {
+        var count = 3 * AudioEngine.SampleRate;
+        var pass = new Swell(told);
+        if (!isMade)
+        {
+            Assert.Throws<InvalidOperationException>(() => Waveform.Make(count, pass));
+            return;
+        }
+        using var made = Waveform.Make(count, pass);
+        foreach (var frame in new[] { 0, 1, 4_321, count / 2, count - 1 })
+        {
+            var mono = Swell.At(frame);
+            Assert.Equal(mono, made[frame].X, Swell.Peak / short.MaxValue);
+            Assert.Equal(-mono, made[frame].Y, Swell.Peak / short.MaxValue);
+        }
+    }
+
+    /// <summary>A mono sound given out as its left and, turned over, its right; its loudest sample told a share off.</summary>
+    private sealed class Swell(float share) : StereoPass
+    {
+        public static readonly float Peak = Enumerable.Range(0, 3 * AudioEngine.SampleRate).Max(i => MathF.Abs(At(i)));
+
+        public static float At(int frame) => 0.7f * MathF.Sin(frame * 0.003f) * MathF.Sin(frame * 0.00011f);
+
+        public override float Loudest => Peak * share;
+
+        public override void MakeMono(Span<float> mono)
+        {
+            for (var i = 0; i < mono.Length; i++)
+                mono[i] = At(i);
+        }
+
+        public override void Restart(ReadOnlySpan<float> mono) { }
+
+        public override void Next(ReadOnlySpan<float> mono, int first, Span<float> stereo)
+        {
+            for (var i = 0; i < stereo.Length / 2; i++)
+                (stereo[2 * i], stereo[2 * i + 1]) = (mono[first + i], -mono[first + i]);
+        }
+    }
 }
