@@ -25,7 +25,7 @@ public sealed class VoiceTests
     [InlineData(12_345, 1, false, 12_345 - EdgeFade - 64 + 1, 64)]
     // Music, packed to sixteen bits: odd block lengths break the runs at every parity.
     [InlineData(2 * AudioEngine.SampleRate + 101, 2, true, 2 * AudioEngine.SampleRate + 101 - 700, 331)]
-    [InlineData(2 * AudioEngine.SampleRate + 101, 1, false, 2 * AudioEngine.SampleRate - 400, 512)]
+    [InlineData(2 * AudioEngine.SampleRate + 101, 1, false, 2 * AudioEngine.SampleRate - 1400, 512)]
     public void A_voice_adds_to_the_bit_what_one_sample_at_a_time_would(
         int count,
         int channels,
