@@ -8,7 +8,8 @@ namespace Sorvel.Workbench;
 /// <summary>
 /// Compares a frame of a whole level with a frame in which only the room that Verir stands in is left. A level builds
 /// all of its rooms at once, so the others are switched off rather than left unbuilt: switched off, nothing of theirs
-/// moves, listens, collides or is drawn. Both are timed on the same quiet frames at the level's start.
+/// moves, listens, collides or is drawn. Both are timed on the same frames of the level's
+/// first minute or two, once warm.
 /// </summary>
 /// <remarks>
 /// <para>
