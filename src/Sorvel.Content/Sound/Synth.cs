@@ -49,24 +49,7 @@ internal static class Synth
     /// first as any sample runs into the next.
     /// </summary>
     public static Recipe Loop(string name, double seconds, float peak, Action<Span<float>> dry) =>
-        new(
-            name,
-            seconds,
-            samples =>
-            {
-                var count = samples.Length / 2;
-                var mono = DryHalf(samples);
-                dry(mono);
-                var room = new Reverb();
-                var warmUp = (int)(1.5 * Reverb.TailSeconds * AudioEngine.SampleRate);
-                for (var i = -warmUp; i < 0; i++)
-                    room.Process(mono[((i % count) + count) % count]);
-                for (var i = 0; i < count; i++)
-                    (samples[2 * i], samples[2 * i + 1]) = room.Process(mono[i]);
-                RemoveOffset(samples);
-                Normalise(samples, peak);
-            }
-        );
+        new(name, seconds, () => new LoopPass(peak, dry));
 
     /// <summary>
     /// The dry mono sound is made in the upper half of the silent stereo samples, so that no second buffer of the
@@ -94,33 +77,29 @@ internal static class Synth
                 nameof(parts)
             );
         var beat = 60.0 / beatsPerMinute;
-        return new Recipe(
+        return Loop(
             name,
             bars * Score.BeatsPerBar * beat,
-            () =>
-                new LoopPass(
-                    peak,
-                    dry =>
-                    {
-                        foreach (var part in parts)
-                        foreach (var note in part.Score.Notes)
-                            part.Instrument.Play(
-                                dry,
-                                (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
-                                note.Pitch.Frequency,
-                                note.Length * beat * part.Hold,
-                                part.Gain,
-                                wrap: true
-                            );
-                    }
-                )
+            peak,
+            dry =>
+            {
+                foreach (var part in parts)
+                foreach (var note in part.Score.Notes)
+                    part.Instrument.Play(
+                        dry,
+                        (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
+                        note.Pitch.Frequency,
+                        note.Length * beat * part.Hold,
+                        part.Gain,
+                        wrap: true
+                    );
+            }
         );
     }
 
     /// <summary>
     /// Takes out the steady offset that driven and struck sounds leave, which would only waste room below full scale
-    /// and
-    /// step where the sound is cut. A gentle high-pass at a few hertz, which starts at rest, as the sound does.
+    /// and step where the sound is cut. A gentle high-pass at a few hertz, which starts at rest, as the sound does.
     /// </summary>
     private static void BlockOffset(Span<float> mono)
     {
@@ -132,22 +111,6 @@ internal static class Synth
             after = sample - before + Keep * after;
             before = sample;
             sample = (float)after;
-        }
-    }
-
-    /// <summary>
-    /// The offset of a loop is the mean of each channel over the loop, so taking it off keeps the seam whole.
-    /// </summary>
-    private static void RemoveOffset(Span<float> stereo)
-    {
-        for (var channel = 0; channel < 2; channel++)
-        {
-            double sum = 0;
-            for (var i = channel; i < stereo.Length; i += 2)
-                sum += stereo[i];
-            var mean = (float)(sum / (stereo.Length / 2));
-            for (var i = channel; i < stereo.Length; i += 2)
-                stereo[i] -= mean;
         }
     }
 

@@ -108,7 +108,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public async Task A_track_packed_as_its_room_runs_holds_each_sample_that_its_floats_would()
+    public async Task A_loop_packed_as_its_room_runs_holds_each_sample_that_its_floats_would()
     {
         // Long enough to be packed, with a note ringing over the seam.
         Part[] parts =
@@ -119,26 +119,23 @@ public sealed class SynthTests
         const int BeatsPerMinute = 100;
         var beat = 60.0 / BeatsPerMinute;
         var track = Synth.Track("Packed", BeatsPerMinute, 0.12f, parts);
-        var floats = Synth
-            .Loop(
-                "Floats",
-                track.Seconds,
-                0.12f,
-                dry =>
-                {
-                    foreach (var part in parts)
-                    foreach (var note in part.Score.Notes)
-                        part.Instrument.Play(
-                            dry,
-                            (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
-                            note.Pitch.Frequency,
-                            note.Length * beat * part.Hold,
-                            part.Gain,
-                            wrap: true
-                        );
-                }
-            )
-            .Render();
+        var floats = InFloats(
+            track.Seconds,
+            0.12f,
+            dry =>
+            {
+                foreach (var part in parts)
+                foreach (var note in part.Score.Notes)
+                    part.Instrument.Play(
+                        dry,
+                        (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
+                        note.Pitch.Frequency,
+                        note.Length * beat * part.Hold,
+                        part.Gain,
+                        wrap: true
+                    );
+            }
+        );
 
         Assert.Equal(floats, track.Render());
         using var expected = new Waveform(floats, 2);
@@ -147,6 +144,36 @@ public sealed class SynthTests
         Assert.Equal(expected.LoopsSeamlessly, packed.LoopsSeamlessly);
         for (var i = 0; i < packed.Count; i++)
             Assert.Equal(expected[i], packed[i]);
+    }
+
+    /// <summary>
+    /// A loop as a whole buffer of floats: the room run over the dry sound after a warm-up over its end, each channel's
+    /// mean taken off, and the loudest sample brought to the peak.
+    /// </summary>
+    private static float[] InFloats(double seconds, float peak, Action<Span<float>> dry)
+    {
+        var count = (int)Math.Round(seconds * AudioEngine.SampleRate);
+        var mono = new float[count];
+        dry(mono);
+        var room = new Reverb();
+        for (var i = -(int)(1.5 * Reverb.TailSeconds * AudioEngine.SampleRate); i < 0; i++)
+            room.Process(mono[((i % count) + count) % count]);
+        var stereo = new float[2 * count];
+        for (var i = 0; i < count; i++)
+            (stereo[2 * i], stereo[2 * i + 1]) = room.Process(mono[i]);
+        for (var channel = 0; channel < 2; channel++)
+        {
+            double sum = 0;
+            for (var i = channel; i < stereo.Length; i += 2)
+                sum += stereo[i];
+            var mean = (float)(sum / count);
+            for (var i = channel; i < stereo.Length; i += 2)
+                stereo[i] -= mean;
+        }
+        var gain = peak / stereo.Max(MathF.Abs);
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] *= gain;
+        return stereo;
     }
 
     public static TheoryData<string> ThemeNames => [.. Themed.Keys];
