@@ -77,24 +77,26 @@ internal static class Synth
                 nameof(parts)
             );
         var beat = 60.0 / beatsPerMinute;
-        return Loop(
-            name,
-            bars * Score.BeatsPerBar * beat,
-            peak,
-            dry =>
-            {
-                foreach (var part in parts)
-                foreach (var note in part.Score.Notes)
-                    part.Instrument.Play(
-                        dry,
-                        (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
-                        note.Pitch.Frequency,
-                        note.Length * beat * part.Hold,
-                        part.Gain,
-                        wrap: true
-                    );
-            }
-        );
+        return Loop(name, bars * Score.BeatsPerBar * beat, peak, Played(parts, beatsPerMinute));
+    }
+
+    /// <summary>Plays the parts' notes at the tempo into a dry sound; what rings past its end wraps round.</summary>
+    internal static Action<Span<float>> Played(Part[] parts, int beatsPerMinute)
+    {
+        var beat = 60.0 / beatsPerMinute;
+        return dry =>
+        {
+            foreach (var part in parts)
+            foreach (var note in part.Score.Notes)
+                part.Instrument.Play(
+                    dry,
+                    (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
+                    note.Pitch.Frequency,
+                    note.Length * beat * part.Hold,
+                    part.Gain,
+                    wrap: true
+                );
+        };
     }
 
     /// <summary>

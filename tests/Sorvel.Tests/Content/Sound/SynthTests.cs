@@ -117,25 +117,8 @@ public sealed class SynthTests
             new(Instruments.Bell, Score.Parse("r h., E5 q | r h, G5 h")),
         ];
         const int BeatsPerMinute = 100;
-        var beat = 60.0 / BeatsPerMinute;
         var track = Synth.Track("Packed", BeatsPerMinute, 0.12f, parts);
-        var floats = InFloats(
-            track.Seconds,
-            0.12f,
-            dry =>
-            {
-                foreach (var part in parts)
-                foreach (var note in part.Score.Notes)
-                    part.Instrument.Play(
-                        dry,
-                        (int)Math.Round(note.Start * beat * AudioEngine.SampleRate),
-                        note.Pitch.Frequency,
-                        note.Length * beat * part.Hold,
-                        part.Gain,
-                        wrap: true
-                    );
-            }
-        );
+        var floats = InFloats(track.Seconds, 0.12f, Synth.Played(parts, BeatsPerMinute));
 
         Assert.Equal(floats, track.Render());
         using var expected = new Waveform(floats, 2);
